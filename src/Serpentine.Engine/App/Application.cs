@@ -1,0 +1,31 @@
+namespace Serpentine.Engine;
+
+/// <summary>Facts about the running application and the few things it can ask of the platform.</summary>
+public static class Application
+{
+    static EngineContext C => EngineContext.Current;
+
+    /// <summary>The per-user folder that holds saves, preferences and logs.</summary>
+    public static string persistentDataPath => C.app.dataPath;
+    public static string version => C.app.version;
+    /// <summary>Two-letter ISO code of the system language, for example "en" or "tr".</summary>
+    public static string systemLanguage => C.app.systemLanguage;
+    public static bool isHeadless => C.backend.IsHeadless;
+
+    public static int targetFrameRate
+    {
+        get => C.app.targetFrameRate;
+        set
+        {
+            C.app.targetFrameRate = value;
+            C.backend.SetTargetFrameRate(value);
+        }
+    }
+
+    public static bool isQuitting => C.quitRequested;
+
+    /// <summary>Asks the app to quit at the end of this frame; the quit lifecycle runs first.</summary>
+    public static void Quit() => C.quitRequested = true;
+
+    public static void OpenURL(string url) => C.backend.OpenUrl(url);
+}

@@ -1,0 +1,10 @@
+namespace Serpentine.Engine;
+
+/// <summary>The settings an engine is started with.</summary>
+public sealed class ApplicationInfo
+{
+    public string dataPath = Path.Combine(Path.GetTempPath(), "serpentine-data");
+    public string version = "0.0.0";
+    public string systemLanguage = "en";
+    public int targetFrameRate = 60;
+}

@@ -1,0 +1,22 @@
+namespace Serpentine.Engine;
+
+/// <summary>The platform log: plain text lines, sent to every sink of the running engine.</summary>
+public static class Log
+{
+    public static void Info(string message) => Write(LogLevel.Info, message);
+    public static void Warning(string message) => Write(LogLevel.Warning, message);
+    public static void Error(string message) => Write(LogLevel.Error, message);
+    public static void Exception(Exception e, string context) => Write(LogLevel.Error, $"{context}: {e.GetType().Name}: {e.Message}");
+
+    public static void Write(LogLevel level, string message)
+    {
+        var sinks = EngineContext.CurrentOrNull?.logSinks;
+        if (sinks is null || sinks.Count == 0)
+        {
+            Console.Error.WriteLine($"[{level}] {message}");
+            return;
+        }
+        foreach (var sink in sinks)
+            sink(level, message);
+    }
+}

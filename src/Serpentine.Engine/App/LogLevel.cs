@@ -1,0 +1,8 @@
+namespace Serpentine.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

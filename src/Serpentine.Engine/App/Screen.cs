@@ -1,0 +1,23 @@
+namespace Serpentine.Engine;
+
+/// <summary>The game's drawing area in pixels (the window less any letterbox bars).</summary>
+public static class Screen
+{
+    static EngineContext C => EngineContext.Current;
+
+    public static int width => C.viewport.pixelWidth;
+    public static int height => C.viewport.pixelHeight;
+
+    /// <summary>The part of the screen free of notches and rounded corners; the whole screen on a desktop.</summary>
+    public static Rect safeArea => new(0, 0, width, height);
+
+    public static bool fullScreen
+    {
+        get => C.backend.IsFullscreen;
+        set
+        {
+            if (value != C.backend.IsFullscreen)
+                C.backend.ToggleFullscreen();
+        }
+    }
+}

@@ -1,0 +1,14 @@
+namespace Serpentine.Engine;
+
+/// <summary>
+/// One source of resources. Paths have no file extension and use '/' ("Audio/Coin_Collect").
+/// A provider answers null or an empty list for what it does not have.
+/// </summary>
+public interface IResourceProvider
+{
+    /// <summary>The asset at <paramref name="path"/> as <paramref name="type"/>, or null.</summary>
+    Asset? Load(string path, Type type);
+
+    /// <summary>Every asset of <paramref name="type"/> directly in <paramref name="folder"/>, in the folder's own order.</summary>
+    IReadOnlyList<Asset> LoadAll(string folder, Type type);
+}

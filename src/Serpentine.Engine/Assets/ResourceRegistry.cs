@@ -1,0 +1,90 @@
+namespace Serpentine.Engine;
+
+/// <summary>
+/// Loads resources by path from its providers in the order they were added, caching what it
+/// found. A sprite asked for where only a texture exists is made from the whole texture.
+/// </summary>
+public sealed class ResourceRegistry
+{
+    readonly List<IResourceProvider> _providers = [];
+    readonly Dictionary<(string, Type), Asset?> _cache = [];
+    readonly Dictionary<(string, Type), IReadOnlyList<Asset>> _folderCache = [];
+    readonly HashSet<string> _reportedMissing = [];
+
+    public IReadOnlyList<IResourceProvider> providers => _providers;
+
+    public void AddProvider(IResourceProvider provider)
+    {
+        _providers.Add(provider);
+        _cache.Clear();
+        _folderCache.Clear();
+    }
+
+    public Asset? Load(string path, Type type)
+    {
+        path = Normalize(path);
+        if (_cache.TryGetValue((path, type), out var cached))
+            return cached;
+        var found = Find(path, type);
+        if (found is null && type == typeof(Sprite) && Find(path, typeof(Texture2D)) is Texture2D texture)
+            found = Sprite.FromTexture(texture);
+        if (found is null && _reportedMissing.Add(path))
+            Log.Warning($"resource not found: {path} ({type.Name})");
+        _cache[(path, type)] = found;
+        return found;
+    }
+
+    public IReadOnlyList<Asset> LoadAll(string folder, Type type)
+    {
+        folder = Normalize(folder);
+        if (_folderCache.TryGetValue((folder, type), out var cached))
+            return cached;
+        IReadOnlyList<Asset> found = [];
+        foreach (var provider in _providers)
+        {
+            var list = SafeLoadAll(provider, folder, type);
+            if (list.Count == 0 && type == typeof(Sprite))
+                list = SafeLoadAll(provider, folder, typeof(Texture2D)).OfType<Texture2D>().Select(t => (Asset)Sprite.FromTexture(t)).ToList();
+            if (list.Count > 0)
+            {
+                found = list;
+                break;
+            }
+        }
+        _folderCache[(folder, type)] = found;
+        return found;
+    }
+
+    Asset? Find(string path, Type type)
+    {
+        foreach (var provider in _providers)
+        {
+            try
+            {
+                var asset = provider.Load(path, type);
+                if (asset is not null && type.IsInstanceOfType(asset))
+                    return asset;
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"resource provider {provider.GetType().Name} failed on {path}");
+            }
+        }
+        return null;
+    }
+
+    static IReadOnlyList<Asset> SafeLoadAll(IResourceProvider provider, string folder, Type type)
+    {
+        try
+        {
+            return provider.LoadAll(folder, type).Where(type.IsInstanceOfType).ToList();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"resource provider {provider.GetType().Name} failed on folder {folder}");
+            return [];
+        }
+    }
+
+    static string Normalize(string path) => path.Replace('\\', '/').Trim('/');
+}

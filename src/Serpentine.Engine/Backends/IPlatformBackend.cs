@@ -1,0 +1,40 @@
+namespace Serpentine.Engine.Backends;
+
+/// <summary>
+/// What the engine needs of a platform: a window to draw into, input, text, sound and a few
+/// services. The raylib backend opens a real window; the headless one records instead.
+/// </summary>
+public interface IPlatformBackend : IDisposable
+{
+    bool IsHeadless { get; }
+
+    /// <summary>The window's drawable size in pixels.</summary>
+    (int width, int height) WindowSize { get; }
+
+    bool IsFullscreen { get; }
+    bool IsMinimized { get; }
+
+    /// <summary>True once the user asked to close the window (or the process was told to stop).</summary>
+    bool CloseRequested { get; }
+
+    /// <summary>Polls the platform's events and returns the input of this frame (window pixels, y down).</summary>
+    InputSnapshot PollInput();
+
+    /// <summary>Draws one frame and presents it; in the real window this also paces the frame rate.</summary>
+    void Present(DrawList frame);
+
+    /// <summary>Size in pixels of a text drawn in <paramref name="style"/>, wrapped at <paramref name="maxWidth"/> when positive.</summary>
+    Vector2 MeasureText(string text, TextStyle style, float maxWidth);
+
+    IAudioBackend Audio { get; }
+
+    void SetTargetFrameRate(int framesPerSecond);
+    void ToggleFullscreen();
+    void OpenUrl(string url);
+
+    /// <summary>Writes the last presented frame as a PNG.</summary>
+    void SaveScreenshot(string path);
+
+    /// <summary>Seconds on a monotonic clock.</summary>
+    double Now { get; }
+}

@@ -1,0 +1,41 @@
+namespace Serpentine.Engine;
+
+/// <summary>
+/// The main loop of a real run: frames until the app quits or the window closes; minimising pauses
+/// the game and restoring resumes it; closing runs the quit lifecycle before returning.
+/// </summary>
+public sealed class GameLoop(EngineContext engine)
+{
+    /// <summary>Set from any thread (a signal handler) to stop the loop as if the window had closed.</summary>
+    public volatile bool stopRequested;
+
+    /// <summary>When set, a screenshot is written after this many frames and the app quits.</summary>
+    public (string path, int afterFrames)? screenshot;
+
+    public void Run()
+    {
+        var backend = engine.backend;
+        var last = backend.Now;
+        var frames = 0;
+        while (!engine.quitFinished)
+        {
+            if (stopRequested || backend.CloseRequested)
+            {
+                engine.Quit();
+                break;
+            }
+            var minimized = backend.IsMinimized;
+            if (minimized != engine.isPaused)
+                engine.Pause(minimized);
+            var now = backend.Now;
+            engine.Tick((float)(now - last));
+            last = now;
+            frames++;
+            if (screenshot is { } shot && frames >= shot.afterFrames)
+            {
+                backend.SaveScreenshot(shot.path);
+                engine.Quit();
+            }
+        }
+    }
+}

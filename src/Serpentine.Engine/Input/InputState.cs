@@ -1,0 +1,31 @@
+using Serpentine.Engine.Backends;
+
+namespace Serpentine.Engine;
+
+/// <summary>This frame's and the previous frame's input, and the edges between them.</summary>
+internal sealed class InputState
+{
+    readonly InputSnapshot _now = new();
+    readonly InputSnapshot _before = new();
+
+    public Vector2 pointerScreen; // viewport pixels, y up
+    public bool pointerInside;
+
+    public void Update(InputSnapshot snapshot, Viewport viewport)
+    {
+        _before.CopyFrom(_now);
+        _now.CopyFrom(snapshot);
+        pointerScreen = viewport.WindowToScreen(snapshot.pointerPosition);
+        pointerInside = viewport.ContainsWindowPoint(snapshot.pointerPosition);
+    }
+
+    public bool pointerHeld => _now.primaryButtonDown;
+    public bool pointerPressed => _now.primaryButtonDown && !_before.primaryButtonDown;
+    public bool pointerReleased => !_now.primaryButtonDown && _before.primaryButtonDown;
+    public float wheel => _now.wheelDelta;
+    public IReadOnlyList<char> typed => _now.typedCharacters;
+
+    public bool Key(KeyCode k) => _now.keysDown.Contains(k);
+    public bool KeyDown(KeyCode k) => (_now.keysDown.Contains(k) && !_before.keysDown.Contains(k)) || _now.keysTapped.Contains(k);
+    public bool KeyUp(KeyCode k) => (!_now.keysDown.Contains(k) && _before.keysDown.Contains(k)) || _now.keysTapped.Contains(k);
+}

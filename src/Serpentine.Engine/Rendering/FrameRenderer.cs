@@ -1,0 +1,177 @@
+using Serpentine.Engine.Backends;
+
+namespace Serpentine.Engine;
+
+/// <summary>
+/// Turns the scene into one frame's draw list: world sprites through the main camera (by sorting
+/// order, then depth, then creation), then every canvas in sorting order, children after parents.
+/// </summary>
+internal sealed class FrameRenderer(EngineContext context)
+{
+    readonly List<SpriteRenderer> _sprites = [];
+    readonly List<Canvas> _canvases = [];
+
+    public DrawList frame { get; } = new();
+
+    public void Build()
+    {
+        frame.Clear();
+        frame.viewport = context.viewport.area;
+        var camera = Camera.main;
+        frame.clearColor = camera?.backgroundColor ?? Color.black;
+        if (camera is not null)
+            EmitWorld(camera);
+        EmitCanvases();
+    }
+
+    void EmitWorld(Camera camera)
+    {
+        _sprites.Clear();
+        foreach (var sr in context.spriteRenderers)
+            if (sr.isActiveAndEnabled && sr.sprite is not null && sr.color.a > 0f)
+                _sprites.Add(sr);
+        _sprites.Sort(static (a, b) =>
+        {
+            if (a.sortingOrder != b.sortingOrder)
+                return a.sortingOrder.CompareTo(b.sortingOrder);
+            var za = a.transform.position.Z;
+            var zb = b.transform.position.Z;
+            return za != zb ? zb.CompareTo(za) : a.sequence.CompareTo(b.sequence);
+        });
+        foreach (var sr in _sprites)
+        {
+            var s = sr.sprite!;
+            var w = s.rect.width / s.pixelsPerUnit;
+            var h = s.rect.height / s.pixelsPerUnit;
+            var x0 = -s.pivot.X * w;
+            var y0 = -s.pivot.Y * h;
+            var t = sr.transform;
+            var src = s.rect;
+            if (sr.flipX)
+                src = src with { x = src.xMax, width = -src.width };
+            if (sr.flipY)
+                src = src with { y = src.yMax, height = -src.height };
+            frame.commands.Add(new DrawCommand
+            {
+                kind = DrawKind.Quad,
+                texture = s.texture,
+                source = src,
+                topLeft = WorldToWindow(camera, t.TransformPoint(new Vector3(x0, y0 + h, 0))),
+                topRight = WorldToWindow(camera, t.TransformPoint(new Vector3(x0 + w, y0 + h, 0))),
+                bottomRight = WorldToWindow(camera, t.TransformPoint(new Vector3(x0 + w, y0, 0))),
+                bottomLeft = WorldToWindow(camera, t.TransformPoint(new Vector3(x0, y0, 0))),
+                color = sr.color,
+                source_object = sr.gameObject,
+            });
+        }
+        _sprites.Clear();
+    }
+
+    Vector2 WorldToWindow(Camera camera, Vector3 world)
+    {
+        var s = camera.WorldToScreenPoint(world);
+        return context.viewport.ScreenToWindow(new Vector2(s.X, s.Y));
+    }
+
+    void EmitCanvases()
+    {
+        _canvases.Clear();
+        foreach (var c in context.canvases)
+            if (c.isActiveAndEnabled && (c.isRootCanvas || c.overrideSorting))
+                _canvases.Add(c);
+        _canvases.Sort(static (a, b) => a.sortingOrder != b.sortingOrder ? a.sortingOrder.CompareTo(b.sortingOrder) : a.sequence.CompareTo(b.sequence));
+        foreach (var c in _canvases)
+            EmitTree(c.transform, ClipOf(c.transform.parent), isBatchRoot: true);
+        _canvases.Clear();
+    }
+
+    /// <summary>The canvases in drawing order, for hit testing from the top.</summary>
+    internal void CanvasesInOrder(List<Canvas> into)
+    {
+        into.Clear();
+        foreach (var c in context.canvases)
+            if (c.isActiveAndEnabled && (c.isRootCanvas || c.overrideSorting))
+                into.Add(c);
+        into.Sort(static (a, b) => a.sortingOrder != b.sortingOrder ? a.sortingOrder.CompareTo(b.sortingOrder) : a.sequence.CompareTo(b.sequence));
+    }
+
+    void EmitTree(Transform t, Rect? clip, bool isBatchRoot)
+    {
+        var o = t.gameObject;
+        if (!o.activeInHierarchy)
+            return;
+        if (!isBatchRoot && o.GetComponent<Canvas>() is { overrideSorting: true })
+            return;
+        if (o.GetComponent<CanvasGroup>() is { alpha: <= 0f })
+            return;
+        foreach (var c in o.components)
+            if (c is Graphic { isActiveAndEnabled: true } g)
+                g.Emit(this, clip);
+        if (o.GetComponent<RectMask>() is not null && t is RectTransform rt)
+            clip = Intersect(clip, WindowRect(rt));
+        foreach (var child in t.children)
+            EmitTree(child, clip, isBatchRoot: false);
+    }
+
+    Rect? ClipOf(Transform? t)
+    {
+        Rect? clip = null;
+        for (; t is not null; t = t.parent)
+            if (t.gameObject.GetComponent<RectMask>() is not null && t is RectTransform rt)
+                clip = Intersect(clip, WindowRect(rt));
+        return clip;
+    }
+
+    static Rect? Intersect(Rect? a, Rect b) => a is Rect r ? r.Intersect(b) : b;
+
+    internal Rect WindowRect(RectTransform rt)
+    {
+        var w = rt.worldRect;
+        var tl = context.viewport.ScreenToWindow(new Vector2(w.xMin, w.yMax));
+        return new Rect(tl.X, tl.Y, w.width, w.height);
+    }
+
+    Vector2 UIToWindow(Transform t, float x, float y)
+    {
+        var p = t.TransformPoint(new Vector3(x, y, 0));
+        return context.viewport.ScreenToWindow(new Vector2(p.X, p.Y));
+    }
+
+    internal void UIQuad(Graphic owner, Sprite? sprite, Rect source, Rect local, Color color, Rect? clip)
+    {
+        var t = owner.transform;
+        frame.commands.Add(new DrawCommand
+        {
+            kind = DrawKind.Quad,
+            texture = sprite?.texture,
+            source = source,
+            topLeft = UIToWindow(t, local.xMin, local.yMax),
+            topRight = UIToWindow(t, local.xMax, local.yMax),
+            bottomRight = UIToWindow(t, local.xMax, local.yMin),
+            bottomLeft = UIToWindow(t, local.xMin, local.yMin),
+            color = color,
+            clip = clip,
+            source_object = owner.gameObject,
+            isUI = true,
+        });
+    }
+
+    internal void UIText(Graphic owner, string text, TextStyle style, Rect local, Color color, Rect? clip)
+    {
+        var t = owner.transform;
+        frame.commands.Add(new DrawCommand
+        {
+            kind = DrawKind.Text,
+            text = text,
+            textStyle = style,
+            topLeft = UIToWindow(t, local.xMin, local.yMax),
+            topRight = UIToWindow(t, local.xMax, local.yMax),
+            bottomRight = UIToWindow(t, local.xMax, local.yMin),
+            bottomLeft = UIToWindow(t, local.xMin, local.yMin),
+            color = color,
+            clip = clip,
+            source_object = owner.gameObject,
+            isUI = true,
+        });
+    }
+}

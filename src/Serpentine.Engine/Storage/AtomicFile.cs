@@ -1,0 +1,50 @@
+namespace Serpentine.Engine;
+
+/// <summary>
+/// Whole-file writes that never leave a torn file: the bytes go to a temporary file beside the
+/// target, are flushed to disk, and then replace the target, whose previous copy stays as a backup.
+/// </summary>
+public static class AtomicFile
+{
+    public const string TempSuffix = ".tmp";
+    public const string BackupSuffix = ".bak";
+
+    public static string BackupPath(string path) => path + BackupSuffix;
+
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
+    {
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        var temp = full + TempSuffix;
+        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
+        }
+        if (File.Exists(full))
+            File.Replace(temp, full, BackupPath(full), ignoreMetadataErrors: true);
+        else
+            File.Move(temp, full);
+    }
+
+    public static void WriteAllText(string path, string text) =>
+        WriteAllBytes(path, System.Text.Encoding.UTF8.GetBytes(text));
+
+    /// <summary>Deletes the file together with its backup and any leftover temporary file.</summary>
+    public static void Delete(string path)
+    {
+        foreach (var p in new[] { path, BackupPath(path), path + TempSuffix })
+            if (File.Exists(p))
+                File.Delete(p);
+    }
+
+    /// <summary>
+    /// Moves a file that could not be used aside as ".bad" (replacing an older one), so that it is
+    /// neither read again nor silently destroyed.
+    /// </summary>
+    public static void SetAside(string path)
+    {
+        if (File.Exists(path))
+            File.Move(path, path + ".bad", overwrite: true);
+    }
+}

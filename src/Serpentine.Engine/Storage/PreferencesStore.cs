@@ -1,0 +1,126 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Serpentine.Engine;
+
+/// <summary>
+/// The persistent key-value store: integers and strings in memory, written as one JSON file by
+/// <see cref="Flush"/>. A file that cannot be read falls back to its backup, then to empty.
+/// </summary>
+public sealed class PreferencesStore
+{
+    public const string FileName = "preferences.json";
+
+    readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
+    readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
+    readonly string? _path;
+    bool _dirty;
+
+    /// <summary>A store kept in memory only (tests, simulations).</summary>
+    public PreferencesStore() { }
+
+    /// <summary>A store backed by <see cref="FileName"/> in <paramref name="folder"/>.</summary>
+    public PreferencesStore(string folder)
+    {
+        _path = Path.Combine(folder, FileName);
+        Load();
+    }
+
+    public string? FilePath => _path;
+
+    public int GetInt(string key, int defaultValue = 0) => _ints.TryGetValue(key, out var v) ? v : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") => _strings.TryGetValue(key, out var v) ? v : defaultValue;
+
+    public void SetInt(string key, int value)
+    {
+        _strings.Remove(key);
+        _ints[key] = value;
+        _dirty = true;
+    }
+
+    public void SetString(string key, string value)
+    {
+        _ints.Remove(key);
+        _strings[key] = value;
+        _dirty = true;
+    }
+
+    public bool HasKey(string key) => _ints.ContainsKey(key) || _strings.ContainsKey(key);
+
+    public void DeleteKey(string key)
+    {
+        _dirty |= _ints.Remove(key) | _strings.Remove(key);
+    }
+
+    public void DeleteAll()
+    {
+        _ints.Clear();
+        _strings.Clear();
+        _dirty = true;
+    }
+
+    /// <summary>Writes the whole store to its file when anything changed since the last flush.</summary>
+    public void Flush()
+    {
+        if (_path is null || !_dirty)
+            return;
+        var root = new JsonObject
+        {
+            ["ints"] = new JsonObject(_ints.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => KeyValuePair.Create(p.Key, (JsonNode?)p.Value))),
+            ["strings"] = new JsonObject(_strings.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => KeyValuePair.Create(p.Key, (JsonNode?)p.Value))),
+        };
+        try
+        {
+            AtomicFile.WriteAllText(_path, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+            _dirty = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"preferences could not be written to {_path}: {e.Message}");
+        }
+    }
+
+    void Load()
+    {
+        if (_path is null || !File.Exists(_path) && !File.Exists(AtomicFile.BackupPath(_path)))
+            return;
+        if (TryRead(_path))
+            return;
+        if (TryRead(AtomicFile.BackupPath(_path)))
+        {
+            Log.Warning($"preferences file {_path} is damaged; using its backup");
+            _dirty = true;
+            return;
+        }
+        Log.Warning($"preferences file {_path} is damaged and has no usable backup; starting with defaults");
+        AtomicFile.SetAside(_path);
+    }
+
+    bool TryRead(string path)
+    {
+        try
+        {
+            if (!File.Exists(path))
+                return false;
+            var root = JsonNode.Parse(File.ReadAllText(path)) as JsonObject;
+            if (root?["ints"] is not JsonObject ints || root["strings"] is not JsonObject strings)
+                return false;
+            var readInts = new Dictionary<string, int>();
+            var readStrings = new Dictionary<string, string>();
+            foreach (var (k, v) in ints)
+                readInts[k] = v?.GetValue<int>() ?? throw new FormatException(k);
+            foreach (var (k, v) in strings)
+                readStrings[k] = v?.GetValue<string>() ?? throw new FormatException(k);
+            _ints.Clear();
+            _strings.Clear();
+            foreach (var (k, v) in readInts) _ints[k] = v;
+            foreach (var (k, v) in readStrings) _strings[k] = v;
+            return true;
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or IOException)
+        {
+            return false;
+        }
+    }
+}

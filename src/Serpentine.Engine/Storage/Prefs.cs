@@ -1,0 +1,16 @@
+namespace Serpentine.Engine;
+
+/// <summary>The running engine's preferences store.</summary>
+public static class Prefs
+{
+    static PreferencesStore S => EngineContext.Current.prefs;
+
+    public static int GetInt(string key, int defaultValue = 0) => S.GetInt(key, defaultValue);
+    public static string GetString(string key, string defaultValue = "") => S.GetString(key, defaultValue);
+    public static void SetInt(string key, int value) => S.SetInt(key, value);
+    public static void SetString(string key, string value) => S.SetString(key, value);
+    public static bool HasKey(string key) => S.HasKey(key);
+    public static void DeleteKey(string key) => S.DeleteKey(key);
+    public static void DeleteAll() => S.DeleteAll();
+    public static void Save() => S.Flush();
+}

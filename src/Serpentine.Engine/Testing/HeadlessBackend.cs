@@ -1,0 +1,71 @@
+using Serpentine.Engine.Backends;
+
+namespace Serpentine.Engine.Testing;
+
+/// <summary>
+/// A backend without a window: it keeps a simulated clock, takes scripted input, measures text
+/// roughly (0.55 em a character) and keeps the last frame's draw list for inspection.
+/// </summary>
+public sealed class HeadlessBackend : IPlatformBackend
+{
+    public HeadlessBackend(int width = 540, int height = 960)
+    {
+        WindowSize = (width, height);
+        Audio = new HeadlessAudio(this);
+    }
+
+    public bool IsHeadless => true;
+    public (int width, int height) WindowSize { get; set; }
+    public bool IsFullscreen { get; private set; }
+    public bool IsMinimized { get; set; }
+    public bool CloseRequested { get; set; }
+    public IAudioBackend Audio { get; }
+    public HeadlessAudio audio => (HeadlessAudio)Audio;
+    public double Now { get; set; }
+    public int targetFrameRate { get; private set; } = 60;
+    public List<string> openedUrls { get; } = [];
+    public int framesPresented { get; private set; }
+
+    /// <summary>The input the next frame will see.</summary>
+    public InputSnapshot input { get; } = new();
+
+    public InputSnapshot PollInput() => input;
+
+    public void Present(DrawList frame) => framesPresented++;
+
+    public Vector2 MeasureText(string text, TextStyle style, float maxWidth) => Measure(text, style.fontSize, maxWidth);
+
+    /// <summary>A rough measure: 0.55 em a character, 1.2 em a line, greedy wrapping at spaces.</summary>
+    public static Vector2 Measure(string text, float fontSize, float maxWidth)
+    {
+        var charWidth = fontSize * 0.55f;
+        var lines = 0;
+        var widest = 0f;
+        foreach (var paragraph in text.Split('\n'))
+        {
+            var line = 0f;
+            lines++;
+            foreach (var word in paragraph.Split(' '))
+            {
+                var w = word.Length * charWidth;
+                var withSpace = line > 0 ? line + charWidth + w : w;
+                if (maxWidth > 0 && withSpace > maxWidth && line > 0)
+                {
+                    widest = MathF.Max(widest, line);
+                    lines++;
+                    line = w;
+                }
+                else
+                    line = withSpace;
+            }
+            widest = MathF.Max(widest, line);
+        }
+        return new Vector2(widest, lines * fontSize * 1.2f);
+    }
+
+    public void SetTargetFrameRate(int framesPerSecond) => targetFrameRate = framesPerSecond;
+    public void ToggleFullscreen() => IsFullscreen = !IsFullscreen;
+    public void OpenUrl(string url) => openedUrls.Add(url);
+    public void SaveScreenshot(string path) => Log.Warning($"headless mode draws nothing; no screenshot written to {path}");
+    public void Dispose() { }
+}

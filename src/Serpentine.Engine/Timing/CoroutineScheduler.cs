@@ -1,0 +1,143 @@
+using System.Collections;
+
+namespace Serpentine.Engine;
+
+/// <summary>
+/// Runs coroutines: a new one runs at once up to its first yield; afterwards each resumes in the
+/// frame's coroutine phase (after Update) once its wait is over, or after drawing for end of frame.
+/// </summary>
+internal sealed class CoroutineScheduler(TimeState time)
+{
+    const double Epsilon = 1e-6;
+    readonly List<Coroutine> _running = [];
+    readonly List<Coroutine> _buffer = [];
+
+    public int count => _running.Count;
+
+    public Coroutine Start(Behaviour owner, IEnumerator routine)
+    {
+        var co = new Coroutine(owner, routine);
+        _running.Add(co);
+        Advance(co);
+        return co;
+    }
+
+    public void Stop(Coroutine co)
+    {
+        co.isDone = true;
+        _running.Remove(co);
+    }
+
+    public void StopAll(Behaviour owner)
+    {
+        foreach (var co in _running)
+            if (co.owner == owner)
+                co.isDone = true;
+        _running.RemoveAll(c => c.owner == owner);
+    }
+
+    public void StopAllOf(SceneObject obj)
+    {
+        foreach (var co in _running)
+            if (co.owner.gameObject == obj)
+                co.isDone = true;
+        _running.RemoveAll(c => c.isDone);
+    }
+
+    /// <summary>The coroutine phase of a frame.</summary>
+    public void Tick() => Resume(endOfFrame: false);
+
+    /// <summary>After the frame is drawn.</summary>
+    public void TickEndOfFrame() => Resume(endOfFrame: true);
+
+    void Resume(bool endOfFrame)
+    {
+        _buffer.Clear();
+        _buffer.AddRange(_running);
+        foreach (var co in _buffer)
+        {
+            if (co.isDone)
+                continue;
+            if (!co.owner.alive || !co.owner.gameObject.activeInHierarchy)
+            {
+                Stop(co);
+                continue;
+            }
+            if (IsWaitOver(co, endOfFrame))
+                Advance(co);
+        }
+        _buffer.Clear();
+    }
+
+    bool IsWaitOver(Coroutine co, bool endOfFrame)
+    {
+        if (co.wait is WaitForEndOfFrame)
+            return endOfFrame;
+        if (endOfFrame || co.waitFrame == time.frameCount)
+            return false;
+        switch (co.wait)
+        {
+            case null:
+                return true;
+            case WaitForSeconds:
+                co.remaining -= time.deltaTime;
+                return co.remaining <= Epsilon;
+            case WaitForSecondsRealtime:
+                co.remaining -= time.unscaledDeltaTime;
+                return co.remaining <= Epsilon;
+            case WaitUntil u:
+                return u.condition();
+            case WaitWhile w:
+                return !w.condition();
+            case Coroutine other:
+                return other.isDone;
+            default:
+                return true;
+        }
+    }
+
+    void Advance(Coroutine co)
+    {
+        while (!co.isDone)
+        {
+            var top = co.stack.Peek();
+            bool moved;
+            try
+            {
+                moved = top.MoveNext();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"coroutine of {co.owner} failed");
+                Stop(co);
+                return;
+            }
+            if (!moved)
+            {
+                co.stack.Pop();
+                if (co.stack.Count == 0)
+                    Stop(co);
+                continue;
+            }
+            var yielded = top.Current;
+            if (yielded is IEnumerator nested)
+            {
+                co.stack.Push(nested);
+                continue;
+            }
+            if (yielded is Coroutine other && other.isDone)
+                continue;
+            co.wait = yielded;
+            co.waitFrame = time.frameCount;
+            co.remaining = yielded switch
+            {
+                WaitForSeconds s => s.seconds,
+                WaitForSecondsRealtime r => r.seconds,
+                _ => 0,
+            };
+            if (yielded is WaitForSeconds or WaitForSecondsRealtime && co.remaining <= Epsilon)
+                co.wait = null;
+            return;
+        }
+    }
+}

@@ -1,0 +1,17 @@
+namespace Serpentine.Engine;
+
+/// <summary>A control that calls <see cref="onClick"/> when tapped, or when Enter is pressed while it is selected.</summary>
+public sealed class Button : Selectable, IPointerClickHandler, ISubmitHandler
+{
+    public UIEvent onClick { get; } = new();
+
+    public void OnPointerClick(PointerEventData e) => Press();
+
+    public void OnSubmit() => Press();
+
+    void Press()
+    {
+        if (IsInteractable())
+            onClick.Invoke();
+    }
+}

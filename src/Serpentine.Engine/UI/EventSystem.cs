@@ -1,0 +1,237 @@
+namespace Serpentine.Engine;
+
+/// <summary>
+/// Routes the pointer and the keyboard to the interface and the world. The pointer hits the
+/// topmost interface graphic first and world colliders only where no graphic catches it; events
+/// go to the nearest handler up the hierarchy. A press and release on the same handler without a
+/// drag is a click. Tab moves the keyboard selection among the controls the pointer could reach;
+/// Enter presses the selected one.
+/// </summary>
+internal sealed class EventSystem(EngineContext context)
+{
+    public const float DragThreshold = 10f;
+
+    readonly PointerEventData _data = new();
+    readonly List<Canvas> _canvasBuffer = [];
+    SceneObject? _pressHit;
+    IDragHandler? _dragHandler;
+    bool _dragging;
+    Vector2 _lastPosition;
+
+    public Selectable? selected { get; private set; }
+
+    public void Select(Selectable? s)
+    {
+        if (selected == s)
+            return;
+        var old = selected;
+        selected = s;
+        old?.ApplyTint();
+        (old as ITextInputHandler)?.OnDeselect();
+        s?.ApplyTint();
+    }
+
+    public void Process()
+    {
+        var input = context.input;
+        var pos = input.pointerScreen;
+        if (input.pointerPressed && input.pointerInside)
+            PointerPressed(pos);
+        else if (input.pointerHeld && _pressHit is not null)
+            PointerMoved(pos);
+        if (input.pointerReleased && _pressHit is not null)
+            PointerReleased(pos);
+        if (input.wheel != 0 && input.pointerInside && HitTest(pos) is SceneObject wheelHit)
+            FindHandler<IScrollHandler>(wheelHit)?.OnScroll(input.wheel);
+        ProcessKeys();
+    }
+
+    void PointerPressed(Vector2 pos)
+    {
+        _pressHit = HitTest(pos);
+        _dragging = false;
+        _lastPosition = pos;
+        _data.position = _data.pressPosition = pos;
+        _data.delta = Vector2.Zero;
+        _data.dragging = false;
+        _data.pressTarget = _pressHit;
+        if (selected is not null && (_pressHit is null || !_pressHit.transform.IsChildOf(selected.transform)))
+            Select(null);
+        if (_pressHit is null)
+            return;
+        FindHandler<IPointerDownHandler>(_pressHit)?.OnPointerDown(_data);
+        _dragHandler = FindHandler<IDragHandler>(_pressHit);
+    }
+
+    void PointerMoved(Vector2 pos)
+    {
+        _data.position = pos;
+        _data.delta = pos - _lastPosition;
+        _lastPosition = pos;
+        if (_dragHandler is null)
+            return;
+        if (!_dragging && Vector2.Distance(pos, _data.pressPosition) >= DragThreshold)
+        {
+            _dragging = true;
+            _data.dragging = true;
+            (_dragHandler as IBeginDragHandler)?.OnBeginDrag(_data);
+        }
+        if (_dragging && _data.delta != Vector2.Zero)
+            _dragHandler.OnDrag(_data);
+    }
+
+    void PointerReleased(Vector2 pos)
+    {
+        var pressHit = _pressHit!;
+        _pressHit = null;
+        _data.position = pos;
+        if (pressHit.alive)
+            FindHandler<IPointerUpHandler>(pressHit)?.OnPointerUp(_data);
+        if (_dragging)
+        {
+            (_dragHandler as IEndDragHandler)?.OnEndDrag(_data);
+            _dragging = false;
+            _dragHandler = null;
+            return;
+        }
+        _dragHandler = null;
+        if (!pressHit.alive)
+            return;
+        var clickHandler = FindHandler<IPointerClickHandler>(pressHit);
+        var releaseHit = HitTest(pos);
+        if (clickHandler is not null && releaseHit is not null && FindHandler<IPointerClickHandler>(releaseHit) == clickHandler)
+            clickHandler.OnPointerClick(_data);
+    }
+
+    void ProcessKeys()
+    {
+        var input = context.input;
+        if (selected is ITextInputHandler text && selected.alive)
+        {
+            var typed = input.typed.Count > 0 ? new string([.. input.typed]) : "";
+            if (input.KeyDown(KeyCode.Backspace))
+                typed += "\b";
+            if (input.KeyDown(KeyCode.Return) || input.KeyDown(KeyCode.KeypadEnter))
+                typed += "\n";
+            if (typed.Length > 0)
+                text.OnTextInput(typed);
+            return;
+        }
+        if (input.KeyDown(KeyCode.Tab))
+            MoveSelection(input.Key(KeyCode.LeftShift) || input.Key(KeyCode.RightShift) ? -1 : 1);
+        else if ((input.KeyDown(KeyCode.Return) || input.KeyDown(KeyCode.KeypadEnter)) && selected is ISubmitHandler submit)
+        {
+            if (selected.alive && selected.IsInteractable() && IsReachable(selected))
+                submit.OnSubmit();
+        }
+        if (selected is not null && (!selected.alive || !selected.isActiveAndEnabled))
+            Select(null);
+    }
+
+    /// <summary>Controls the pointer could press now, top to bottom and left to right.</summary>
+    public List<Selectable> ReachableSelectables()
+    {
+        var list = new List<Selectable>();
+        foreach (var o in context.AllObjects())
+            if (o.activeInHierarchy)
+                foreach (var c in o.components)
+                    if (c is Selectable s && s.IsInteractable() && IsReachable(s))
+                        list.Add(s);
+        return list
+            .OrderByDescending(s => MathF.Round(((RectTransform)s.transform).worldRect.center.Y / 8f))
+            .ThenBy(s => ((RectTransform)s.transform).worldRect.center.X)
+            .ToList();
+    }
+
+    bool IsReachable(Selectable s)
+    {
+        if (s.transform is not RectTransform rt)
+            return false;
+        var hit = HitTest(rt.worldRect.center);
+        return hit is not null && hit.transform.IsChildOf(s.transform);
+    }
+
+    void MoveSelection(int step)
+    {
+        var list = ReachableSelectables();
+        if (list.Count == 0)
+        {
+            Select(null);
+            return;
+        }
+        var index = selected is null ? -1 : list.IndexOf(selected);
+        index = index < 0 ? (step > 0 ? 0 : list.Count - 1) : (index + step + list.Count) % list.Count;
+        Select(list[index]);
+    }
+
+    /// <summary>The object under a screen point: the topmost interface graphic, else the topmost world collider.</summary>
+    public SceneObject? HitTest(Vector2 screen)
+    {
+        context.renderer.CanvasesInOrder(_canvasBuffer);
+        for (var i = _canvasBuffer.Count - 1; i >= 0; i--)
+            if (HitTree(_canvasBuffer[i].transform, screen, isBatchRoot: true) is SceneObject hit)
+                return hit;
+        return HitWorld(screen);
+    }
+
+    static SceneObject? HitTree(Transform t, Vector2 screen, bool isBatchRoot)
+    {
+        var o = t.gameObject;
+        if (!o.activeInHierarchy)
+            return null;
+        if (!isBatchRoot && o.GetComponent<Canvas>() is { overrideSorting: true })
+            return null;
+        if (o.GetComponent<CanvasGroup>() is { blocksRaycasts: false } or { alpha: <= 0f })
+            return null;
+        var inside = t is RectTransform rt && Contains(rt, screen);
+        if (o.GetComponent<RectMask>() is not null && !inside)
+            return null;
+        for (var i = t.childCount - 1; i >= 0; i--)
+            if (HitTree(t.GetChild(i), screen, isBatchRoot: false) is SceneObject hit)
+                return hit;
+        if (!inside)
+            return null;
+        foreach (var c in o.components)
+            if (c is Graphic { isActiveAndEnabled: true, raycastTarget: true })
+                return o;
+        return null;
+    }
+
+    static bool Contains(RectTransform rt, Vector2 screen)
+    {
+        var local = rt.InverseTransformPoint(new Vector3(screen, 0));
+        return rt.rect.Contains(new Vector2(local.X, local.Y));
+    }
+
+    SceneObject? HitWorld(Vector2 screen)
+    {
+        var camera = Camera.main;
+        if (camera is null)
+            return null;
+        var w = camera.ScreenToWorldPoint(new Vector3(screen, 0));
+        var world = new Vector2(w.X, w.Y);
+        Collider2D? best = null;
+        var bestOrder = int.MinValue;
+        foreach (var c in context.colliders)
+        {
+            if (!c.isActiveAndEnabled || !c.OverlapPoint(world))
+                continue;
+            var order = c.GetComponent<SpriteRenderer>()?.sortingOrder ?? 0;
+            if (best is null || order >= bestOrder)
+            {
+                best = c;
+                bestOrder = order;
+            }
+        }
+        return best?.gameObject;
+    }
+
+    static T? FindHandler<T>(SceneObject start) where T : class
+    {
+        for (var t = start.transform; t is not null; t = t.parent)
+            foreach (var c in t.gameObject.components)
+                if (c is T handler && c is not Behaviour { isActiveAndEnabled: false })
+                    return handler;
+        return null;
+    }
+}

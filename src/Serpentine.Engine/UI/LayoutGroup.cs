@@ -1,0 +1,61 @@
+using Serpentine.Engine.Backends;
+
+namespace Serpentine.Engine;
+
+/// <summary>
+/// Places its active children (those without <see cref="LayoutElement.ignoreLayout"/>) once per
+/// frame before drawing. Children are pivoted and anchored at the top left of the group.
+/// </summary>
+public abstract class LayoutGroup : Behaviour
+{
+    public RectOffset padding;
+    public TextAnchor childAlignment = TextAnchor.UpperLeft;
+
+    protected RectTransform rectTransform => (RectTransform)transform;
+
+    internal override void OnAttached()
+    {
+        base.OnAttached();
+        gameObject.context.layouts.Add(this);
+    }
+
+    internal override void OnDetached() => gameObject.context.layouts.Remove(this);
+
+    /// <summary>The size the children need, padding included, in canvas units.</summary>
+    public abstract Vector2 preferredSize { get; }
+
+    internal abstract void Arrange();
+
+    protected List<RectTransform> LayoutChildren()
+    {
+        var list = new List<RectTransform>();
+        foreach (var child in transform.children)
+            if (child is RectTransform rt && child.gameObject.activeSelf && child.gameObject.GetComponent<LayoutElement>() is not { ignoreLayout: true })
+                list.Add(rt);
+        return list;
+    }
+
+    protected static Vector2 ChildSize(RectTransform child)
+    {
+        var e = child.gameObject.GetComponent<LayoutElement>();
+        var size = child.rect.size;
+        if (child.gameObject.GetComponent<LayoutGroup>() is LayoutGroup nested && child.gameObject.GetComponent<ContentSizeFitter>() is not null)
+            size = nested.preferredSize;
+        return new Vector2(e is { preferredWidth: >= 0 } ? e.preferredWidth : size.X, e is { preferredHeight: >= 0 } ? e.preferredHeight : size.Y);
+    }
+
+    /// <summary>Puts a child's top left corner at (x, -y) from the group's top left.</summary>
+    protected void PlaceChild(RectTransform child, float x, float y, Vector2 size)
+    {
+        child.anchorMin = child.anchorMax = new Vector2(0, 1);
+        child.sizeDelta = size;
+        child.anchoredPosition = new Vector2(x + size.X * child.pivot.X, -y - size.Y * (1 - child.pivot.Y));
+    }
+
+    protected (float x, float y) AlignmentFactors() => childAlignment switch
+    {
+        TextAnchor.UpperLeft => (0, 0), TextAnchor.UpperCenter => (0.5f, 0), TextAnchor.UpperRight => (1, 0),
+        TextAnchor.MiddleLeft => (0, 0.5f), TextAnchor.MiddleCenter => (0.5f, 0.5f), TextAnchor.MiddleRight => (1, 0.5f),
+        TextAnchor.LowerLeft => (0, 1), TextAnchor.LowerCenter => (0.5f, 1), _ => (1, 1),
+    };
+}

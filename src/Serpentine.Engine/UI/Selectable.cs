@@ -1,0 +1,77 @@
+namespace Serpentine.Engine;
+
+/// <summary>
+/// The base of controls: tints its target graphic with the normal, pressed or disabled colour
+/// and ignores the pointer while not <see cref="interactable"/> (or inside a group that is not).
+/// </summary>
+public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler
+{
+    public Graphic? targetGraphic;
+    public Color normalColor = Color.white;
+    public Color pressedColor = new(0.78f, 0.78f, 0.78f);
+    public Color disabledColor = new(0.78f, 0.78f, 0.78f, 0.5f);
+    public Color selectedColor = new(1f, 0.95f, 0.75f);
+
+    bool _interactable = true;
+    bool _pressed;
+
+    public bool interactable
+    {
+        get => _interactable;
+        set
+        {
+            _interactable = value;
+            ApplyTint();
+        }
+    }
+
+    /// <summary>True when the control takes input now: interactable, enabled and in an interactable group.</summary>
+    public bool IsInteractable()
+    {
+        if (!_interactable || !isActiveAndEnabled)
+            return false;
+        for (var t = transform; t is not null; t = t.parent)
+            if (t.gameObject.GetComponent<CanvasGroup>() is { interactable: false })
+                return false;
+        return true;
+    }
+
+    public bool isSelected => gameObject.context.events.selected == this;
+
+    protected override void Awake()
+    {
+        targetGraphic ??= GetComponent<Graphic>();
+    }
+
+    protected override void OnEnable() => ApplyTint();
+
+    protected override void OnDisable()
+    {
+        _pressed = false;
+        ApplyTint();
+    }
+
+    public void OnPointerDown(PointerEventData e)
+    {
+        if (!IsInteractable())
+            return;
+        _pressed = true;
+        ApplyTint();
+    }
+
+    public void OnPointerUp(PointerEventData e)
+    {
+        _pressed = false;
+        ApplyTint();
+    }
+
+    internal void ApplyTint()
+    {
+        if (targetGraphic is null)
+            return;
+        targetGraphic.color = !_interactable ? disabledColor
+            : _pressed ? pressedColor
+            : isSelected ? selectedColor
+            : normalColor;
+    }
+}

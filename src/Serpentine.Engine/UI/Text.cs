@@ -1,0 +1,72 @@
+using Serpentine.Engine.Backends;
+
+namespace Serpentine.Engine;
+
+/// <summary>
+/// A text in the interface, laid out in its rectangle. Sizes are in canvas units. With
+/// <see cref="bestFit"/> the size shrinks (down to <see cref="minFontSize"/>) until the text fits.
+/// </summary>
+public sealed class Text : Graphic
+{
+    public string text = "";
+    public float fontSize = 48;
+    public bool bold;
+    public TextAnchor alignment = TextAnchor.MiddleCenter;
+    public bool wrap = true;
+    public bool bestFit;
+    public float minFontSize = 18;
+    public Color outlineColor = Color.clear;
+    public float outlineWidth;
+    public float lineSpacing = 1f;
+
+    public Text()
+    {
+        raycastTarget = false;
+    }
+
+    /// <summary>Width and height of the text in canvas units at its font size, unwrapped.</summary>
+    public Vector2 preferredSize
+    {
+        get
+        {
+            var ctx = gameObject.context;
+            var scale = ScaleToWindow();
+            var size = ctx.backend.MeasureText(text, Style(fontSize * scale), 0);
+            return size / scale;
+        }
+    }
+
+    internal float ScaleToWindow()
+    {
+        Span<Vector3> c = stackalloc Vector3[4];
+        rectTransform.GetWorldCorners(c);
+        var local = rectTransform.rect;
+        return local.width > 0 ? Vector3.Distance(c[0], c[3]) / local.width : transform.lossyScale.X;
+    }
+
+    internal TextStyle Style(float windowFontSize) =>
+        new(windowFontSize, bold, alignment, wrap, outlineColor, outlineWidth * windowFontSize / MathF.Max(1, fontSize), lineSpacing);
+
+    internal override void Emit(FrameRenderer renderer, Rect? clip)
+    {
+        var c = effectiveColor;
+        if (c.a <= 0f || string.IsNullOrEmpty(text))
+            return;
+        var scale = ScaleToWindow();
+        var size = fontSize * scale;
+        var box = rectTransform.rect;
+        if (bestFit)
+        {
+            var ctx = gameObject.context;
+            var min = minFontSize * scale;
+            while (size > min)
+            {
+                var measured = ctx.backend.MeasureText(text, Style(size), wrap ? box.width * scale : 0);
+                if (measured.X <= box.width * scale + 0.5f && measured.Y <= box.height * scale + 0.5f)
+                    break;
+                size = MathF.Max(min, size * 0.92f);
+            }
+        }
+        renderer.UIText(this, text, Style(size), box, c with { a = c.a }, clip);
+    }
+}
