@@ -1,0 +1,6 @@
+namespace Serpentine.Game;
+
+/// <summary>The game's own command-line options.</summary>
+public sealed class GameOptions
+{
+}
