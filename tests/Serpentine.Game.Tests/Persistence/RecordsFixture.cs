@@ -28,6 +28,18 @@ public static class RecordsFixture
         return d;
     }
 
+    public static GameInitializeData Setup(int seats) => new()
+    {
+        playerNames = new[] { "Ada", "Grace", "Linus", "Ken" }[..seats],
+        playerTypes = Enumerable.Range(0, seats).Select(i => i % 2 == 0 ? GameManager.Player.PlayerType.HUMAN : GameManager.Player.PlayerType.COMPUTER).ToArray(),
+        boardTheme = seats == 2 ? BoardInfo.BoardTheme.Viking : BoardInfo.BoardTheme.Halloween,
+        diceTheme = BoardInfo.BoardTheme.Egypt,
+        avatars = Enumerable.Range(3, seats).ToArray(),
+        stones = Enumerable.Range(0, seats).Select(i => 7 - i).ToArray(),
+        isNewGame = false,
+        gameType = seats == 2 ? GameInitializeData.GameType.Multiplayer : GameInitializeData.GameType.Custom,
+    };
+
     public static byte[] UserBytes() => UserDataRecord.Write(User());
 
     public static byte[] StatisticsBytes(Action<StatisticsData>? change = null)
