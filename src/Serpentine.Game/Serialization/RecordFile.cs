@@ -45,6 +45,12 @@ public static class RecordFile
     public static void SetAside(string path, string problem)
     {
         Log.Warning($"{path} is not usable ({problem}); it is kept aside as {Path.GetFileName(path)}.bad");
+        MoveAside(path);
+    }
+
+    /// <summary>Moves the file to ".bad" beside it, so that it is neither read again nor silently destroyed.</summary>
+    public static void MoveAside(string path)
+    {
         try
         {
             AtomicFile.SetAside(path);
