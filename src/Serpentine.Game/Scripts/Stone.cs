@@ -1,0 +1,8 @@
+using Serpentine.Engine;
+
+namespace Serpentine.Game;
+
+/// <summary>The playing piece of one seat.</summary>
+public class Stone : Behaviour
+{
+}
