@@ -324,6 +324,7 @@ public sealed class EngineContext : IDisposable
 
     internal readonly List<Canvas> canvases = [];
     internal readonly List<LayoutGroup> layouts = [];
+    internal readonly List<(int depth, LayoutGroup group)> layoutOrder = [];
     internal readonly List<SpriteRenderer> spriteRenderers = [];
     internal readonly List<Camera> cameras = [];
     internal readonly List<Collider2D> colliders = [];

@@ -57,6 +57,16 @@ public sealed class ResourceRegistryTests : IDisposable
     }
 
     [Fact]
+    public void An_optional_resource_that_is_absent_is_not_logged()
+    {
+        _host.engine.resources.AddProvider(new Generated());
+
+        Assert.Null(Resources.LoadOptional<TextAsset>("Nothing/variant_01"));
+        Assert.Equal("generated", Resources.LoadOptional<TextAsset>("Text/present")!.text);
+        Assert.DoesNotContain(_host.log, l => l.Contains("Nothing/variant_01"));
+    }
+
+    [Fact]
     public void A_folder_missing_on_disk_comes_from_the_next_provider()
     {
         _host.engine.resources.AddProvider(new DiskResourceProvider(_dir));

@@ -85,7 +85,11 @@ public static class GameSettings
     public static int Language
     {
         get => Load(() => _language);
-        set => _language = SetInt("language", value);
+        set
+        {
+            _language = SetInt("language", value);
+            LocalizationSystem.Language = value;
+        }
     }
 
     /// <summary>Flushes the preferences store to disk.</summary>
