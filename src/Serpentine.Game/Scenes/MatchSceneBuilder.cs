@@ -23,6 +23,7 @@ public static class MatchSceneBuilder
         cameraObject.transform.position = new Vector3(0, 0, -10);
 
         new SceneObject("GameInitializer").AddComponent<GameInitializer>();
+        new SceneObject("AudioManager").AddComponent<AudioManager>();
 
         var route = BuildRoute();
         cameraObject.AddComponent<BoardView>().route = route;

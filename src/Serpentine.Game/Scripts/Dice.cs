@@ -32,7 +32,7 @@ public class Dice : Behaviour
     protected override void Start()
     {
         InitializeDiceComponents();
-        MatchAudio.PreloadThrowDice(DiceTheme);
+        AudioManager.instance?.PreloadGameAudioSource(AudioSystem.GameAudio.ThrowDice, DiceTheme);
     }
 
     public void InitializeDiceComponents()
@@ -57,7 +57,7 @@ public class Dice : Behaviour
         if (!initialized)
             InitializeDiceComponents();
         var step = seconds / totalRolls;
-        MatchAudio.PlayThrowDice(DiceTheme);
+        AudioManager.instance?.PlayAudio(AudioSystem.GameAudio.ThrowDice, DiceTheme, false, 1);
         StartCoroutine(ScaleJump(seconds + step, JUMP_HEIGHT));
         for (var i = 0; i < totalRolls - 1; i++)
         {
@@ -73,7 +73,7 @@ public class Dice : Behaviour
     {
         if (diceTextDialog is null)
             return;
-        diceTextDialog.text = MatchTexts.Get(localizedStringKey);
+        diceTextDialog.text = LocalizationSystem.GetLocalizedValue(localizedStringKey);
         StopCoroutine(_dialog);
         _dialog = StartCoroutine(ShowDialogText(diceTextDialog, DIALOG_FADE_TIME, DIALOG_DISPLAY_TIME));
     }

@@ -86,7 +86,7 @@ public partial class GameManager : Behaviour
             SaveSystem.LoadGame(this, route!, stoneTemplate!);
         else if (TutorialInfo.TutorialCompleted)
             ReportMatchStart();
-        MatchAudio.PreloadRollButton();
+        AudioManager.instance?.PreloadAudioSource(AudioSystem.Audio.Roll_Button);
         DisableUndoButton();
         if (IsUndoable() && Active.stone is { isMoving: false } && !isRolling)
             EnableUndoButton();
@@ -172,7 +172,7 @@ public partial class GameManager : Behaviour
 
     public void HumanRollDice()
     {
-        MatchAudio.PlayRollButton();
+        AudioManager.instance?.PlayAudio(AudioSystem.Audio.Roll_Button, false, 1);
         ActivateButton(false);
         StartCoroutine(RollDiceDelay(rollDiceNumber()));
     }

@@ -80,11 +80,11 @@ public static class GameUtilities
     public static BoardInfo.BoardTheme GetRandomPurchasedBoardTheme()
     {
         var themes = GetAllBoardThemes();
-        themes.RemoveAll(theme => !BoardInfo.ThemeToBoardInfo(theme).Purchased);
+        themes.RemoveAll(theme => !ShopData.IsThemePurchased(theme));
         return themes[random.Next(themes.Count)];
     }
 
-    public static string GetLocalizedPlayer() => "gamePlayer";
+    public static string GetLocalizedPlayer() => LocalizationSystem.GetLocalizedValue("gamePlayer");
 
     public static string GetLocalizedPlayerCapitalized()
     {
@@ -92,7 +92,7 @@ public static class GameUtilities
         return word.Length == 0 ? word : char.ToUpperInvariant(word[0]) + word[1..].ToLowerInvariant();
     }
 
-    public static string GetLocalizedComputer() => "gameComputer";
+    public static string GetLocalizedComputer() => LocalizationSystem.GetLocalizedValue("gameComputer");
 
     // Ids and names carry id + 1 with at least two digits: 0 -> "01", 99 -> "100".
     static string Numbered(int id) => (id + 1).ToString("D2", System.Globalization.CultureInfo.InvariantCulture);

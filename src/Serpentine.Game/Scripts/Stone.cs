@@ -59,7 +59,8 @@ public class Stone : Behaviour, IPointerClickHandler
 
     protected override void Start()
     {
-        MatchAudio.PreloadStoneSounds(Theme);
+        AudioManager.instance?.PreloadGameAudioSources(Theme, [AudioSystem.GameAudio.Ladder_Move, AudioSystem.GameAudio.Snake_MoveDown, AudioSystem.GameAudio.MoveTile]);
+        AudioManager.instance?.PreloadAudioSource(AudioSystem.Audio.Error);
         startingRollType = GameSettings.StartingRoll;
         canWinWithOverRolling = GameSettings.OverRollToWin;
         InitializeNodeList();
@@ -100,7 +101,7 @@ public class Stone : Behaviour, IPointerClickHandler
             }
             else
             {
-                MatchAudio.PlayError();
+                AudioManager.instance?.PlayAudio(AudioSystem.Audio.Error, false, 1);
                 stepsToMove = 0;
                 if (IsStoneHuman())
                     ReportStartRefused();
@@ -113,7 +114,7 @@ public class Stone : Behaviour, IPointerClickHandler
             StartCoroutine(Move());
             return;
         }
-        MatchAudio.PlayError();
+        AudioManager.instance?.PlayAudio(AudioSystem.Audio.Error, false, 1);
         Manager.dice?.ShowDiceDialog("diceTooHigh");
         stepsToMove = 0;
         prevRoutePosition = routePosition;
@@ -162,7 +163,7 @@ public class Stone : Behaviour, IPointerClickHandler
                 routePosition = inReversal ? from - 1 : from + 1;
                 var square = nodeList[routePosition];
                 var target = stepsToMove == 1 && square.connectedNode is null ? square.PrepareForAddingStone() : square.centre;
-                MatchAudio.PlayMoveTile(Theme);
+                AudioManager.instance?.PlayAudio(AudioSystem.GameAudio.MoveTile, Theme, false, 1);
                 var startPos = nodeList[from].centre;
                 while (MoveInArcToNextNode(startPos, target, nodeMoveSpeed))
                     yield return null;
@@ -184,13 +185,13 @@ public class Stone : Behaviour, IPointerClickHandler
                 connectionTaken?.Invoke(this, routePosition, targetId);
                 if (targetId > nodeList[routePosition].nodeId)
                 {
-                    MatchAudio.PlayLadder(Theme);
+                    AudioManager.instance?.PlayAudio(AudioSystem.GameAudio.Ladder_Move, Theme, false, 1);
                     if (IsStoneHuman())
                         ReportLadder(routePosition);
                 }
                 else
                 {
-                    MatchAudio.PlaySnake(Theme);
+                    AudioManager.instance?.PlayAudio(AudioSystem.GameAudio.Snake_MoveDown, Theme, false, 1);
                     wasFallen = true;
                     if (IsStoneHuman())
                         ReportSnake(routePosition);

@@ -75,9 +75,9 @@ public class BoardInfo
     public Sprite? CustomBoardSprite => GetCustomBoardSprite();
     public Sprite? CustomDiceSprite => GetCustomDiceSprite();
 
-    public string GetLocalizedName() => localizedNameKey;
+    public string GetLocalizedName() => LocalizationSystem.GetLocalizedValue(localizedNameKey);
 
-    public string GetLocalizedDiceName() => localizedDiceNameKey;
+    public string GetLocalizedDiceName() => LocalizationSystem.GetLocalizedValue(localizedDiceNameKey);
 
     public Sprite? GetThumbnail() => FirstSprite(directoryPath + "/" + thumbnailDirectory);
 
@@ -93,11 +93,6 @@ public class BoardInfo
         localizedNameKey = nameKey;
         localizedDiceNameKey = diceNameKey;
     }
-
-    /// <summary>The owned flag of a sold board, stored under its name key.</summary>
-    protected bool OwnedFlag() => Prefs.GetInt(localizedNameKey, 0) == 1;
-
-    protected void SetOwnedFlag(bool v) => Prefs.SetInt(localizedNameKey, v ? 1 : 0);
 
     /// <summary>Builds the connection list from (from, to) pairs: ladders first, then snakes.</summary>
     protected static NodeConnection[] Connections(params (int from, int to)[] pairs) =>

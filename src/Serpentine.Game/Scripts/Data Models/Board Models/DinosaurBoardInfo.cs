@@ -12,9 +12,9 @@ public sealed class DinosaurBoardInfo : BoardInfo
             (12, 7), (39, 24), (66, 44), (68, 52), (99, 58), (94, 76));
     }
 
-    public override bool GetPurchased() => OwnedFlag();
+    public override bool GetPurchased() => ShopData.Dinosaur;
 
-    public override void SetPurchased(bool v) => SetOwnedFlag(v);
+    public override void SetPurchased(bool v) => ShopData.Dinosaur = v;
 
     public override int GetPrice() => 120;
 }

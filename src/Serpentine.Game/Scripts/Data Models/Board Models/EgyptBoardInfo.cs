@@ -12,9 +12,9 @@ public sealed class EgyptBoardInfo : BoardInfo
             (16, 4), (28, 9), (77, 20), (98, 82), (95, 88));
     }
 
-    public override bool GetPurchased() => OwnedFlag();
+    public override bool GetPurchased() => ShopData.Egpyt;
 
-    public override void SetPurchased(bool v) => SetOwnedFlag(v);
+    public override void SetPurchased(bool v) => ShopData.Egpyt = v;
 
     public override int GetPrice() => 120;
 }

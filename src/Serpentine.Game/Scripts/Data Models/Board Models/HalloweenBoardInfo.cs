@@ -12,9 +12,9 @@ public sealed class HalloweenBoardInfo : BoardInfo
             (22, 1), (14, 4), (27, 12), (49, 34), (45, 37), (58, 41), (71, 50), (77, 64), (96, 81), (93, 85));
     }
 
-    public override bool GetPurchased() => OwnedFlag();
+    public override bool GetPurchased() => ShopData.Halloween;
 
-    public override void SetPurchased(bool v) => SetOwnedFlag(v);
+    public override void SetPurchased(bool v) => ShopData.Halloween = v;
 
     public override int GetPrice() => 150;
 }

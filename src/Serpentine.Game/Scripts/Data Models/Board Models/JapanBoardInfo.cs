@@ -12,9 +12,9 @@ public sealed class JapanBoardInfo : BoardInfo
             (15, 5), (33, 10), (38, 20), (57, 43), (55, 47), (80, 59), (98, 64), (90, 70), (94, 73));
     }
 
-    public override bool GetPurchased() => OwnedFlag();
+    public override bool GetPurchased() => ShopData.Japan;
 
-    public override void SetPurchased(bool v) => SetOwnedFlag(v);
+    public override void SetPurchased(bool v) => ShopData.Japan = v;
 
     public override int GetPrice() => 120;
 }

@@ -12,9 +12,9 @@ public sealed class VikingBoardInfo : BoardInfo
             (15, 9), (23, 20), (44, 27), (62, 60), (89, 71), (98, 80));
     }
 
-    public override bool GetPurchased() => OwnedFlag();
+    public override bool GetPurchased() => ShopData.Viking;
 
-    public override void SetPurchased(bool v) => SetOwnedFlag(v);
+    public override void SetPurchased(bool v) => ShopData.Viking = v;
 
     public override int GetPrice() => 150;
 }
