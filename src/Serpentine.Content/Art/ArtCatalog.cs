@@ -8,6 +8,8 @@ namespace Serpentine.Content.Art;
 public static class ArtCatalog
 {
     public const string BoardsRoot = "Images/Game/Boards";
+    public const int ThumbnailSize = 512;
+    public const int CarouselSize = 384;
 
     public static Dictionary<string, List<ArtItem>> Build(IReadOnlyDictionary<string, BoardLayout> layouts, IReadOnlyDictionary<string, IReadOnlyList<(int from, int to)>> tables)
     {
@@ -32,7 +34,19 @@ public static class ArtCatalog
             });
         }
         folders[$"{root}/Board"] = squares;
+        folders[$"{root}/Background"] = [Whole($"{root}/Background/background", BackgroundPainter.Width, BackgroundPainter.Height, c => BackgroundPainter.Draw(c, theme))];
+        folders[$"{root}/Dice"] = Enumerable.Range(1, 6)
+            .Select(face => Whole($"{root}/Dice/dice_{face}", DicePainter.Size, DicePainter.Size, c => DicePainter.Draw(c, theme, face)))
+            .ToList();
+        var hash = TableHash(table);
+        folders[$"{root}/Thumbnail"] = [Whole($"{root}/Thumbnail/thumbnail-{hash}", ThumbnailSize, ThumbnailSize, c => PreviewPainter.Thumbnail(c, theme, layout, ThumbnailSize), "thumbnail")];
+        folders[$"{root}/Custom/Board"] = [Whole($"{root}/Custom/Board/board-{hash}", CarouselSize, CarouselSize, c => PreviewPainter.CustomBoard(c, theme, layout, CarouselSize), "board")];
+        folders[$"{root}/Custom/Dice"] = [Whole($"{root}/Custom/Dice/dice", CarouselSize, CarouselSize, c => PreviewPainter.CustomDice(c, theme, CarouselSize))];
     }
+
+    /// <summary>An item drawn on a texture of its own; its name is the last part of the key unless given.</summary>
+    static ArtItem Whole(string key, int width, int height, Action<SKCanvas> paint, string? name = null) =>
+        new(name ?? key[(key.LastIndexOf('/') + 1)..], key, width, height, paint);
 
     /// <summary>A short fingerprint of a snake and ladder table, so that a changed table draws a new board.</summary>
     static string TableHash(IReadOnlyList<(int from, int to)> table)

@@ -63,14 +63,16 @@ public static class Motifs
         for (var k = 1; k <= 4; k++)
         {
             using var ring = new PathPen();
+            SKPoint? last = null;
             for (var i = 0; i <= 4; i++)
             {
                 var a = (startAngle + i * 22.5f) * MathF.PI / 180;
                 var q = corner + new SKPoint(MathF.Cos(a) * r * k / 4.5f, MathF.Sin(a) * r * k / 4.5f);
-                if (i == 0)
-                    ring.MoveTo(q);
+                if (last is SKPoint prev)
+                    ring.QuadTo(Lerp(corner, Lerp(prev, q, 0.5f), 0.88f), q);
                 else
-                    ring.QuadTo(Lerp(corner, q, 0.9f) + new SKPoint(0, 0), q);
+                    ring.MoveTo(q);
+                last = q;
             }
             c.DrawPath(ring, paint);
         }
