@@ -16,6 +16,12 @@ public static class ArtCatalog
         var folders = new Dictionary<string, List<ArtItem>>();
         foreach (var (theme, layout) in layouts)
             AddTheme(folders, theme, layout, tables.TryGetValue(theme, out var t) ? t : []);
+        folders["Images/Avatars"] = Enumerable.Range(0, AvatarPainter.Count)
+            .Select(id => Whole($"Images/Avatars/avatar_{id + 1:D2}", AvatarPainter.Size, AvatarPainter.Size, c => AvatarPainter.Draw(c, id)))
+            .ToList();
+        folders["Images/Game/Stones"] = Enumerable.Range(0, StonePainter.Count)
+            .Select(id => Whole($"Images/Game/Stones/pieces_{id + 1:D2}", StonePainter.Size, StonePainter.Size, c => StonePainter.Draw(c, id)))
+            .ToList();
         return folders;
     }
 
