@@ -17,6 +17,9 @@ public class ClassicFormatterOracleTests
     static Shape Stats(string name, StatisticsData d) =>
         new(name, d, o => StatisticsDataRecord.Write((StatisticsData)o), b => StatisticsDataRecord.Read(b).Value, typeof(DefaultNamespace.Data_Models.StatisticsData));
 
+    static Shape State(string name, SaveData d) =>
+        new(name, d, o => SaveDataRecord.Write((SaveData)o), b => SaveDataRecord.Read(b).Value, typeof(DefaultNamespace.Data_Models.SaveData));
+
     static Shape Setup(string name, GameInitializeData d) =>
         new(name, d, o => GameInitializeDataRecord.Write((GameInitializeData)o), b => GameInitializeDataRecord.Read(b).Value, typeof(DefaultNamespace.Data_Models.GameInitializeData));
 
@@ -29,12 +32,15 @@ public class ClassicFormatterOracleTests
         Stats("filled statistics", RecordsFixture.Statistics()),
     ];
 
-    // The formatter's binder is not asked for the library of an enumeration array's type, so for these
+    // The formatter's binder is not asked for the library of an array's element class, so for these
     // it writes a second library and its ids shift: compared by meaning here, by bytes in ClassicBytesTests.
     static readonly Shape[] ByMeaning =
     [
         Setup("two-seat setup", RecordsFixture.Setup(2)),
         Setup("four-seat custom setup", RecordsFixture.Setup(4)),
+        State("two-seat match state", RecordsFixture.State(2)),
+        State("four-seat match state", RecordsFixture.State(4)),
+        State("three-seat match state with a spare list slot", RecordsFixture.State(3)),
     ];
 
     public static TheoryData<Shape> SameByteShapes => new(SameBytes);

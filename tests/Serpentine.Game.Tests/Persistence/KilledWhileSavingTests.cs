@@ -13,6 +13,7 @@ public class KilledWhileSavingTests
         ("UserSave.dat", b => UserDataRecord.Read(b).Value is not null),
         ("Statistics.dat", b => StatisticsDataRecord.Read(b).Value is not null),
         ("GameInitializeSave.dat", b => GameInitializeDataRecord.Read(b).Value is not null),
+        ("GameSave.dat", b => SaveDataRecord.Read(b).Value is not null),
     ];
 
     [Fact]

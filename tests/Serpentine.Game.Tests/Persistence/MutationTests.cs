@@ -33,6 +33,26 @@ public class MutationTests
     }
 
     [Fact]
+    public void Damaged_match_states_read_as_absent_or_in_range()
+    {
+        foreach (var bytes in Mutations.Of(SaveDataRecord.Write(RecordsFixture.State(4)), 5, RandomMutations))
+        {
+            if (SaveDataRecord.Read(bytes).Value is not SaveData d)
+                continue;
+            Assert.InRange(d.playerList.Count, 2, 4);
+            Assert.InRange(d.activePlayer, 0, d.playerList.Count - 1);
+            Assert.True(Enum.IsDefined(d.state) && d.lastRolledDice is >= 0 and <= 6);
+            for (var i = 0; i < d.playerList.Count; i++)
+            {
+                var s = d.playerList[i].stoneData;
+                Assert.True(Enum.IsDefined(d.playerList[i].playerType) && d.playerList[i].playerName is not null);
+                Assert.True(s.stoneId == i && s.stepsToMove is >= 0 and <= 6 && s.spriteId >= 0);
+                Assert.All(new[] { s.routePosition, s.doneSteps, s.prevRoutePosition }, p => Assert.InRange(p, 0, 100));
+            }
+        }
+    }
+
+    [Fact]
     public void Damaged_files_on_disk_start_fresh_without_an_exception()
     {
         var valid = RecordsFixture.StatisticsBytes();

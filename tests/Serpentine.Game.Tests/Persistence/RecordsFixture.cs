@@ -40,6 +40,31 @@ public static class RecordsFixture
         gameType = seats == 2 ? GameInitializeData.GameType.Multiplayer : GameInitializeData.GameType.Custom,
     };
 
+    /// <summary>A running match: seat 1 is mid-move from 14 with 5 steps left, seat 0 stands on a ladder's foot.</summary>
+    public static SaveData State(int seats)
+    {
+        var d = new SaveData { activePlayer = 1, lastRolledDice = 6, isRolling = false, state = GameManager.States.WAITING };
+        for (var i = 0; i < seats; i++)
+            d.playerList.Add(new SaveData.PlayerData
+            {
+                playerName = "Seat " + i,
+                playerType = i == 1 ? GameManager.Player.PlayerType.COMPUTER : GameManager.Player.PlayerType.HUMAN,
+                stoneData = new SaveData.StoneData
+                {
+                    prevRoutePosition = 8 + i,
+                    routePosition = i == 1 ? 14 : 11 + i,
+                    doneSteps = i == 1 ? 14 : 11 + i,
+                    stepsToMove = i == 1 ? 5 : 0,
+                    stoneId = i,
+                    spriteId = 3 - i,
+                    wasMoving = i <= 1,
+                    canWinWithOverRolling = i % 2 == 0,
+                    wasFallen = i == 3,
+                },
+            });
+        return d;
+    }
+
     public static byte[] UserBytes() => UserDataRecord.Write(User());
 
     public static byte[] StatisticsBytes(Action<StatisticsData>? change = null)

@@ -1,5 +1,4 @@
 using Serpentine.Engine.Testing;
-using Serpentine.Game.Serialization;
 
 namespace Serpentine.Game.Tests.Persistence;
 
@@ -37,8 +36,12 @@ public static class SavingChild
         user.userName = new string('n', round % 500);
         User.Instance.SaveUserData();
 
-        var setup = RecordsFixture.Setup(2 + round % 3);
-        setup.playerNames[0] = user.userName;
-        RecordFile.Write(Path.Combine(Serpentine.Engine.Application.persistentDataPath, "GameInitializeSave.dat"), GameInitializeDataRecord.Write(setup));
+        var seats = 2 + round % 3;
+        GameInitializeData.instance = RecordsFixture.Setup(seats);
+        GameInitializeData.instance.playerNames[0] = user.userName;
+        SaveSystem.GameInitializeDataToFile();
+        var state = RecordsFixture.State(seats);
+        state.lastRolledDice = 1 + round % 6;
+        SaveSystem.SaveDataToSaveFile(state);
     }
 }
