@@ -19,6 +19,9 @@ public static class ArtCatalog
         folders["Images/Avatars"] = Enumerable.Range(0, AvatarPainter.Count)
             .Select(id => Whole($"Images/Avatars/avatar_{id + 1:D2}", AvatarPainter.Size, AvatarPainter.Size, c => AvatarPainter.Draw(c, id)))
             .ToList();
+        folders["Achievements/Icons"] = Enumerable.Range(0, IconPainter.Count)
+            .Select(id => Whole($"Achievements/Icons/{id + 1:D2}", IconPainter.Size, IconPainter.Size, c => IconPainter.Draw(c, id)))
+            .ToList();
         folders["Images/Game/Stones"] = Enumerable.Range(0, StonePainter.Count)
             .Select(id => Whole($"Images/Game/Stones/pieces_{id + 1:D2}", StonePainter.Size, StonePainter.Size, c => StonePainter.Draw(c, id)))
             .ToList();
