@@ -26,12 +26,19 @@ public abstract class LayoutGroup : Behaviour
 
     internal abstract void Arrange();
 
+    readonly List<RectTransform> _children = [];
+
+    /// <summary>The children the group places; the list is reused from frame to frame.</summary>
     protected List<RectTransform> LayoutChildren()
     {
-        var list = new List<RectTransform>();
-        foreach (var child in transform.children)
+        var list = _children;
+        list.Clear();
+        for (var i = 0; i < transform.childCount; i++)
+        {
+            var child = transform.GetChild(i);
             if (child is RectTransform rt && child.gameObject.activeSelf && child.gameObject.GetComponent<LayoutElement>() is not { ignoreLayout: true })
                 list.Add(rt);
+        }
         return list;
     }
 
