@@ -19,6 +19,26 @@ public static class ArtCatalog
         folders["Images/Avatars"] = Enumerable.Range(0, AvatarPainter.Count)
             .Select(id => Whole($"Images/Avatars/avatar_{id + 1:D2}", AvatarPainter.Size, AvatarPainter.Size, c => AvatarPainter.Draw(c, id)))
             .ToList();
+        folders["Achievements/Icons"] = Enumerable.Range(0, IconPainter.Count)
+            .Select(id => Whole($"Achievements/Icons/{id + 1:D2}", IconPainter.Size, IconPainter.Size, c => IconPainter.Draw(c, id)))
+            .ToList();
+        folders["Images/Screens/DailyRewardScreen"] =
+        [
+            Whole("Images/Screens/DailyRewardScreen/chest_01", TreasurePainter.ChestSize, TreasurePainter.ChestSize, TreasurePainter.ClosedChest),
+            Whole("Images/Screens/DailyRewardScreen/chest_02", TreasurePainter.ChestSize, TreasurePainter.ChestSize, TreasurePainter.OpenChest),
+            Whole("Images/Screens/DailyRewardScreen/chest_light", TreasurePainter.LightSize, TreasurePainter.LightSize, TreasurePainter.Light),
+        ];
+        folders["Images/UI"] = UiPainter.Pieces
+            .Select(p => Whole($"Images/UI/{p.Name}", p.Width, p.Height, p.Paint) with { Border = p.Border })
+            .ToList();
+        folders["Images/Localization"] = LanguagePainter.Languages
+            .Select(l => Whole($"Images/Localization/{l.Name}", LanguagePainter.Width, LanguagePainter.Height, c => LanguagePainter.Draw(c, l.Name)))
+            .ToList();
+        folders["Images/Game"] =
+        [
+            Whole("Images/Game/square_highlight", BoardLayout.SquarePixels, BoardLayout.SquarePixels, BoardExtras.Highlight),
+            Whole("Images/Game/start_square", BoardLayout.SquarePixels, BoardLayout.SquarePixels, BoardExtras.Start),
+        ];
         folders["Images/Game/Stones"] = Enumerable.Range(0, StonePainter.Count)
             .Select(id => Whole($"Images/Game/Stones/pieces_{id + 1:D2}", StonePainter.Size, StonePainter.Size, c => StonePainter.Draw(c, id)))
             .ToList();

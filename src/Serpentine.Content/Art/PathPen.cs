@@ -20,6 +20,7 @@ public sealed class PathPen : IDisposable
     public void AddOval(SKRect r) => Change().AddOval(r, SKPathDirection.Clockwise);
     public void AddCircle(float x, float y, float r) => Change().AddCircle(x, y, r, SKPathDirection.Clockwise);
     public void AddRoundRect(SKRect r, float rx, float ry) => Change().AddRoundRect(r, rx, ry, SKPathDirection.Clockwise);
+    public void AddArc(SKRect oval, float startAngle, float sweepAngle) => Change().AddArc(oval, startAngle, sweepAngle);
     public void AddRect(SKRect r) => Change().AddRect(r, SKPathDirection.Clockwise);
     public void AddPoly(SKPoint[] points, bool close) => Change().AddPoly(points, close);
 
