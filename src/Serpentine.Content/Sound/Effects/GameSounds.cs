@@ -78,7 +78,7 @@ public static class GameSounds
             Voice.Tone(b, 0, Length, from, 0.4, v.SlideWave, endHz: from / 3.2, attack: 0.03, release: 0.15,
                 vibratoHz: 6.5, vibratoSemitones: v.SlideVibrato, cutoff: v.SlideCutoff, cutoffEnv: v.SlideCutoff > 0 ? 1 : 0, q: 1.5);
         }
-        Voice.Noise(b, rng, 0, Length * 0.8, 0.35, 6500, q: 1.5, attack: 0.08, release: 0.3, highPass: 4000);
+        Voice.Noise(b, rng, 0, Length * 0.8, 0.12, 6500, q: 1.5, attack: 0.08, release: 0.3, highPass: 4000);
         Reverb.Apply(b, 0.78, 0.4, 0.2);
         return b;
     }

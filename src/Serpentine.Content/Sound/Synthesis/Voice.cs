@@ -100,6 +100,7 @@ public static class Voice
         var from = Dsp.Samples(start);
         var total = Dsp.Samples(length);
         var fadeStart = total - Dsp.Samples(0.05);
+        var attack = Dsp.Samples(0.0015);
         var pass = 0.5 + 0.45 * brightness;
         period -= 1 - pass;
         var frac = period - Math.Floor(period);
@@ -115,7 +116,7 @@ public static class Voice
             last = delayed;
             line[write] = y;
             write = (write + 1) % size;
-            var level = n < fadeStart ? 1 : (double)(total - n) / (total - fadeStart);
+            var level = n < attack ? (double)n / attack : n < fadeStart ? 1 : (double)(total - n) / (total - fadeStart);
             var i = from + n;
             if ((uint)i < (uint)buffer.Length)
                 buffer[i] += y * amp * level;
