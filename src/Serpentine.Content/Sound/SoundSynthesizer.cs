@@ -13,7 +13,11 @@ public static class SoundSynthesizer
 
     /// <summary>-1 dBFS for one-shots; the loops sit lower so that sounds stand out over them.</summary>
     public const double EffectPeak = 0.89;
+
+    /// <summary>Loops are levelled by their loudness (RMS, -20 and -27 dBFS) with a ceiling on their peaks (-6 and -9 dBFS).</summary>
+    public const double MusicLoudness = 0.1;
     public const double MusicPeak = 0.5;
+    public const double AmbienceLoudness = 0.045;
     public const double AmbiencePeak = 0.35;
 
     public static AudioClip Render(SoundEntry entry)
@@ -21,8 +25,8 @@ public static class SoundSynthesizer
         var rng = Rng.For(entry.Name);
         var samples = entry.Kind switch
         {
-            SoundKind.Music => Loop(MusicComposer.Render(MusicStyle.For(entry.Theme), rng), MusicPeak),
-            SoundKind.Ambience => Loop(Ambience.Render(entry.Theme, rng), AmbiencePeak),
+            SoundKind.Music => Loop(MusicComposer.Render(MusicStyle.For(entry.Theme), rng), MusicLoudness, MusicPeak),
+            SoundKind.Ambience => Loop(Ambience.Render(entry.Theme, rng), AmbienceLoudness, AmbiencePeak),
             SoundKind.GameSound => OneShot(GameSounds.Render(entry.GameSound, entry.Theme, rng)),
             _ => OneShot(InterfaceSounds.Render(entry.Name, rng)),
         };
@@ -38,10 +42,10 @@ public static class SoundSynthesizer
         return samples;
     }
 
-    static double[] Loop(double[] samples, double peak)
+    static double[] Loop(double[] samples, double loudness, double peak)
     {
         Signal.RemoveDc(samples);
-        Signal.Normalize(samples, peak);
+        Signal.Scale(samples, Math.Min(loudness / Signal.Rms(samples), peak / Signal.Peak(samples)));
         return samples;
     }
 }

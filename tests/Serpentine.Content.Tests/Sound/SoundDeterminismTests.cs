@@ -10,9 +10,9 @@ public class SoundDeterminismTests
     [InlineData("Tap", 15677089795076534936UL)]
     [InlineData("ThrowDice_SciFi", 4344494088267870698UL)]
     [InlineData("Snake_MoveDown_Greek", 3094602795877729613UL)]
-    [InlineData("Level_Win", 10085417795711511600UL)]
-    [InlineData("Japan_Ambience", 4316823594574524308UL)]
-    [InlineData("MenuMusic", 8777201279764320357UL)]
+    [InlineData("Level_Win", 5230121851637719051UL)]
+    [InlineData("Japan_Ambience", 9984096164093048860UL)]
+    [InlineData("MenuMusic", 9578968013834336877UL)]
     public void Clips_are_the_same_on_every_run(string name, ulong fingerprint)
     {
         var fresh = (AudioClip)new SoundProvider().Load("Audio/" + name, typeof(AudioClip))!;

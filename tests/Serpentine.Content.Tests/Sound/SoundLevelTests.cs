@@ -29,9 +29,9 @@ public class SoundLevelTests
         Assert.InRange(clip.length, 30, 45);
         Assert.All(s, x => Assert.True(float.IsFinite(x)));
         var peak = RenderedSounds.Decibels(RenderedSounds.Peak(s));
-        Assert.InRange(peak, -12, -5);
+        Assert.InRange(peak, -24, -5.9);
         var rms = RenderedSounds.Decibels(Math.Sqrt(s.Average(x => (double)x * x)));
-        Assert.InRange(rms, -36, -14);
+        Assert.InRange(rms, -32, -18);
         Assert.InRange(s.Average(x => (double)x), -1e-4, 1e-4);
     }
 

@@ -15,50 +15,36 @@ public static class Ambience
 
     public static double[] Render(SoundTheme theme, Rng rng)
     {
-        var b = new double[LoopSamples + Dsp.Samples(TailSeconds)];
-        switch (theme)
+        var layers = Layers(theme);
+        var seeds = layers.Select(_ => rng.NextULong()).ToArray();
+        var rendered = new double[layers.Length][];
+        Parallel.For(0, layers.Length, k =>
         {
-            case SoundTheme.Playground:
-                Wind(b, rng, 0.25, 500, 3);
-                Birds(b, rng, 16, 2600, 4800, 0.2);
-                break;
-            case SoundTheme.Greek:
-                Sea(b, rng, 0.6, 6);
-                Cicadas(b, rng, 0.06);
-                break;
-            case SoundTheme.Halloween:
-                HowlingWind(b, rng, 0.35);
-                Crickets(b, rng, 2, 0.05);
-                Owls(b, rng, 3, 0.3);
-                break;
-            case SoundTheme.SciFi:
-                Hum(b, rng, 0.5);
-                Beeps(b, rng, 14, 0.08);
-                break;
-            case SoundTheme.Egypt:
-                Wind(b, rng, 0.35, 350, 2);
-                Sand(b, rng, 0.12);
-                Birds(b, rng, 2, 1800, 2600, 0.15);
-                break;
-            case SoundTheme.Dinosaur:
-                Crickets(b, rng, 3, 0.04);
-                Birds(b, rng, 22, 1500, 4200, 0.2);
-                Frogs(b, rng, 30, 0.12);
-                Roars(b, rng, 2, 0.25);
-                break;
-            case SoundTheme.Japan:
-                Stream(b, rng, 0.3);
-                Chimes(b, rng, 12, [76, 79, 81, 84, 88], 0.1);
-                Birds(b, rng, 5, 2000, 3400, 0.15);
-                break;
-            default:
-                Air(b, rng, 0.12);
-                Swells(b, rng, 0.2);
-                Chimes(b, rng, 8, [77, 81, 84, 89, 93], 0.06);
-                break;
-        }
-        return Signal.Fold(b, LoopSamples);
+            rendered[k] = new double[LoopSamples + Dsp.Samples(TailSeconds)];
+            layers[k](rendered[k], new Rng(seeds[k]));
+        });
+        var mix = new double[LoopSamples + Dsp.Samples(TailSeconds)];
+        foreach (var layer in rendered)
+            Signal.Add(mix, layer);
+        return Signal.Fold(mix, LoopSamples);
     }
+
+    /// <summary>The sounds that make up a world's background, each drawn with its own generator.</summary>
+    static Action<double[], Rng>[] Layers(SoundTheme theme) => theme switch
+    {
+        SoundTheme.Playground => [(b, r) => Wind(b, r, 0.25, 500, 3), (b, r) => Birds(b, r, 16, 2600, 4800, 0.2)],
+        SoundTheme.Greek => [(b, r) => Sea(b, r, 0.6, 6), (b, r) => Cicadas(b, r, 0.06)],
+        SoundTheme.Halloween => [(b, r) => HowlingWind(b, r, 0.35), (b, r) => Crickets(b, r, 2, 0.05), (b, r) => Owls(b, r, 3, 0.3)],
+        SoundTheme.SciFi => [(b, r) => Hum(b, r, 0.5), (b, r) => Beeps(b, r, 14, 0.08)],
+        SoundTheme.Egypt => [(b, r) => Wind(b, r, 0.35, 350, 2), (b, r) => Sand(b, r, 0.12), (b, r) => Birds(b, r, 2, 1800, 2600, 0.15)],
+        SoundTheme.Dinosaur =>
+        [
+            (b, r) => Crickets(b, r, 3, 0.04), (b, r) => Birds(b, r, 22, 1500, 4200, 0.2), (b, r) => Frogs(b, r, 30, 0.12),
+            (b, r) => Roars(b, r, 2, 0.25),
+        ],
+        SoundTheme.Japan => [(b, r) => Stream(b, r, 0.3), (b, r) => Chimes(b, r, 12, [76, 79, 81, 84, 88], 0.1), (b, r) => Birds(b, r, 5, 2000, 3400, 0.15)],
+        _ => [(b, r) => Air(b, r, 0.12), (b, r) => Swells(b, r, 0.2), (b, r) => Chimes(b, r, 8, [77, 81, 84, 89, 93], 0.06)],
+    };
 
     /// <summary>A loop-periodic level between 1 - depth and 1 from a few slow sines.</summary>
     static double Swell(int n, int cycles, double depth, double phase)
@@ -248,14 +234,13 @@ public static class Ambience
         }
     }
 
-    /// <summary>A soft warm chord that breathes in and out under the menus.</summary>
+    /// <summary>A soft warm chord that breathes in and out under the menus, its notes summed as partials of the lowest.</summary>
     static void Swells(double[] b, Rng rng, double amp)
     {
-        int[] chord = [53, 60, 65, 67, 69];
+        (double, double)[] chord = [(1, 1), (1.4983, 0.8), (2, 0.8), (2.2449, 0.6), (2.5198, 0.6), (3.0, 0.15), (4.4898, 0.1)];
         var slot = Seconds / 4;
         for (var k = 0; k < 4; k++)
-            foreach (var note in chord)
-                Voice.Tone(b, k * slot + rng.Range(0, 0.3), slot, Dsp.NoteHz(note), amp * 0.2, Wave.Triangle, attack: slot * 0.45,
-                    release: slot * 0.5, vibratoHz: 0.2, vibratoSemitones: 0.05, detuneCents: 6);
+            Voice.Partials(b, k * slot + rng.Range(0, 0.3), slot, Dsp.NoteHz(53), amp * 0.2, chord, slot * 0.45, slot * 0.5,
+                vibratoHz: 0.2, vibratoSemitones: 0.05);
     }
 }

@@ -12,7 +12,7 @@ public static class Melody
 
     readonly record struct MotifNote(int Step, int Steps, int Degree);
 
-    static readonly int[] Moves = [-2, -1, -1, -1, 0, 1, 1, 1, 2, 3, -3];
+    static readonly int[] Moves = [-2, -1, -1, -1, 1, 1, 1, 2, 2, 3, -3, 0];
     const int Lowest = -2;
     const int Highest = 9;
 
@@ -35,7 +35,7 @@ public static class Melody
                 var last = k == motif.Count - 1;
                 if (last && place == 1)
                     degree = Math.Clamp(degree + rng.Pick(new[] { -2, -1, 1, 2 }), Lowest, Highest);
-                if (step % 4 == 0 || last)
+                if (step % 8 == 0 || last)
                     degree = Snap(style, bar, degree);
                 if (last && slot == slots - 1)
                     degree = degree > style.Scale.Length / 2 ? style.Scale.Length : 0;

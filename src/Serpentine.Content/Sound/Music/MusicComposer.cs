@@ -10,47 +10,54 @@ public static class MusicComposer
 {
     /// <summary>Room for the last notes and the echo to die away before folding.</summary>
     const double TailSeconds = 5;
+    const double DrumSend = 0.15;
 
     public static double[] Render(MusicStyle style, Rng rng)
     {
         var length = style.LoopSamples + Dsp.Samples(TailSeconds);
-        var players = style.Parts.Length + style.Drums.Length;
-        var seeds = Enumerable.Range(0, players).Select(_ => rng.NextULong()).ToArray();
-        var dry = new double[players][];
-        var sends = new double[players];
-        Parallel.For(0, players, p =>
+        var players = Players(style);
+        var seeds = players.Select(_ => rng.NextULong()).ToArray();
+        var dry = new double[players.Count][];
+        Parallel.For(0, players.Count, p =>
         {
-            var buffer = new double[length];
-            var playerRng = new Rng(seeds[p]);
-            if (p < style.Parts.Length)
-            {
-                var part = style.Parts[p];
-                PartPlayer.Play(buffer, style, part, playerRng);
-                Scale(buffer, part.Gain);
-                sends[p] = part.Send;
-            }
-            else
-            {
-                var drum = style.Drums[p - style.Parts.Length];
-                DrumPlayer.Play(buffer, style, drum, playerRng);
-                sends[p] = 0.15;
-            }
-            dry[p] = buffer;
+            dry[p] = new double[length];
+            players[p].Play(dry[p], new Rng(seeds[p]));
+            Signal.Scale(dry[p], players[p].Gain);
         });
         var mix = new double[length];
         var send = new double[length];
-        for (var p = 0; p < players; p++)
+        for (var p = 0; p < players.Count; p++)
         {
             Signal.Add(mix, dry[p]);
-            Signal.Add(send, dry[p], sends[p]);
+            Signal.Add(send, dry[p], players[p].Send);
         }
         Signal.Add(mix, Reverb.Process(send, style.Room, style.Damping), 0.6);
         return Signal.Fold(mix, style.LoopSamples);
     }
 
-    static void Scale(double[] buffer, double gain)
+    readonly record struct Player(Action<double[], Rng> Play, double Gain, double Send);
+
+    /// <summary>Everyone who plays, each on a buffer of their own; held chords give each of their voices its own player.</summary>
+    static List<Player> Players(MusicStyle style)
     {
-        for (var i = 0; i < buffer.Length; i++)
-            buffer[i] *= gain;
+        var players = new List<Player>();
+        foreach (var part in style.Parts)
+        {
+            if (part.Role == PartRole.Chords)
+            {
+                for (var k = 0; k < 3; k++)
+                {
+                    var tone = k;
+                    players.Add(new Player((b, r) => PartPlayer.PlayChordTone(b, style, part, tone, r), part.Gain, part.Send));
+                }
+            }
+            else
+            {
+                players.Add(new Player((b, r) => PartPlayer.Play(b, style, part, r), part.Gain, part.Send));
+            }
+        }
+        foreach (var drum in style.Drums)
+            players.Add(new Player((b, r) => DrumPlayer.Play(b, style, drum, r), 1, DrumSend));
+        return players;
     }
 }

@@ -17,10 +17,8 @@ public static class PartPlayer
                         rng.Range(0.85, 1));
                 break;
             case PartRole.Chords:
-                for (var bar = 0; bar < style.Bars; bar++)
-                    for (var k = 0; k < 3; k++)
-                        Instruments.Play(buffer, rng, part.Instrument, Timing.At(style, bar, 0), style.BarSeconds,
-                            ChordTone(style, bar, k) + part.Octave, k == 0 ? 1 : 0.8);
+                for (var k = 0; k < 3; k++)
+                    PlayChordTone(buffer, style, part, k, rng);
                 break;
             case PartRole.Drone:
                 for (var bar = 0; bar < style.Bars; bar += 4)
@@ -39,6 +37,14 @@ public static class PartPlayer
                 PlayPattern(buffer, style, part, rng);
                 break;
         }
+    }
+
+    /// <summary>One voice of the held chords: tone <paramref name="k"/> of every bar's chord.</summary>
+    public static void PlayChordTone(double[] buffer, MusicStyle style, MusicPart part, int k, Rng rng)
+    {
+        for (var bar = 0; bar < style.Bars; bar++)
+            Instruments.Play(buffer, rng, part.Instrument, Timing.At(style, bar, 0), style.BarSeconds,
+                ChordTone(style, bar, k) + part.Octave, k == 0 ? 1 : 0.8);
     }
 
     /// <summary>Arpeggios, strums and bass lines: the pattern names chord tones per sixteenth.</summary>

@@ -7,6 +7,7 @@ namespace Serpentine.Content.Sound.Synthesis;
 public static class Dsp
 {
     public const int SampleRate = 44100;
+    public const double SecondsPerSample = 1.0 / SampleRate;
     public const double TwoPi = 2 * Math.PI;
     const double Ln2 = 0.69314718055994530942;
     const int TableBits = 12;

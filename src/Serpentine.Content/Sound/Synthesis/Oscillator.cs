@@ -8,7 +8,7 @@ public struct Oscillator(Wave wave, double phase = 0)
 
     public double Next(double hz)
     {
-        var dt = hz / Dsp.SampleRate;
+        var dt = hz * Dsp.SecondsPerSample;
         var p = _phase;
         _phase += dt;
         if (_phase >= 1)

@@ -31,7 +31,8 @@ public static class Reverb
                 var output = line[combPos[c]];
                 combStore[c] = output * (1 - damping) + combStore[c] * damping;
                 line[combPos[c]] = input + combStore[c] * size;
-                combPos[c] = (combPos[c] + 1) % line.Length;
+                if (++combPos[c] == line.Length)
+                    combPos[c] = 0;
                 sum += output;
             }
             for (var a = 0; a < allPasses.Length; a++)
@@ -40,7 +41,8 @@ public static class Reverb
                 var delayed = line[allPassPos[a]];
                 line[allPassPos[a]] = sum + delayed * 0.5;
                 sum = delayed - sum;
-                allPassPos[a] = (allPassPos[a] + 1) % line.Length;
+                if (++allPassPos[a] == line.Length)
+                    allPassPos[a] = 0;
             }
             result[i] = sum;
         }

@@ -57,12 +57,20 @@ public static class Signal
         return peak;
     }
 
-    public static void Normalize(double[] buffer, double peak)
+    public static double Rms(double[] buffer)
     {
-        var current = Peak(buffer);
-        if (current <= 0)
+        double sum = 0;
+        foreach (var x in buffer)
+            sum += x * x;
+        return buffer.Length == 0 ? 0 : Math.Sqrt(sum / buffer.Length);
+    }
+
+    public static void Normalize(double[] buffer, double peak) => Scale(buffer, peak / Peak(buffer));
+
+    public static void Scale(double[] buffer, double gain)
+    {
+        if (!double.IsFinite(gain))
             return;
-        var gain = peak / current;
         for (var i = 0; i < buffer.Length; i++)
             buffer[i] *= gain;
     }

@@ -172,7 +172,7 @@ public static class Voice
             for (var p = 0; p < phases.Length; p++)
             {
                 x += Dsp.SinCycles(phases[p]) * partials[p].level;
-                phases[p] += hz * partials[p].ratio * bend / Dsp.SampleRate;
+                phases[p] += hz * partials[p].ratio * bend * Dsp.SecondsPerSample;
                 if (phases[p] > 1)
                     phases[p] -= 1;
             }
