@@ -1,0 +1,42 @@
+using System.Collections.Concurrent;
+using Serpentine.Engine;
+
+namespace Serpentine.Content.Sound;
+
+/// <summary>
+/// Answers every "Audio/..." clip the game loads with a sound synthesised on first request and
+/// kept in memory. Music and ambience loops are also kept on disk when a cache folder is given,
+/// since they take the longest to make.
+/// </summary>
+public sealed class SoundProvider(string? cacheFolder = null) : IResourceProvider
+{
+    readonly ConcurrentDictionary<string, Lazy<AudioClip>> _clips = new(StringComparer.Ordinal);
+    readonly ClipDiskCache? _disk = cacheFolder is null ? null : new ClipDiskCache(cacheFolder);
+
+    public Asset? Load(string path, Type type)
+    {
+        if (type != typeof(AudioClip) || !path.StartsWith(SoundCatalogue.Folder, StringComparison.Ordinal))
+            return null;
+        var entry = SoundCatalogue.Find(path[SoundCatalogue.Folder.Length..]);
+        if (entry is null)
+            return null;
+        return _clips.GetOrAdd(entry.Name, _ => new Lazy<AudioClip>(() => Make(entry))).Value;
+    }
+
+    /// <summary>The game loads its sounds one by one; there are no sound folders to list.</summary>
+    public IReadOnlyList<Asset> LoadAll(string folder, Type type) => [];
+
+    /// <summary>Makes a clip ahead of its first use on a worker thread (a board's music while its scene loads).</summary>
+    public Task Prepare(string path) => Task.Run(() => Load(path, typeof(AudioClip)));
+
+    AudioClip Make(SoundEntry entry)
+    {
+        if (!entry.IsLoop || _disk is null)
+            return SoundSynthesizer.Render(entry);
+        if (_disk.TryRead(entry.Name) is { } cached)
+            return cached;
+        var clip = SoundSynthesizer.Render(entry);
+        _disk.Write(clip);
+        return clip;
+    }
+}

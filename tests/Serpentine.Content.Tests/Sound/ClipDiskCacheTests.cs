@@ -1,0 +1,48 @@
+using Serpentine.Content.Sound;
+using Serpentine.Engine;
+
+namespace Serpentine.Content.Tests.Sound;
+
+public sealed class ClipDiskCacheTests : IDisposable
+{
+    readonly string _folder = Path.Combine(Path.GetTempPath(), "serpentine-sound-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder))
+            Directory.Delete(_folder, recursive: true);
+    }
+
+    static AudioClip Load(SoundProvider provider, string name) => (AudioClip)provider.Load("Audio/" + name, typeof(AudioClip))!;
+
+    [Fact]
+    public void A_loop_made_once_is_read_back_from_disk_by_the_next_run()
+    {
+        var made = Load(new SoundProvider(_folder), "Menu_Amb");
+        var file = Path.Combine(new ClipDiskCache(_folder).Folder, "Menu_Amb.f32");
+        Assert.True(File.Exists(file));
+        Assert.Contains($"v{SoundSynthesizer.Version}", file);
+        var read = Load(new SoundProvider(_folder), "Menu_Amb");
+        Assert.Equal(made.samples, read.samples);
+        Assert.Equal((made.channels, made.frequency), (read.channels, read.frequency));
+    }
+
+    [Fact]
+    public void One_shots_are_not_written_to_disk()
+    {
+        Load(new SoundProvider(_folder), "Tap");
+        Assert.False(Directory.Exists(new ClipDiskCache(_folder).Folder) && Directory.EnumerateFiles(new ClipDiskCache(_folder).Folder).Any());
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(10)]
+    [InlineData(5000)]
+    public void A_damaged_cache_file_is_made_again(int keptBytes)
+    {
+        var made = Load(new SoundProvider(_folder), "Menu_Amb");
+        var file = Path.Combine(new ClipDiskCache(_folder).Folder, "Menu_Amb.f32");
+        File.WriteAllBytes(file, File.ReadAllBytes(file)[..keptBytes]);
+        Assert.Equal(made.samples, Load(new SoundProvider(_folder), "Menu_Amb").samples);
+    }
+}
