@@ -2,6 +2,7 @@ using Serpentine.Engine.Raylib.Audio;
 
 namespace Serpentine.Engine.Raylib.Tests;
 
+[Collection(RaylibCollection.name)]
 public sealed class AudioTests
 {
     static AudioClip Clip(float seconds, int channels = 1, int frequency = 8000) =>
