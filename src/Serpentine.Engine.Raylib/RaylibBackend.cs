@@ -39,6 +39,8 @@ public sealed class RaylibBackend : IPlatformBackend
 
     static void OpenWindow(RaylibOptions options)
     {
+        if (DisplayCheck.Problem() is { } problem)
+            throw new InvalidOperationException($"could not open a window: {problem}");
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | (options.vsync ? ConfigFlags.VSyncHint : 0);
         RL.SetConfigFlags(flags | (options.msaa ? ConfigFlags.Msaa4xHint : 0));
@@ -50,7 +52,7 @@ public sealed class RaylibBackend : IPlatformBackend
             RL.InitWindow(options.width, options.height, options.title);
         }
         if (!RL.IsWindowReady())
-            throw new InvalidOperationException("could not open a window (is a display available?)");
+            throw new InvalidOperationException("could not open a window");
         RL.SetWindowMinSize(Math.Min(options.minWidth, options.width), Math.Min(options.minHeight, options.height));
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetTargetFPS(options.targetFrameRate);
