@@ -6,7 +6,7 @@ namespace Serpentine.Game;
 public sealed class Bobbing : Behaviour
 {
     public float phase;
-    public float height = 0.35f;
+    public float height = 0.25f;
     public float speed = 2.2f;
 
     Vector3 _origin;

@@ -49,14 +49,17 @@ public static class StartSceneBuilder
         panelImage.sprite = Shapes.RoundedRect(64, 64, 24);
         panelImage.type = ImageType.Sliced;
         panelImage.color = new Color(1, 1, 1, 0.92f);
-        panel.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -120), new Vector2(960, 900));
+        // between the stones and the button, whatever the window's shape
+        panel.rectTransform.Stretch(left: 60, bottom: 360, right: 60, top: 560);
         var list = panel.AddComponent<VerticalLayoutGroup>();
-        list.padding = new RectOffset(40, 40, 40, 40);
-        list.spacing = 12;
+        list.padding = new RectOffset(40, 40, 30, 30);
+        list.spacing = 8;
         list.childControlWidth = true;
+        list.childControlHeight = true;
+        list.childForceExpandHeight = true;
         foreach (var (language, greeting) in Greetings)
         {
-            var line = AddText(panel.transform, language, $"{language}: {greeting}", 44, Vector2.Zero, Vector2.Zero, new Vector2(880, 124));
+            var line = AddText(panel.transform, language, $"{language}: {greeting}", 44, Vector2.Zero, Vector2.Zero, new Vector2(880, 0));
             line.color = Color.FromHex("#1E3A5F");
             line.alignment = TextAnchor.MiddleLeft;
         }
