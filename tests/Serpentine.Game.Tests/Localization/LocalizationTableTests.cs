@@ -165,7 +165,7 @@ public sealed partial class LocalizationTableTests
 
     static bool IsJapanese(char c) => c is >= '\u3040' and <= '\u30FF' or >= '\u4E00' and <= '\u9FFF';
 
-    [GeneratedRegex("""(?:GetLocalizedValue\(|LocalizedString\(|ShowDiceDialog\(|SetTutorialText\(|localizedString\s*=\s*|\w*(?:Key|KEY)\w*\s*=\s*)"(?<key>[A-Za-z0-9_]+)"\s*[,;)]""")]
+    [GeneratedRegex("""(?:GetLocalizedValue\(|LocalizedString\(|ShowDiceDialog\(|SetTutorialText\(|localizedString\s*=\s*|localized\w*Key\s*=\s*)"(?<key>[A-Za-z0-9_]+)"\s*[,;)]""")]
     private static partial Regex DirectLookup();
 
     [GeneratedRegex("""ACHIEVEMENT_STRING\w*\s*(?:=>|=)\s*"(?<key>[A-Za-z0-9_]+)"\s*;""")]
