@@ -1,17 +1,12 @@
+using Serpentine.Game;
+
 namespace Serpentine.ContactSheet;
 
-/// <summary>The snakes and ladders of the eight boards, as the game defines them.</summary>
+/// <summary>The snakes and ladders of the eight boards, read from the game's board definitions.</summary>
 static class BoardTables
 {
-    public static readonly IReadOnlyDictionary<string, IReadOnlyList<(int from, int to)>> All = new Dictionary<string, IReadOnlyList<(int from, int to)>>
-    {
-        ["Classic"] = [(11, 30), (21, 41), (24, 36), (34, 64), (62, 79), (88, 94), (20, 4), (28, 6), (57, 22), (67, 49), (61, 59), (87, 76), (97, 82)],
-        ["Greek"] = [(5, 16), (21, 39), (31, 53), (63, 78), (68, 72), (85, 97), (27, 9), (35, 25), (61, 43), (74, 66), (98, 82), (91, 89)],
-        ["Halloween"] = [(3, 18), (8, 28), (25, 46), (38, 42), (44, 57), (48, 75), (62, 79), (68, 72), (87, 94), (22, 1), (14, 4), (27, 12), (49, 34), (45, 37), (58, 41), (71, 50), (77, 64), (96, 81), (93, 85)],
-        ["Space"] = [(4, 16), (24, 37), (28, 55), (39, 43), (64, 85), (74, 87), (79, 81), (82, 99), (29, 8), (25, 15), (56, 44), (69, 53), (80, 58), (93, 71)],
-        ["Egypt"] = [(3, 18), (25, 37), (60, 81), (70, 71), (73, 87), (84, 96), (16, 4), (28, 9), (77, 20), (98, 82), (95, 88)],
-        ["Dinosaur"] = [(5, 16), (29, 50), (36, 54), (38, 42), (51, 90), (60, 80), (85, 95), (12, 7), (39, 24), (66, 44), (68, 52), (99, 58), (94, 76)],
-        ["Japan"] = [(3, 23), (8, 34), (25, 45), (39, 60), (49, 53), (54, 73), (66, 85), (79, 82), (86, 95), (15, 5), (33, 10), (38, 20), (57, 43), (55, 47), (80, 59), (98, 64), (90, 70), (94, 73)],
-        ["Viking"] = [(4, 17), (11, 29), (31, 68), (34, 54), (39, 58), (65, 84), (86, 94), (15, 9), (23, 20), (44, 27), (62, 60), (89, 71), (98, 80)],
-    };
+    public static readonly IReadOnlyDictionary<string, IReadOnlyList<(int from, int to)>> All =
+        Enum.GetValues<BoardInfo.BoardTheme>().ToDictionary(
+            t => t.ToString(),
+            t => (IReadOnlyList<(int from, int to)>)BoardInfo.ThemeToBoardInfo(t).nodeConnections.Select(c => (c.from, c.to)).ToList());
 }

@@ -61,6 +61,14 @@ for (var i = 0; i < pieces.Count; i++)
     uiSheet.Label(s.name, x, y + 250);
 }
 uiSheet.Save(Path.Combine(output, "interface.png"));
+
+var menuSheet = new Sheet(1500, 1000, new SKColor(0x3A, 0x3F, 0x4C));
+menuSheet.Place(art.Load("Images/UI/Menu/background", typeof(Sprite)) as Sprite, 20, 20, 540, 960);
+menuSheet.Place(art.Load("Images/UI/Menu/logo", typeof(Sprite)) as Sprite, 580, 20, 900, 320);
+var chests = Sprites(art, "Images/Screens/DailyRewardScreen");
+for (var i = 0; i < chests.Count; i++)
+    menuSheet.Place(chests[i], 580 + i * 300, 400, 280, 280);
+menuSheet.Save(Path.Combine(output, "menu.png"));
 Console.WriteLine($"contact sheets written to {output}");
 return 0;
 

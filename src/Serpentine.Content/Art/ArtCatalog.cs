@@ -31,6 +31,11 @@ public static class ArtCatalog
         folders["Images/UI"] = UiPainter.Pieces
             .Select(p => Whole($"Images/UI/{p.Name}", p.Width, p.Height, p.Paint) with { Border = p.Border })
             .ToList();
+        folders["Images/UI/Menu"] =
+        [
+            Whole("Images/UI/Menu/background", BackgroundPainter.Width, BackgroundPainter.Height, MenuPainter.Background),
+            Whole("Images/UI/Menu/logo", MenuPainter.LogoWidth, MenuPainter.LogoHeight, MenuPainter.Logo),
+        ];
         folders["Images/Localization"] = LanguagePainter.Languages
             .Select(l => Whole($"Images/Localization/{l.Name}", LanguagePainter.Width, LanguagePainter.Height, c => LanguagePainter.Draw(c, l.Name)))
             .ToList();

@@ -41,6 +41,20 @@ public sealed class ArtProvider : IResourceProvider
     /// <summary>The snakes and ladders exactly as drawn on a theme's board.</summary>
     public BoardLayout Layout(string theme) => _layouts[theme];
 
+    /// <summary>
+    /// Draws (or reads from the cache) every picture of the folders on a worker thread, so that a
+    /// screen asking for them later finds them ready; asking before the work is done simply waits for it.
+    /// </summary>
+    public Task Warm(IEnumerable<string> folders)
+    {
+        var list = folders.ToList();
+        return Task.Run(() =>
+        {
+            foreach (var folder in list)
+                LoadAll(folder, typeof(Sprite));
+        });
+    }
+
     public Asset? Load(string path, Type type)
     {
         path = path.Replace('\\', '/').Trim('/');

@@ -70,7 +70,7 @@ public static class BoardPainter
         noise.Draw(c, full, 400, 7, 4, (v, x, y) =>
         {
             var vein = MathF.Abs(MathF.Sin((x * 9 + y * 5) + v * 9));
-            var a = vein < 0.09f ? (byte)((0.09f - vein) / 0.09f * 120) : (byte)0;
+            var a = vein < 0.05f ? (byte)((0.05f - vein) / 0.05f * 80) : (byte)0;
             return new SKColor(0x6E, 0x74, 0x80, a);
         });
         foreach (var r in AllSquares())
@@ -81,19 +81,26 @@ public static class BoardPainter
             c.DrawRect(SKRect.Inflate(r, -9, -9), fine);
         }
         using var band = Ink.Fill(style.Deep);
-        foreach (var b in new[] { SKRect.Create(0, 0, 1000, 16), SKRect.Create(0, 984, 1000, 16) })
+        const float w = 10;
+        foreach (var b in new[] { SKRect.Create(0, 0, 1000, w), SKRect.Create(0, 1000 - w, 1000, w) })
         {
             c.DrawRect(b, band);
-            Motifs.Meander(c, SKRect.Inflate(b, 0, -2), new SKColor(0xF1, 0xEC, 0xE2));
+            Motifs.Meander(c, SKRect.Inflate(b, 0, -1), new SKColor(0xF1, 0xEC, 0xE2));
         }
-        foreach (var x in new[] { 0f, 984f })
+        foreach (var x in new[] { 0f, 1000 - w })
         {
             c.Save();
-            c.Translate(x + 16, 0);
+            c.Translate(x + w, 0);
             c.RotateDegrees(90);
-            c.DrawRect(SKRect.Create(0, 0, 1000, 16), band);
-            Motifs.Meander(c, SKRect.Create(16, 2, 968, 12), new SKColor(0xF1, 0xEC, 0xE2));
+            c.DrawRect(SKRect.Create(0, 0, 1000, w), band);
+            Motifs.Meander(c, SKRect.Create(w, 1, 1000 - 2 * w, w - 2), new SKColor(0xF1, 0xEC, 0xE2));
             c.Restore();
+        }
+        var rng = Rng.For("Greek/olives");
+        for (var i = 0; i < 14; i++)
+        {
+            var r = BoardLayout.SquareRect(rng.Range(2, 100));
+            Motifs.Olive(c, new SKPoint(r.Right - 30, r.Bottom - 16), 34, -35, new SKColor(0x7A, 0x8A, 0x3A, 190));
         }
     }
 
@@ -299,9 +306,9 @@ public static class BoardPainter
             {
                 using var halo = Ink.Blurred(style.InkOutline.WithAlpha(200), 4);
                 using var font = new SKFont(face, 27);
-                c.DrawText(n.ToString(System.Globalization.CultureInfo.InvariantCulture), r.Left + 12, r.Top + 34, SKTextAlign.Left, font, halo);
+                c.DrawText(n.ToString(System.Globalization.CultureInfo.InvariantCulture), r.Left + 15, r.Top + 37, SKTextAlign.Left, font, halo);
             }
-            Ink.Text(c, n.ToString(System.Globalization.CultureInfo.InvariantCulture), r.Left + 12, r.Top + 34, 27, face, style.Ink, style.InkOutline, outline, SKTextAlign.Left);
+            Ink.Text(c, n.ToString(System.Globalization.CultureInfo.InvariantCulture), r.Left + 15, r.Top + 37, 27, face, style.Ink, style.InkOutline, outline, SKTextAlign.Left);
         }
     }
 }

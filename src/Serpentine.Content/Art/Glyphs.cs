@@ -61,18 +61,7 @@ public static class Glyphs
                 break;
             case "settings":
             {
-                var gear = new PathPen();
-                for (var i = 0; i < 16; i++)
-                {
-                    var a = i * MathF.PI / 8;
-                    var r = i % 2 == 0 ? 52 : 40;
-                    var q = new SKPoint(64 + MathF.Cos(a) * r, 64 + MathF.Sin(a) * r);
-                    if (i == 0)
-                        gear.MoveTo(q);
-                    else
-                        gear.LineTo(q);
-                }
-                gear.Close();
+                var gear = Ink.Star(new SKPoint(64, 64), 52, 8, 40 / 52f, 0);
                 gear.AddCircle(64, 64, 16);
                 gear.Path.FillType = SKPathFillType.EvenOdd;
                 Fill(c, gear);

@@ -602,19 +602,7 @@ public static class IconPainter
         },
         s =>
         {
-            using var gear = new PathPen();
-            const int teeth = 10;
-            for (var i = 0; i < teeth * 2; i++)
-            {
-                var a = i * MathF.PI / teeth;
-                var r = i % 2 == 0 ? 62 : 50;
-                var p = new SKPoint(96 + MathF.Cos(a) * r, 96 + MathF.Sin(a) * r);
-                if (i == 0)
-                    gear.MoveTo(p);
-                else
-                    gear.LineTo(p);
-            }
-            gear.Close();
+            using var gear = Ink.Star(new SKPoint(96, 96), 62, 10, 50 / 62f, 0);
             s.Shape(gear, new SKColor(0xC8, 0xCC, 0xD8));
             s.Circle(96, 96, 28, Dark);
             using var glow = Ink.Blurred(new SKColor(0x39, 0xF3, 0xFF), 4);

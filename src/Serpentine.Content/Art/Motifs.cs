@@ -288,6 +288,25 @@ public static class Motifs
         }
     }
 
+    /// <summary>A sprig of olive leaves with two fruits.</summary>
+    public static void Olive(SKCanvas c, SKPoint p, float length, float angle, SKColor color)
+    {
+        c.Save();
+        c.Translate(p);
+        c.RotateDegrees(angle);
+        using var stem = Ink.Stroke(color, MathF.Max(1, length * 0.05f));
+        c.DrawLine(0, 0, 0, -length, stem);
+        for (var i = 1; i <= 4; i++)
+        {
+            var y = -length * i / 4.6f;
+            Leaf(c, new SKPoint(-length * 0.14f, y), length * 0.34f, -55, color);
+            Leaf(c, new SKPoint(length * 0.14f, y - length * 0.08f), length * 0.34f, 55, color);
+        }
+        using var fruit = Ink.Fill(new SKColor(0x3A, 0x40, 0x20, color.Alpha));
+        c.DrawOval(SKRect.Create(-length * 0.3f, -length * 0.45f, length * 0.16f, length * 0.22f), fruit);
+        c.Restore();
+    }
+
     public static void Leaf(SKCanvas c, SKPoint p, float s, float angle, SKColor color)
     {
         c.Save();

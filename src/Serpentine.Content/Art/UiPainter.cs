@@ -40,8 +40,8 @@ public static class UiPainter
         list.Add(new("radio_off", 72, 72, Vector4.Zero, c => Radio(c, false)));
         list.Add(new("checkbox_on", 72, 72, Vector4.Zero, c => Checkbox(c, true)));
         list.Add(new("checkbox_off", 72, 72, Vector4.Zero, c => Checkbox(c, false)));
-        list.Add(new("slider_track", 256, 40, new Vector4(20, 20, 20, 20), c => Bar(c, new SKColor(0x3A, 0x34, 0x50), true)));
-        list.Add(new("slider_fill", 256, 40, new Vector4(20, 20, 20, 20), c => Bar(c, new SKColor(0x4C, 0xC2, 0x4A), false)));
+        list.Add(new("slider_track", 256, 40, new Vector4(20, 18, 20, 18), c => Bar(c, new SKColor(0x3A, 0x34, 0x50), true)));
+        list.Add(new("slider_fill", 256, 40, new Vector4(20, 18, 20, 18), c => Bar(c, new SKColor(0x4C, 0xC2, 0x4A), false)));
         list.Add(new("slider_handle", 80, 80, Vector4.Zero, Handle));
         list.Add(new("avatar_frame", 256, 256, Vector4.Zero, c => Ring(c, new SKColor(0xFF, 0xFF, 0xFF), 10)));
         list.Add(new("avatar_selected", 256, 256, Vector4.Zero, c => Ring(c, new SKColor(0x4C, 0xE2, 0x4A), 14)));
