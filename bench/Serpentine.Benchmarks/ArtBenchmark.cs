@@ -12,12 +12,7 @@ namespace Serpentine.Benchmarks;
 [MemoryDiagnoser]
 public class ArtBenchmark
 {
-    static readonly IReadOnlyDictionary<string, IReadOnlyList<(int from, int to)>> Tables =
-        Enum.GetValues<BoardInfo.BoardTheme>().ToDictionary(
-            t => t.ToString(),
-            t => (IReadOnlyList<(int from, int to)>)BoardInfo.ThemeToBoardInfo(t).nodeConnections.Select(c => (c.from, c.to)).ToList());
-
-    const string Board = "Images/Game/Boards/Halloween/Board";
+        const string Board = "Images/Game/Boards/Halloween/Board";
     const string Avatars = "Images/Avatars";
 
     string _cache = "";
@@ -26,7 +21,7 @@ public class ArtBenchmark
     public void FillCache()
     {
         _cache = Path.Combine(Path.GetTempPath(), "serpentine-art-bench-" + Environment.ProcessId);
-        var warm = new ArtProvider(Tables, _cache);
+        var warm = new ArtProvider(BoardTables.All, _cache);
         warm.LoadAll(Board, typeof(Sprite));
         warm.LoadAll(Avatars, typeof(Sprite));
     }
@@ -35,14 +30,14 @@ public class ArtBenchmark
     public void DropCache() => Directory.Delete(_cache, true);
 
     [Benchmark]
-    public int BoardDrawn() => new ArtProvider(Tables).LoadAll(Board, typeof(Sprite)).Count;
+    public int BoardDrawn() => new ArtProvider(BoardTables.All).LoadAll(Board, typeof(Sprite)).Count;
 
     [Benchmark]
-    public int BoardFromCache() => new ArtProvider(Tables, _cache).LoadAll(Board, typeof(Sprite)).Count;
+    public int BoardFromCache() => new ArtProvider(BoardTables.All, _cache).LoadAll(Board, typeof(Sprite)).Count;
 
     [Benchmark]
-    public int AvatarsDrawn() => new ArtProvider(Tables).LoadAll(Avatars, typeof(Sprite)).Count;
+    public int AvatarsDrawn() => new ArtProvider(BoardTables.All).LoadAll(Avatars, typeof(Sprite)).Count;
 
     [Benchmark]
-    public int AvatarsFromCache() => new ArtProvider(Tables, _cache).LoadAll(Avatars, typeof(Sprite)).Count;
+    public int AvatarsFromCache() => new ArtProvider(BoardTables.All, _cache).LoadAll(Avatars, typeof(Sprite)).Count;
 }

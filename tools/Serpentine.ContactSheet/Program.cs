@@ -1,3 +1,4 @@
+using Serpentine.Game;
 using Serpentine.Content.Art;
 using Serpentine.ContactSheet;
 using Serpentine.Engine;

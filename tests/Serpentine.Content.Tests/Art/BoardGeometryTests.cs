@@ -1,3 +1,4 @@
+using Serpentine.Game;
 using Serpentine.Content.Art;
 using SkiaSharp;
 
@@ -12,7 +13,7 @@ public sealed class BoardGeometryTests(ArtFixture fixture) : IClassFixture<ArtFi
     public void Every_connection_of_the_table_is_drawn_once_as_its_kind(string theme)
     {
         var layout = fixture.Art.Layout(theme);
-        var table = ArtFixture.Tables[theme];
+        var table = BoardTables.All[theme];
 
         Assert.Equal(table.Where(c => c.to > c.from).Order(), layout.Ladders.Select(l => (l.From, l.To)).Order());
         Assert.Equal(table.Where(c => c.to < c.from).Order(), layout.Snakes.Select(s => (s.From, s.To)).Order());

@@ -1,3 +1,4 @@
+using Serpentine.Game;
 using Serpentine.Content.Art;
 using Serpentine.Engine;
 
@@ -15,12 +16,12 @@ public sealed class DiskCacheTests : IDisposable
     [Fact]
     public void A_drawn_picture_is_kept_and_read_back_with_the_same_pixels()
     {
-        var drawn = Load(new ArtProvider(ArtFixture.Tables, _folder), Stone);
+        var drawn = Load(new ArtProvider(BoardTables.All, _folder), Stone);
 
         Assert.True(File.Exists(CachedFile(Stone)));
-        var read = Load(new ArtProvider(ArtFixture.Tables, _folder), Stone);
+        var read = Load(new ArtProvider(BoardTables.All, _folder), Stone);
         Assert.Equal(drawn.pixels, read.pixels);
-        Assert.Equal(drawn.pixels, Load(new ArtProvider(ArtFixture.Tables), Stone).pixels);
+        Assert.Equal(drawn.pixels, Load(new ArtProvider(BoardTables.All), Stone).pixels);
     }
 
     [Theory]
@@ -28,11 +29,11 @@ public sealed class DiskCacheTests : IDisposable
     [InlineData(new byte[0])]
     public void A_damaged_cache_file_is_drawn_again_and_replaced(byte[] damage)
     {
-        var fresh = Load(new ArtProvider(ArtFixture.Tables), Stone);
+        var fresh = Load(new ArtProvider(BoardTables.All), Stone);
         Directory.CreateDirectory(Path.GetDirectoryName(CachedFile(Stone))!);
         File.WriteAllBytes(CachedFile(Stone), damage);
 
-        var loaded = Load(new ArtProvider(ArtFixture.Tables, _folder), Stone);
+        var loaded = Load(new ArtProvider(BoardTables.All, _folder), Stone);
 
         Assert.Equal(fresh.pixels, loaded.pixels);
         Assert.Equal(fresh.pixels, Pictures.DecodePng(File.ReadAllBytes(CachedFile(Stone)), "")!.pixels);
@@ -41,18 +42,18 @@ public sealed class DiskCacheTests : IDisposable
     [Fact]
     public void A_cached_picture_of_the_wrong_size_is_not_used()
     {
-        var fresh = Load(new ArtProvider(ArtFixture.Tables), Stone);
+        var fresh = Load(new ArtProvider(BoardTables.All), Stone);
         Directory.CreateDirectory(Path.GetDirectoryName(CachedFile(Stone))!);
         File.WriteAllBytes(CachedFile(Stone), Pictures.EncodePng(new Texture2D(4, 4)));
 
-        Assert.Equal(fresh.pixels, Load(new ArtProvider(ArtFixture.Tables, _folder), Stone).pixels);
+        Assert.Equal(fresh.pixels, Load(new ArtProvider(BoardTables.All, _folder), Stone).pixels);
     }
 
     [Fact]
     public void A_changed_board_table_draws_a_new_board_instead_of_reading_the_old_one()
     {
-        var original = (Sprite)new ArtProvider(ArtFixture.Tables, _folder).LoadAll("Images/Game/Boards/Egypt/Board", typeof(Sprite))[0];
-        var changed = ArtFixture.Tables.ToDictionary(t => t.Key, t => t.Value);
+        var original = (Sprite)new ArtProvider(BoardTables.All, _folder).LoadAll("Images/Game/Boards/Egypt/Board", typeof(Sprite))[0];
+        var changed = BoardTables.All.ToDictionary(t => t.Key, t => t.Value);
         changed["Egypt"] = [(98, 62)];
 
         var redrawn = (Sprite)new ArtProvider(changed, _folder).LoadAll("Images/Game/Boards/Egypt/Board", typeof(Sprite))[0];
