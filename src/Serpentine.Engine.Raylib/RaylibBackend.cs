@@ -30,8 +30,10 @@ public sealed class RaylibBackend : IPlatformBackend
 
     public RaylibBackend(RaylibOptions options)
     {
+        // the fonts load while the window opens: both take a while and neither needs the other
+        var fonts = Task.Run(() => new FontSet(FontLocator.ForThisMachine(options.fontFolder)));
         OpenWindow(options);
-        _fonts = new FontSet(FontLocator.ForThisMachine(options.fontFolder));
+        _fonts = fonts.GetAwaiter().GetResult();
         _texts = new TextTextureCache<GpuTexture>(new HarfBuzzShaper(_fonts), new SkiaTextRenderer(_fonts), _textSink, options.textCacheSize);
         _textDrawer = new TextDrawer(_texts, _quads);
         _audio = new RaylibAudio(options.audio, () => Now);
