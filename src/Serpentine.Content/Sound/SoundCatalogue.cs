@@ -85,6 +85,10 @@ public static class SoundCatalogue
         return Entries.TryGetValue(name[..cut], out var plain) && HasTakes(plain) && take is >= 1 and <= Takes ? WithTake(plain, take) : null;
     }
 
+    /// <summary>The music and ambience of a sound world, which play together.</summary>
+    public static IEnumerable<string> LoopsOf(SoundTheme theme) =>
+        MusicTracks.Concat(AmbienceTracks).Where(t => t.Value == theme).Select(t => t.Key);
+
     static bool HasTakes(SoundEntry entry) => SoundsWithTakes.Contains(entry.GameSound);
 
     static SoundEntry WithTake(SoundEntry plain, int take) => plain with { Name = $"{plain.Name}_{take:00}", Take = take };
