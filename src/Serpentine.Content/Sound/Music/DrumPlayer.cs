@@ -38,9 +38,6 @@ public static class DrumPlayer
             case DrumSound.Hat:
                 Drums.Hat(b, rng, at, amp);
                 break;
-            case DrumSound.OpenHat:
-                Drums.Hat(b, rng, at, amp, open: true);
-                break;
             case DrumSound.Shaker:
                 Drums.Shaker(b, rng, at, amp);
                 break;
