@@ -12,7 +12,7 @@ public sealed class ClipDiskCache(string folder)
     const int Magic = 0x534E5053;
     const int HeaderBytes = 16;
 
-    public string Folder { get; } = Path.Combine(folder, $"v{SoundSynthesizer.Version}");
+    public string Folder { get; } = Path.Combine(folder, $"sound-v{SoundSynthesizer.Version}");
 
     public AudioClip? TryRead(string name)
     {
