@@ -1,3 +1,16 @@
 using BenchmarkDotNet.Running;
+using Serpentine.Benchmarks;
 
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+// "startup" and "frames" are whole-process measurements; anything else goes to BenchmarkDotNet.
+return args.FirstOrDefault() switch
+{
+    "startup" => StartupBenchmark.Run(args.Skip(1).ToArray()),
+    "frames" => SteadyFrames.Report(args.Skip(1).ToArray()),
+    _ => RunBenchmarks(args),
+};
+
+static int RunBenchmarks(string[] args)
+{
+    BenchmarkSwitcher.FromAssembly(typeof(SteadyFrameBenchmark).Assembly).Run(args);
+    return 0;
+}

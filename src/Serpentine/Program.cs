@@ -1,1 +1,90 @@
+using System.Globalization;
+using System.Reflection;
+using System.Runtime.InteropServices;
+using Serpentine;
+using Serpentine.Engine;
+using Serpentine.Engine.Backends;
+using Serpentine.Engine.Testing;
+using Serpentine.Game;
+
+AppOptions options;
+try
+{
+    options = CommandLine.Parse(args);
+}
+catch (FormatException e)
+{
+    Console.Error.WriteLine($"Serpentine: {e.Message}\nTry 'Serpentine --help' for more information.");
+    return 2;
+}
+
+var version = typeof(AppOptions).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "0.0.0";
+if (options.help)
+{
+    Console.WriteLine(CommandLine.Help + GameStartup.OptionsHelp + GameStartup.CommandsHelp);
+    return 0;
+}
+if (options.version)
+{
+    Console.WriteLine($"Serpentine {version}");
+    return 0;
+}
+if (options.command is not null)
+{
+    var code = GameStartup.RunCommand(options.command, options.commandArgs);
+    if (code is null)
+        Console.Error.WriteLine($"Serpentine: unknown command '{options.command}'\nTry 'Serpentine --help' for more information.");
+    return code ?? 2;
+}
+
+var (gameOptions, optionError) = GameStartup.ParseOptions(options.gameArgs);
+if (gameOptions is null)
+{
+    Console.Error.WriteLine($"Serpentine: {optionError}\nTry 'Serpentine --help' for more information.");
+    return 2;
+}
+
+var dataDir = Path.GetFullPath(options.dataDir ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Serpentine"));
+Directory.CreateDirectory(dataDir);
+using var logFile = new FileLogSink(Path.Combine(dataDir, "serpentine.log"));
+
+IPlatformBackend backend = options.headless
+    ? new HeadlessBackend(options.width, options.height) { secondsPerFrame = 1.0 / 60 }
+    : WindowBackend.Create(options);
+var app = new ApplicationInfo
+{
+    dataPath = dataDir,
+    version = version,
+    systemLanguage = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName,
+};
+using var engine = new EngineContext(backend, app, new PreferencesStore(dataDir), threadLocal: false);
+engine.AddLogSink(logFile.Write);
+engine.AddLogSink((level, message) =>
+{
+    if (level != LogLevel.Info)
+        Console.Error.WriteLine($"{level}: {message}");
+});
+Log.Info($"Serpentine {version} starting; data in {dataDir}");
+ResourceSetup.Register(engine, options, dataDir);
+
+engine.LoadSceneNow(GameStartup.Configure(engine, gameOptions));
+
+var loop = new GameLoop(engine) { quitAfterFrames = options.quitAfterFrames };
+if (options.screenshot is not null)
+    loop.screenshot = (Path.GetFullPath(options.screenshot), options.afterFrames);
+if (options.reportFirstFrame)
+    loop.firstFramePresented = () => Console.WriteLine("first-frame");
+
+// SIGTERM and Ctrl+C end the game the way closing the window does, so that it can save first.
+using var sigterm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+using var sigint = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+void Stop(PosixSignalContext context)
+{
+    context.Cancel = true;
+    loop.stopRequested = true;
+}
+
+loop.Run();
+Log.Info("Serpentine quit");
+backend.Dispose();
 return 0;

@@ -20,7 +20,10 @@ public sealed class ResourceRegistry
         _folderCache.Clear();
     }
 
-    public Asset? Load(string path, Type type)
+    public Asset? Load(string path, Type type) => Load(path, type, reportMissing: true);
+
+    /// <summary>Loads like <see cref="Load(string, Type)"/>; a missing resource is logged only when <paramref name="reportMissing"/>.</summary>
+    public Asset? Load(string path, Type type, bool reportMissing)
     {
         path = Normalize(path);
         if (_cache.TryGetValue((path, type), out var cached))
@@ -28,7 +31,7 @@ public sealed class ResourceRegistry
         var found = Find(path, type);
         if (found is null && type == typeof(Sprite) && Find(path, typeof(Texture2D)) is Texture2D texture)
             found = Sprite.FromTexture(texture);
-        if (found is null && _reportedMissing.Add(path))
+        if (found is null && reportMissing && _reportedMissing.Add(path))
             Log.Warning($"resource not found: {path} ({type.Name})");
         _cache[(path, type)] = found;
         return found;

@@ -7,5 +7,8 @@ public static class Resources
 
     public static T? Load<T>(string path) where T : Asset => R.Load(path, typeof(T)) as T;
 
+    /// <summary>Loads a resource that may well be absent (an optional variant) without logging its absence.</summary>
+    public static T? LoadOptional<T>(string path) where T : Asset => R.Load(path, typeof(T), reportMissing: false) as T;
+
     public static T[] LoadAll<T>(string folder) where T : Asset => R.LoadAll(folder, typeof(T)).Cast<T>().ToArray();
 }

@@ -57,6 +57,9 @@ public sealed class EngineContext : IDisposable
     public Viewport screen => viewport;
     public DrawList lastFrame => renderer.frame;
     public bool isPaused => _paused;
+
+    /// <summary>False skips building the frame's draw list (a simulation that nobody watches); the last list stays empty.</summary>
+    public bool drawFrames { get; set; } = true;
     public bool quitFinished => _quitDone;
 
     public void AddLogSink(Action<LogLevel, string> sink) => logSinks.Add(sink);
@@ -87,7 +90,10 @@ public sealed class EngineContext : IDisposable
         FlushDestroys();
         UpdateCanvases();
         LayoutPass.Run(this);
-        renderer.Build();
+        if (drawFrames)
+            renderer.Build();
+        else
+            renderer.frame.Clear();
         backend.Present(renderer.frame);
         backend.Audio.Update();
         coroutines.TickEndOfFrame();
@@ -318,6 +324,7 @@ public sealed class EngineContext : IDisposable
 
     internal readonly List<Canvas> canvases = [];
     internal readonly List<LayoutGroup> layouts = [];
+    internal readonly List<(int depth, LayoutGroup group)> layoutOrder = [];
     internal readonly List<SpriteRenderer> spriteRenderers = [];
     internal readonly List<Camera> cameras = [];
     internal readonly List<Collider2D> colliders = [];

@@ -12,6 +12,12 @@ public sealed class GameLoop(EngineContext engine)
     /// <summary>When set, a screenshot is written after this many frames and the app quits.</summary>
     public (string path, int afterFrames)? screenshot;
 
+    /// <summary>When set, the app quits after this many frames.</summary>
+    public int? quitAfterFrames;
+
+    /// <summary>Called once, right after the first frame was presented.</summary>
+    public Action? firstFramePresented;
+
     public void Run()
     {
         var backend = engine.backend;
@@ -31,6 +37,10 @@ public sealed class GameLoop(EngineContext engine)
             engine.Tick((float)(now - last));
             last = now;
             frames++;
+            if (frames == 1)
+                firstFramePresented?.Invoke();
+            if (quitAfterFrames is int limit && frames >= limit)
+                engine.Quit();
             if (screenshot is { } shot && frames >= shot.afterFrames)
             {
                 backend.SaveScreenshot(shot.path);

@@ -104,13 +104,14 @@ internal sealed class FrameRenderer(EngineContext context)
             return;
         if (o.GetComponent<CanvasGroup>() is { alpha: <= 0f })
             return;
-        foreach (var c in o.components)
-            if (c is Graphic { isActiveAndEnabled: true } g)
+        var components = o.components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Graphic { isActiveAndEnabled: true } g)
                 g.Emit(this, clip);
         if (o.GetComponent<RectMask>() is not null && t is RectTransform rt)
             clip = Intersect(clip, WindowRect(rt));
-        foreach (var child in t.children)
-            EmitTree(child, clip, isBatchRoot: false);
+        for (var i = 0; i < t.childCount; i++)
+            EmitTree(t.GetChild(i), clip, isBatchRoot: false);
     }
 
     Rect? ClipOf(Transform? t)

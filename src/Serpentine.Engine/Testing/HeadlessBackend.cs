@@ -31,7 +31,14 @@ public sealed class HeadlessBackend : IPlatformBackend
 
     public InputSnapshot PollInput() => input;
 
-    public void Present(DrawList frame) => framesPresented++;
+    /// <summary>Seconds the clock moves on with each presented frame (a headless run of the real app); 0 in tests, which move it themselves.</summary>
+    public double secondsPerFrame { get; set; }
+
+    public void Present(DrawList frame)
+    {
+        framesPresented++;
+        Now += secondsPerFrame;
+    }
 
     public Vector2 MeasureText(string text, TextStyle style, float maxWidth) => Measure(text, style.fontSize, maxWidth);
 

@@ -191,8 +191,9 @@ internal sealed class EventSystem(EngineContext context)
                 return hit;
         if (!inside)
             return null;
-        foreach (var c in o.components)
-            if (c is Graphic { isActiveAndEnabled: true, raycastTarget: true })
+        var components = o.components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Graphic { isActiveAndEnabled: true, raycastTarget: true })
                 return o;
         return null;
     }

@@ -24,14 +24,22 @@ public abstract class LayoutGroup : Behaviour
     /// <summary>The size the children need, padding included, in canvas units.</summary>
     public abstract Vector2 preferredSize { get; }
 
-    internal abstract void Arrange();
+    /// <summary>Places the children; layout groups of other assemblies override it too.</summary>
+    protected internal abstract void Arrange();
 
+    readonly List<RectTransform> _children = [];
+
+    /// <summary>The children the group places; the list is reused from frame to frame.</summary>
     protected List<RectTransform> LayoutChildren()
     {
-        var list = new List<RectTransform>();
-        foreach (var child in transform.children)
+        var list = _children;
+        list.Clear();
+        for (var i = 0; i < transform.childCount; i++)
+        {
+            var child = transform.GetChild(i);
             if (child is RectTransform rt && child.gameObject.activeSelf && child.gameObject.GetComponent<LayoutElement>() is not { ignoreLayout: true })
                 list.Add(rt);
+        }
         return list;
     }
 

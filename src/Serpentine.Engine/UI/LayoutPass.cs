@@ -8,8 +8,13 @@ internal static class LayoutPass
         var groups = context.layouts;
         if (groups.Count == 0)
             return;
-        var ordered = groups.Where(g => g.isActiveAndEnabled).OrderByDescending(g => Depth(g.transform)).ToList();
-        foreach (var g in ordered)
+        var ordered = context.layoutOrder;
+        ordered.Clear();
+        foreach (var g in groups)
+            if (g.isActiveAndEnabled)
+                ordered.Add((Depth(g.transform), g));
+        ordered.Sort(static (a, b) => b.depth.CompareTo(a.depth));
+        foreach (var (_, g) in ordered)
         {
             if (g.gameObject.GetComponent<ContentSizeFitter>() is ContentSizeFitter fit)
             {
@@ -22,6 +27,7 @@ internal static class LayoutPass
             }
             g.Arrange();
         }
+        ordered.Clear();
     }
 
     static int Depth(Transform t)

@@ -9,6 +9,8 @@ public abstract class LinearLayoutGroup : LayoutGroup
     public bool childControlWidth;
     public bool childControlHeight;
 
+    readonly List<Vector2> _sizes = [];
+
     protected abstract bool isVertical { get; }
 
     public override Vector2 preferredSize
@@ -30,20 +32,23 @@ public abstract class LinearLayoutGroup : LayoutGroup
         }
     }
 
-    internal override void Arrange()
+    protected internal override void Arrange()
     {
         var r = rectTransform.rect;
         var children = LayoutChildren();
         var inner = new Vector2(r.width - padding.horizontal, r.height - padding.vertical);
-        var sizes = children.Select(ChildSize).ToList();
-        for (var i = 0; i < sizes.Count; i++)
+        var sizes = _sizes;
+        sizes.Clear();
+        for (var i = 0; i < children.Count; i++)
         {
-            var s = sizes[i];
+            var s = ChildSize(children[i]);
             if (isVertical ? childControlWidth || childForceExpandWidth : childControlHeight || childForceExpandHeight)
                 s = isVertical ? s with { X = inner.X } : s with { Y = inner.Y };
-            sizes[i] = s;
+            sizes.Add(s);
         }
-        var total = sizes.Sum(s => isVertical ? s.Y : s.X) + spacing * Math.Max(0, children.Count - 1);
+        var total = spacing * Math.Max(0, children.Count - 1);
+        foreach (var s in sizes)
+            total += isVertical ? s.Y : s.X;
         var room = (isVertical ? inner.Y : inner.X) - total;
         var expand = isVertical ? childForceExpandHeight && childControlHeight : childForceExpandWidth && childControlWidth;
         if (expand && children.Count > 0 && room > 0)

@@ -6,14 +6,43 @@ namespace Serpentine.Engine;
 /// </summary>
 public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler
 {
-    public Graphic? targetGraphic;
-    public Color normalColor = Color.white;
-    public Color pressedColor = new(0.78f, 0.78f, 0.78f);
-    public Color disabledColor = new(0.78f, 0.78f, 0.78f, 0.5f);
-    public Color selectedColor = new(1f, 0.95f, 0.75f);
-
+    Graphic? _targetGraphic;
+    Color _normalColor = Color.white;
+    Color _pressedColor = new(0.78f, 0.78f, 0.78f);
+    Color _disabledColor = new(0.78f, 0.78f, 0.78f, 0.5f);
+    Color _selectedColor = new(1f, 0.95f, 0.75f);
     bool _interactable = true;
     bool _pressed;
+
+    public Graphic? targetGraphic
+    {
+        get => _targetGraphic;
+        set { _targetGraphic = value; ApplyTint(); }
+    }
+
+    public Color normalColor
+    {
+        get => _normalColor;
+        set { _normalColor = value; ApplyTint(); }
+    }
+
+    public Color pressedColor
+    {
+        get => _pressedColor;
+        set { _pressedColor = value; ApplyTint(); }
+    }
+
+    public Color disabledColor
+    {
+        get => _disabledColor;
+        set { _disabledColor = value; ApplyTint(); }
+    }
+
+    public Color selectedColor
+    {
+        get => _selectedColor;
+        set { _selectedColor = value; ApplyTint(); }
+    }
 
     public bool interactable
     {
@@ -40,7 +69,7 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
 
     protected override void Awake()
     {
-        targetGraphic ??= GetComponent<Graphic>();
+        _targetGraphic ??= GetComponent<Graphic>();
     }
 
     protected override void OnEnable() => ApplyTint();
@@ -67,11 +96,11 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
 
     internal void ApplyTint()
     {
-        if (targetGraphic is null)
+        if (_targetGraphic is null || !alive)
             return;
-        targetGraphic.color = !_interactable ? disabledColor
-            : _pressed ? pressedColor
-            : isSelected ? selectedColor
-            : normalColor;
+        _targetGraphic.color = !_interactable ? _disabledColor
+            : _pressed ? _pressedColor
+            : isSelected ? _selectedColor
+            : _normalColor;
     }
 }

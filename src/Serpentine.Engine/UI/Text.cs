@@ -44,6 +44,27 @@ public sealed class Text : Graphic
         return local.width > 0 ? Vector3.Distance(c[0], c[3]) / local.width : transform.lossyScale.X;
     }
 
+    (string text, Vector2 box, float size, bool wrap, bool bold, float fitted) _fit;
+
+    /// <summary>The largest size down to the minimum at which the text fits its box; remembered until text or box change.</summary>
+    float FittedSize(float size, Vector2 box, float scale)
+    {
+        if (_fit.text == text && _fit.box == box && _fit.size == size && _fit.wrap == wrap && _fit.bold == bold)
+            return _fit.fitted;
+        var backend = gameObject.context.backend;
+        var min = minFontSize * scale;
+        var fitted = size;
+        while (fitted > min)
+        {
+            var measured = backend.MeasureText(text, Style(fitted), wrap ? box.X : 0);
+            if (measured.X <= box.X + 0.5f && measured.Y <= box.Y + 0.5f)
+                break;
+            fitted = MathF.Max(min, fitted * 0.92f);
+        }
+        _fit = (text, box, size, wrap, bold, fitted);
+        return fitted;
+    }
+
     internal TextStyle Style(float windowFontSize) =>
         new(windowFontSize, bold, alignment, wrap, outlineColor, outlineWidth * windowFontSize / MathF.Max(1, fontSize), lineSpacing);
 
@@ -56,17 +77,7 @@ public sealed class Text : Graphic
         var size = fontSize * scale;
         var box = rectTransform.rect;
         if (bestFit)
-        {
-            var ctx = gameObject.context;
-            var min = minFontSize * scale;
-            while (size > min)
-            {
-                var measured = ctx.backend.MeasureText(text, Style(size), wrap ? box.width * scale : 0);
-                if (measured.X <= box.width * scale + 0.5f && measured.Y <= box.height * scale + 0.5f)
-                    break;
-                size = MathF.Max(min, size * 0.92f);
-            }
-        }
-        renderer.UIText(this, text, Style(size), box, c with { a = c.a }, clip);
+            size = FittedSize(size, box.size * scale, scale);
+        renderer.UIText(this, text, Style(size), box, c, clip);
     }
 }

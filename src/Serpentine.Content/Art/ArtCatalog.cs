@@ -1,0 +1,88 @@
+using System.Security.Cryptography;
+using System.Text;
+using SkiaSharp;
+
+namespace Serpentine.Content.Art;
+
+/// <summary>Every folder of pictures the game loads, with the items of each in the order the game expects.</summary>
+public static class ArtCatalog
+{
+    public const string BoardsRoot = "Images/Game/Boards";
+    public const int ThumbnailSize = 512;
+    public const int CarouselSize = 384;
+
+    public static Dictionary<string, List<ArtItem>> Build(IReadOnlyDictionary<string, BoardLayout> layouts, IReadOnlyDictionary<string, IReadOnlyList<(int from, int to)>> tables)
+    {
+        var folders = new Dictionary<string, List<ArtItem>>();
+        foreach (var (theme, layout) in layouts)
+            AddTheme(folders, theme, layout, tables.TryGetValue(theme, out var t) ? t : []);
+        folders["Images/Avatars"] = Enumerable.Range(0, AvatarPainter.Count)
+            .Select(id => Whole($"Images/Avatars/avatar_{id + 1:D2}", AvatarPainter.Size, AvatarPainter.Size, c => AvatarPainter.Draw(c, id)))
+            .ToList();
+        folders["Achievements/Icons"] = Enumerable.Range(0, IconPainter.Count)
+            .Select(id => Whole($"Achievements/Icons/{id + 1:D2}", IconPainter.Size, IconPainter.Size, c => IconPainter.Draw(c, id)))
+            .ToList();
+        folders["Images/Screens/DailyRewardScreen"] =
+        [
+            Whole("Images/Screens/DailyRewardScreen/chest_01", TreasurePainter.ChestSize, TreasurePainter.ChestSize, TreasurePainter.ClosedChest),
+            Whole("Images/Screens/DailyRewardScreen/chest_02", TreasurePainter.ChestSize, TreasurePainter.ChestSize, TreasurePainter.OpenChest),
+            Whole("Images/Screens/DailyRewardScreen/chest_light", TreasurePainter.LightSize, TreasurePainter.LightSize, TreasurePainter.Light),
+        ];
+        folders["Images/UI"] = UiPainter.Pieces
+            .Select(p => Whole($"Images/UI/{p.Name}", p.Width, p.Height, p.Paint) with { Border = p.Border })
+            .ToList();
+        folders["Images/UI/Menu"] =
+        [
+            Whole("Images/UI/Menu/background", BackgroundPainter.Width, BackgroundPainter.Height, MenuPainter.Background),
+            Whole("Images/UI/Menu/logo", MenuPainter.LogoWidth, MenuPainter.LogoHeight, MenuPainter.Logo),
+        ];
+        folders["Images/Localization"] = LanguagePainter.Languages
+            .Select(l => Whole($"Images/Localization/{l.Name}", LanguagePainter.Width, LanguagePainter.Height, c => LanguagePainter.Draw(c, l.Name)))
+            .ToList();
+        folders["Images/Game"] =
+        [
+            Whole("Images/Game/square_highlight", BoardLayout.SquarePixels, BoardLayout.SquarePixels, BoardExtras.Highlight),
+            Whole("Images/Game/start_square", BoardLayout.SquarePixels, BoardLayout.SquarePixels, BoardExtras.Start),
+        ];
+        folders["Images/Game/Stones"] = Enumerable.Range(0, StonePainter.Count)
+            .Select(id => Whole($"Images/Game/Stones/pieces_{id + 1:D2}", StonePainter.Size, StonePainter.Size, c => StonePainter.Draw(c, id)))
+            .ToList();
+        return folders;
+    }
+
+    static void AddTheme(Dictionary<string, List<ArtItem>> folders, string theme, BoardLayout layout, IReadOnlyList<(int from, int to)> table)
+    {
+        var root = $"{BoardsRoot}/{theme}";
+        var key = $"{root}/Board/board-{TableHash(table)}";
+        var squares = new List<ArtItem>();
+        for (var i = 0; i < BoardLayout.Squares; i++)
+        {
+            var x = i % BoardLayout.Columns * BoardLayout.SquarePixels;
+            var y = i / BoardLayout.Columns * BoardLayout.SquarePixels;
+            squares.Add(new ArtItem($"square_{i:D3}", key, BoardLayout.Pixels, BoardLayout.Pixels, c => BoardPainter.Draw(c, theme, layout))
+            {
+                Cut = new SKRectI(x, y, x + BoardLayout.SquarePixels, y + BoardLayout.SquarePixels),
+            });
+        }
+        folders[$"{root}/Board"] = squares;
+        folders[$"{root}/Background"] = [Whole($"{root}/Background/background", BackgroundPainter.Width, BackgroundPainter.Height, c => BackgroundPainter.Draw(c, theme))];
+        folders[$"{root}/Dice"] = Enumerable.Range(1, 6)
+            .Select(face => Whole($"{root}/Dice/dice_{face}", DicePainter.Size, DicePainter.Size, c => DicePainter.Draw(c, theme, face)))
+            .ToList();
+        var hash = TableHash(table);
+        folders[$"{root}/Thumbnail"] = [Whole($"{root}/Thumbnail/thumbnail-{hash}", ThumbnailSize, ThumbnailSize, c => PreviewPainter.Thumbnail(c, theme, layout, ThumbnailSize), "thumbnail")];
+        folders[$"{root}/Custom/Board"] = [Whole($"{root}/Custom/Board/board-{hash}", CarouselSize, CarouselSize, c => PreviewPainter.CustomBoard(c, theme, layout, CarouselSize), "board")];
+        folders[$"{root}/Custom/Dice"] = [Whole($"{root}/Custom/Dice/dice", CarouselSize, CarouselSize, c => PreviewPainter.CustomDice(c, theme, CarouselSize))];
+    }
+
+    /// <summary>An item drawn on a texture of its own; its name is the last part of the key unless given.</summary>
+    static ArtItem Whole(string key, int width, int height, Action<SKCanvas> paint, string? name = null) =>
+        new(name ?? key[(key.LastIndexOf('/') + 1)..], key, width, height, paint);
+
+    /// <summary>A short fingerprint of a snake and ladder table, so that a changed table draws a new board.</summary>
+    static string TableHash(IReadOnlyList<(int from, int to)> table)
+    {
+        var text = string.Join(";", table.Select(c => $"{c.from}>{c.to}"));
+        return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text)))[..10].ToLowerInvariant();
+    }
+}

@@ -1,0 +1,197 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using System.Text;
+using Raylib_cs;
+using Serpentine.Engine.Backends;
+using Serpentine.Engine.Raylib.Audio;
+using Serpentine.Engine.Raylib.Text;
+using RL = Raylib_cs.Raylib;
+using GpuTexture = Raylib_cs.Texture2D;
+
+namespace Serpentine.Engine.Raylib;
+
+/// <summary>
+/// The desktop window: raylib for the window, drawing, input and sound, Skia and HarfBuzz for text.
+/// The constructor opens the window; <see cref="Dispose"/> closes the sound device and the window.
+/// </summary>
+public sealed class RaylibBackend : IPlatformBackend
+{
+    readonly long _started = Stopwatch.GetTimestamp();
+    readonly InputSnapshot _input = new();
+    readonly TextureCache _textures = new();
+    readonly QuadRenderer _quads = new();
+    readonly FontSet _fonts;
+    readonly RaylibTextSink _textSink = new();
+    readonly TextTextureCache<GpuTexture> _texts;
+    readonly TextDrawer _textDrawer;
+    readonly RaylibAudio _audio;
+    DrawList? _lastFrame;
+    bool _disposed;
+
+    public RaylibBackend(RaylibOptions options)
+    {
+        OpenWindow(options);
+        _fonts = new FontSet(FontLocator.ForThisMachine(options.fontFolder));
+        _texts = new TextTextureCache<GpuTexture>(new HarfBuzzShaper(_fonts), new SkiaTextRenderer(_fonts), _textSink, options.textCacheSize);
+        _textDrawer = new TextDrawer(_texts, _quads);
+        _audio = new RaylibAudio(options.audio, () => Now);
+    }
+
+    static void OpenWindow(RaylibOptions options)
+    {
+        if (DisplayCheck.Problem() is { } problem)
+            throw new InvalidOperationException($"could not open a window: {problem}");
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | (options.vsync ? ConfigFlags.VSyncHint : 0);
+        RL.SetConfigFlags(flags | (options.msaa ? ConfigFlags.Msaa4xHint : 0));
+        RL.InitWindow(options.width, options.height, options.title);
+        if (!RL.IsWindowReady() && options.msaa)
+        {
+            Log.Warning("the window could not open with multisampling; trying without");
+            RL.SetConfigFlags(flags);
+            RL.InitWindow(options.width, options.height, options.title);
+        }
+        if (!RL.IsWindowReady())
+            throw new InvalidOperationException("could not open a window");
+        RL.SetWindowMinSize(Math.Min(options.minWidth, options.width), Math.Min(options.minHeight, options.height));
+        RL.SetExitKey(KeyboardKey.Null);
+        RL.SetTargetFPS(options.targetFrameRate);
+        if (options.fullscreen)
+            RL.ToggleBorderlessWindowed();
+    }
+
+    public bool IsHeadless => false;
+    public (int width, int height) WindowSize => (RL.GetScreenWidth(), RL.GetScreenHeight());
+    public bool IsFullscreen => RL.IsWindowState(ConfigFlags.BorderlessWindowMode);
+    public bool IsMinimized => RL.IsWindowMinimized();
+    public bool CloseRequested => RL.WindowShouldClose();
+    public IAudioBackend Audio => _audio;
+    public double Now => Stopwatch.GetElapsedTime(_started).TotalSeconds;
+
+    public InputSnapshot PollInput()
+    {
+        var input = _input;
+        input.keysDown.Clear();
+        input.keysTapped.Clear();
+        input.typedCharacters.Clear();
+        foreach (var (code, key) in KeyMap.pairs)
+            if (RL.IsKeyDown(key))
+                input.keysDown.Add(code);
+        var fullscreenPressed = false;
+        for (var key = RL.GetKeyPressed(); key != 0; key = RL.GetKeyPressed())
+        {
+            var code = KeyMap.ToCode(key);
+            fullscreenPressed |= code == KeyCode.F11;
+            if (code != KeyCode.None && !input.keysDown.Contains(code))
+                input.keysTapped.Add(code);
+        }
+        Span<char> pair = stackalloc char[2];
+        for (var c = RL.GetCharPressed(); c != 0; c = RL.GetCharPressed())
+            if (Rune.TryCreate(c, out var rune))
+                for (var i = 0; i < rune.EncodeToUtf16(pair); i++)
+                    input.typedCharacters.Add(pair[i]);
+        input.pointerPosition = RL.GetMousePosition();
+        input.primaryButtonDown = RL.IsMouseButtonDown(MouseButton.Left);
+        input.wheelDelta = RL.GetMouseWheelMove();
+        if (fullscreenPressed)
+            ToggleFullscreen();
+        return input;
+    }
+
+    public void Present(DrawList frame)
+    {
+        _textSink.UnloadReleased();
+        _lastFrame = frame;
+        RL.BeginDrawing();
+        Draw(frame);
+        RL.EndDrawing();
+    }
+
+    void Draw(DrawList frame)
+    {
+        RL.ClearBackground(ToRaylib(frame.barColor));
+        var area = frame.viewport;
+        _quads.Begin(area);
+        _quads.Solid(area.min, new Vector2(area.xMax, area.y), area.max, new Vector2(area.x, area.yMax), frame.clearColor);
+        foreach (ref readonly var command in CollectionsMarshal.AsSpan(frame.commands))
+        {
+            _quads.SetClip(command.clip);
+            if (command.kind == DrawKind.Text)
+                _textDrawer.Draw(command);
+            else if (command.texture is { } texture)
+                DrawTextured(command, texture);
+            else
+                _quads.Solid(command.topLeft, command.topRight, command.bottomRight, command.bottomLeft, command.color);
+        }
+        _quads.End();
+    }
+
+    void DrawTextured(in DrawCommand command, Texture2D texture)
+    {
+        var gpu = _textures.Get(texture);
+        var s = command.source;
+        float w = texture.width, h = texture.height;
+        _quads.Draw(gpu.Id, s.x / w, s.y / h, s.xMax / w, s.yMax / h,
+            command.topLeft, command.topRight, command.bottomRight, command.bottomLeft, command.color);
+    }
+
+    public Vector2 MeasureText(string text, TextStyle style, float maxWidth) =>
+        string.IsNullOrEmpty(text) || style.fontSize <= 0 ? Vector2.Zero : _texts.Measure(text, style, maxWidth);
+
+    public void SetTargetFrameRate(int framesPerSecond) => RL.SetTargetFPS(framesPerSecond);
+
+    public void ToggleFullscreen() => RL.ToggleBorderlessWindowed();
+
+    public void OpenUrl(string url)
+    {
+        if (WebUrl.TryNormalize(url, out var safe))
+            RL.OpenURL(safe);
+        else
+            Log.Warning($"refused to open a link that is not a plain http or https address: {url}");
+    }
+
+    /// <summary>Draws the last presented frame again into an off-screen picture and writes it as a PNG.</summary>
+    public void SaveScreenshot(string path)
+    {
+        var (width, height) = WindowSize;
+        if (_lastFrame is null || width <= 0 || height <= 0)
+        {
+            Log.Warning($"no frame to save as {path}");
+            return;
+        }
+        var target = RL.LoadRenderTexture(width, height);
+        RL.BeginTextureMode(target);
+        Draw(_lastFrame);
+        RL.EndTextureMode();
+        var image = RL.LoadImageFromTexture(target.Texture);
+        RL.ImageFlipVertical(ref image);
+        // Blending leaves the off-screen alpha below one where translucent things were drawn.
+        RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder))
+            Directory.CreateDirectory(folder);
+        if (RL.ExportImage(image, path))
+            Log.Info($"screenshot written to {path}");
+        else
+            Log.Error($"could not write the screenshot {path}");
+        RL.UnloadImage(image);
+        RL.UnloadRenderTexture(target);
+    }
+
+    static Raylib_cs.Color ToRaylib(Color c) =>
+        new((byte)Math.Clamp((int)(c.r * 255f + 0.5f), 0, 255), (byte)Math.Clamp((int)(c.g * 255f + 0.5f), 0, 255),
+            (byte)Math.Clamp((int)(c.b * 255f + 0.5f), 0, 255), (byte)Math.Clamp((int)(c.a * 255f + 0.5f), 0, 255));
+
+    public void Dispose()
+    {
+        if (_disposed)
+            return;
+        _disposed = true;
+        _audio.Dispose();
+        _texts.Dispose();
+        _textSink.Dispose();
+        _textures.Dispose();
+        _fonts.Dispose();
+        RL.CloseWindow();
+    }
+}

@@ -1,0 +1,127 @@
+using Serpentine.Engine.Backends;
+
+namespace Serpentine.Engine.Raylib.Text;
+
+/// <summary>
+/// Wraps shaped paragraphs at word boundaries (and between Japanese characters), aligns the lines
+/// and places the block in a rectangle. Lines are <see cref="lineHeightEm"/> font sizes apart.
+/// </summary>
+internal static class TextLayout
+{
+    public const float lineHeightEm = 1.25f;
+
+    const string noBreakBefore = "、。，．・：；？！ー…‥」』）］｝〕〉》】〙〗〟’”ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ々ゝゞヽヾ.,!?:;)]}%";
+    const string noBreakAfter = "「『（［｛〔〈《【〘〖〝‘“([{";
+
+    /// <summary>0 left, 1 centre, 2 right.</summary>
+    public static int Horizontal(TextAnchor anchor) => (int)anchor % 3;
+
+    /// <summary>0 upper, 1 middle, 2 lower.</summary>
+    public static int Vertical(TextAnchor anchor) => (int)anchor / 3;
+
+    public static TextBlock Build(string text, float size, bool bold, float wrapWidth, float lineSpacing, int horizontal, ITextShaper shaper)
+    {
+        var sources = text.Split('\n');
+        var paragraphs = new ShapedParagraph[sources.Length];
+        var lines = new List<TextLine>();
+        var ranges = new List<(int start, int end)>();
+        var (ascent, descent) = shaper.Metrics(bold, size);
+        var box = size * lineHeightEm;
+        var advance = box * lineSpacing;
+        var firstBaseline = (box - (ascent + descent)) / 2 + ascent;
+        var widest = 0f;
+        for (var p = 0; p < sources.Length; p++)
+        {
+            var shaped = paragraphs[p] = shaper.Shape(sources[p].TrimEnd('\r'), bold, size);
+            ranges.Clear();
+            Wrap(shaped, wrapWidth, ranges);
+            foreach (var (start, end) in ranges)
+            {
+                var (first, count) = GlyphRange(shaped, start, end);
+                var width = shaped.Width(start, end);
+                widest = MathF.Max(widest, width);
+                lines.Add(new TextLine(p, first, count, -shaped.PenAt(start), firstBaseline + lines.Count * advance, width));
+            }
+        }
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var line = lines[i];
+            var shift = horizontal switch { 1 => (widest - line.width) / 2, 2 => widest - line.width, _ => 0f };
+            lines[i] = line with { x = line.x + shift };
+        }
+        return new TextBlock(size, paragraphs, [.. lines], widest, box + (lines.Count - 1) * advance);
+    }
+
+    /// <summary>The [start, end) character ranges of the lines of <paramref name="p"/>; no wrapping when <paramref name="maxWidth"/> is not positive.</summary>
+    public static void Wrap(ShapedParagraph p, float maxWidth, List<(int start, int end)> into)
+    {
+        var n = p.text.Length;
+        if (maxWidth <= 0 || n == 0)
+        {
+            into.Add((0, n));
+            return;
+        }
+        int start = 0, fit = -1;
+        for (var k = 1; k <= n; k++)
+        {
+            if (k < n && !IsBreak(p, k))
+                continue;
+            if (p.Width(start, k) <= maxWidth + 0.01f)
+            {
+                fit = k;
+                continue;
+            }
+            if (fit > start)
+            {
+                into.Add((start, fit));
+                start = fit;
+                fit = -1;
+                if (p.Width(start, k) <= maxWidth + 0.01f)
+                {
+                    fit = k;
+                    continue;
+                }
+            }
+            // A single word wider than the line gets a line of its own.
+            into.Add((start, k));
+            start = k;
+            fit = -1;
+        }
+        if (start < n || into.Count == 0)
+            into.Add((start, n));
+    }
+
+    /// <summary>Whether a line may start at offset <paramref name="i"/>.</summary>
+    public static bool IsBreak(ShapedParagraph p, int i)
+    {
+        var text = p.text;
+        if (!p.IsClusterStart(i) || char.IsWhiteSpace(text[i]))
+            return false;
+        var before = text[i - 1];
+        if (char.IsWhiteSpace(before))
+            return true;
+        return (IsCjk(before) || IsCjk(text[i])) && !noBreakBefore.Contains(text[i]) && !noBreakAfter.Contains(before);
+    }
+
+    static bool IsCjk(char c) => c is >= '\u3000' and <= '\u30FF' or >= '\u31F0' and <= '\u31FF'
+        or >= '\u3400' and <= '\u4DBF' or >= '\u4E00' and <= '\u9FFF' or >= '\uFF00' and <= '\uFFEF';
+
+    static (int first, int count) GlyphRange(ShapedParagraph p, int start, int end)
+    {
+        var glyphs = p.glyphs;
+        var first = 0;
+        while (first < glyphs.Length && glyphs[first].cluster < start)
+            first++;
+        var last = first;
+        while (last < glyphs.Length && glyphs[last].cluster < end)
+            last++;
+        return (first, last - first);
+    }
+
+    /// <summary>Top left of a block of <paramref name="block"/> size inside a box, by anchor.</summary>
+    public static Vector2 Place(TextAnchor anchor, Vector2 box, Vector2 block)
+    {
+        static float Along(int where, float room) => where switch { 1 => room / 2, 2 => room, _ => 0f };
+        return new Vector2(Along(Horizontal(anchor), box.X - block.X), Along(Vertical(anchor), box.Y - block.Y));
+    }
+}

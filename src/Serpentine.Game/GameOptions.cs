@@ -1,0 +1,8 @@
+namespace Serpentine.Game;
+
+/// <summary>The game's own command-line options.</summary>
+public sealed class GameOptions
+{
+    /// <summary>A match to start at once instead of the first scene (--match, --seats, --names).</summary>
+    public GameInitializeData? match;
+}

@@ -1,0 +1,40 @@
+namespace Serpentine.Game;
+
+/// <summary>
+/// What the executable asks of the game: its own command-line options, its scenes and the scene
+/// to open first, and commands that run instead of the window.
+/// </summary>
+public static class GameStartup
+{
+    public const int StartSceneIndex = 0;
+
+    /// <summary>The game's options for the executable's help text.</summary>
+    public const string OptionsHelp = MatchOptions.Help;
+
+    /// <summary>The game's commands for the executable's help text.</summary>
+    public const string CommandsHelp = SimulateCommand.Help;
+
+    /// <summary>Reads the options the executable left to the game; an error message for bad ones.</summary>
+    public static (GameOptions? options, string? error) ParseOptions(IReadOnlyList<string> gameArgs)
+    {
+        var (match, error) = MatchOptions.Parse(gameArgs);
+        return error is null ? (new GameOptions { match = match }, null) : (null, error);
+    }
+
+    /// <summary>Registers every scene and returns the one to open first.</summary>
+    public static int Configure(EngineContext engine, GameOptions options)
+    {
+        engine.RegisterScene(StartSceneIndex, "Start", StartSceneBuilder.Build);
+        engine.RegisterScene(MatchSceneBuilder.SCENE_INDEX, "Match", MatchSceneBuilder.Build);
+        if (options.match is null)
+            return StartSceneIndex;
+        // A match started from the command line skips the menus, and with them the tutorial.
+        TutorialInfo.TutorialCompleted = true;
+        GameInitializeData.instance = options.match;
+        return MatchSceneBuilder.SCENE_INDEX;
+    }
+
+    /// <summary>Runs a command such as a simulation; null when <paramref name="name"/> is no command of the game.</summary>
+    public static int? RunCommand(string name, IReadOnlyList<string> args) =>
+        name == SimulateCommand.Name ? SimulateCommand.Run(args, Console.Out, Console.Error) : null;
+}

@@ -1,0 +1,74 @@
+namespace Serpentine.Game;
+
+/// <summary>Reads "--match Theme --seats human,computer[,...] [--names a,b]" into a match setup.</summary>
+public static class MatchOptions
+{
+    public const string Help = """
+          --match THEME          start a match on a board at once: Classic, Greek, Halloween,
+                                 Space, Egypt, Dinosaur, Japan or Viking
+          --seats LIST           seats of that match in turn order, e.g. human,computer (2 to 4)
+          --names LIST           names of the seats, e.g. Ada,Bo (computer seats get random names)
+
+        """;
+
+    /// <summary>The setup, or an error message; handles only the three options and reports any other.</summary>
+    public static (GameInitializeData? setup, string? error) Parse(IReadOnlyList<string> args)
+    {
+        string? theme = null, seats = null, names = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var (name, value) = Split(args[i]);
+            if (name is not ("--match" or "--seats" or "--names"))
+                return (null, $"unknown option '{args[i]}'");
+            if (value is null)
+            {
+                if (i + 1 >= args.Count)
+                    return (null, $"option '{name}' needs a value");
+                value = args[++i];
+            }
+            switch (name)
+            {
+                case "--match": theme = value; break;
+                case "--seats": seats = value; break;
+                default: names = value; break;
+            }
+        }
+        if (theme is null)
+            return (null, seats is null && names is null ? null : "--seats and --names need --match");
+        if (!Enum.TryParse<BoardInfo.BoardTheme>(theme, ignoreCase: true, out var board) || !Enum.IsDefined(board) || int.TryParse(theme, out _))
+            return (null, $"unknown board '{theme}'");
+        var types = new List<GameManager.Player.PlayerType>();
+        foreach (var seat in (seats ?? "human,computer").Split(','))
+        {
+            if (seat.Trim().ToLowerInvariant() is not ("human" or "computer") and var bad)
+                return (null, $"unknown seat '{bad}': use human or computer");
+            types.Add(seat.Trim().Equals("human", StringComparison.OrdinalIgnoreCase) ? GameManager.Player.PlayerType.HUMAN : GameManager.Player.PlayerType.COMPUTER);
+        }
+        if (types.Count is < 2 or > MatchSetupCheck.MAX_SEATS)
+            return (null, $"{types.Count} seats: a match has 2 to {MatchSetupCheck.MAX_SEATS}");
+        var given = names?.Split(',') ?? [];
+        if (given.Length > types.Count)
+            return (null, $"{given.Length} names for {types.Count} seats");
+        var computerNames = GameUtilities.GetRandomComputerNames(types.Count);
+        var playerNames = types.Select((t, i) => i < given.Length && given[i].Trim().Length > 0
+            ? given[i].Trim()
+            : t == GameManager.Player.PlayerType.COMPUTER ? computerNames[i] : "Player " + (i + 1)).ToArray();
+        return (new GameInitializeData
+        {
+            playerNames = playerNames,
+            playerTypes = [.. types],
+            boardTheme = board,
+            diceTheme = board,
+            avatars = Enumerable.Range(0, types.Count).ToArray(),
+            stones = Enumerable.Range(0, types.Count).ToArray(),
+            isNewGame = true,
+            gameType = GameInitializeData.GameType.Custom,
+        }, null);
+    }
+
+    static (string name, string? value) Split(string arg)
+    {
+        var eq = arg.IndexOf('=');
+        return eq > 0 ? (arg[..eq], arg[(eq + 1)..]) : (arg, null);
+    }
+}

@@ -1,0 +1,186 @@
+namespace Serpentine.Game;
+
+/// <summary>
+/// The match scene: camera, start order of the components, the route with its start square and
+/// square template, the stone template, the die, the roll button with its arrow, and the seat names.
+/// </summary>
+public static class MatchSceneBuilder
+{
+    public const int SCENE_INDEX = 1;
+
+    const float StoneSize = 0.55f;
+    static readonly Color SquareLight = Color.FromHex("#F3E9D2");
+    static readonly Color SquareDark = Color.FromHex("#C9B79C");
+
+    public static void Build() => Build(withInterface: true);
+
+    /// <summary>Builds the scene; without its interface (for simulations) only the parts that play.</summary>
+    public static GameManager Build(bool withInterface)
+    {
+        var cameraObject = new SceneObject("Main Camera");
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.backgroundColor = Color.FromHex("#1E3A5F");
+        cameraObject.transform.position = new Vector3(0, 0, -10);
+
+        new SceneObject("GameInitializer").AddComponent<GameInitializer>();
+        new SceneObject("AudioManager").AddComponent<AudioManager>();
+
+        var route = BuildRoute();
+        cameraObject.AddComponent<BoardView>().route = route;
+
+        var manager = new SceneObject("GameManager").AddComponent<GameManager>();
+        manager.route = route;
+        manager.stoneTemplate = StoneTemplate(route);
+
+        var canvas = Canvas.Create("Canvas");
+        var band = SceneObject.CreateUI("BottomBand", canvas.transform);
+        band.rectTransform.anchorMin = Vector2.Zero;
+        band.rectTransform.anchorMax = new Vector2(1, 0);
+        band.rectTransform.pivot = new Vector2(0.5f, 0);
+        band.rectTransform.anchoredPosition = Vector2.Zero;
+        band.rectTransform.sizeDelta = new Vector2(0, 440);
+
+        manager.dice = BuildDice(band.transform);
+        manager.rollDiceButton = BuildRollButton(band.transform, manager);
+        manager.dice.diceArrow = BuildArrow(band.transform);
+        if (withInterface)
+            BuildHud(canvas.transform);
+        return manager;
+    }
+
+    static Route BuildRoute()
+    {
+        var routeObject = new SceneObject("Route");
+        var route = routeObject.AddComponent<Route>();
+        var start = Square(routeObject.transform, "StartNode", Color.FromHex("#8FBF6A"));
+        start.transform.localPosition = new Vector3(-5.5f, -4.5f, 0);
+        var count = 0;
+        route.nodeTemplate = new Template("Node", parent => Square(parent, "Node", count++ % 2 == 0 ? SquareLight : SquareDark));
+        return route;
+    }
+
+    static SceneObject Square(Transform? parent, string name, Color colour)
+    {
+        var square = new SceneObject(name, parent);
+        var renderer = square.AddComponent<SpriteRenderer>();
+        renderer.sprite = Shapes.Square(8, colour);
+        var node = square.AddComponent<Node>();
+        node.spriteRenderer = renderer;
+        var highlight = new SceneObject("Highlight", square.transform);
+        var glow = highlight.AddComponent<SpriteRenderer>();
+        glow.sprite = Shapes.RoundedRect(64, 64, 14);
+        glow.color = new Color(1f, 0.85f, 0.2f, 0.55f);
+        glow.sortingOrder = 1;
+        highlight.transform.localScale = new Vector3(1.56f, 1.56f, 1);
+        highlight.SetActive(false);
+        node.highlightSprite = glow;
+        return square;
+    }
+
+    // New stones wait on the start square, one per corner in seat order.
+    static Template StoneTemplate(Route route)
+    {
+        var made = 0;
+        return new Template("Stone", parent =>
+        {
+            var seat = made++;
+            var stone = new SceneObject("Stone", parent);
+            var renderer = stone.AddComponent<SpriteRenderer>();
+            renderer.sprite = Shapes.Circle(64, Placeholders.StoneColours[seat % Placeholders.StoneColours.Length]);
+            renderer.sortingOrder = 5;
+            stone.transform.localScale = new Vector3(StoneSize / 0.64f, StoneSize / 0.64f, 1);
+            stone.AddComponent<CircleCollider2D>().radius = 0.32f;
+            stone.AddComponent<Stone>();
+            var start = route.GetComponentInChildren<Node>()!.transform.position;
+            var corner = seat % Node.xPositions.Length;
+            stone.transform.position = start + new Vector3(Node.xPositions[corner] / 2f - 0.25f, Node.yPositions[corner] / 2f - 0.25f, 0);
+            return stone;
+        });
+    }
+
+    static Dice BuildDice(Transform band)
+    {
+        var die = SceneObject.CreateUI("Dice", band);
+        die.rectTransform.Place(new Vector2(0.3f, 0.5f), new Vector2(0, 30), new Vector2(220, 220));
+        die.AddComponent<Image>().preserveAspect = true;
+        var dice = die.AddComponent<Dice>();
+        dice.fallbackSides = Enumerable.Range(1, 6).Select(Placeholders.DieFace).ToArray();
+        var message = SceneObject.CreateUI("DiceText", band);
+        message.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(1000, 90));
+        var text = message.AddComponent<Text>();
+        text.fontSize = 54;
+        text.bold = true;
+        text.color = Color.white;
+        text.outlineColor = Color.FromHex("#0B1E33");
+        text.outlineWidth = 4;
+        text.raycastTarget = false;
+        dice.diceTextDialog = text;
+        return dice;
+    }
+
+    static SceneObject BuildRollButton(Transform band, GameManager manager)
+    {
+        var button = SceneObject.CreateUI("RollButton", band);
+        button.rectTransform.Place(new Vector2(0.68f, 0.5f), new Vector2(0, 30), new Vector2(300, 220));
+        var image = button.AddComponent<Image>();
+        image.sprite = Shapes.RoundedRect(64, 64, 24);
+        image.type = ImageType.Sliced;
+        var b = button.AddComponent<Button>();
+        b.targetGraphic = image;
+        b.normalColor = Color.FromHex("#F4B400");
+        b.pressedColor = Color.FromHex("#C98F00");
+        b.onClick.AddListener(manager.HumanRollDice);
+        var icon = SceneObject.CreateUI("Icon", button.transform);
+        icon.rectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(150, 150));
+        var iconImage = icon.AddComponent<Image>();
+        iconImage.sprite = Placeholders.DieFace(6);
+        iconImage.raycastTarget = false;
+        return button;
+    }
+
+    static DiceArrow BuildArrow(Transform band)
+    {
+        var holder = SceneObject.CreateUI("DiceArrowPlace", band);
+        holder.rectTransform.Place(new Vector2(0.68f, 0.5f), new Vector2(0, 200), new Vector2(110, 110));
+        var arrow = SceneObject.CreateUI("DiceArrow", holder.transform);
+        arrow.rectTransform.Stretch();
+        var image = arrow.AddComponent<Image>();
+        image.sprite = Placeholders.Arrow();
+        image.color = Color.white.WithAlpha(0);
+        image.raycastTarget = false;
+        return arrow.AddComponent<DiceArrow>();
+    }
+
+    static void BuildHud(Transform canvas)
+    {
+        var top = SceneObject.CreateUI("Seats", canvas);
+        top.rectTransform.anchorMin = new Vector2(0, 1);
+        top.rectTransform.anchorMax = Vector2.One;
+        top.rectTransform.pivot = new Vector2(0.5f, 1);
+        top.rectTransform.anchoredPosition = Vector2.Zero;
+        top.rectTransform.sizeDelta = new Vector2(0, 300);
+        var hud = top.AddComponent<MatchHud>();
+        hud.seatTexts = Enumerable.Range(0, MatchSetupCheck.MAX_SEATS).Select(i =>
+        {
+            var seat = SceneObject.CreateUI("Seat" + i, top.transform);
+            seat.rectTransform.Place(new Vector2(i % 2 == 0 ? 0.27f : 0.73f, i < 2 ? 0.7f : 0.3f), Vector2.Zero, new Vector2(500, 110));
+            var text = seat.AddComponent<Text>();
+            text.fontSize = 56;
+            text.color = Placeholders.StoneColours[i];
+            text.outlineColor = Color.white;
+            text.raycastTarget = false;
+            return text;
+        }).ToArray();
+        var result = SceneObject.CreateUI("Result", canvas);
+        result.rectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000, 200));
+        var resultText = result.AddComponent<Text>();
+        resultText.fontSize = 110;
+        resultText.bold = true;
+        resultText.color = Color.FromHex("#F4B400");
+        resultText.outlineColor = Color.FromHex("#0B1E33");
+        resultText.outlineWidth = 8;
+        resultText.raycastTarget = false;
+        result.SetActive(false);
+        hud.resultText = resultText;
+    }
+}

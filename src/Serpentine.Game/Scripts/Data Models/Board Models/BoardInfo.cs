@@ -1,0 +1,106 @@
+using Serpentine.Engine;
+
+namespace Serpentine.Game;
+
+/// <summary>
+/// Everything that differs between the themed boards: theme, picture folders, size, snakes and
+/// ladders, names, price and ownership. Each theme fills this record in its own constructor.
+/// </summary>
+public class BoardInfo
+{
+    public enum BoardTheme
+    {
+        Classic = 0,
+        Greek = 1,
+        Halloween = 2,
+        Space = 3,
+        Egypt = 4,
+        Dinosaur = 5,
+        Japan = 6,
+        Viking = 7,
+    }
+
+    public static string resourcesPath = "Images/Game/Boards";
+
+    public string directoryPath = resourcesPath;
+    public string backgroundDirectory = "Background";
+    public string boardDirectory = "Board";
+    public string diceDirectory = "Dice";
+    public string CustomSpritesDirectory = "Custom";
+    public string thumbnailDirectory = "Thumbnail";
+    public BoardTheme boardTheme;
+    public string localizedNameKey = "";
+    public string localizedDiceNameKey = "";
+    public int boardLength = 100;
+    public int boardRowLength = 10;
+    public NodeConnection[] nodeConnections = [];
+
+    /// <summary>The board of the running match or preview.</summary>
+    public static BoardInfo? instance;
+
+    /// <summary>A fresh definition of the theme; any value outside 1 to 7 is Classic.</summary>
+    public static BoardInfo ThemeToBoardInfo(BoardTheme boardTheme) => boardTheme switch
+    {
+        BoardTheme.Greek => new GreekBoardInfo(),
+        BoardTheme.Halloween => new HalloweenBoardInfo(),
+        BoardTheme.Space => new SpaceBoardInfo(),
+        BoardTheme.Egypt => new EgyptBoardInfo(),
+        BoardTheme.Dinosaur => new DinosaurBoardInfo(),
+        BoardTheme.Japan => new JapanBoardInfo(),
+        BoardTheme.Viking => new VikingBoardInfo(),
+        _ => new ClassicBoardInfo(),
+    };
+
+    public virtual bool GetPurchased() => true;
+
+    public virtual void SetPurchased(bool v)
+    {
+    }
+
+    public virtual int GetPrice() => 0;
+
+    public string LocalizedNameKey => localizedNameKey;
+    public string LocalizedDiceNameKey => localizedDiceNameKey;
+    public string LocalizedName => GetLocalizedName();
+
+    public bool Purchased
+    {
+        get => GetPurchased();
+        set => SetPurchased(value);
+    }
+
+    public int Price => GetPrice();
+
+    public Sprite? Thumbnail => GetThumbnail();
+    public Sprite? CustomBoardSprite => GetCustomBoardSprite();
+    public Sprite? CustomDiceSprite => GetCustomDiceSprite();
+
+    public string GetLocalizedName() => LocalizationSystem.GetLocalizedValue(localizedNameKey);
+
+    public string GetLocalizedDiceName() => LocalizationSystem.GetLocalizedValue(localizedDiceNameKey);
+
+    public Sprite? GetThumbnail() => FirstSprite(directoryPath + "/" + thumbnailDirectory);
+
+    public Sprite? GetCustomBoardSprite() => FirstSprite(directoryPath + "/" + CustomSpritesDirectory + "/" + boardDirectory);
+
+    public Sprite? GetCustomDiceSprite() => FirstSprite(directoryPath + "/" + CustomSpritesDirectory + "/" + diceDirectory);
+
+    /// <summary>Sets the theme fields of a definition: its folder below <see cref="resourcesPath"/> and its name keys.</summary>
+    protected void SetTheme(BoardTheme theme, string folder, string nameKey, string diceNameKey)
+    {
+        boardTheme = theme;
+        directoryPath = resourcesPath + folder;
+        localizedNameKey = nameKey;
+        localizedDiceNameKey = diceNameKey;
+    }
+
+    /// <summary>Builds the connection list from (from, to) pairs: ladders first, then snakes.</summary>
+    protected static NodeConnection[] Connections(params (int from, int to)[] pairs) =>
+        pairs.Select(p => new NodeConnection(p.from, p.to)).ToArray();
+
+    static Sprite? FirstSprite(string folder)
+    {
+        var sprites = Resources.LoadAll<Sprite>(folder);
+        return sprites.Length > 0 ? sprites[0] : null;
+    }
+}

@@ -1,0 +1,32 @@
+namespace Serpentine.Game;
+
+/// <summary>The setup of the match the match scene is about to play or resume.</summary>
+[Serializable]
+public sealed class GameInitializeData
+{
+    public enum GameType
+    {
+        Singleplayer = 0,
+        Multiplayer = 1,
+        Custom = 2,
+    }
+
+    /// <summary>The current setup; replaced, never cleared.</summary>
+    public static GameInitializeData? instance;
+
+    public string[] playerNames = [];
+    public GameManager.Player.PlayerType[] playerTypes = [];
+    public BoardInfo.BoardTheme boardTheme;
+    public BoardInfo.BoardTheme diceTheme;
+    public int[] avatars = [];
+    public int[] stones = [];
+    public bool isNewGame = true;
+    public GameType gameType;
+
+    /// <summary>Draws one owned theme and uses it for both the board and the die.</summary>
+    public void RandomizeBoardTheme()
+    {
+        boardTheme = GameUtilities.GetRandomPurchasedBoardTheme();
+        diceTheme = boardTheme;
+    }
+}

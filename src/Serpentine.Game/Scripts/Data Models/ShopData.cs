@@ -1,0 +1,133 @@
+using Serpentine.Engine;
+
+namespace Serpentine.Game;
+
+/// <summary>
+/// The diamond wallet, the owned flags of the boards sold in the shop and the day of the daily reward
+/// cycle. Read from the preferences once, then kept in memory; every change is written through at once.
+/// </summary>
+public static class ShopData
+{
+    public static readonly BoardInfo.BoardTheme[] shoppableBoardThemes =
+    [
+        BoardInfo.BoardTheme.Egypt, BoardInfo.BoardTheme.Dinosaur, BoardInfo.BoardTheme.Halloween,
+        BoardInfo.BoardTheme.Japan, BoardInfo.BoardTheme.Viking,
+    ];
+
+    public const int defaultDailyRewardStage = 1;
+    public const int defaultDiamonds = 0;
+    public const int defaultDinosaurBoard = 0;
+    public const int defaultEgyptBoard = 0;
+    public const int defaultHalloweenBoard = 0;
+    public const int defaultJapanBoard = 0;
+    public const int defaultVikingBoard = 0;
+
+    const string DailyRewardStageKey = "dailyRewardStage";
+    const string DiamondsKey = "diamonds";
+    const string DinosaurKey = "dinosaurBoard";
+    const string EgyptKey = "egyptBoard";
+    const string HalloweenKey = "halloweenBoard";
+    const string JapanKey = "japanBoard";
+    const string VikingKey = "vikingBoard";
+
+    static PreferencesStore? _loadedFrom;
+    static int _dailyRewardStage;
+    static int _diamonds;
+    static bool _dinosaurBoard;
+    static bool _egyptBoard;
+    static bool _halloweenBoard;
+    static bool _japanBoard;
+    static bool _vikingBoard;
+
+    public static int Diamonds
+    {
+        get => Loaded(ref _diamonds);
+        set => SetInt(DiamondsKey, value, ref _diamonds);
+    }
+
+    public static int DailyRewardStage
+    {
+        get => Loaded(ref _dailyRewardStage);
+        set => SetInt(DailyRewardStageKey, value, ref _dailyRewardStage);
+    }
+
+    public static bool Egpyt
+    {
+        get => Loaded(ref _egyptBoard);
+        set => SetFlag(EgyptKey, value, ref _egyptBoard);
+    }
+
+    public static bool Dinosaur
+    {
+        get => Loaded(ref _dinosaurBoard);
+        set => SetFlag(DinosaurKey, value, ref _dinosaurBoard);
+    }
+
+    public static bool Halloween
+    {
+        get => Loaded(ref _halloweenBoard);
+        set => SetFlag(HalloweenKey, value, ref _halloweenBoard);
+    }
+
+    public static bool Japan
+    {
+        get => Loaded(ref _japanBoard);
+        set => SetFlag(JapanKey, value, ref _japanBoard);
+    }
+
+    public static bool Viking
+    {
+        get => Loaded(ref _vikingBoard);
+        set => SetFlag(VikingKey, value, ref _vikingBoard);
+    }
+
+    /// <summary>Classic, Greek and Space are owned from the start; the other boards by their flag.</summary>
+    public static bool IsThemePurchased(BoardInfo.BoardTheme boardTheme) => boardTheme switch
+    {
+        BoardInfo.BoardTheme.Halloween => Halloween,
+        BoardInfo.BoardTheme.Egypt => Egpyt,
+        BoardInfo.BoardTheme.Dinosaur => Dinosaur,
+        BoardInfo.BoardTheme.Japan => Japan,
+        BoardInfo.BoardTheme.Viking => Viking,
+        _ => true,
+    };
+
+    /// <summary>Flushes the whole preferences store to storage.</summary>
+    public static void SaveShopData() => Prefs.Save();
+
+    static T Loaded<T>(ref T field)
+    {
+        EnsureLoaded();
+        return field;
+    }
+
+    static void SetInt(string key, int value, ref int field)
+    {
+        EnsureLoaded();
+        Prefs.SetInt(key, value);
+        field = value;
+    }
+
+    static void SetFlag(string key, bool value, ref bool field)
+    {
+        EnsureLoaded();
+        Prefs.SetInt(key, value ? 1 : 0);
+        field = value;
+    }
+
+    // Read once per preferences store: the running app has one; each test engine has its own.
+    static void EnsureLoaded()
+    {
+        var store = EngineContext.Current.prefs;
+        if (ReferenceEquals(store, _loadedFrom))
+            return;
+        _loadedFrom = store;
+        _dailyRewardStage = Prefs.GetInt(DailyRewardStageKey, defaultDailyRewardStage);
+        _diamonds = Prefs.GetInt(DiamondsKey, defaultDiamonds);
+        _dinosaurBoard = Prefs.GetInt(DinosaurKey, defaultDinosaurBoard) == 1;
+        _egyptBoard = Prefs.GetInt(EgyptKey, defaultEgyptBoard) == 1;
+        _halloweenBoard = Prefs.GetInt(HalloweenKey, defaultHalloweenBoard) == 1;
+        _japanBoard = Prefs.GetInt(JapanKey, defaultJapanBoard) == 1;
+        _vikingBoard = Prefs.GetInt(VikingKey, defaultVikingBoard) == 1;
+    }
+}

@@ -1,0 +1,40 @@
+using Serpentine.Game.Serialization;
+
+namespace Serpentine.Game;
+
+/// <summary>The per-seat statistics, loaded once on first use and changed in place by the turn loop.</summary>
+public sealed class Statistics
+{
+    static readonly DataFolderSingleton<Statistics> _instance = new();
+    static StatisticsData _statistics = new();
+
+    Statistics()
+    {
+        _statistics = StatisticsSystem.LoadStatistics();
+    }
+
+    public static Statistics Instance => _instance.Get(() => new Statistics());
+
+    public StatisticsData GetStatistics() => _statistics;
+
+    public void SaveStatistics() => StatisticsSystem.SaveStatistics(_statistics);
+
+    /// <summary>The statistics file in the data folder.</summary>
+    public static class StatisticsSystem
+    {
+        public const string filePath = "/Statistics.dat";
+
+        public static string absFilePath => RecordFile.InDataFolder(filePath);
+
+        public static bool StatisticsFileExists() => File.Exists(absFilePath);
+
+        /// <summary>The stored record, or a new one (not written) when there is none or it is unusable.</summary>
+        public static StatisticsData LoadStatistics() =>
+            RecordFile.TryRead(absFilePath, StatisticsDataRecord.Read, out var data) ? data : new StatisticsData();
+
+        public static void SaveToFile(StatisticsData statisticsData) =>
+            RecordFile.Write(absFilePath, StatisticsDataRecord.Write(statisticsData));
+
+        public static void SaveStatistics(StatisticsData statisticsData) => SaveToFile(statisticsData);
+    }
+}

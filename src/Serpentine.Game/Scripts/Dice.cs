@@ -1,0 +1,117 @@
+using System.Collections;
+using Serpentine.Engine;
+
+namespace Serpentine.Game;
+
+/// <summary>
+/// The die on the match screen: tumbles through random faces, jumps in size, plays the throw and
+/// settles on the number already drawn. Owns the short message line under it.
+/// </summary>
+public class Dice : Behaviour
+{
+    public const float JUMP_HEIGHT = 1.25f;
+    public const float DIALOG_DISPLAY_TIME = 0.5f;
+    public const float DIALOG_FADE_TIME = 0.6f;
+
+    public Sprite[] diceSides = [];
+    public Image? rend;
+    public DiceArrow? diceArrow;
+    public Text? diceTextDialog;
+    public bool initialized;
+
+    /// <summary>Faces to show when the theme's pictures are missing (scene data).</summary>
+    public Sprite[] fallbackSides = [];
+
+    Coroutine? _dialog;
+
+    /// <summary>The face now shown, 1 to 6.</summary>
+    public int shownFace { get; private set; }
+
+    BoardInfo.BoardTheme DiceTheme => GameInitializeData.instance?.diceTheme ?? BoardInfo.BoardTheme.Classic;
+
+    protected override void Start()
+    {
+        InitializeDiceComponents();
+        AudioManager.instance?.PreloadGameAudioSource(AudioSystem.GameAudio.ThrowDice, DiceTheme);
+    }
+
+    public void InitializeDiceComponents()
+    {
+        if (diceTextDialog is not null)
+            diceTextDialog.color = diceTextDialog.color.WithAlpha(0);
+        rend = GetComponent<Image>();
+        diceSides = GameUtilities.GetDiceSprites();
+        if (diceSides.Length < 6)
+        {
+            if (diceSides.Length > 0 || fallbackSides.Length == 0)
+                Log.Warning($"die faces of {DiceTheme} missing: {diceSides.Length} of 6");
+            diceSides = fallbackSides;
+        }
+        ShowFace(GameUtilities.random.Next(6) + 1);
+        initialized = true;
+    }
+
+    /// <summary>Shows totalRolls - 1 random faces, one per step, then face diceNumber once the time is up.</summary>
+    public IEnumerator RollTheDice(int diceNumber, float seconds, int totalRolls)
+    {
+        if (!initialized)
+            InitializeDiceComponents();
+        var step = seconds / totalRolls;
+        AudioManager.instance?.PlayAudio(AudioSystem.GameAudio.ThrowDice, DiceTheme, false, 1);
+        StartCoroutine(ScaleJump(seconds + step, JUMP_HEIGHT));
+        for (var i = 0; i < totalRolls - 1; i++)
+        {
+            ShowFace(GameUtilities.random.Next(6) + 1);
+            yield return new WaitForSeconds(step);
+        }
+        yield return new WaitForSeconds(step);
+        ShowFace(diceNumber);
+    }
+
+    /// <summary>Shows a rule message under the die: fades in, holds, fades out (game time).</summary>
+    public void ShowDiceDialog(string localizedStringKey)
+    {
+        if (diceTextDialog is null)
+            return;
+        diceTextDialog.text = LocalizationSystem.GetLocalizedValue(localizedStringKey);
+        StopCoroutine(_dialog);
+        _dialog = StartCoroutine(ShowDialogText(diceTextDialog, DIALOG_FADE_TIME, DIALOG_DISPLAY_TIME));
+    }
+
+    void ShowFace(int face)
+    {
+        shownFace = face;
+        if (rend is not null && face - 1 < diceSides.Length)
+            rend.sprite = diceSides[face - 1];
+    }
+
+    // Grows the die to height times its size and back over duration seconds of game time.
+    IEnumerator ScaleJump(float duration, float height)
+    {
+        var baseScale = transform.localScale;
+        for (var t = 0f; t < duration; t += Time.deltaTime)
+        {
+            var factor = 1 + (height - 1) * MathF.Sin(MathF.PI * t / duration);
+            transform.localScale = baseScale * new Vector3(factor, factor, 1);
+            yield return null;
+        }
+        transform.localScale = baseScale;
+    }
+
+    static IEnumerator ShowDialogText(Text text, float fadeTime, float displayTime)
+    {
+        for (var t = 0f; t < fadeTime; t += Time.deltaTime)
+        {
+            text.color = text.color.WithAlpha(t / fadeTime);
+            yield return null;
+        }
+        text.color = text.color.WithAlpha(1);
+        yield return new WaitForSeconds(displayTime);
+        for (var t = 0f; t < fadeTime; t += Time.deltaTime)
+        {
+            text.color = text.color.WithAlpha(1 - t / fadeTime);
+            yield return null;
+        }
+        text.color = text.color.WithAlpha(0);
+    }
+}

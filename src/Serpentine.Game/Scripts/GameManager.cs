@@ -1,0 +1,384 @@
+using System.Collections;
+using Serpentine.Engine;
+
+namespace Serpentine.Game;
+
+/// <summary>
+/// Runs one match: creates a seat and a stone per entry of the setup, keeps whose turn it is,
+/// lets computer seats roll or shows the roll button to humans, draws and animates the roll,
+/// passes the turn on (or keeps it after a six), undoes moves, and settles the end of the match.
+/// </summary>
+[ExecutionOrder(-800)]
+public partial class GameManager : Behaviour
+{
+    public enum States
+    {
+        WAITING = 0,
+        ROLL_DICE = 1,
+        SWITCH_PLAYER = 2,
+    }
+
+    public const int BAD_ROLL_FOR_COMPUTER_FIRST_X_GAMES = 2;
+
+    public static GameManager? instance;
+
+    public StatisticsData? statistics;
+    int _activePlayer;
+    int _humanCount;
+    public int lastRolledDice;
+    public bool isRolling;
+    public int firstHumanPlayerIndex = -1;
+    bool _isGameFinished;
+    public float turnDelay = 0.5f;
+    public float diceDelay = 1.0f;
+    public static long playerTurnVibrationDuration = 100;
+    public List<Player> playerList = [];
+    public States state = States.ROLL_DICE;
+    public Route? route;
+    public Template? stoneTemplate;
+    public SceneObject? rollDiceButton;
+    public Dice? dice;
+    public int[] badRollForComputer = [1, 1, 2, 2, 3, 3, 4, 4, 5, 6];
+
+    /// <summary>False in a simulation: every seat rolls a fair die whatever the finished-match counts say.</summary>
+    public bool handicapComputerSeats = true;
+
+    public int HumanCount => _humanCount;
+    public bool IsGameFinished => _isGameFinished;
+
+    public int ActivePlayer
+    {
+        get => _activePlayer;
+        set
+        {
+            var previous = _activePlayer;
+            if (IsSeat(previous) && playerList[previous].stone is Stone old)
+                old.StopJumping();
+            _activePlayer = value;
+            if (IsSeat(value) && playerList[value].stone is Stone stone)
+                stone.StartJumping(playerList[value].playerType == Player.PlayerType.COMPUTER);
+            ChangeActivePlayerUI(value, previous);
+        }
+    }
+
+    GameInitializeData Setup => GameInitializeData.instance ?? throw new InvalidOperationException("no match setup");
+
+    Player Active => playerList[_activePlayer];
+
+    bool IsHuman(int seat) => playerList[seat].playerType == Player.PlayerType.HUMAN;
+
+    bool IsSeat(int seat) => seat >= 0 && seat < playerList.Count;
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    protected override void Start()
+    {
+        ActivateButton(false);
+        InitializeGameManager();
+        statistics = Statistics.Instance.GetStatistics();
+        if (!Setup.isNewGame)
+            SaveSystem.LoadGame(this, route!, stoneTemplate!);
+        else if (TutorialInfo.TutorialCompleted)
+            ReportMatchStart();
+        AudioManager.instance?.PreloadAudioSource(AudioSystem.Audio.Roll_Button);
+        DisableUndoButton();
+        if (IsUndoable() && Active.stone is { isMoving: false } && !isRolling)
+            EnableUndoButton();
+    }
+
+    public void InitializeGameManager()
+    {
+        var setup = Setup;
+        for (var i = 0; i < setup.playerTypes.Length; i++)
+        {
+            var type = setup.playerTypes[i];
+            var stone = InstantiateStone(stoneTemplate!);
+            var name = type == Player.PlayerType.HUMAN ? setup.playerNames[i] : GameUtilities.GetLocalizedComputer();
+            var player = new Player(name, type, stone);
+            if (stone.GetComponent<SpriteRenderer>() is SpriteRenderer renderer && GameUtilities.GetStoneSprite(setup.stones[i]) is Sprite picture)
+                renderer.sprite = picture;
+            stone.name = "Stone_" + i + "_" + name;
+            stone.route = route;
+            stone.stoneId = i;
+            playerList.Add(player);
+        }
+        _humanCount = playerList.Count(p => p.playerType == Player.PlayerType.HUMAN);
+        firstHumanPlayerIndex = playerList.FindIndex(p => p.playerType == Player.PlayerType.HUMAN);
+    }
+
+    public Stone InstantiateStone(Template stone) => stone.Instantiate<Stone>();
+
+    public void DestroyPlayers()
+    {
+        foreach (var player in playerList)
+            if (player.stone is Stone stone)
+                SceneObject.Destroy(stone.gameObject);
+    }
+
+    protected override void Update()
+    {
+        if (!IsSeat(ActivePlayer))
+        {
+            SaveSystem.DeleteSave();
+            SceneManager.LoadScene(SceneManager.GetActiveScene().buildIndex - 1);
+            return;
+        }
+        if (!IsHuman(ActivePlayer))
+        {
+            if (state == States.SWITCH_PLAYER)
+                SwitchPlayer();
+            else if (state == States.ROLL_DICE && TutorialInfo.TutorialCompleted)
+            {
+                StartCoroutine(RollDiceDelay(rollDiceNumber()));
+                state = States.WAITING;
+            }
+        }
+        if (IsHuman(ActivePlayer))
+        {
+            if (state == States.SWITCH_PLAYER)
+                SwitchPlayer();
+            else if (state == States.ROLL_DICE)
+            {
+                ActivateButton(true);
+                state = States.WAITING;
+            }
+        }
+    }
+
+    /// <summary>The same seat again after a six when keep-rolling is on, else the next seat.</summary>
+    void SwitchPlayer()
+    {
+        ActivePlayer = GameSettings.KeepRolling6 && lastRolledDice == 6 ? ActivePlayer : (ActivePlayer + 1) % playerList.Count;
+        state = States.ROLL_DICE;
+    }
+
+    public void ActivateButton(bool on)
+    {
+        rollDiceButton?.SetActive(on);
+        if (dice?.diceArrow is DiceArrow arrow)
+        {
+            if (on)
+                arrow.Show();
+            else
+                arrow.Hide();
+        }
+    }
+
+    public void HumanRollDice()
+    {
+        AudioManager.instance?.PlayAudio(AudioSystem.Audio.Roll_Button, false, 1);
+        ActivateButton(false);
+        StartCoroutine(RollDiceDelay(rollDiceNumber()));
+    }
+
+    /// <summary>A roll with a given number (the tutorial scripts its rolls).</summary>
+    public void CustomRollDice(int diceNumber)
+    {
+        lastRolledDice = diceNumber;
+        ActivateButton(false);
+        StartCoroutine(RollDiceDelay(diceNumber));
+        if (ActivePlayer == 1)
+            state = States.WAITING;
+    }
+
+    /// <summary>A fair die, except for computer seats while the finished-match counts add up to at most two.</summary>
+    public virtual int rollDiceNumber()
+    {
+        var finished = statistics?.matchCounts.Sum() ?? 0;
+        var number = !handicapComputerSeats || finished > BAD_ROLL_FOR_COMPUTER_FIRST_X_GAMES || IsHuman(ActivePlayer)
+            ? GameUtilities.random.Next(1, 7)
+            : badRollForComputer[GameUtilities.random.Next(badRollForComputer.Length)];
+        lastRolledDice = number;
+        return number;
+    }
+
+    public virtual IEnumerator RollDiceDelay(int diceNumber)
+    {
+        isRolling = true;
+        DisableUndoButton();
+        var seat = ActivePlayer;
+        var player = playerList[seat];
+        var human = player.playerType == Player.PlayerType.HUMAN;
+        if (!human)
+            yield return new WaitForSeconds(turnDelay);
+        CountDiceStatistics(seat, diceNumber);
+        if (human && TutorialInfo.TutorialCompleted)
+            ReportRoll(seat, diceNumber);
+        if (dice is not null)
+            yield return dice.RollTheDice(diceNumber, diceDelay, 20);
+        var stone = player.stone!;
+        stone.isTapped = false;
+        if (!GameSettings.AutoPlay)
+            while (human && stone.RoutePosition >= 1 && !stone.isTapped)
+                yield return new WaitForSecondsRealtime(0.1f);
+        stone.MakeTurn(diceNumber);
+        isRolling = false;
+    }
+
+    /// <summary>Replays a roll that was under way when the match was saved: no delay, no counting, no tap wait.</summary>
+    public IEnumerator RollDiceWithoutDelay(int diceNumber)
+    {
+        isRolling = true;
+        DisableUndoButton();
+        if (dice is not null)
+            yield return dice.RollTheDice(diceNumber, diceDelay, 20);
+        Active.stone!.MakeTurn(diceNumber);
+        isRolling = false;
+    }
+
+    /// <summary>Restores the turn state after loading a saved match and resumes a roll or move that was under way.</summary>
+    public void LoadGameManager(States state, int activePlayer, int lastRolledDice, bool isRolling)
+    {
+        this.state = state;
+        ActivePlayer = activePlayer;
+        this.lastRolledDice = lastRolledDice;
+        this.isRolling = isRolling;
+        if (!IsSeat(activePlayer))
+            return;
+        var stone = Active.stone!;
+        if (stone.StepsToMove > 0 || isRolling)
+        {
+            ActivateButton(false);
+            int number;
+            if (isRolling)
+            {
+                this.state = States.WAITING;
+                number = lastRolledDice;
+            }
+            else
+                number = stone.StepsToMove;
+            StartCoroutine(RollDiceWithoutDelay(number));
+        }
+        else if (state != States.WAITING || IsHuman(activePlayer))
+            ActivateButton(true);
+        else
+        {
+            ActivateButton(false);
+            this.state = States.SWITCH_PLAYER;
+        }
+    }
+
+    public bool IsUndoable() => _humanCount > 0 && IsSeat(ActivePlayer) && Active.stone is Stone stone && stone.IsUndoable();
+
+    public bool wasPlayerFallen() => IsSeat(ActivePlayer) && Active.stone is { wasFallen: true } && IsHuman(ActivePlayer);
+
+    /// <summary>Takes every stone whose last move changed its square back to where that move began.</summary>
+    public void Undo()
+    {
+        if (_humanCount <= 0)
+            return;
+        foreach (var player in playerList)
+            if (player.stone is Stone stone && stone.IsUndoable())
+                stone.Undo();
+    }
+
+    public virtual void EndGame(int stoneId)
+    {
+        _isGameFinished = true;
+        SaveSystem.DeleteSave();
+        var setup = Setup;
+        bool hasWon;
+        var playerId = stoneId;
+        if (setup.playerTypes[stoneId] == Player.PlayerType.HUMAN)
+        {
+            if (TutorialInfo.TutorialCompleted)
+                ReportWin(stoneId);
+            hasWon = true;
+        }
+        else
+        {
+            if (firstHumanPlayerIndex != -1)
+                playerId = firstHumanPlayerIndex;
+            if (TutorialInfo.TutorialCompleted)
+                ReportLoss(LosingHumanSeats(playerId));
+            hasWon = false;
+        }
+        if (firstHumanPlayerIndex != -1)
+            CountEndGameStatistics(hasWon, playerId);
+        Statistics.Instance.SaveStatistics();
+        Prefs.Save();
+        OpenGameEndScreen(hasWon, playerId);
+    }
+
+    // The human seats other than the reported one.
+    List<int> LosingHumanSeats(int reported) =>
+        Enumerable.Range(0, playerList.Count).Where(i => IsHuman(i) && i != reported).ToList();
+
+    /// <summary>Counts a human seat's roll: the streaks of ones and sixes and the face counts; then the roll achievements.</summary>
+    public void CountDiceStatistics(int actPlayer, int diceNumber)
+    {
+        if (!IsHuman(actPlayer) || !TutorialInfo.TutorialCompleted || statistics is not StatisticsData s)
+            return;
+        if (diceNumber == 1)
+        {
+            s.currentOneStreak[actPlayer] += 1;
+            s.oneStreak[actPlayer] = Math.Max(s.oneStreak[actPlayer], s.currentOneStreak[actPlayer]);
+        }
+        else if (s.currentOneStreak[actPlayer] > 0)
+            s.currentOneStreak[actPlayer] = 0;
+        if (diceNumber == 6)
+        {
+            s.currentSixStreak[actPlayer] += 1;
+            s.sixStreak[actPlayer] = Math.Max(s.sixStreak[actPlayer], s.currentSixStreak[actPlayer]);
+        }
+        else if (s.currentSixStreak[actPlayer] > 0)
+            s.currentSixStreak[actPlayer] = 0;
+        s.diceCounts[actPlayer, diceNumber - 1] += 1;
+        ReportDiceCounted(actPlayer, diceNumber);
+    }
+
+    /// <summary>Counts the end of a match for every human seat: a win for the reported seat when it won, a loss for the others.</summary>
+    public void CountEndGameStatistics(bool hasWon, int playerId)
+    {
+        if (statistics is not StatisticsData s)
+            return;
+        for (var seat = 0; seat < playerList.Count; seat++)
+        {
+            if (!IsHuman(seat))
+                continue;
+            if (seat == playerId && hasWon)
+            {
+                s.currentLoseStreak[seat] = 0;
+                s.wins[seat] += 1;
+                s.currentWinStreak[seat] += 1;
+                s.winStreak[seat] = Math.Max(s.winStreak[seat], s.currentWinStreak[seat]);
+            }
+            else
+            {
+                s.currentWinStreak[seat] = 0;
+                s.currentLoseStreak[seat] += 1;
+                s.loseStreak[seat] = Math.Max(s.loseStreak[seat], s.currentLoseStreak[seat]);
+            }
+            s.matchCounts[seat] += 1;
+        }
+    }
+
+    /// <summary>Vibrates for a player's turn when vibration is on.</summary>
+    public static void Vibrate()
+    {
+        if (GameSettings.Vibration)
+            DeviceController.Vibrate(playerTurnVibrationDuration);
+    }
+
+    protected override void OnApplicationPause(bool pauseStatus)
+    {
+        if (pauseStatus)
+            SaveMatch();
+    }
+
+    protected override void OnApplicationQuit() => SaveMatch();
+
+    void SaveMatch()
+    {
+        if (!_isGameFinished)
+            SaveSystem.SaveGame(this);
+        Statistics.Instance.SaveStatistics();
+        Prefs.Save();
+    }
+}

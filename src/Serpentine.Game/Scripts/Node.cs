@@ -1,0 +1,113 @@
+using System.Collections;
+using Serpentine.Engine;
+
+namespace Serpentine.Game;
+
+/// <summary>
+/// One square of the route: its number, its picture, the snake or ladder that starts here, the
+/// target highlight, and the stones standing on it, arranged so that up to four share it visibly.
+/// </summary>
+public class Node : Behaviour
+{
+    public bool drawDebugLines = true;
+    public int nodeId;
+    public float stoneStackRatio = 8f;
+    public static float rearrangeSpeed = 4f;
+    public static int[] xPositions = [1, 0, 0, 1];
+    public static int[] yPositions = [1, 0, 1, 0];
+    public Node? connectedNode;
+    public SpriteRenderer? spriteRenderer;
+    public SpriteRenderer? highlightSprite;
+    public List<Stone> stoneList = [];
+
+    public Vector3 centre => transform.position;
+
+    /// <summary>The picture's width and height in world units.</summary>
+    public Vector2 size => spriteRenderer?.bounds.size ?? Vector2.One;
+
+    public void SetNodeId(int nodeId) => this.nodeId = nodeId;
+
+    public void SetSprite(Sprite sprite)
+    {
+        if (spriteRenderer is not null)
+            spriteRenderer.sprite = sprite;
+    }
+
+    public void EnableHighlight() => highlightSprite?.gameObject.SetActive(true);
+
+    public void DisableHighlight() => highlightSprite?.gameObject.SetActive(false);
+
+    public void ClearStoneList() => stoneList = [];
+
+    /// <summary>Where an arriving stone should stop; makes room among the stones already here.</summary>
+    public Vector3 PrepareForAddingStone()
+    {
+        if (nodeId == 0 || stoneList.Count == 0)
+            return centre;
+        var n = Math.Min(stoneList.Count, xPositions.Length - 1);
+        var s = size;
+        var quarter = stoneStackRatio / 2f;
+        var point = centre + new Vector3(
+            s.X * (xPositions[n] / quarter - 1f / stoneStackRatio),
+            s.Y * (yPositions[n] / quarter - 1f / stoneStackRatio),
+            0);
+        StartCoroutine(RearrangeStones(true));
+        return point;
+    }
+
+    public void AddStone(Stone stone)
+    {
+        stoneList.Add(stone);
+        StartCoroutine(RearrangeStones(false));
+    }
+
+    public void RemoveStone(Stone stone)
+    {
+        stoneList.Remove(stone);
+        if (stoneList.Count < 3)
+            StartCoroutine(RearrangeStones(false));
+    }
+
+    /// <summary>Slides the stones into their places one after another: alone in the centre, else the 2x2 places in arrival order.</summary>
+    public IEnumerator RearrangeStones(bool toBeAdded)
+    {
+        if (nodeId == 0)
+            yield break;
+        var n = stoneList.Count;
+        var s = size;
+        if (n + (toBeAdded ? 1 : 0) > 1)
+        {
+            var side = (int)Math.Ceiling(Math.Sqrt(n));
+            var stones = stoneList.ToArray();
+            // Four places: a fifth stone (more seats than the layout knows) stays where it arrived.
+            for (var i = 0; i < side * side && i < n && i < xPositions.Length; i++)
+            {
+                var target = centre + new Vector3(s.X * (xPositions[i] / 2f - 0.25f), s.Y * (yPositions[i] / 2f - 0.25f), 0);
+                while (stones[i].alive && MoveStone(stones[i], target, rearrangeSpeed))
+                    yield return null;
+            }
+        }
+        else if (n == 1)
+        {
+            var stone = stoneList[0];
+            while (stone.alive && MoveStone(stone, centre, rearrangeSpeed / 2f))
+                yield return null;
+        }
+    }
+
+    /// <summary>One frame of straight movement towards nextPos; true while the stone is not there yet.</summary>
+    public bool MoveStone(Stone stone, Vector3 nextPos, float speed)
+    {
+        var t = stone.transform;
+        t.position = MoveTowards(t.position, nextPos, speed * Time.deltaTime);
+        return Vector3.DistanceSquared(t.position, nextPos) >= 1e-10f;
+    }
+
+    /// <summary>Moves by at most maxDistance towards target, never past it.</summary>
+    public static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDistance)
+    {
+        var d = target - current;
+        var length = d.Length();
+        return length <= maxDistance || length == 0 ? target : current + d / length * maxDistance;
+    }
+}

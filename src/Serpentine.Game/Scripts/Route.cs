@@ -1,0 +1,107 @@
+using Serpentine.Engine;
+
+namespace Serpentine.Game;
+
+/// <summary>
+/// The board as the match sees it: the start square and the board squares in playing order,
+/// laid out row by row in alternating direction, with the snakes and ladders linked.
+/// </summary>
+[ExecutionOrder(-900)]
+public class Route : Behaviour
+{
+    public bool drawDebugLines = true;
+    public Transform[] nodes = [];
+    public List<Transform> nodeList = [];
+    public Template? nodeTemplate;
+    public Sprite[] boardSprites = [];
+    public int boardLength;
+    public int boardRowLength;
+    public int boardRowCount;
+
+    protected override void Start() => InitializeRouteComponents();
+
+    public void InitializeRouteComponents()
+    {
+        var board = BoardInfo.instance ?? new ClassicBoardInfo();
+        boardSprites = GameUtilities.GetBoardSprites();
+        boardLength = board.boardLength;
+        boardRowLength = board.boardRowLength;
+        boardRowCount = (boardLength - 1) / boardRowLength + 1;
+        InstantiateNodes();
+        FillNodes(board.nodeConnections ?? []);
+    }
+
+    public void InstantiateNodes()
+    {
+        var start = GetComponentsInChildren<Node>(includeInactive: true).FirstOrDefault()
+            ?? throw new InvalidOperationException("the route needs its start square");
+        if (nodeTemplate is null)
+            throw new InvalidOperationException("the route needs a square template");
+        var p = start.transform.position;
+        var s = start.transform.lossyScale;
+        float x = p.X, y = p.Y, w = 0, h = 0;
+        for (var i = 0; i < boardLength; i++)
+        {
+            var square = nodeTemplate.Instantiate(transform);
+            if (i == 0)
+                (w, h) = SizeOf(square);
+            if (i == 0)
+            {
+                x += s.X / 2 + w / 2;
+                y -= s.Y / 2 - h / 2;
+            }
+            else if (i % boardRowLength == 0)
+                y += h;
+            else if (i / boardRowLength % 2 == 0)
+                x += w;
+            else
+                x -= w;
+            square.transform.position = new Vector3(x, y, p.Z);
+        }
+    }
+
+    public void FillNodes(NodeConnection[] nodeConnections)
+    {
+        nodeList.Clear();
+        nodes = GetComponentsInChildren<Transform>(includeInactive: true);
+        var k = 0;
+        foreach (var t in nodes)
+        {
+            if (t == transform || t.GetComponent<Node>() is not Node node)
+                continue;
+            nodeList.Add(t);
+            t.name = "Node_" + k;
+            node.SetNodeId(k);
+            if (k > 0)
+            {
+                var sprite = GetNodeSpriteId(k);
+                if (sprite >= 0 && sprite < boardSprites.Length)
+                    node.SetSprite(boardSprites[sprite]);
+            }
+            k++;
+        }
+        foreach (var c in nodeConnections)
+            if (c.from >= 0 && c.to >= 0 && c.from < nodeList.Count && c.to < nodeList.Count)
+                nodeList[c.from].GetComponent<Node>()!.connectedNode = nodeList[c.to].GetComponent<Node>();
+    }
+
+    /// <summary>The index of square num's picture: the pictures come in reading order of the printed board, top row first.</summary>
+    public int GetNodeSpriteId(int num)
+    {
+        var row = (num - 1) / boardRowLength;
+        return row % 2 == 1 ? boardLength - num : boardLength - boardRowLength * (row + 1) + (num - 1) % boardRowLength;
+    }
+
+    /// <summary>Gives every square a new empty stone list.</summary>
+    public void ClearStones()
+    {
+        foreach (var t in nodeList)
+            t.GetComponent<Node>()?.ClearStoneList();
+    }
+
+    static (float w, float h) SizeOf(SceneObject square)
+    {
+        var bounds = square.GetComponent<SpriteRenderer>()?.bounds ?? default;
+        return (bounds.width, bounds.height);
+    }
+}

@@ -1,0 +1,193 @@
+using System.Diagnostics.CodeAnalysis;
+using Serpentine.Engine;
+using Serpentine.Game.Serialization;
+
+namespace Serpentine.Game;
+
+/// <summary>
+/// Writes, reads, tests and deletes the two files of an interrupted match: the setup and the running
+/// state. They are written together (the setup first) and only read, tested and deleted as a pair. The
+/// game speed is 0 while they are written or read, so that no timed sequence of the match advances.
+/// </summary>
+public static class SaveSystem
+{
+    public static readonly string saveFileBaseName = "GameSave";
+    public static readonly string gameInitializeDataBaseName = "GameInitializeSave";
+    public static readonly string saveFileExtension = ".dat";
+
+    public static string GetSaveFileAbsPath() => RecordFile.InDataFolder(saveFileBaseName + saveFileExtension);
+
+    public static string GetGameInitializeDataAbsPath() => RecordFile.InDataFolder(gameInitializeDataBaseName + saveFileExtension);
+
+    /// <summary>Both files exist and can be read; a pair that cannot is set aside and counts as no save.</summary>
+    public static bool SaveFileExists() => TryReadSave(out _, out _);
+
+    public static void SaveGame(GameManager gameManager)
+    {
+        Time.timeScale = 0;
+        var setup = GameInitializeData.instance;
+        if (setup is not null)
+            setup.isNewGame = false;
+        SaveGameInitializeData();
+        if (setup is not null)
+            SaveDataToSaveFile(Capture(gameManager, setup));
+        Time.timeScale = GameSettings.GameSpeed;
+    }
+
+    public static void SaveGameInitializeData()
+    {
+        Time.timeScale = 0;
+        GameInitializeDataToFile();
+        Time.timeScale = GameSettings.GameSpeed;
+    }
+
+    public static void GameInitializeDataToFile()
+    {
+        if (GameInitializeData.instance is not GameInitializeData setup)
+        {
+            Log.Error("Error when saving game initialize data to file, game initialize data is null.");
+            Application.Quit();
+            return;
+        }
+        RecordFile.Write(GetGameInitializeDataAbsPath(), GameInitializeDataRecord.Write(setup));
+    }
+
+    public static void SaveDataToSaveFile(SaveData data) => RecordFile.Write(GetSaveFileAbsPath(), SaveDataRecord.Write(data));
+
+    public static void LoadGameInitializeData()
+    {
+        Time.timeScale = 0;
+        if (TryReadSave(out var setup, out _))
+            GameInitializeData.instance = setup;
+        Time.timeScale = GameSettings.GameSpeed;
+    }
+
+    /// <summary>Replaces the seats the turn loop made from the setup by those of the save, and resumes the turn.</summary>
+    public static void LoadGame(GameManager gameManager, Route route, Template stoneTemplate)
+    {
+        if (!BothFilesExist())
+            return;
+        Time.timeScale = 0;
+        if (TryReadSave(out _, out var data))
+            Restore(gameManager, route, stoneTemplate, data);
+        Time.timeScale = GameSettings.GameSpeed;
+    }
+
+    public static void DeleteSave()
+    {
+        if (!BothFilesExist())
+            return;
+        AtomicFile.Delete(GetSaveFileAbsPath());
+        AtomicFile.Delete(GetGameInitializeDataAbsPath());
+    }
+
+    static bool BothFilesExist() => File.Exists(GetSaveFileAbsPath()) && File.Exists(GetGameInitializeDataAbsPath());
+
+    static SaveData Capture(GameManager gameManager, GameInitializeData setup)
+    {
+        var data = new SaveData
+        {
+            activePlayer = gameManager.ActivePlayer,
+            state = gameManager.state,
+            lastRolledDice = gameManager.lastRolledDice,
+            isRolling = gameManager.isRolling,
+        };
+        for (var i = 0; i < gameManager.playerList.Count; i++)
+        {
+            var player = gameManager.playerList[i];
+            var stone = player.stone!;
+            // during a step routePosition has already advanced while doneSteps names the square left
+            var position = Math.Min(stone.doneSteps, stone.routePosition);
+            data.playerList.Add(new SaveData.PlayerData
+            {
+                playerName = player.playerName,
+                playerType = player.playerType,
+                stoneData = new SaveData.StoneData
+                {
+                    prevRoutePosition = stone.prevRoutePosition,
+                    routePosition = position,
+                    stepsToMove = stone.stepsToMove,
+                    stoneId = stone.stoneId,
+                    doneSteps = position,
+                    spriteId = i < setup.stones.Length ? setup.stones[i] : 0,
+                    wasMoving = stone.isMoving,
+                    canWinWithOverRolling = stone.canWinWithOverRolling,
+                    wasFallen = stone.wasFallen,
+                },
+            });
+        }
+        return data;
+    }
+
+    static void Restore(GameManager gameManager, Route route, Template stoneTemplate, SaveData data)
+    {
+        var state = data.state;
+        route.ClearStones();
+        gameManager.DestroyPlayers();
+        gameManager.playerList = [];
+        for (var i = 0; i < data.playerList.Count; i++)
+        {
+            var saved = data.playerList[i];
+            var s = saved.stoneData;
+            var stone = gameManager.InstantiateStone(stoneTemplate);
+            stone.name = saved.playerName;
+            stone.route = route;
+            stone.doneSteps = s.doneSteps;
+            stone.canWinWithOverRolling = s.canWinWithOverRolling;
+            stone.prevRoutePosition = s.prevRoutePosition;
+            stone.routePosition = s.routePosition;
+            stone.stoneId = s.stoneId;
+            stone.stepsToMove = s.stepsToMove;
+            stone.wasFallen = s.wasFallen;
+            if (stone.GetComponent<SpriteRenderer>() is SpriteRenderer renderer && GameUtilities.GetStoneSprite(s.spriteId) is Sprite picture)
+                renderer.sprite = picture;
+            gameManager.playerList.Add(new GameManager.Player(saved.playerName, saved.playerType, stone));
+            // the stone finished its steps but not the snake or ladder at their end
+            if (i == data.activePlayer && !data.isRolling && s.stepsToMove == 0 && s.wasMoving)
+            {
+                stone.loadSnakeCheck = true;
+                state = GameManager.States.SWITCH_PLAYER;
+            }
+            stone.isMoving = false;
+            stone.cTime = 0;
+            stone.InitializeNodeList();
+            stone.WarpToCurrentPosition();
+        }
+        gameManager.LoadGameManager(state, data.activePlayer, data.lastRolledDice, data.isRolling);
+    }
+
+    /// <summary>Reads both files; a pair that cannot be used is logged once and set aside as ".bad".</summary>
+    static bool TryReadSave([NotNullWhen(true)] out GameInitializeData? setup, [NotNullWhen(true)] out SaveData? data)
+    {
+        setup = null;
+        data = null;
+        if (!BothFilesExist())
+            return false;
+        var problem = ReadPair(out setup, out data);
+        if (setup is not null && data is not null)
+            return true;
+        Log.Warning($"the saved match is not usable ({problem}); its files are kept aside as .bad");
+        RecordFile.MoveAside(GetSaveFileAbsPath());
+        RecordFile.MoveAside(GetGameInitializeDataAbsPath());
+        return false;
+    }
+
+    static string? ReadPair(out GameInitializeData? setup, out SaveData? data)
+    {
+        setup = null;
+        data = null;
+        if (!RecordFile.ReadBytes(GetGameInitializeDataAbsPath(), out var setupBytes) || !RecordFile.ReadBytes(GetSaveFileAbsPath(), out var stateBytes))
+            return "a file could not be read";
+        var readSetup = GameInitializeDataRecord.Read(setupBytes);
+        if (readSetup.Value is null)
+            return "setup: " + readSetup.Problem;
+        var readState = SaveDataRecord.Read(stateBytes);
+        if (readState.Value is null)
+            return "state: " + readState.Problem;
+        if (readState.Value.playerList.Count != readSetup.Value.playerNames.Length)
+            return "the state and the setup have different seat counts";
+        setup = readSetup.Value;
+        data = readState.Value;
+        return null;
+    }
+}

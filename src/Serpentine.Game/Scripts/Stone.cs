@@ -1,0 +1,382 @@
+using System.Collections;
+using Serpentine.Engine;
+
+namespace Serpentine.Game;
+
+/// <summary>
+/// The playing piece of one seat: applies the house rules to a roll, walks the squares in arcs,
+/// takes the snake or ladder where it ends, hovers while its seat is active, and undoes a move.
+/// </summary>
+public class Stone : Behaviour, IPointerClickHandler
+{
+    public const float FIRST_JUMP_DELAY = 0.2f;
+    public const float FIRST_JUMPING_HEIGHT = 0.25f;
+    public const float JUMP_CONTINUE_DELAY = 3.5f;
+    public const float JUMPING_HEIGHT = 0.5f;
+    public const float WAIT_BETWEEN_JUMPING = 1.1f;
+    public const float WAIT_BETWEEN_JUMPING_RANDOMIZE_OFFSET = 0.4f;
+    public const float UNDO_BEGIN_DELAY = 0.5f;
+
+    public Route? route;
+    public List<Node> nodeList = [];
+    public Coroutine? hoverEnumerator;
+    public Vector3 preJumpPosition;
+    public bool wasFallen;
+    public bool inReversal;
+    public int prevRoutePosition;
+    public int routePosition;
+    public int stoneId;
+    public int stepsToMove;
+    public int doneSteps;
+    public float snakeLadderMoveSpeed = 8f;
+    public float nodeMoveSpeed = 4f;
+    public float waitBetweenEachNodeMovement = 0.1f;
+    public float cTime;
+    public float cTimeJump;
+    public float amplitude = 0.3f;
+    public float jumpingSpeed = 1.9f;
+    public bool isTapped;
+    public bool isMoving;
+    public bool canWinWithOverRolling;
+    public bool loadSnakeCheck;
+    public GameSettings.StartingRollType startingRollType;
+
+    /// <summary>Raised for every stone when it starts along a snake or ladder, with the square it leaves and the one it reaches.</summary>
+    public event Action<Stone, int, int>? connectionTaken;
+
+    public int RoutePosition { get => routePosition; set => routePosition = value; }
+    public int StoneId { get => stoneId; set => stoneId = value; }
+    public int StepsToMove { get => stepsToMove; set => stepsToMove = value; }
+    public int DoneSteps { get => doneSteps; set => doneSteps = value; }
+    public int PrevRoutePosition { get => prevRoutePosition; set => prevRoutePosition = value; }
+    public bool CanWinWithOverRolling { get => canWinWithOverRolling; set => canWinWithOverRolling = value; }
+
+    static GameManager Manager => GameManager.instance ?? throw new InvalidOperationException("no match is running");
+
+    BoardInfo.BoardTheme Theme => GameInitializeData.instance?.boardTheme ?? BoardInfo.BoardTheme.Classic;
+
+    int Size => nodeList.Count;
+
+    protected override void Start()
+    {
+        AudioManager.instance?.PreloadGameAudioSources(Theme, [AudioSystem.GameAudio.Ladder_Move, AudioSystem.GameAudio.Snake_MoveDown, AudioSystem.GameAudio.MoveTile]);
+        AudioManager.instance?.PreloadAudioSource(AudioSystem.Audio.Error);
+        startingRollType = GameSettings.StartingRoll;
+        canWinWithOverRolling = GameSettings.OverRollToWin;
+        InitializeNodeList();
+        if (Manager.ActivePlayer == stoneId)
+            StartJumping(!IsStoneHuman());
+    }
+
+    public void InitializeNodeList()
+    {
+        nodeList.Clear();
+        if (route is null)
+            return;
+        foreach (var square in route.nodeList)
+            if (square.gameObject.GetComponentInChildren<Node>(includeInactive: true) is Node node)
+                nodeList.Add(node);
+    }
+
+    public void OnPointerClick(PointerEventData e) => isTapped = true;
+
+    public bool IsStoneHuman() => Manager.playerList[stoneId].playerType == GameManager.Player.PlayerType.HUMAN;
+
+    /// <summary>Decides the move for a roll under the house rules and starts it, or refuses it and ends the turn.</summary>
+    public void MakeTurn(int diceNumber)
+    {
+        StopJumping();
+        transform.position = preJumpPosition;
+        var size = Size;
+        stepsToMove = diceNumber;
+        if (canWinWithOverRolling && doneSteps + diceNumber >= size)
+            stepsToMove = size - 1 - doneSteps;
+        if (doneSteps == 0 && startingRollType != GameSettings.StartingRollType.Start)
+        {
+            var required = startingRollType == GameSettings.StartingRollType.StartingRoll1 ? 1 : 6;
+            if (diceNumber == required)
+            {
+                stepsToMove = 1;
+                GameManager.Vibrate();
+            }
+            else
+            {
+                AudioManager.instance?.PlayAudio(AudioSystem.Audio.Error, false, 1);
+                stepsToMove = 0;
+                if (IsStoneHuman())
+                    ReportStartRefused();
+                Manager.dice?.ShowDiceDialog(required == 1 ? "diceNeedOne" : "diceNeedSix");
+            }
+        }
+        if (stepsToMove + doneSteps < size || GameSettings.BounceBack)
+        {
+            prevRoutePosition = routePosition;
+            StartCoroutine(Move());
+            return;
+        }
+        AudioManager.instance?.PlayAudio(AudioSystem.Audio.Error, false, 1);
+        Manager.dice?.ShowDiceDialog("diceTooHigh");
+        stepsToMove = 0;
+        prevRoutePosition = routePosition;
+        Manager.state = GameManager.States.SWITCH_PLAYER;
+    }
+
+    /// <summary>Where the current move will finally rest, the snake or ladder there included.</summary>
+    public int CalculateLandingPos()
+    {
+        var size = Size;
+        var p = routePosition;
+        var s = stepsToMove;
+        var bouncing = GameSettings.BounceBack && s + doneSteps >= size;
+        var reversing = false;
+        while (s > 0)
+        {
+            p = reversing ? p - 1 : p + 1;
+            s--;
+            if (bouncing && p == size - 1)
+                reversing = true;
+        }
+        return nodeList[p].connectedNode is Node target ? target.nodeId : p;
+    }
+
+    public virtual IEnumerator Move()
+    {
+        if (isMoving)
+            yield break;
+        wasFallen = false;
+        inReversal = false;
+        isMoving = true;
+        var size = Size;
+        var toBeReversed = GameSettings.BounceBack && stepsToMove + doneSteps >= size;
+        if (stepsToMove > 0)
+        {
+            var finalLandingPos = CalculateLandingPos();
+            if (GameSettings.HighlightTarget)
+                nodeList[finalLandingPos].EnableHighlight();
+            nodeList[routePosition].RemoveStone(this);
+            if (routePosition == 0 && IsStoneHuman())
+                ReportLeavingStart();
+
+            while (stepsToMove > 0)
+            {
+                var from = routePosition;
+                routePosition = inReversal ? from - 1 : from + 1;
+                var square = nodeList[routePosition];
+                var target = stepsToMove == 1 && square.connectedNode is null ? square.PrepareForAddingStone() : square.centre;
+                AudioManager.instance?.PlayAudio(AudioSystem.GameAudio.MoveTile, Theme, false, 1);
+                var startPos = nodeList[from].centre;
+                while (MoveInArcToNextNode(startPos, target, nodeMoveSpeed))
+                    yield return null;
+                yield return new WaitForSeconds(waitBetweenEachNodeMovement);
+                cTime = 0;
+                stepsToMove--;
+                doneSteps += inReversal ? -1 : 1;
+                if (toBeReversed && routePosition == size - 1)
+                    inReversal = true;
+            }
+            inReversal = false;
+
+            if (nodeList[routePosition].connectedNode is Node connected)
+            {
+                var targetId = connected.nodeId;
+                GameManager.Vibrate();
+                var endPoint = connected.PrepareForAddingStone();
+                yield return new WaitForSeconds(0.1f);
+                connectionTaken?.Invoke(this, routePosition, targetId);
+                if (targetId > nodeList[routePosition].nodeId)
+                {
+                    AudioManager.instance?.PlayAudio(AudioSystem.GameAudio.Ladder_Move, Theme, false, 1);
+                    if (IsStoneHuman())
+                        ReportLadder(routePosition);
+                }
+                else
+                {
+                    AudioManager.instance?.PlayAudio(AudioSystem.GameAudio.Snake_MoveDown, Theme, false, 1);
+                    wasFallen = true;
+                    if (IsStoneHuman())
+                        ReportSnake(routePosition);
+                }
+                while (MoveToNextNode(endPoint))
+                    yield return null;
+                doneSteps = routePosition = targetId;
+            }
+
+            nodeList[routePosition].AddStone(this);
+            nodeList[finalLandingPos].DisableHighlight();
+            if (IsStoneHuman())
+                ReportLanding(routePosition);
+        }
+
+        inReversal = false;
+        if (doneSteps == size - 1)
+        {
+            GameManager.Vibrate();
+            Manager.EndGame(stoneId);
+            yield break;
+        }
+        Manager.state = GameManager.States.SWITCH_PLAYER;
+        isMoving = false;
+    }
+
+    /// <summary>One frame of a step arc; true while the stone is not yet at nextPos.</summary>
+    public bool MoveInArcToNextNode(Vector3 startPos, Vector3 nextPos, float speed)
+    {
+        cTime += Time.deltaTime * speed;
+        return ArcFrame(startPos, nextPos, cTime, amplitude);
+    }
+
+    /// <summary>One frame of a hover hop on real time; true while the hop is not over.</summary>
+    public bool JumpToPos(Vector3 startPos, Vector3 nextPos, float speed, float jumpingHeight)
+    {
+        cTimeJump += Time.unscaledDeltaTime * speed;
+        ArcFrame(startPos, nextPos, cTimeJump, jumpingHeight);
+        return cTimeJump < 1f;
+    }
+
+    /// <summary>One frame of straight travel along a snake or ladder; true while not there.</summary>
+    public bool MoveToNextNode(Vector3 nextPos)
+    {
+        transform.position = Node.MoveTowards(transform.position, nextPos, snakeLadderMoveSpeed * Time.deltaTime);
+        return Vector3.DistanceSquared(transform.position, nextPos) >= 1e-10f;
+    }
+
+    bool ArcFrame(Vector3 startPos, Vector3 nextPos, float progress, float height)
+    {
+        var t = Math.Clamp(progress, 0f, 1f);
+        var arc = startPos + (nextPos - startPos) * t + new Vector3(0, height * MathF.Sin(t * MathF.PI), 0);
+        transform.position = Vector3.Lerp(transform.position, arc, t);
+        return Vector3.DistanceSquared(transform.position, nextPos) >= 1e-10f;
+    }
+
+    public void StartJumping(bool isComputer)
+    {
+        StopJumping();
+        hoverEnumerator = StartCoroutine(Jump(isComputer));
+    }
+
+    public void StopJumping()
+    {
+        StopCoroutine(hoverEnumerator);
+        hoverEnumerator = null;
+        cTimeJump = 0;
+    }
+
+    /// <summary>The idle hover of the active seat's stone: one small hop, and for a human repeated hops.</summary>
+    public IEnumerator Jump(bool isComputer)
+    {
+        if (isMoving)
+            yield break;
+        preJumpPosition = transform.position;
+        yield return new WaitForSecondsRealtime(FIRST_JUMP_DELAY);
+        while (JumpToPos(preJumpPosition, preJumpPosition, jumpingSpeed, FIRST_JUMPING_HEIGHT))
+            yield return null;
+        cTimeJump = 0;
+        if (isComputer)
+            yield break;
+        yield return new WaitForSecondsRealtime(JUMP_CONTINUE_DELAY);
+        while (true)
+        {
+            while (JumpToPos(preJumpPosition, preJumpPosition, jumpingSpeed, JUMPING_HEIGHT))
+                yield return null;
+            cTimeJump = 0;
+            var offset = (float)(GameUtilities.random.NextDouble() * 2 - 1) * WAIT_BETWEEN_JUMPING_RANDOMIZE_OFFSET;
+            yield return new WaitForSecondsRealtime(WAIT_BETWEEN_JUMPING + offset);
+        }
+    }
+
+    public bool IsUndoable() => prevRoutePosition != 0 && prevRoutePosition != routePosition;
+
+    public void Undo() => StartCoroutine(UndoMove());
+
+    /// <summary>Takes the stone back to where its last move began.</summary>
+    public IEnumerator UndoMove()
+    {
+        if (isMoving)
+            yield break;
+        Manager.ActivateButton(false);
+        yield return new WaitForSecondsRealtime(UNDO_BEGIN_DELAY);
+        StopJumping();
+        nodeList[routePosition].RemoveStone(this);
+        routePosition = doneSteps = prevRoutePosition;
+        var target = nodeList[routePosition];
+        target.PrepareForAddingStone();
+        var endPoint = routePosition == 0 ? GetZeroPosition() : target.centre;
+        while (MoveToNextNode(endPoint))
+            yield return null;
+        target.AddStone(this);
+        if (Manager.ActivePlayer == stoneId)
+            StartJumping(false);
+        Manager.ActivateButton(true);
+    }
+
+    /// <summary>Puts the stone at rest on its route position without animation (after loading a match).</summary>
+    public virtual void WarpToCurrentPosition()
+    {
+        if (loadSnakeCheck)
+        {
+            loadSnakeCheck = false;
+            if (nodeList[routePosition].connectedNode is Node target)
+            {
+                wasFallen = false;
+                var restingPoint = target.PrepareForAddingStone();
+                if (target.nodeId <= nodeList[routePosition].nodeId)
+                {
+                    if (IsStoneHuman())
+                        ReportSnake(routePosition);
+                    wasFallen = true;
+                }
+                else if (IsStoneHuman())
+                    ReportLadder(routePosition);
+                transform.position = restingPoint;
+                doneSteps = routePosition = target.nodeId;
+                target.AddStone(this);
+                loadSnakeCheck = false;
+                if (IsStoneHuman())
+                    ReportWarpLanding(routePosition);
+                return;
+            }
+        }
+        if (routePosition <= 0)
+        {
+            transform.position = GetZeroPosition();
+            return;
+        }
+        var square = nodeList[routePosition];
+        square.PrepareForAddingStone();
+        transform.position = square.centre;
+        square.AddStone(this);
+    }
+
+    /// <summary>Where a stone on the start rests: the start square's centre moved 5 units to the left.</summary>
+    public Vector3 GetZeroPosition() => nodeList[0].centre - new Vector3(5, 0, 0);
+
+    /// <summary>A human's starting roll was refused: the start achievements hear of it here.</summary>
+    protected virtual void ReportStartRefused()
+    {
+    }
+
+    /// <summary>A human's stone leaves the start: the start achievements hear of it here.</summary>
+    protected virtual void ReportLeavingStart()
+    {
+    }
+
+    /// <summary>A human's stone climbs the ladder at foot: the ladder quest and achievements hear of it here.</summary>
+    protected virtual void ReportLadder(int foot)
+    {
+    }
+
+    /// <summary>A human's stone slides down the snake at head: the snake quest and achievements hear of it here.</summary>
+    protected virtual void ReportSnake(int head)
+    {
+    }
+
+    /// <summary>A human's stone ends its move on square: the square achievements and landing records hear of it here.</summary>
+    protected virtual void ReportLanding(int square)
+    {
+    }
+
+    /// <summary>A loaded human stone finishes its saved snake or ladder on square: only the square achievements hear of it.</summary>
+    protected virtual void ReportWarpLanding(int square)
+    {
+    }
+}

@@ -1,0 +1,18 @@
+namespace Serpentine.Game;
+
+/// <summary>
+/// The device's vibration. A desktop has no motor: whoever stands in for it (the match scene
+/// shakes its board view) listens to <see cref="vibrated"/>.
+/// </summary>
+public static class DeviceController
+{
+    /// <summary>The platform's default short vibration, in milliseconds.</summary>
+    public const long DEFAULT_VIBRATION_MS = 50;
+
+    /// <summary>Raised for every vibration with its length in milliseconds.</summary>
+    public static event Action<long>? vibrated;
+
+    public static void Vibrate() => Vibrate(DEFAULT_VIBRATION_MS);
+
+    public static void Vibrate(long ms) => vibrated?.Invoke(ms);
+}

@@ -1,0 +1,38 @@
+namespace Serpentine.Game.Serialization;
+
+/// <summary>One member value as the record writer lays it out; the kind decides the member's declared type.</summary>
+public abstract record NrbfValue;
+
+public sealed record NrbfInt32(int Value) : NrbfValue;
+
+public sealed record NrbfBoolean(bool Value) : NrbfValue;
+
+public sealed record NrbfString(string? Value) : NrbfValue;
+
+public sealed record NrbfInt32Array(int[]? Value) : NrbfValue;
+
+/// <summary>A rectangular two-dimensional Int32 array, stored row by row.</summary>
+public sealed record NrbfInt32Grid(int[,]? Value) : NrbfValue;
+
+public sealed record NrbfStringArray(string?[]? Value) : NrbfValue;
+
+/// <summary>An enumeration value of the named enumeration type of our library.</summary>
+public sealed record NrbfEnum(string TypeName, int Value) : NrbfValue;
+
+/// <summary>An array of values of the named enumeration type of our library.</summary>
+public sealed record NrbfEnumArray(string TypeName, int[]? Values) : NrbfValue;
+
+/// <summary>An object of the named class of our library.</summary>
+public sealed record NrbfObject(string TypeName, NrbfClass? Value) : NrbfValue;
+
+/// <summary>A generic list of objects of the named class of our library; capacity is the length of its backing array.</summary>
+public sealed record NrbfList(string ElementTypeName, IReadOnlyList<NrbfClass?>? Items, int Capacity) : NrbfValue;
+
+/// <summary>One object: its class name and its members in declaration order.</summary>
+public sealed record NrbfClass(string TypeName, IReadOnlyList<KeyValuePair<string, NrbfValue>> Members)
+{
+    public NrbfClass(string typeName, params (string Name, NrbfValue Value)[] members)
+        : this(typeName, members.Select(m => KeyValuePair.Create(m.Name, m.Value)).ToArray())
+    {
+    }
+}

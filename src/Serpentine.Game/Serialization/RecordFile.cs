@@ -1,0 +1,90 @@
+using System.Diagnostics.CodeAnalysis;
+using Serpentine.Engine;
+
+namespace Serpentine.Game.Serialization;
+
+/// <summary>
+/// One record per file: written atomically (temporary file, flush, replace, backup), read through the
+/// guarded decoder. A file that cannot be used is logged once and moved aside as ".bad".
+/// </summary>
+public static class RecordFile
+{
+    /// <summary>A file of the data folder; a leading slash separates the name from the folder, it is not the root.</summary>
+    public static string InDataFolder(string name) => Path.Combine(Application.persistentDataPath, name.TrimStart('/'));
+
+    public static void Write(string path, byte[] bytes)
+    {
+        try
+        {
+            AtomicFile.WriteAllBytes(path, bytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"could not write {path}: {e.Message}");
+        }
+    }
+
+    /// <summary>
+    /// Reads and decodes the file. False when it is missing (quietly) or unusable (logged and set aside).
+    /// </summary>
+    public static bool TryRead<T>(string path, Func<byte[], Decoded<T>> decode, [NotNullWhen(true)] out T? value) where T : class
+    {
+        value = null;
+        if (!File.Exists(path))
+            return false;
+        var result = ReadBytes(path, out var bytes) ? decode(bytes) : Decoded<T>.Fail("it could not be read");
+        if (result.Value is not null)
+        {
+            value = result.Value;
+            return true;
+        }
+        SetAside(path, result.Problem);
+        return false;
+    }
+
+    public static void SetAside(string path, string problem)
+    {
+        Log.Warning($"{path} is not usable ({problem}); it is kept aside as {Path.GetFileName(path)}.bad");
+        MoveAside(path);
+    }
+
+    /// <summary>Moves the file to ".bad" beside it, so that it is neither read again nor silently destroyed.</summary>
+    public static void MoveAside(string path)
+    {
+        try
+        {
+            AtomicFile.SetAside(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"could not set {path} aside: {e.Message}");
+        }
+    }
+
+    public static bool ReadBytes(string path, out byte[] bytes)
+    {
+        try
+        {
+            using var stream = File.OpenRead(path);
+            if (stream.Length > NrbfReading.MaxPayloadBytes)
+            {
+                bytes = [];
+                return false;
+            }
+            bytes = new byte[stream.Length];
+            stream.ReadExactly(bytes);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            bytes = [];
+            return false;
+        }
+    }
+}
+
+/// <summary>The outcome of decoding one payload: the value, or why there is none.</summary>
+public readonly record struct Decoded<T>(T? Value, string Problem) where T : class
+{
+    public static Decoded<T> Fail(string problem) => new(null, problem);
+}

@@ -1,0 +1,75 @@
+namespace Serpentine.Game;
+
+/// <summary>
+/// The exact expected number of rolls one stone needs to reach the last square alone, from the
+/// absorbing Markov chain of a board's squares under the house rules.
+/// </summary>
+public static class ExactExpectation
+{
+    /// <summary>Where a stone on square p ends after rolling r (the same rules the stone applies).</summary>
+    public static int Landing(int p, int r, int last, int[] carry, HouseRules rules)
+    {
+        var steps = r;
+        if (rules.overRollToWin && p + r >= last + 1)
+            steps = last - p;
+        if (p == 0 && rules.startingRoll != GameSettings.StartingRollType.Start)
+            steps = r == (rules.startingRoll == GameSettings.StartingRollType.StartingRoll1 ? 1 : 6) ? 1 : 0;
+        if (steps + p > last && !rules.bounceBack)
+            return p;
+        var end = p + steps > last ? 2 * last - p - steps : p + steps;
+        return steps > 0 ? carry[end] : p;
+    }
+
+    /// <summary>Expected rolls from the start square; infinite when the last square cannot be reached.</summary>
+    public static double ExpectedMoves(NodeConnection[] connections, HouseRules rules, int boardLength = 100)
+    {
+        var n = boardLength + 1;
+        var carry = Enumerable.Range(0, n).ToArray();
+        foreach (var c in connections)
+            if (c.from >= 0 && c.from < n && c.to >= 0 && c.to < n)
+                carry[c.from] = c.to;
+        var last = boardLength;
+        // (I - Q) t = 1 over the squares a stone can rest on before the end.
+        var a = new double[last, last + 1];
+        for (var p = 0; p < last; p++)
+        {
+            a[p, p] += 1;
+            a[p, last] = 1;
+            for (var r = 1; r <= 6; r++)
+            {
+                var q = Landing(p, r, last, carry, rules);
+                if (q != last)
+                    a[p, q] -= 1.0 / 6;
+            }
+        }
+        return Solve(a, last)[0];
+    }
+
+    // Gaussian elimination with partial pivoting on an augmented matrix.
+    static double[] Solve(double[,] a, int size)
+    {
+        for (var col = 0; col < size; col++)
+        {
+            var pivot = col;
+            for (var row = col + 1; row < size; row++)
+                if (Math.Abs(a[row, col]) > Math.Abs(a[pivot, col]))
+                    pivot = row;
+            if (Math.Abs(a[pivot, col]) < 1e-12)
+                return Enumerable.Repeat(double.PositiveInfinity, size).ToArray();
+            for (var k = col; k <= size; k++)
+                (a[col, k], a[pivot, k]) = (a[pivot, k], a[col, k]);
+            for (var row = 0; row < size; row++)
+            {
+                if (row == col || a[row, col] == 0)
+                    continue;
+                var f = a[row, col] / a[col, col];
+                for (var k = col; k <= size; k++)
+                    a[row, k] -= f * a[col, k];
+            }
+        }
+        var x = new double[size];
+        for (var i = 0; i < size; i++)
+            x[i] = a[i, size] / a[i, i];
+        return x;
+    }
+}

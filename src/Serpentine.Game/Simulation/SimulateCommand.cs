@@ -1,0 +1,175 @@
+using System.Globalization;
+
+namespace Serpentine.Game;
+
+/// <summary>
+/// "simulate": plays computer matches headlessly on one board or all of them and prints how the
+/// board plays, with the simulated and the exact number of rolls one stone needs alone.
+/// </summary>
+public static class SimulateCommand
+{
+    public const string Name = "simulate";
+
+    public const string Help = """
+
+        Commands:
+          simulate [OPTIONS]     play computer matches headlessly and print how a board plays
+              --board NAME       Classic, Greek, Halloween, Space, Egypt, Dinosaur, Japan, Viking
+                                 or all (default all)
+              --connections L    a custom 100-square board instead, e.g. "11-30,20-4"
+              --seats N          seats per match, 2 to 4 (default 4)
+              --matches N        matches per board (default 1000)
+              --solo N           runs of one stone alone per board (default 2000)
+              --over-roll on|off, --bounce-back on|off, --keep-rolling-6 on|off
+              --starting-roll any|1|6
+              --seed N           seed of the dice (default 1)
+
+        """;
+
+    sealed class Options
+    {
+        public List<BoardInfo> boards = [];
+        public int seats = 4;
+        public int matches = 1000;
+        public int solo = 2000;
+        public int seed = 1;
+        public HouseRules rules = new();
+    }
+
+    /// <summary>Runs the command; 0 on success, 2 for bad options.</summary>
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
+    {
+        var (options, error) = Parse(args);
+        if (options is null)
+        {
+            errors.WriteLine($"Serpentine simulate: {error}");
+            return 2;
+        }
+        foreach (var board in options.boards)
+            Report(board, options, output);
+        return 0;
+    }
+
+    static void Report(BoardInfo board, Options o, TextWriter output)
+    {
+        var results = new List<MatchSimulator.MatchResult>();
+        var solo = new List<int>();
+        using (var simulator = new MatchSimulator(board, o.rules, o.seed))
+        {
+            for (var i = 0; i < o.matches; i++)
+                results.Add(simulator.PlayMatch(o.seats));
+            for (var i = 0; i < o.solo; i++)
+                solo.Add(simulator.PlaySolo());
+        }
+        var name = board is CustomBoardInfo ? "custom board" : board.boardTheme.ToString();
+        output.WriteLine($"{name}: {o.rules}; {o.seats} seats");
+        if (results.Count > 0)
+        {
+            var rounds = results.Select(r => (double)r.rounds).ToList();
+            output.WriteLine($"  matches {results.Count}; rounds mean {F(rounds.Average())}, median {F(Median(rounds))}");
+            var shares = Enumerable.Range(0, o.seats).Select(s => $"seat {s} {F(100.0 * results.Count(r => r.winner == s) / results.Count)}%");
+            output.WriteLine($"  wins: {string.Join(", ", shares)}");
+            output.WriteLine($"  per match: ladders {F(results.Average(r => r.ladders))}, snakes {F(results.Average(r => r.snakes))}");
+        }
+        var exact = ExactExpectation.ExpectedMoves(board.nodeConnections, o.rules, board.boardLength);
+        if (solo.Count > 0)
+        {
+            var (mean, error) = MeanAndStandardError(solo);
+            output.WriteLine($"  moves to reach {board.boardLength} alone: simulated {F(mean)} ± {F(error)} ({solo.Count} runs), exact {F(exact)}");
+        }
+        else
+            output.WriteLine($"  moves to reach {board.boardLength} alone: exact {F(exact)}");
+    }
+
+    public static (double mean, double standardError) MeanAndStandardError(IReadOnlyList<int> values)
+    {
+        var mean = values.Average();
+        var variance = values.Sum(v => (v - mean) * (v - mean)) / Math.Max(1, values.Count - 1);
+        return (mean, Math.Sqrt(variance / values.Count));
+    }
+
+    static double Median(List<double> values)
+    {
+        var sorted = values.Order().ToList();
+        var mid = sorted.Count / 2;
+        return sorted.Count % 2 == 1 ? sorted[mid] : (sorted[mid - 1] + sorted[mid]) / 2;
+    }
+
+    static string F(double v) => v.ToString("0.00", CultureInfo.InvariantCulture);
+
+    static (Options? options, string? error) Parse(IReadOnlyList<string> args)
+    {
+        var o = new Options();
+        string board = "all";
+        string? connections = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var name = args[i];
+            string? value = null;
+            var eq = name.IndexOf('=');
+            if (eq > 0)
+                (name, value) = (name[..eq], name[(eq + 1)..]);
+            else if (i + 1 < args.Count)
+                value = args[++i];
+            if (value is null)
+                return (null, $"option '{name}' needs a value");
+            string? error = name switch
+            {
+                "--board" => Set(() => board = value),
+                "--connections" => Set(() => connections = value),
+                "--seats" => Number(value, 2, MatchSetupCheck.MAX_SEATS, n => o.seats = n),
+                "--matches" => Number(value, 0, 10_000_000, n => o.matches = n),
+                "--solo" => Number(value, 0, 10_000_000, n => o.solo = n),
+                "--seed" => Number(value, int.MinValue, int.MaxValue, n => o.seed = n),
+                "--over-roll" => Switch(value, on => o.rules = o.rules with { overRollToWin = on }),
+                "--bounce-back" => Switch(value, on => o.rules = o.rules with { bounceBack = on }),
+                "--keep-rolling-6" => Switch(value, on => o.rules = o.rules with { keepRolling6 = on }),
+                "--starting-roll" => value switch
+                {
+                    "any" => Set(() => o.rules = o.rules with { startingRoll = GameSettings.StartingRollType.Start }),
+                    "1" => Set(() => o.rules = o.rules with { startingRoll = GameSettings.StartingRollType.StartingRoll1 }),
+                    "6" => Set(() => o.rules = o.rules with { startingRoll = GameSettings.StartingRollType.StartingRoll6 }),
+                    _ => $"--starting-roll takes any, 1 or 6, not '{value}'",
+                },
+                _ => $"unknown option '{name}'",
+            };
+            if (error is not null)
+                return (null, error);
+        }
+        if (connections is not null)
+        {
+            var (list, error) = ConnectionsOption.Parse(connections);
+            if (list is null)
+                return (null, "--connections: " + error);
+            o.boards.Add(new CustomBoardInfo(list));
+        }
+        else if (board.Equals("all", StringComparison.OrdinalIgnoreCase))
+            o.boards.AddRange(GameUtilities.GetAllBoardThemes().Select(BoardInfo.ThemeToBoardInfo));
+        else if (Enum.TryParse<BoardInfo.BoardTheme>(board, ignoreCase: true, out var theme) && Enum.IsDefined(theme) && !int.TryParse(board, out _))
+            o.boards.Add(BoardInfo.ThemeToBoardInfo(theme));
+        else
+            return (null, $"unknown board '{board}'");
+        return (o, null);
+    }
+
+    static string? Set(Action set)
+    {
+        set();
+        return null;
+    }
+
+    static string? Number(string text, int min, int max, Action<int> set)
+    {
+        if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) || n < min || n > max)
+            return $"'{text}' is not a number from {min} to {max}";
+        set(n);
+        return null;
+    }
+
+    static string? Switch(string text, Action<bool> set) => text switch
+    {
+        "on" => Set(() => set(true)),
+        "off" => Set(() => set(false)),
+        _ => $"'{text}' is neither on nor off",
+    };
+}

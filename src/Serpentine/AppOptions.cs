@@ -1,0 +1,24 @@
+namespace Serpentine;
+
+/// <summary>The executable's command line, parsed.</summary>
+public sealed class AppOptions
+{
+    public bool help;
+    public bool version;
+    public string? dataDir;
+    public string? fontDir;
+    public string? resourcesDir;
+    public int width = 540;
+    public int height = 960;
+    public bool fullscreen;
+    public bool headless;
+    public string? screenshot;
+    public int afterFrames = 60;
+    public int? quitAfterFrames;
+    public bool reportFirstFrame;
+    /// <summary>A command (such as a simulation) and its arguments, run instead of the window.</summary>
+    public string? command;
+    public List<string> commandArgs = [];
+    /// <summary>Options the executable does not know, for the game to read.</summary>
+    public List<string> gameArgs = [];
+}

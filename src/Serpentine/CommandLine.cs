@@ -1,0 +1,92 @@
+using System.Globalization;
+
+namespace Serpentine;
+
+/// <summary>GNU-style options: "--name value", "--name=value", "-h"; the first bare word starts a command.</summary>
+public static class CommandLine
+{
+    public static AppOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new AppOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            if (o.command is not null)
+            {
+                o.commandArgs.Add(arg);
+                continue;
+            }
+            string? inline = null;
+            if (arg.StartsWith("--", StringComparison.Ordinal) && arg.Contains('='))
+            {
+                inline = arg[(arg.IndexOf('=') + 1)..];
+                arg = arg[..arg.IndexOf('=')];
+            }
+            string Value()
+            {
+                if (inline is not null)
+                    return inline;
+                if (i + 1 >= args.Count)
+                    throw new FormatException($"option '{arg}' needs a value");
+                return args[++i];
+            }
+            int Number(int min)
+            {
+                var v = Value();
+                if (!int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < min)
+                    throw new FormatException($"option '{arg}' needs a whole number of at least {min}, not '{v}'");
+                return n;
+            }
+            switch (arg)
+            {
+                case "-h" or "--help": o.help = true; break;
+                case "-V" or "--version": o.version = true; break;
+                case "--data-dir": o.dataDir = Value(); break;
+                case "--font-dir": o.fontDir = Value(); break;
+                case "--resources": o.resourcesDir = Value(); break;
+                case "--width": o.width = Number(200); break;
+                case "--height": o.height = Number(200); break;
+                case "--fullscreen": o.fullscreen = true; break;
+                case "--headless": o.headless = true; break;
+                case "--screenshot": o.screenshot = Value(); break;
+                case "--after-frames": o.afterFrames = Number(1); break;
+                case "--quit-after-frames": o.quitAfterFrames = Number(1); break;
+                case "--report-first-frame": o.reportFirstFrame = true; break;
+                default:
+                    if (!arg.StartsWith('-') && o.gameArgs.Count == 0)
+                        o.command = arg;
+                    else
+                    {
+                        o.gameArgs.Add(args[i]);
+                        // a game option's value travels with it
+                        if (inline is null && i + 1 < args.Count && !args[i + 1].StartsWith('-'))
+                            o.gameArgs.Add(args[++i]);
+                    }
+                    break;
+            }
+        }
+        return o;
+    }
+
+    public const string Help = """
+        Usage: Serpentine [OPTION]...
+               Serpentine COMMAND [ARG]...
+        A board game of snakes and ladders for two to four players.
+
+          -h, --help                 show this help and exit
+          -V, --version              show the version and exit
+              --data-dir DIR         keep saves, settings and logs in DIR
+                                     (default: ~/.local/share/Serpentine)
+              --resources DIR        pictures and sounds in DIR replace the built-in ones
+              --font-dir DIR         look for the Noto fonts in DIR first
+                                     (also: SERPENTINE_FONT_DIR)
+              --width N, --height N  window size in pixels (default 540 x 960)
+              --fullscreen           start in full screen (F11 toggles)
+              --headless             run without a window or sound
+              --screenshot FILE      write a PNG of the window after --after-frames
+                                     frames (default 60), then quit
+              --after-frames N       frames before the screenshot
+              --quit-after-frames N  quit after N frames
+              --report-first-frame   print "first-frame" when the first frame is shown
+        """;
+}

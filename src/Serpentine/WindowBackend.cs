@@ -1,0 +1,16 @@
+using Serpentine.Engine.Backends;
+using Serpentine.Engine.Raylib;
+
+namespace Serpentine;
+
+/// <summary>Opens the desktop window.</summary>
+public static class WindowBackend
+{
+    public static IPlatformBackend Create(AppOptions options) => new RaylibBackend(new RaylibOptions
+    {
+        width = options.width,
+        height = options.height,
+        fullscreen = options.fullscreen,
+        fontFolder = options.fontDir,
+    });
+}

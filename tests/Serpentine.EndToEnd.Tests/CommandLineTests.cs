@@ -1,0 +1,43 @@
+namespace Serpentine.EndToEnd.Tests;
+
+public class CommandLineTests
+{
+    [Theory]
+    [InlineData(0, "Usage: Serpentine", "--help")]
+    [InlineData(0, "Serpentine 0.1.0", "--version")]
+    [InlineData(2, "unknown option '--colour'", "--colour", "red")]
+    [InlineData(2, "unknown command 'fly'", "fly")]
+    [InlineData(2, "needs a whole number of at least 200", "--width", "12")]
+    [InlineData(2, "needs a value", "--data-dir")]
+    public void Options_answer_in_the_usual_way(int exitCode, string expected, params string[] args)
+    {
+        using var game = new GameProcess(args);
+        Assert.Equal(exitCode, game.WaitForExit());
+        Assert.Contains(expected, game.stdout + game.stderr);
+        if (exitCode == 2)
+            Assert.Contains("Try 'Serpentine --help'", game.stderr);
+    }
+
+    [Fact]
+    public void A_headless_run_plays_frames_and_logs_its_start_and_end()
+    {
+        using var game = new GameProcess("--headless", "--quit-after-frames", "120", "--report-first-frame");
+        Assert.Equal(0, game.WaitForExit());
+        Assert.Contains("first-frame", game.stdout);
+        var log = File.ReadAllText(game.logFile);
+        Assert.Contains("starting; data in " + game.dataDir, log);
+        Assert.Contains("Serpentine quit", log);
+    }
+
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    public void A_stop_signal_runs_the_quit_sequence_before_the_process_ends(string signal)
+    {
+        using var game = new GameProcess("--headless", "--report-first-frame");
+        Assert.True(game.WaitForOutput("first-frame"), game.stderr);
+        game.Signal(signal);
+        Assert.Equal(0, game.WaitForExit());
+        Assert.Contains("Serpentine quit", File.ReadAllText(game.logFile));
+    }
+}

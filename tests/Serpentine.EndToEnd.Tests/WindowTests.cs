@@ -1,0 +1,45 @@
+using System.Buffers.Binary;
+
+namespace Serpentine.EndToEnd.Tests;
+
+/// <summary>The real window under the display the test script provides (Xvfb in CI).</summary>
+public class WindowTests
+{
+    static void RequireDisplay() =>
+        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "window tests need DISPLAY (scripts/test.sh starts Xvfb)");
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(800, 600)]
+    public void A_screenshot_shows_the_drawn_window_and_the_game_exits_cleanly(int width, int height)
+    {
+        RequireDisplay();
+        var png = Path.Combine(Path.GetTempPath(), $"serpentine-shot-{Guid.NewGuid():N}.png");
+        try
+        {
+            using var game = new GameProcess("--width", width.ToString(), "--height", height.ToString(), "--screenshot", png, "--after-frames", "20");
+            Assert.Equal(0, game.WaitForExit(90));
+            var bytes = File.ReadAllBytes(png);
+            Assert.True(bytes.AsSpan(1, 3).SequenceEqual("PNG"u8), "not a PNG");
+            Assert.Equal(width, BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(16)));
+            Assert.Equal(height, BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(20)));
+            Assert.True(bytes.Length > 20_000, $"a {bytes.Length}-byte picture is too plain to be the start scene");
+            Assert.Contains("Serpentine quit", File.ReadAllText(game.logFile));
+        }
+        finally
+        {
+            File.Delete(png);
+        }
+    }
+
+    [Fact]
+    public void Stopping_the_windowed_game_with_a_signal_runs_the_quit_sequence()
+    {
+        RequireDisplay();
+        using var game = new GameProcess("--report-first-frame");
+        Assert.True(game.WaitForOutput("first-frame", 90), game.stderr);
+        game.Signal("TERM");
+        Assert.Equal(0, game.WaitForExit(30));
+        Assert.Contains("Serpentine quit", File.ReadAllText(game.logFile));
+    }
+}

@@ -1,0 +1,96 @@
+using Serpentine.Engine.Backends;
+using SkiaSharp;
+
+namespace Serpentine.Engine.Raylib.Tests;
+
+[Collection(RaylibCollection.name)]
+public sealed class RaylibBackendTests : IDisposable
+{
+    readonly string _folder = Directory.CreateTempSubdirectory("serpentine-shot-").FullName;
+
+    static readonly Color bars = new(0, 0, 1);
+    static readonly Color ground = new(0, 0.5f, 0);
+
+    static DrawCommand Quad(Texture2D? texture, Rect source, float x0, float y0, float x1, float y1, Color color, Rect? clip = null) => new()
+    {
+        kind = DrawKind.Quad,
+        texture = texture,
+        source = source,
+        topLeft = new(x0, y0),
+        topRight = new(x1, y0),
+        bottomRight = new(x1, y1),
+        bottomLeft = new(x0, y1),
+        color = color,
+        clip = clip,
+    };
+
+    /// <summary>2x2 pixels, rows from the top: red, green / blue, white.</summary>
+    static Texture2D Quadrants() => new(2, 2, [255, 0, 0, 255, 0, 255, 0, 255, 0, 0, 255, 255, 255, 255, 255, 255]) { filterMode = FilterMode.Point };
+
+    [WindowFact]
+    public void A_frame_is_drawn_in_order_inside_its_viewport_and_saved_as_a_png()
+    {
+        using var backend = new RaylibBackend(new RaylibOptions { width = 400, height = 400, minWidth = 100, minHeight = 100, audio = false, msaa = false });
+        Assert.False(backend.IsHeadless);
+        Assert.Equal((400, 400), backend.WindowSize);
+        var viewport = new Viewport();
+        viewport.Update(400, 400);
+        var texture = Quadrants();
+        var frame = new DrawList { viewport = viewport.area, barColor = bars, clearColor = ground };
+        frame.commands.Add(Quad(texture, new Rect(0, 0, 2, 2), 60, 10, 100, 50, Color.white));
+        frame.commands.Add(Quad(texture, new Rect(2, 0, -2, 2), 110, 10, 150, 50, Color.white));
+        frame.commands.Add(Quad(null, default, 160, 10, 200, 50, Color.red.WithAlpha(0.5f)));
+        frame.commands.Add(Quad(null, default, 0, 100, 400, 140, Color.white, clip: new Rect(60, 90, 60, 60)));
+        frame.commands.Add(Quad(null, default, 0, 150, 400, 170, Color.red));
+        frame.commands.Add(new DrawCommand
+        {
+            kind = DrawKind.Text,
+            text = "Ağ पासा",
+            textStyle = new TextStyle(40, alignment: TextAnchor.MiddleLeft),
+            topLeft = new(60, 200),
+            topRight = new(340, 200),
+            bottomRight = new(340, 260),
+            bottomLeft = new(60, 260),
+            color = Color.yellow,
+        });
+        backend.PollInput();
+        backend.Present(frame);
+        backend.Present(frame);
+        var path = Path.Combine(_folder, "sub", "frame.png");
+
+        backend.SaveScreenshot(path);
+
+        using var shot = SKBitmap.Decode(path);
+        Assert.Equal(400, shot.Width);
+        Assert.Equal(400, shot.Height);
+        void Pixel(int x, int y, byte r, byte g, byte b) =>
+            Assert.True(Near(shot.GetPixel(x, y), r, g, b), $"pixel {x},{y} is {shot.GetPixel(x, y)}, expected {r},{g},{b}");
+        Assert.Equal(50f, viewport.area.x);
+        Pixel(20, 20, 0, 0, 255);
+        Pixel(380, 380, 0, 0, 255);
+        Pixel(250, 80, 0, 128, 0);
+        Pixel(70, 20, 255, 0, 0);
+        Pixel(90, 20, 0, 255, 0);
+        Pixel(70, 40, 0, 0, 255);
+        Pixel(90, 40, 255, 255, 255);
+        Pixel(120, 20, 0, 255, 0);
+        Pixel(140, 20, 255, 0, 0);
+        Pixel(180, 30, 128, 64, 0);
+        Pixel(90, 120, 255, 255, 255);
+        Pixel(200, 120, 0, 128, 0);
+        Pixel(20, 160, 0, 0, 255);
+        Pixel(200, 160, 255, 0, 0);
+        var yellow = 0;
+        for (var y = 200; y < 260; y++)
+            for (var x = 60; x < 340; x++)
+                if (Near(shot.GetPixel(x, y), 255, 235, 4))
+                    yellow++;
+        Assert.True(yellow > 300, $"only {yellow} text pixels");
+        var size = backend.MeasureText("Ağ पासा", new TextStyle(40), 0);
+        Assert.InRange(size.X, 60, 280);
+    }
+
+    static bool Near(SKColor c, byte r, byte g, byte b) => Math.Abs(c.Red - r) <= 3 && Math.Abs(c.Green - g) <= 3 && Math.Abs(c.Blue - b) <= 3;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+}

@@ -1,0 +1,93 @@
+using Serpentine.Engine;
+using Serpentine.Game;
+using static Serpentine.Game.BoardInfo;
+using static Serpentine.Game.GameManager.Player;
+
+namespace Serpentine.Game.Tests.Match;
+
+public sealed class BoardAndDiceTests
+{
+    [Fact]
+    public void The_route_numbers_its_squares_in_a_serpentine_and_links_the_connections()
+    {
+        using var m = new MatchFixture(BoardTheme.Halloween, PlayerType.HUMAN, PlayerType.HUMAN);
+        var route = m.manager.route!;
+        Assert.Equal(101, route.nodeList.Count);
+        Assert.Equal(10, route.boardRowCount);
+        Assert.Equal(Enumerable.Range(0, 101).Select(i => "Node_" + i), route.nodeList.Select(t => t.name));
+        foreach (var (below, above) in new[] { (10, 11), (20, 21), (1, 20) })
+        {
+            Assert.Equal(m.Square(below).centre.X, m.Square(above).centre.X, 4);
+            Assert.True(m.Square(above).centre.Y > m.Square(below).centre.Y);
+        }
+        Assert.True(m.Square(91).centre.Y > m.Square(90).centre.Y && m.Square(100).centre.X < m.Square(91).centre.X);
+        Assert.Equal(1, m.Square(22).connectedNode!.nodeId);
+        Assert.Equal(18, m.Square(3).connectedNode!.nodeId);
+        Assert.Null(m.Square(4).connectedNode);
+        Assert.Equal([90, 99, 89, 80, 9, 0], new[] { 1, 10, 11, 20, 91, 100 }.Select(route.GetNodeSpriteId));
+    }
+
+    [Fact]
+    public void The_die_shows_nineteen_random_faces_then_the_rolled_one_at_one_second()
+    {
+        using var m = new MatchFixture(BoardTheme.Classic, PlayerType.HUMAN, PlayerType.HUMAN);
+        var dice = m.manager.dice!;
+        var changes = new List<(float time, int face)>();
+        var start = Time.time;
+        var rolling = dice.StartCoroutine(dice.RollTheDice(6, 1.0f, 20));
+        var frames = 0;
+        while (!rolling.isDone && frames++ < 200)
+        {
+            m.host.Step(1, 0.01f);
+            changes.Add((Time.time - start, dice.shownFace));
+        }
+        var settled = changes.First(c => c.time >= 0.999f);
+        Assert.Equal(6, settled.face);
+        Assert.InRange(changes.Last().time, 0.999f, 1.02f);
+        Assert.All(changes.Where(c => c.time < 0.94f), c => Assert.InRange(c.face, 1, 6));
+    }
+
+    public static TheoryData<BoardTheme> Themes => new(Enum.GetValues<BoardTheme>());
+
+    [Theory]
+    [MemberData(nameof(Themes))]
+    public void Four_computer_seats_play_a_whole_match_to_its_end(BoardTheme theme)
+    {
+        using var m = new MatchFixture(theme, () => GameSettings.GameSpeed = 50, PlayerType.COMPUTER, PlayerType.COMPUTER, PlayerType.COMPUTER, PlayerType.COMPUTER);
+        Assert.True(m.host.RunUntil(() => m.manager.IsGameFinished, 6000, 0.25f));
+        Assert.Single(m.manager.playerList, p => p.stone!.RoutePosition == 100);
+    }
+
+    [Fact]
+    public void The_match_scene_starts_initializer_route_view_turn_loop_then_stones()
+    {
+        using var m = new MatchFixture(BoardTheme.Viking, PlayerType.HUMAN, PlayerType.COMPUTER);
+        Assert.Null(SceneObject.Find("GameInitializer"));
+        Assert.Equal(BoardTheme.Viking, BoardInfo.instance!.boardTheme);
+        Assert.Equal(101, m.Stone(1).nodeList.Count);
+        Assert.True(m.host.IsDrawn("Node_100"));
+        Assert.Equal(new[] { -1000, -900, -850, -800 }, new[] { typeof(GameInitializer), typeof(Route), typeof(BoardView), typeof(GameManager) }
+            .Select(t => ((ExecutionOrderAttribute)Attribute.GetCustomAttribute(t, typeof(ExecutionOrderAttribute))!).order));
+    }
+
+    [Theory]
+    [InlineData(new[] { GameManager.Player.PlayerType.HUMAN }, 1, "1 seats")]
+    [InlineData(new[] { GameManager.Player.PlayerType.HUMAN, GameManager.Player.PlayerType.COMPUTER }, 3, "differ in length")]
+    public void A_bad_setup_is_refused_with_a_log_line_and_the_previous_scene_returns(GameManager.Player.PlayerType[] seats, int names, string problem)
+    {
+        using var host = new Serpentine.Engine.Testing.TestHost();
+        GameInitializeData.instance = new GameInitializeData
+        {
+            playerNames = Enumerable.Repeat("x", names).ToArray(),
+            playerTypes = seats,
+            avatars = new int[seats.Length],
+            stones = new int[seats.Length],
+        };
+        host.Register(0, "Menu", () => new SceneObject("Menu"));
+        host.Register(1, "Match", MatchSceneBuilder.Build);
+        host.Load(1);
+        host.Step(3);
+        Assert.Contains(host.log, l => l.Contains("match setup refused") && l.Contains(problem));
+        Assert.NotNull(SceneObject.Find("Menu"));
+    }
+}

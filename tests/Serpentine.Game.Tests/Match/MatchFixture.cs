@@ -1,0 +1,70 @@
+using Serpentine.Engine;
+using Serpentine.Engine.Testing;
+using Serpentine.Game;
+using static Serpentine.Game.GameManager.Player;
+
+namespace Serpentine.Game.Tests.Match;
+
+/// <summary>A match scene on a headless engine: seats of the given types on a board, seat 0 active.</summary>
+public sealed class MatchFixture : IDisposable
+{
+    public readonly TestHost host = new();
+
+    public MatchFixture(BoardInfo.BoardTheme theme, params PlayerType[] seats) : this(theme, () => { }, seats)
+    {
+    }
+
+    public MatchFixture(BoardInfo.BoardTheme theme, Action settings, params PlayerType[] seats)
+    {
+        GameUtilities.random = new Random(7);
+        TutorialInfo.TutorialCompleted = true;
+        settings();
+        GameInitializeData.instance = new GameInitializeData
+        {
+            playerNames = seats.Select((_, i) => "P" + i).ToArray(),
+            playerTypes = seats,
+            boardTheme = theme,
+            diceTheme = theme,
+            avatars = seats.Select((_, i) => i).ToArray(),
+            stones = seats.Select((_, i) => i).ToArray(),
+        };
+        host.Register(0, "Menu", () => new SceneObject("Menu"));
+        host.Register(MatchSceneBuilder.SCENE_INDEX, "Match", MatchSceneBuilder.Build);
+        host.Load(MatchSceneBuilder.SCENE_INDEX);
+        host.Step();
+    }
+
+    public GameManager manager => GameManager.instance!;
+
+    public Stone Stone(int seat) => manager.playerList[seat].stone!;
+
+    public Node Square(int number) => manager.route!.nodeList[number].GetComponent<Node>()!;
+
+    /// <summary>Puts a stone at rest on a square, as a loaded match would.</summary>
+    public void Place(int seat, int square)
+    {
+        var stone = Stone(seat);
+        foreach (var t in manager.route!.nodeList)
+            t.GetComponent<Node>()!.stoneList.Remove(stone);
+        stone.RoutePosition = stone.DoneSteps = square;
+        stone.WarpToCurrentPosition();
+        host.RunSeconds(1);
+    }
+
+    /// <summary>The active seat rolls n through the turn loop and the move plays out.</summary>
+    public void Roll(int n)
+    {
+        host.RunUntil(() => manager.state == GameManager.States.WAITING && !manager.isRolling);
+        manager.CustomRollDice(n);
+        Settle();
+    }
+
+    /// <summary>Runs until no roll or move is under way and the turn loop has picked its next seat.</summary>
+    public void Settle()
+    {
+        Assert.True(host.RunUntil(() => manager.IsGameFinished || !manager.isRolling && manager.playerList.All(p => !p.stone!.isMoving) && manager.state != GameManager.States.SWITCH_PLAYER, 60));
+        host.Step(2);
+    }
+
+    public void Dispose() => host.Dispose();
+}

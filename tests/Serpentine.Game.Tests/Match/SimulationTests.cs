@@ -1,0 +1,36 @@
+using Serpentine.Game;
+
+namespace Serpentine.Game.Tests.Match;
+
+public sealed class SimulationTests
+{
+    [Theory]
+    [InlineData(BoardInfo.BoardTheme.Viking, true, false)]
+    [InlineData(BoardInfo.BoardTheme.Classic, false, true)]
+    public void One_stone_alone_needs_the_exact_expected_number_of_rolls_within_sampling_error(BoardInfo.BoardTheme theme, bool overRoll, bool bounce)
+    {
+        var rules = new HouseRules(overRollToWin: overRoll, bounceBack: bounce);
+        var board = BoardInfo.ThemeToBoardInfo(theme);
+        var exact = ExactExpectation.ExpectedMoves(board.nodeConnections, rules);
+        using var simulator = new MatchSimulator(board, rules, seed: 3);
+        var rolls = Enumerable.Range(0, 300).Select(_ => simulator.PlaySolo()).ToList();
+        var (mean, error) = SimulateCommand.MeanAndStandardError(rolls);
+        Assert.InRange(exact, mean - 4 * error, mean + 4 * error);
+    }
+
+    [Theory]
+    [InlineData("11-30,20-4", 0)]
+    [InlineData("11-30,30-4", 2)]
+    [InlineData("11-30,30-11", 2)]
+    [InlineData("0-30", 2)]
+    [InlineData("11-101", 2)]
+    [InlineData("11-30,11-40", 2)]
+    [InlineData("eleven-30", 2)]
+    public void Custom_connections_that_loop_chain_touch_the_start_or_leave_the_board_exit_with_code_two(string connections, int code)
+    {
+        var errors = new StringWriter();
+        var result = SimulateCommand.Run(["--connections", connections, "--matches", "0", "--solo", "0"], TextWriter.Null, errors);
+        Assert.Equal(code, result);
+        Assert.Equal(code != 0, errors.ToString().Contains("--connections"));
+    }
+}
