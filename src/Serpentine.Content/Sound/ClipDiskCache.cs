@@ -12,7 +12,7 @@ public sealed class ClipDiskCache(string folder)
     const int Magic = 0x534E5053;
     const int HeaderBytes = 16;
 
-    public string Folder { get; } = Path.Combine(folder, $"v{SoundSynthesizer.Version}");
+    public string Folder { get; } = Path.Combine(folder, $"sound-v{SoundSynthesizer.Version}");
 
     public AudioClip? TryRead(string name)
     {
@@ -52,13 +52,17 @@ public sealed class ClipDiskCache(string folder)
         BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(8), clip.frequency);
         BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(12), clip.samples.Length);
         Buffer.BlockCopy(clip.samples, 0, bytes, HeaderBytes, clip.samples.Length * 4);
+        var path = PathOf(clip.name);
         try
         {
-            AtomicFile.WriteAllBytes(PathOf(clip.name), bytes);
+            // A cache needs no flush to disk: a torn file fails the length check and is made again.
+            Directory.CreateDirectory(Folder);
+            File.WriteAllBytes(path + ".tmp", bytes);
+            File.Move(path + ".tmp", path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"sound cache {PathOf(clip.name)} could not be written: {e.Message}");
+            Log.Warning($"sound cache {path} could not be written: {e.Message}");
         }
     }
 

@@ -57,12 +57,41 @@ public static class SoundCatalogue
         ["Egypt_Ambience"] = SoundTheme.Egypt,
     };
 
+    /// <summary>
+    /// Sounds heard many times in a row come in numbered alternatives ("MoveTile_Greek_01" to "_03"),
+    /// of which the game draws one at random on every play.
+    /// </summary>
+    public const int Takes = 3;
+
+    static readonly string[] SoundsWithTakes = ["MoveTile", "ThrowDice"];
+
     static readonly Dictionary<string, SoundEntry> Entries = Names.ToDictionary(n => n, Classify, StringComparer.Ordinal);
 
+    /// <summary>The plain clip of every sound.</summary>
     public static IEnumerable<SoundEntry> All => Names.Select(n => Entries[n]);
 
+    /// <summary>Every clip there is: the plain ones and the numbered alternatives.</summary>
+    public static IEnumerable<SoundEntry> AllWithTakes =>
+        All.SelectMany(e => HasTakes(e) ? Enumerable.Range(1, Takes).Select(t => WithTake(e, t)) : [e]);
+
     /// <summary>The entry of a resource name, or null when the game has no such sound.</summary>
-    public static SoundEntry? Find(string name) => Entries.GetValueOrDefault(name);
+    public static SoundEntry? Find(string name)
+    {
+        if (Entries.TryGetValue(name, out var entry))
+            return entry;
+        var cut = name.Length - 3;
+        if (cut < 1 || name[cut] != '_' || !int.TryParse(name.AsSpan(cut + 1), out var take) || name[(cut + 1)..] != $"{take:00}")
+            return null;
+        return Entries.TryGetValue(name[..cut], out var plain) && HasTakes(plain) && take is >= 1 and <= Takes ? WithTake(plain, take) : null;
+    }
+
+    /// <summary>The music and ambience of a sound world, which play together.</summary>
+    public static IEnumerable<string> LoopsOf(SoundTheme theme) =>
+        MusicTracks.Concat(AmbienceTracks).Where(t => t.Value == theme).Select(t => t.Key);
+
+    static bool HasTakes(SoundEntry entry) => SoundsWithTakes.Contains(entry.GameSound);
+
+    static SoundEntry WithTake(SoundEntry plain, int take) => plain with { Name = $"{plain.Name}_{take:00}", Take = take };
 
     static SoundEntry Classify(string name)
     {

@@ -6,7 +6,8 @@ namespace Serpentine.Content.Sound;
 /// <summary>
 /// Answers every "Audio/..." clip the game loads with a sound synthesised on first request and
 /// kept in memory. Music and ambience loops are also kept on disk when a cache folder is given,
-/// since they take the longest to make.
+/// since they take the longest to make; and as a world's music and ambience always play together,
+/// asking for one starts making the other on a worker thread.
 /// </summary>
 public sealed class SoundProvider(string? cacheFolder = null) : IResourceProvider
 {
@@ -31,7 +32,11 @@ public sealed class SoundProvider(string? cacheFolder = null) : IResourceProvide
 
     AudioClip Make(SoundEntry entry)
     {
-        if (!entry.IsLoop || _disk is null)
+        if (!entry.IsLoop)
+            return SoundSynthesizer.Render(entry);
+        foreach (var partner in SoundCatalogue.LoopsOf(entry.Theme).Where(n => n != entry.Name))
+            _ = Prepare(SoundCatalogue.Folder + partner);
+        if (_disk is null)
             return SoundSynthesizer.Render(entry);
         if (_disk.TryRead(entry.Name) is { } cached)
             return cached;

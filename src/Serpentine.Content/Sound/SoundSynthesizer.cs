@@ -27,7 +27,7 @@ public static class SoundSynthesizer
         {
             SoundKind.Music => Loop(MusicComposer.Render(MusicStyle.For(entry.Theme), rng), MusicLoudness, MusicPeak),
             SoundKind.Ambience => Loop(Ambience.Render(entry.Theme, rng), AmbienceLoudness, AmbiencePeak),
-            SoundKind.GameSound => OneShot(GameSounds.Render(entry.GameSound, entry.Theme, rng)),
+            SoundKind.GameSound => OneShot(GameSounds.Render(entry.GameSound, entry.Theme, entry.Take, rng)),
             _ => OneShot(InterfaceSounds.Render(entry.Name, rng)),
         };
         return new AudioClip(entry.Name, Signal.ToFloats(samples), 1, Dsp.SampleRate);

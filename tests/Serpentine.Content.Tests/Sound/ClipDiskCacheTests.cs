@@ -21,7 +21,7 @@ public sealed class ClipDiskCacheTests : IDisposable
         var made = Load(new SoundProvider(_folder), "Menu_Amb");
         var file = Path.Combine(new ClipDiskCache(_folder).Folder, "Menu_Amb.f32");
         Assert.True(File.Exists(file));
-        Assert.Contains($"v{SoundSynthesizer.Version}", file);
+        Assert.Contains($"sound-v{SoundSynthesizer.Version}", file);
         var read = Load(new SoundProvider(_folder), "Menu_Amb");
         Assert.Equal(made.samples, read.samples);
         Assert.Equal((made.channels, made.frequency), (read.channels, read.frequency));

@@ -12,7 +12,7 @@ static class RenderedSounds
         Provider.Load(SoundCatalogue.Folder + name, typeof(AudioClip)) as AudioClip
         ?? throw new InvalidOperationException($"no clip for {name}");
 
-    public static TheoryData<string> Names(Func<SoundEntry, bool> which) => new(SoundCatalogue.All.Where(which).Select(e => e.Name));
+    public static TheoryData<string> Names(Func<SoundEntry, bool> which) => new(SoundCatalogue.AllWithTakes.Where(which).Select(e => e.Name));
 
     public static double Peak(float[] samples) => samples.Max(x => Math.Abs((double)x));
 

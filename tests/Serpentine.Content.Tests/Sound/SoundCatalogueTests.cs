@@ -36,6 +36,8 @@ public class SoundCatalogueTests
     [InlineData("VikingMusic", SoundKind.Music)]
     [InlineData("Menu_Amb", SoundKind.Ambience)]
     [InlineData("Space_Ambience", SoundKind.Ambience)]
+    [InlineData("MoveTile_Greek_01", SoundKind.GameSound)]
+    [InlineData("ThrowDice_SciFi_03", SoundKind.GameSound)]
     public void Names_the_game_loads_are_served(string name, SoundKind kind)
     {
         Assert.Equal(kind, SoundCatalogue.Find(name)?.Kind);
@@ -44,7 +46,11 @@ public class SoundCatalogueTests
     }
 
     [Theory]
-    [InlineData("Audio/Tap_01", "a numbered variant: each sound has one clip")]
+    [InlineData("Audio/Tap_01", "buttons have one clip")]
+    [InlineData("Audio/MoveTile_Greek_04", "steps and dice have three alternatives")]
+    [InlineData("Audio/MoveTile_Greek_00", "alternatives count from one")]
+    [InlineData("Audio/ThrowDice_Japan_2", "alternatives have two digits")]
+    [InlineData("Audio/Level_Win_01", "only steps and dice have alternatives")]
     [InlineData("Audio/Viking_Ambience", "the Viking board has music only")]
     [InlineData("Audio/tap", "names are exact")]
     [InlineData("Images/Game/Boards/Classic", "pictures come from elsewhere")]
@@ -63,9 +69,23 @@ public class SoundCatalogueTests
     }
 
     [Fact]
-    public void A_clip_is_made_once_and_then_shared()
+    public async Task A_clip_is_made_once_and_then_shared_even_when_asked_for_at_once()
     {
         var provider = new SoundProvider();
+        var first = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => Task.Run(() => provider.Load("Audio/Pickup_Magic", typeof(AudioClip)))));
+        Assert.All(first, clip => Assert.Same(first[0], clip));
+        await provider.Prepare("Audio/Tap");
         Assert.Same(provider.Load("Audio/Tap", typeof(AudioClip)), provider.Load("Audio/Tap", typeof(AudioClip)));
+    }
+
+    [Theory]
+    [InlineData("MoveTile_Viking")]
+    [InlineData("ThrowDice_Egypt")]
+    public void Alternatives_of_a_sound_differ(string name)
+    {
+        var takes = Enumerable.Range(1, SoundCatalogue.Takes).Select(t => RenderedSounds.Get($"{name}_{t:00}").samples).ToList();
+        for (var a = 0; a < takes.Count; a++)
+            for (var b = a + 1; b < takes.Count; b++)
+                Assert.NotEqual(takes[a], takes[b]);
     }
 }

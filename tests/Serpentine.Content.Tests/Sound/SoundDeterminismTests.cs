@@ -12,7 +12,7 @@ public class SoundDeterminismTests
     [InlineData("Snake_MoveDown_Greek", 3094602795877729613UL)]
     [InlineData("Level_Win", 5230121851637719051UL)]
     [InlineData("Japan_Ambience", 9984096164093048860UL)]
-    [InlineData("MenuMusic", 9578968013834336877UL)]
+    [InlineData("MenuMusic", 16943621604012998003UL)]
     public void Clips_are_the_same_on_every_run(string name, ulong fingerprint)
     {
         var fresh = (AudioClip)new SoundProvider().Load("Audio/" + name, typeof(AudioClip))!;

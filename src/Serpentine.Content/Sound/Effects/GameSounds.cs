@@ -5,19 +5,22 @@ namespace Serpentine.Content.Sound.Effects;
 /// <summary>The five match sounds, each in the voice of a board.</summary>
 public static class GameSounds
 {
-    public static double[] Render(string gameSound, SoundTheme theme, Rng rng)
+    /// <summary>Renders a game sound; alternatives (<paramref name="take"/> 1 and on) differ a little in pitch and in their own draw of chance.</summary>
+    public static double[] Render(string gameSound, SoundTheme theme, int take, Rng rng)
     {
         var voice = ThemeVoice.For(theme);
         return gameSound switch
         {
             "Ladder_Move" => LadderMove(voice, rng),
-            "MoveTile" => MoveTile(voice, rng),
+            "MoveTile" => MoveTile(voice, TakePitch(take), rng),
             "Player_LightUp" => PlayerLightUp(voice, rng),
             "Snake_MoveDown" => SnakeMoveDown(voice, rng),
-            "ThrowDice" => ThrowDice(voice, rng),
+            "ThrowDice" => ThrowDice(voice, TakePitch(take), rng),
             _ => throw new ArgumentOutOfRangeException(nameof(gameSound), gameSound, "not a game sound"),
         };
     }
+
+    static double TakePitch(int take) => take switch { 2 => 0.94, 3 => 1.06, _ => 1 };
 
     /// <summary>A run up the scale with a soft knock on every rung.</summary>
     static double[] LadderMove(ThemeVoice v, Rng rng)
@@ -38,14 +41,14 @@ public static class GameSounds
     }
 
     /// <summary>One step onto the next square: a knock of the board's material over a small body.</summary>
-    static double[] MoveTile(ThemeVoice v, Rng rng)
+    static double[] MoveTile(ThemeVoice v, double pitch, Rng rng)
     {
         var b = new double[Dsp.Samples(0.3)];
-        Drums.Click(b, rng, 0, v.StepHz, 0.55, v.StepDecay);
+        Drums.Click(b, rng, 0, v.StepHz * pitch, 0.55, v.StepDecay);
         if (v.StepBodyHz > 0)
-            Drums.Tom(b, rng, 0, v.StepBodyHz, 0.45, 0.05);
+            Drums.Tom(b, rng, 0, v.StepBodyHz * pitch, 0.45, 0.05);
         else
-            Voice.Tone(b, 0, 0.05, 1400, 0.35, Wave.Square, endHz: 2100, attack: 0.001, decay: 0.03, release: 0.02, cutoff: 4000);
+            Voice.Tone(b, 0, 0.05, 1400 * pitch, 0.35, Wave.Square, endHz: 2100 * pitch, attack: 0.001, decay: 0.03, release: 0.02, cutoff: 4000);
         return b;
     }
 
@@ -84,13 +87,13 @@ public static class GameSounds
     }
 
     /// <summary>Dice rattled in the hand, then bouncing on the board and rolling to a stop.</summary>
-    static double[] ThrowDice(ThemeVoice v, Rng rng)
+    static double[] ThrowDice(ThemeVoice v, double pitch, Rng rng)
     {
         var b = new double[Dsp.Samples(1.1)];
         var t = 0.0;
         for (var k = 0; k < 6; k++)
         {
-            Drums.Click(b, rng, t, v.DiceHz * rng.Range(0.85, 1.2), 0.18, v.DiceDecay * 0.6);
+            Drums.Click(b, rng, t, v.DiceHz * pitch * rng.Range(0.85, 1.2), 0.18, v.DiceDecay * 0.6);
             t += rng.Range(0.025, 0.045);
         }
         t += 0.06;
@@ -98,10 +101,10 @@ public static class GameSounds
         var amp = 0.6;
         for (var k = 0; k < 7; k++)
         {
-            Drums.Click(b, rng, t, v.DiceHz * rng.Range(0.8, 1.25), amp, v.DiceDecay);
+            Drums.Click(b, rng, t, v.DiceHz * pitch * rng.Range(0.8, 1.25), amp, v.DiceDecay);
             Drums.Tom(b, rng, t, v.SurfaceHz, amp * 0.5, 0.03);
             if (rng.Chance(0.6))
-                Drums.Click(b, rng, t + rng.Range(0.008, 0.02), v.DiceHz * rng.Range(1.1, 1.5), amp * 0.5, v.DiceDecay * 0.7);
+                Drums.Click(b, rng, t + rng.Range(0.008, 0.02), v.DiceHz * pitch * rng.Range(1.1, 1.5), amp * 0.5, v.DiceDecay * 0.7);
             t += gap;
             gap *= 0.72;
             amp *= 0.72;

@@ -269,7 +269,7 @@ public static class InterfaceSounds
     }
 
     /// <summary>A brass note: a saw whose filter opens as it sounds.</summary>
-    internal static void Brass(double[] b, double at, double len, double note, double amp) =>
+    static void Brass(double[] b, double at, double len, double note, double amp) =>
         Voice.Tone(b, at, len, Dsp.NoteHz(note), amp, Wave.Saw, attack: 0.025, decay: 1.5, release: 0.08, cutoff: 700,
             cutoffEnv: 3, detuneCents: 6, vibratoHz: 5, vibratoSemitones: 0.08);
 }

@@ -2,7 +2,10 @@ using Serpentine.Content.Sound.Synthesis;
 
 namespace Serpentine.Content.Sound.Music;
 
-/// <summary>Plays one drum line through every bar of a loop, a little loose in time and force.</summary>
+/// <summary>
+/// Plays one drum line through every bar of a loop, a little loose in time and force; the opening
+/// bars keep to the main strokes, softer, so that each pass of the loop builds up again.
+/// </summary>
 public static class DrumPlayer
 {
     public static void Play(double[] buffer, MusicStyle style, DrumLine line, Rng rng)
@@ -10,9 +13,10 @@ public static class DrumPlayer
         for (var bar = 0; bar < style.Bars; bar++)
         {
             var pattern = bar % 4 == 3 && line.Fill.Length > 0 ? line.Fill : line.Pattern;
+            var opening = MusicStyle.IsOpening(bar);
             for (var step = 0; step < pattern.Length; step++)
             {
-                var force = pattern[step] switch { 'x' => 1.0, 'o' => 0.55, _ => 0.0 };
+                var force = pattern[step] switch { 'x' => opening ? 0.75 : 1.0, 'o' when !opening => 0.55, _ => 0.0 };
                 if (force == 0)
                     continue;
                 var at = Timing.At(style, bar, step) + rng.Range(0, 0.004);
@@ -33,9 +37,6 @@ public static class DrumPlayer
                 break;
             case DrumSound.Hat:
                 Drums.Hat(b, rng, at, amp);
-                break;
-            case DrumSound.OpenHat:
-                Drums.Hat(b, rng, at, amp, open: true);
                 break;
             case DrumSound.Shaker:
                 Drums.Shaker(b, rng, at, amp);

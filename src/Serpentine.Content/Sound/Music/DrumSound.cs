@@ -5,7 +5,6 @@ public enum DrumSound
     Kick,
     Snare,
     Hat,
-    OpenHat,
     Shaker,
     Clap,
     /// <summary>A tuned skin: toms, taiko, frame drum, goblet drum.</summary>

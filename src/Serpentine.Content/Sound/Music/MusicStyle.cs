@@ -29,6 +29,9 @@ public sealed record MusicStyle(double Bpm, int BeatsPerBar, int Root, int[] Sca
 
     public int LoopSamples => Dsp.Samples(Bars * BarSeconds);
 
+    /// <summary>The first four bars, played lighter: the loop's own build-up.</summary>
+    public static bool IsOpening(int bar) => bar < 4;
+
     /// <summary>The MIDI note of a scale degree counted from the root; degrees beyond the scale climb octaves.</summary>
     public int Degree(int degree)
     {

@@ -29,7 +29,7 @@ public static class PartPlayer
             case PartRole.Bells:
                 for (var bar = 0; bar < style.Bars; bar++)
                     for (var beat = 0; beat < style.BeatsPerBar; beat++)
-                        if (rng.Chance(part.Density))
+                        if (rng.Chance(part.Density) && !MusicStyle.IsOpening(bar))
                             Instruments.Play(buffer, rng, part.Instrument, Timing.At(style, bar, beat * 4), style.StepSeconds * 4,
                                 ChordTone(style, bar, rng.Int(5)) + part.Octave, rng.Range(0.6, 1));
                 break;

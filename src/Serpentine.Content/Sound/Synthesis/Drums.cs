@@ -15,11 +15,8 @@ public static class Drums
         Voice.Noise(buffer, rng, start, 0.22, amp * 0.9, 3500, q: 0.6, attack: 0.001, decay: 0.07, release: 0.05, highPass: 900);
     }
 
-    public static void Hat(double[] buffer, Rng rng, double start, double amp, bool open = false)
-    {
-        Voice.Noise(buffer, rng, start, open ? 0.3 : 0.05, amp, 9000, q: 0.9, attack: 0.0005,
-            decay: open ? 0.12 : 0.018, release: 0.02, highPass: 6000);
-    }
+    public static void Hat(double[] buffer, Rng rng, double start, double amp) =>
+        Voice.Noise(buffer, rng, start, 0.05, amp, 9000, q: 0.9, attack: 0.0005, decay: 0.018, release: 0.02, highPass: 6000);
 
     public static void Shaker(double[] buffer, Rng rng, double start, double amp)
     {

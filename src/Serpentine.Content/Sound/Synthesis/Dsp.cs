@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Serpentine.Content.Sound.Synthesis;
 
 /// <summary>
@@ -15,6 +17,7 @@ public static class Dsp
     static readonly double[] SineTable = BuildSineTable();
 
     /// <summary>Sine of a phase given in cycles (1 = one full turn).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static double SinCycles(double phase)
     {
         var p = (phase - Math.Floor(phase)) * TableSize;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Serpentine.Content.Sound.Synthesis;
 
 /// <summary>
@@ -16,6 +18,7 @@ public struct Envelope(double attack, double decay, double hold, double release)
 
     public readonly int Length => _hold + _release;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public double Next()
     {
         var n = _n++;
@@ -28,6 +31,7 @@ public struct Envelope(double attack, double decay, double hold, double release)
         return Current(n);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     double Current(int n)
     {
         if (n < _attack)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Serpentine.Content.Sound.Synthesis;
 
 /// <summary>
@@ -34,6 +36,7 @@ public struct Filter
         _a3 = _g * _a2;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public double Process(double x)
     {
         var v3 = x - _ic2;

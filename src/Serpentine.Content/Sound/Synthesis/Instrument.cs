@@ -24,6 +24,5 @@ public enum Instrument
     Ney,
     Horn,
     Drone,
-    Strings,
     LogDrum,
 }

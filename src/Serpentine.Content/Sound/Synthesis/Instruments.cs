@@ -93,10 +93,6 @@ public static class Instruments
             case Instrument.Drone:
                 Voice.Partials(b, at, length, hz, amp, DroneStops, Math.Min(1.5, length * 0.3), 1.5, vibratoHz: 0.2, vibratoSemitones: 0.03);
                 break;
-            case Instrument.Strings:
-                Voice.Tone(b, at, length, hz, amp, Wave.Saw, attack: Math.Min(0.3, length * 0.3), release: 0.4, cutoff: 1800,
-                    detuneCents: 12, vibratoHz: 5, vibratoSemitones: 0.08);
-                break;
             case Instrument.LogDrum:
                 Voice.Fm(b, at, 0.5, hz, amp, 1.5, 1.2, 0.15, 0.02);
                 break;

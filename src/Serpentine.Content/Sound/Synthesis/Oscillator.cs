@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Serpentine.Content.Sound.Synthesis;
 
 /// <summary>One band-limited oscillator (PolyBLEP edges), advanced one sample at a time.</summary>
@@ -6,6 +8,7 @@ public struct Oscillator(Wave wave, double phase = 0)
     double _phase = phase;
     double _triangle;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public double Next(double hz)
     {
         var dt = hz * Dsp.SecondsPerSample;
@@ -30,6 +33,7 @@ public struct Oscillator(Wave wave, double phase = 0)
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static double Pulse(double p, double dt, double width)
     {
         var q = p + (1 - width);
@@ -37,6 +41,7 @@ public struct Oscillator(Wave wave, double phase = 0)
         return (p < width ? 1 : -1) + Blep(p, dt) - Blep(q, dt);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static double Blep(double t, double dt)
     {
         if (t < dt)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Serpentine.Content.Sound.Synthesis;
 
 /// <summary>A small seeded generator (SplitMix64): the same seed gives the same sounds everywhere.</summary>
@@ -19,6 +21,7 @@ public sealed class Rng(ulong seed)
         return h;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public ulong NextULong()
     {
         var z = _state += 0x9E3779B97F4A7C15UL;
@@ -28,6 +31,7 @@ public sealed class Rng(ulong seed)
     }
 
     /// <summary>Uniform in [0, 1).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public double Next() => (NextULong() >> 11) * (1.0 / (1UL << 53));
 
     public double Range(double min, double max) => min + (max - min) * Next();
@@ -37,6 +41,7 @@ public sealed class Rng(ulong seed)
     public bool Chance(double p) => Next() < p;
 
     /// <summary>Uniform in [-1, 1): white noise.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public double Bipolar() => Next() * 2 - 1;
 
     public T Pick<T>(IReadOnlyList<T> items) => items[Int(items.Count)];

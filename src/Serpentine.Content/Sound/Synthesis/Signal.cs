@@ -75,13 +75,6 @@ public static class Signal
             buffer[i] *= gain;
     }
 
-    /// <summary>A gentle saturation for loud sums, before the final level is set.</summary>
-    public static void SoftClip(double[] buffer, double drive)
-    {
-        for (var i = 0; i < buffer.Length; i++)
-            buffer[i] = Dsp.Tanh(buffer[i] * drive) / drive;
-    }
-
     public static void Add(double[] target, double[] source, double gain = 1)
     {
         var n = Math.Min(target.Length, source.Length);
