@@ -3,30 +3,16 @@ using Serpentine.Engine;
 namespace Serpentine.Game;
 
 /// <summary>Starts the advertising service once per run; callers show advertisements only after <see cref="initComplete"/>.</summary>
-public sealed class AdsInitializer : Behaviour, IAdsInitializationListener
+public sealed class AdsInitializer : CrossSceneService<AdsInitializer>, IAdsInitializationListener
 {
-    static AdsInitializer? _instance;
-    static EngineContext? _instanceEngine;
-
     public string _androidGameId = "5000001";
     public string _iOSGameId = "5000002";
     public bool _testMode;
     public string _gameId = "";
     public bool initComplete;
 
-    public static AdsInitializer? instance =>
-        _instance is { alive: true } && ReferenceEquals(_instanceEngine, EngineContext.Current) ? _instance : null;
-
-    protected override void Awake()
+    protected override void AwakeService()
     {
-        if (instance is not null && instance != this)
-        {
-            SceneObject.Destroy(gameObject);
-            return;
-        }
-        _instance = this;
-        _instanceEngine = EngineContext.Current;
-        SceneObject.DontDestroyOnLoad(gameObject);
         InitializeAds();
     }
 

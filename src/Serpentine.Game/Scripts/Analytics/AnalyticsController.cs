@@ -8,7 +8,7 @@ namespace Serpentine.Game;
 /// paths, wallet changes as resource events, matches as progressions, and the business and
 /// error events the service offers. Lives for the whole run; later copies remove themselves.
 /// </summary>
-public sealed class AnalyticsController : Behaviour
+public sealed class AnalyticsController : CrossSceneService<AnalyticsController>
 {
     public const string ANALYTICS_FILE_NAME = "analytics.jsonl";
 
@@ -40,26 +40,12 @@ public sealed class AnalyticsController : Behaviour
 
     static readonly IReadOnlyDictionary<string, string> NoFields = new Dictionary<string, string>();
 
-    static AnalyticsController? _instance;
-    static EngineContext? _instanceEngine;
-
     IAnalyticsService? _service;
-
-    public static AnalyticsController? instance =>
-        _instance is { alive: true } && ReferenceEquals(_instanceEngine, EngineContext.Current) ? _instance : null;
 
     public static AnalyticsController? Instance => instance;
 
-    protected override void Awake()
+    protected override void AwakeService()
     {
-        if (instance is not null && instance != this)
-        {
-            SceneObject.Destroy(gameObject);
-            return;
-        }
-        _instance = this;
-        _instanceEngine = EngineContext.Current;
-        SceneObject.DontDestroyOnLoad(gameObject);
         _service = serviceFactory();
         _service.Initialize();
         SendDesignEvent("Application started", -1);
@@ -73,13 +59,7 @@ public sealed class AnalyticsController : Behaviour
 
     protected override void OnApplicationQuit() => _service?.Flush();
 
-    protected override void OnDestroy()
-    {
-        if (_instance != this)
-            return;
-        _instance = null;
-        _service?.Dispose();
-    }
+    protected override void DestroyService() => _service?.Dispose();
 
     /// <summary>Stores what was sent so far; tests read the file after it.</summary>
     public void Flush() => _service?.Flush();

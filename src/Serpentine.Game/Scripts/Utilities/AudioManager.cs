@@ -9,7 +9,7 @@ namespace Serpentine.Game;
 /// plays the looping tracks of the current music, honours the sound and music settings and
 /// lets sounds follow the game speed with their pitch.
 /// </summary>
-public sealed class AudioManager : Behaviour
+public sealed class AudioManager : CrossSceneService<AudioManager>
 {
     public enum Music
     {
@@ -23,13 +23,6 @@ public sealed class AudioManager : Behaviour
         Egypt = 7,
         Viking = 8,
     }
-
-    static AudioManager? _instance;
-    static EngineContext? _instanceEngine;
-
-    /// <summary>The live manager of the running engine, or null before one was created.</summary>
-    public static AudioManager? instance =>
-        _instance is { alive: true } && ReferenceEquals(_instanceEngine, EngineContext.Current) ? _instance : null;
 
     public Dictionary<Music, List<Audio>> musicsToAudios = [];
     public List<AudioSource> musicSources = [];
@@ -62,23 +55,9 @@ public sealed class AudioManager : Behaviour
         }
     }
 
-    protected override void Awake()
+    protected override void AwakeService()
     {
-        if (instance is not null && instance != this)
-        {
-            SceneObject.Destroy(gameObject);
-            return;
-        }
-        _instance = this;
-        _instanceEngine = EngineContext.Current;
-        SceneObject.DontDestroyOnLoad(gameObject);
         FillMusics();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_instance == this)
-            _instance = null;
     }
 
     void FillMusics()
