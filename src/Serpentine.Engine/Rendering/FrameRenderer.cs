@@ -75,11 +75,7 @@ internal sealed class FrameRenderer(EngineContext context)
 
     void EmitCanvases()
     {
-        _canvases.Clear();
-        foreach (var c in context.canvases)
-            if (c.isActiveAndEnabled && (c.isRootCanvas || c.overrideSorting))
-                _canvases.Add(c);
-        _canvases.Sort(static (a, b) => a.sortingOrder != b.sortingOrder ? a.sortingOrder.CompareTo(b.sortingOrder) : a.sequence.CompareTo(b.sequence));
+        CanvasesInOrder(_canvases);
         foreach (var c in _canvases)
             EmitTree(c.transform, ClipOf(c.transform.parent), isBatchRoot: true);
         _canvases.Clear();
@@ -140,31 +136,27 @@ internal sealed class FrameRenderer(EngineContext context)
 
     internal void UIQuad(Graphic owner, Sprite? sprite, Rect source, Rect local, Color color, Rect? clip)
     {
-        var t = owner.transform;
-        frame.commands.Add(new DrawCommand
-        {
-            kind = DrawKind.Quad,
-            texture = sprite?.texture,
-            source = source,
-            topLeft = UIToWindow(t, local.xMin, local.yMax),
-            topRight = UIToWindow(t, local.xMax, local.yMax),
-            bottomRight = UIToWindow(t, local.xMax, local.yMin),
-            bottomLeft = UIToWindow(t, local.xMin, local.yMin),
-            color = color,
-            clip = clip,
-            source_object = owner.gameObject,
-            isUI = true,
-        });
+        var command = UICommand(owner, local, color, clip);
+        command.kind = DrawKind.Quad;
+        command.texture = sprite?.texture;
+        command.source = source;
+        frame.commands.Add(command);
     }
 
     internal void UIText(Graphic owner, string text, TextStyle style, Rect local, Color color, Rect? clip)
     {
+        var command = UICommand(owner, local, color, clip);
+        command.kind = DrawKind.Text;
+        command.text = text;
+        command.textStyle = style;
+        frame.commands.Add(command);
+    }
+
+    DrawCommand UICommand(Graphic owner, Rect local, Color color, Rect? clip)
+    {
         var t = owner.transform;
-        frame.commands.Add(new DrawCommand
+        return new DrawCommand
         {
-            kind = DrawKind.Text,
-            text = text,
-            textStyle = style,
             topLeft = UIToWindow(t, local.xMin, local.yMax),
             topRight = UIToWindow(t, local.xMax, local.yMax),
             bottomRight = UIToWindow(t, local.xMax, local.yMin),
@@ -173,6 +165,6 @@ internal sealed class FrameRenderer(EngineContext context)
             clip = clip,
             source_object = owner.gameObject,
             isUI = true,
-        });
+        };
     }
 }
