@@ -25,6 +25,15 @@ public sealed class TestHost : IDisposable
         engine.AddLogSink((level, message) => log.Add($"{level}: {message}"));
     }
 
+    /// <summary>A host with an empty scene loaded, for tests that build their objects themselves.</summary>
+    public static TestHost WithEmptyScene(int width = 540, int height = 960)
+    {
+        var host = new TestHost(width, height);
+        host.Register(0, "Empty", () => { });
+        host.Load(0);
+        return host;
+    }
+
     public EngineContext engine { get; }
     public HeadlessBackend backend { get; }
     public string dataPath => engine.app.dataPath;

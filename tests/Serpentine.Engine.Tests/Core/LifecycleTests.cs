@@ -40,9 +40,7 @@ public class LifecycleTests
     [Fact]
     public void Inactive_objects_wake_when_first_activated_and_start_runs_once_in_execution_order()
     {
-        using var host = new TestHost();
-        host.Register(0, "Test", () => { });
-        host.Load(0);
+        using var host = TestHost.WithEmptyScene();
         var journal = new List<string>();
         Probe.Journal = journal;
         var parent = new SceneObject("parent");
@@ -66,9 +64,7 @@ public class LifecycleTests
     [Fact]
     public void Disabled_component_wakes_but_neither_starts_nor_updates_until_enabled()
     {
-        using var host = new TestHost();
-        host.Register(0, "Test", () => { });
-        host.Load(0);
+        using var host = TestHost.WithEmptyScene();
         var journal = new List<string>();
         Probe.Journal = journal;
         var o = new SceneObject("P");
@@ -86,9 +82,7 @@ public class LifecycleTests
     [Fact]
     public void Destroy_happens_at_the_end_of_the_frame_and_pause_and_quit_reach_live_behaviours()
     {
-        using var host = new TestHost();
-        host.Register(0, "Test", () => { });
-        host.Load(0);
+        using var host = TestHost.WithEmptyScene();
         var journal = new List<string>();
         Probe.Journal = journal;
         var o = new SceneObject("P");
@@ -110,9 +104,7 @@ public class LifecycleTests
     [Fact]
     public void Transforms_combine_parents_and_keep_children_in_creation_order()
     {
-        using var host = new TestHost();
-        host.Register(0, "Test", () => { });
-        host.Load(0);
+        using var host = TestHost.WithEmptyScene();
         var parent = new SceneObject("parent");
         parent.transform.position = new Vector3(10, 0, 0);
         parent.transform.localScale = new Vector3(2, 2, 1);

@@ -7,9 +7,7 @@ public class CoroutineTests
 {
     static (TestHost host, Runner runner) Setup()
     {
-        var host = new TestHost();
-        host.Register(0, "Test", () => { });
-        host.Load(0);
+        var host = TestHost.WithEmptyScene();
         var runner = new SceneObject("runner").AddComponent<Runner>();
         host.Step();
         return (host, runner);

@@ -7,9 +7,7 @@ public class TimeTests
     [Fact]
     public void Time_scale_scales_game_time_only_and_the_first_frame_is_clamped()
     {
-        using var host = new TestHost();
-        host.Register(0, "Test", () => { });
-        host.Load(0);
+        using var host = TestHost.WithEmptyScene();
         host.Step(1, 5f);
         Assert.Equal(1f / 60f, Time.unscaledDeltaTime, 5);
         Time.timeScale = 0;
