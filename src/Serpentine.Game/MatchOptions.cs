@@ -4,10 +4,11 @@ namespace Serpentine.Game;
 public static class MatchOptions
 {
     public const string Help = """
-          --match THEME          start a match on a board at once: Classic, Greek, Halloween,
-                                 Space, Egypt, Dinosaur, Japan or Viking
-          --seats LIST           seats of that match in turn order, e.g. human,computer (2 to 4)
-          --names LIST           names of the seats, e.g. Ada,Bo (computer seats get random names)
+              --match THEME          start a match at once on Classic, Greek, Halloween,
+                                     Space, Egypt, Dinosaur, Japan or Viking
+              --seats LIST           the match's seats in turn order, e.g. human,computer
+                                     (2 to 4)
+              --names LIST           the seats' names, e.g. Ada,Bo (computers get random ones)
 
         """;
 

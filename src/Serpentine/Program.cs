@@ -21,7 +21,8 @@ catch (FormatException e)
 var version = typeof(AppOptions).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "0.0.0";
 if (options.help)
 {
-    Console.WriteLine(CommandLine.Help + GameStartup.OptionsHelp + GameStartup.CommandsHelp);
+    Console.WriteLine(CommandLine.Help);
+    Console.Write(GameStartup.OptionsHelp + GameStartup.CommandsHelp);
     return 0;
 }
 if (options.version)
