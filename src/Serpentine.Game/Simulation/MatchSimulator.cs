@@ -26,6 +26,9 @@ public sealed class MatchSimulator : IDisposable
         EngineHostOptions.rethrowExceptions = true;
         _engine = new EngineContext(new HeadlessBackend(540, 960), new ApplicationInfo { dataPath = _dataPath, version = "simulation" }, new PreferencesStore(), threadLocal: true);
         _engine.drawFrames = false;
+        // nobody sees this engine: no pictures, sounds or texts are loaded, so their absence is not news;
+        // a fault in a component still throws
+        _engine.AddLogSink(static (_, _) => { });
         _engine.RegisterScene(MatchSceneBuilder.SCENE_INDEX, "Match", () => MatchSceneBuilder.Build(withInterface: false));
         GameUtilities.random = new Random(seed);
         TutorialInfo.TutorialCompleted = true;
