@@ -32,6 +32,10 @@ public sealed class SceneChanger : Behaviour
             _eventsEngine = EngineContext.Current;
             SceneManager.activeSceneChanged += (_, _) => sceneChangedEvent?.Invoke();
         }
+    }
+
+    protected override void Start()
+    {
         if (animator is not null)
             animator.onFadeOutComplete += OnFadeComplete;
     }

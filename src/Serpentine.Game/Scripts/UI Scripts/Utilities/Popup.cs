@@ -17,9 +17,13 @@ public sealed class Popup : Behaviour
     public event Action? onNoClickedEvent;
     public event Action? onCloseClickedEvent;
 
-    protected override void Awake()
+    bool _shown;
+
+    // Scene code fills the fields after adding the component, so the box is set up when the scene starts.
+    protected override void Start()
     {
-        popupCanvas?.SetActive(false);
+        if (!_shown)
+            popupCanvas?.SetActive(false);
         yesButton?.onClick.AddListener(() => Answer(onYesClickedEvent, AudioSystem.Audio.Tap));
         noButton?.onClick.AddListener(() => Answer(onNoClickedEvent, AudioSystem.Audio.Back_Button));
         closeButton?.onClick.AddListener(() => Answer(onCloseClickedEvent, AudioSystem.Audio.Back_Button));
@@ -35,7 +39,11 @@ public sealed class Popup : Behaviour
             cancelText.text = noString;
     }
 
-    public void Show() => popupCanvas?.SetActive(true);
+    public void Show()
+    {
+        _shown = true;
+        popupCanvas?.SetActive(true);
+    }
 
     void Answer(Action? answered, AudioSystem.Audio sound)
     {
