@@ -20,7 +20,7 @@ public static class MatchScreenBuilder
         ui.gameManager = manager;
         manager.gameUIController = ui;
 
-        var seats = UiParts.Box(top, "Seats", new Vector2(0.5f, 0), new Vector2(0, 18), new Vector2(0, 250));
+        var seats = UiParts.Box(top, "Seats", new Vector2(0.5f, 0), new Vector2(0, 18), new Vector2(-48, 250));
         seats.anchorMin = Vector2.Zero;
         seats.anchorMax = new Vector2(1, 0);
         MatchSeatPanelsBuilder.Build(seats, ui);
