@@ -10,7 +10,7 @@ namespace Serpentine.Game;
 public class CameraScript : Behaviour
 {
     /// <summary>World units kept free beside and above the board.</summary>
-    public const float SIDE_MARGIN = 0.4f;
+    public const float SIDE_MARGIN = 0.5f;
     public const float TOP_MARGIN = 0.1f;
 
     public SpriteRenderer? imgBackground;

@@ -36,6 +36,8 @@ public static class MatchScreenBuilder
     static SceneChanger BuildFade()
     {
         var canvas = Canvas.Create("FadeCanvas", 100);
+        // The match takes taps as soon as it shows: the fade only dims.
+        canvas.gameObject.AddComponent<CanvasGroup>().blocksRaycasts = false;
         var fade = SceneObject.CreateUI("Fade", canvas.transform);
         fade.rectTransform.Stretch();
         var image = fade.AddComponent<Image>();
