@@ -24,28 +24,61 @@ public static class MatchSceneBuilder
 
         new SceneObject("GameInitializer").AddComponent<GameInitializer>();
         new SceneObject("AudioManager").AddComponent<AudioManager>();
+        if (withInterface)
+        {
+            new SceneObject("AnalyticsController").AddComponent<AnalyticsController>();
+            new SceneObject("AdsInitializer").AddComponent<AdsInitializer>();
+        }
 
         var route = BuildRoute();
-        cameraObject.AddComponent<BoardView>().route = route;
 
         var manager = new SceneObject("GameManager").AddComponent<GameManager>();
         manager.route = route;
         manager.stoneTemplate = StoneTemplate(route);
 
         var canvas = Canvas.Create("Canvas");
-        var band = SceneObject.CreateUI("BottomBand", canvas.transform);
-        band.rectTransform.anchorMin = Vector2.Zero;
-        band.rectTransform.anchorMax = new Vector2(1, 0);
-        band.rectTransform.pivot = new Vector2(0.5f, 0);
-        band.rectTransform.anchoredPosition = Vector2.Zero;
-        band.rectTransform.sizeDelta = new Vector2(0, 440);
+        var top = Band(canvas.transform, "TopPanel", 1, TOP_BAND);
+        var bottom = Band(canvas.transform, "BottomPanel", 0, BOTTOM_BAND);
 
-        manager.dice = BuildDice(band.transform);
-        manager.rollDiceButton = BuildRollButton(band.transform, manager);
-        manager.dice.diceArrow = BuildArrow(band.transform);
+        manager.dice = BuildDice(bottom.transform);
+        manager.rollDiceButton = BuildRollButton(bottom.transform, manager);
+        manager.dice.diceArrow = BuildArrow(bottom.transform);
+
+        // Set up before it wakes, so that it fits with the bands and the route in hand.
+        cameraObject.SetActive(false);
+        var fit = cameraObject.AddComponent<CameraScript>();
+        fit.route = route;
+        fit.topPanel = top;
+        fit.bottomPanel = bottom;
+        fit.imgBackground = BuildBackground();
+        cameraObject.AddComponent<CameraShake>();
+        cameraObject.SetActive(true);
+
         if (withInterface)
-            BuildHud(canvas.transform);
+            MatchScreenBuilder.Build(top, bottom, manager);
         return manager;
+    }
+
+    /// <summary>Heights of the interface bands above and below the board, in canvas units.</summary>
+    public const float TOP_BAND = 440;
+    public const float BOTTOM_BAND = 400;
+
+    static RectTransform Band(Transform canvas, string name, float side, float height)
+    {
+        var band = SceneObject.CreateUI(name, canvas);
+        band.rectTransform.anchorMin = new Vector2(0, side);
+        band.rectTransform.anchorMax = new Vector2(1, side);
+        band.rectTransform.pivot = new Vector2(0.5f, side);
+        band.rectTransform.anchoredPosition = Vector2.Zero;
+        band.rectTransform.sizeDelta = new Vector2(0, height);
+        return band.rectTransform;
+    }
+
+    static SpriteRenderer BuildBackground()
+    {
+        var background = new SceneObject("Background").AddComponent<SpriteRenderer>();
+        background.sortingOrder = -100;
+        return background;
     }
 
     static Route BuildRoute()
@@ -98,89 +131,35 @@ public static class MatchSceneBuilder
         });
     }
 
+    /// <summary>Height of the die row's centre from the middle of the bottom band.</summary>
+    const float DieRow = -30;
+
     static Dice BuildDice(Transform band)
     {
         var die = SceneObject.CreateUI("Dice", band);
-        die.rectTransform.Place(new Vector2(0.3f, 0.5f), new Vector2(0, 30), new Vector2(220, 220));
+        die.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(-150, DieRow), new Vector2(210, 210));
         die.AddComponent<Image>().preserveAspect = true;
         var dice = die.AddComponent<Dice>();
         dice.fallbackSides = Enumerable.Range(1, 6).Select(Placeholders.DieFace).ToArray();
-        var message = SceneObject.CreateUI("DiceText", band);
-        message.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(1000, 90));
-        var text = message.AddComponent<Text>();
-        text.fontSize = 54;
-        text.bold = true;
-        text.color = Color.white;
-        text.outlineColor = Color.FromHex("#0B1E33");
-        text.outlineWidth = 4;
-        text.raycastTarget = false;
+        var text = UiParts.Words(band, "DiceText", 50, new Vector2(0.5f, 1), new Vector2(0, -14), new Vector2(1000, 100));
+        text.outlineWidth = 5;
         dice.diceTextDialog = text;
         return dice;
     }
 
     static SceneObject BuildRollButton(Transform band, GameManager manager)
     {
-        var button = SceneObject.CreateUI("RollButton", band);
-        button.rectTransform.Place(new Vector2(0.68f, 0.5f), new Vector2(0, 30), new Vector2(300, 220));
-        var image = button.AddComponent<Image>();
-        image.sprite = Shapes.RoundedRect(64, 64, 24);
-        image.type = ImageType.Sliced;
-        var b = button.AddComponent<Button>();
-        b.targetGraphic = image;
-        b.normalColor = Color.FromHex("#F4B400");
-        b.pressedColor = Color.FromHex("#C98F00");
-        b.onClick.AddListener(manager.HumanRollDice);
-        var icon = SceneObject.CreateUI("Icon", button.transform);
-        icon.rectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(150, 150));
-        var iconImage = icon.AddComponent<Image>();
-        iconImage.sprite = Placeholders.DieFace(6);
-        iconImage.raycastTarget = false;
-        return button;
+        var button = UiParts.Button(band, "RollButton", "green", "gameScreenRoll", new Vector2(0.5f, 0.5f), new Vector2(170, DieRow), new Vector2(330, 170), manager.HumanRollDice);
+        button.GetComponentInChildren<Text>()!.fontSize = 72;
+        return button.gameObject;
     }
 
     static DiceArrow BuildArrow(Transform band)
     {
-        var holder = SceneObject.CreateUI("DiceArrowPlace", band);
-        holder.rectTransform.Place(new Vector2(0.68f, 0.5f), new Vector2(0, 200), new Vector2(110, 110));
-        var arrow = SceneObject.CreateUI("DiceArrow", holder.transform);
+        var holder = UiParts.Box(band, "DiceArrowPlace", new Vector2(0.5f, 0.5f), new Vector2(170, DieRow + 135), new Vector2(96, 96));
+        var arrow = UiParts.Picture(holder, "DiceArrow", "arrow_down", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
         arrow.rectTransform.Stretch();
-        var image = arrow.AddComponent<Image>();
-        image.sprite = Placeholders.Arrow();
-        image.color = Color.white.WithAlpha(0);
-        image.raycastTarget = false;
-        return arrow.AddComponent<DiceArrow>();
-    }
-
-    static void BuildHud(Transform canvas)
-    {
-        var top = SceneObject.CreateUI("Seats", canvas);
-        top.rectTransform.anchorMin = new Vector2(0, 1);
-        top.rectTransform.anchorMax = Vector2.One;
-        top.rectTransform.pivot = new Vector2(0.5f, 1);
-        top.rectTransform.anchoredPosition = Vector2.Zero;
-        top.rectTransform.sizeDelta = new Vector2(0, 300);
-        var hud = top.AddComponent<MatchHud>();
-        hud.seatTexts = Enumerable.Range(0, MatchSetupCheck.MAX_SEATS).Select(i =>
-        {
-            var seat = SceneObject.CreateUI("Seat" + i, top.transform);
-            seat.rectTransform.Place(new Vector2(i % 2 == 0 ? 0.27f : 0.73f, i < 2 ? 0.7f : 0.3f), Vector2.Zero, new Vector2(500, 110));
-            var text = seat.AddComponent<Text>();
-            text.fontSize = 56;
-            text.color = Placeholders.StoneColours[i];
-            text.outlineColor = Color.white;
-            text.raycastTarget = false;
-            return text;
-        }).ToArray();
-        var result = SceneObject.CreateUI("Result", canvas);
-        result.rectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000, 200));
-        var resultText = result.AddComponent<Text>();
-        resultText.fontSize = 110;
-        resultText.bold = true;
-        resultText.color = Color.FromHex("#F4B400");
-        resultText.outlineColor = Color.FromHex("#0B1E33");
-        resultText.outlineWidth = 8;
-        resultText.raycastTarget = false;
-        result.SetActive(false);
-        hud.resultText = resultText;
+        arrow.color = UiParts.Gold.WithAlpha(0);
+        return arrow.gameObject.AddComponent<DiceArrow>();
     }
 }

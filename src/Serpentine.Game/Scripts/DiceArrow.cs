@@ -21,8 +21,10 @@ public class DiceArrow : Behaviour
             Hide();
     }
 
+    /// <summary>Starts the wait for the first bounce again: one bounce sequence at a time, so a second show never bounces out of step.</summary>
     public void Show()
     {
+        StopAllCoroutines();
         Rest();
         if (gameObject.activeInHierarchy)
             StartCoroutine(Bounce());

@@ -47,6 +47,76 @@ public sealed class BoardAndDiceTests
         Assert.All(changes.Where(c => c.time < 0.94f), c => Assert.InRange(c.face, 1, 6));
     }
 
+    public static TheoryData<string, float, bool> ArrowTimelines => new()
+    {
+        // Show (S) and Hide (H) calls at seconds of real time, game speed, whether the arrow shows within 10 s
+        { "S0 H3.9", 1, false },
+        { "S0 H3.9", 0, false },
+        { "S0 S2 H5", 1, false },
+        { "S0 H1 S1.5 H5", 1, false },
+        { "S0 H3.9 S4 H7.9", 1, false },
+        { "S0", 0, true },
+        { "S0 H1 S2", 1, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(ArrowTimelines))]
+    public void The_arrow_bounces_only_once_the_roll_button_has_waited_four_seconds(string timeline, float gameSpeed, bool shows)
+    {
+        using var m = new MatchFixture(BoardTheme.Classic, PlayerType.HUMAN, PlayerType.HUMAN);
+        var arrow = m.manager.dice!.diceArrow!;
+        var image = arrow.GetComponent<Image>()!;
+        var calls = timeline.Split(' ').Select(c => (show: c[0] == 'S', at: float.Parse(c[1..], System.Globalization.CultureInfo.InvariantCulture))).ToList();
+        arrow.Hide();
+        Time.timeScale = gameSpeed;
+        var firstShown = float.NaN;
+        var lifts = new List<float>();
+        var next = 0;
+        const float frame = 1 / 60f;
+        for (var t = 0f; t < 10; t += frame)
+        {
+            for (; next < calls.Count && calls[next].at <= t + 1e-4f; next++)
+                arrow.Activate(calls[next].show);
+            m.host.Step(1, frame);
+            if (image.color.a > 0 && float.IsNaN(firstShown))
+                firstShown = t;
+            if (!float.IsNaN(firstShown))
+                lifts.Add(((RectTransform)arrow.transform).anchoredPosition.Y);
+        }
+        Assert.Equal(shows, !float.IsNaN(firstShown));
+        if (!shows)
+            return;
+        var lastShow = calls.Last(c => c.show).at;
+        Assert.InRange(firstShown, lastShow + 4 - 2 * frame, lastShow + 4 + 2 * frame);
+        Assert.True(lifts.Max() > 0, "the arrow bounces once visible");
+        Assert.Contains(0f, lifts.Skip(70));
+    }
+
+    [Fact]
+    public void A_human_who_rolls_within_four_seconds_never_sees_the_arrow_until_the_next_roll_button_waits()
+    {
+        using var m = new MatchFixture(BoardTheme.Classic, () => GameSettings.KeepRolling6 = false, PlayerType.HUMAN, PlayerType.HUMAN);
+        var image = m.manager.dice!.diceArrow!.GetComponent<Image>()!;
+        var visible = new List<(int seat, bool button, float alpha)>();
+        void Watch(float seconds)
+        {
+            for (var t = 0f; t < seconds; t += 1 / 60f)
+            {
+                m.host.Step();
+                visible.Add((m.manager.ActivePlayer, m.manager.rollDiceButton!.activeSelf, image.color.a));
+            }
+        }
+        Watch(3.8f);
+        m.host.Tap("RollButton");
+        Assert.True(m.host.RunUntil(() => m.manager.ActivePlayer == 1 && m.manager.rollDiceButton!.activeSelf, 10));
+        Assert.All(visible, v => Assert.Equal(0, v.alpha));
+        visible.Clear();
+        Watch(4.5f);
+        Assert.All(visible.Take(235), v => Assert.Equal(0, v.alpha));
+        Assert.Equal(1, visible[^1].alpha);
+        Assert.All(visible, v => Assert.True(v.seat == 1 && v.button));
+    }
+
     public static TheoryData<BoardTheme> Themes => new(Enum.GetValues<BoardTheme>());
 
     [Theory]
@@ -66,7 +136,7 @@ public sealed class BoardAndDiceTests
         Assert.Equal(BoardTheme.Viking, BoardInfo.instance!.boardTheme);
         Assert.Equal(101, m.Stone(1).nodeList.Count);
         Assert.True(m.host.IsDrawn("Node_100"));
-        Assert.Equal(new[] { -1000, -900, -850, -800 }, new[] { typeof(GameInitializer), typeof(Route), typeof(BoardView), typeof(GameManager) }
+        Assert.Equal(new[] { -1000, -900, -850, -800 }, new[] { typeof(GameInitializer), typeof(Route), typeof(CameraScript), typeof(GameManager) }
             .Select(t => ((ExecutionOrderAttribute)Attribute.GetCustomAttribute(t, typeof(ExecutionOrderAttribute))!).order));
     }
 

@@ -8,31 +8,46 @@ namespace Serpentine.Game.Tests.Match;
 /// <summary>A match scene on a headless engine: seats of the given types on a board, seat 0 active.</summary>
 public sealed class MatchFixture : IDisposable
 {
-    public readonly TestHost host = new();
+    public readonly TestHost host;
 
     public MatchFixture(BoardInfo.BoardTheme theme, params PlayerType[] seats) : this(theme, () => { }, seats)
     {
     }
 
-    public MatchFixture(BoardInfo.BoardTheme theme, Action settings, params PlayerType[] seats)
+    public MatchFixture(BoardInfo.BoardTheme theme, Action settings, params PlayerType[] seats) : this(null, settings, Setup(theme, seats))
     {
+    }
+
+    MatchFixture(string? dataDir, Action settings, GameInitializeData setup)
+    {
+        host = new TestHost(dataDir: dataDir);
         GameUtilities.random = new Random(7);
         TutorialInfo.TutorialCompleted = true;
         settings();
-        GameInitializeData.instance = new GameInitializeData
-        {
-            playerNames = seats.Select((_, i) => "P" + i).ToArray(),
-            playerTypes = seats,
-            boardTheme = theme,
-            diceTheme = theme,
-            avatars = seats.Select((_, i) => i).ToArray(),
-            stones = seats.Select((_, i) => i).ToArray(),
-        };
+        GameInitializeData.instance = setup;
         host.Register(0, "Menu", () => new SceneObject("Menu"));
         host.Register(MatchSceneBuilder.SCENE_INDEX, "Match", MatchSceneBuilder.Build);
         host.Load(MatchSceneBuilder.SCENE_INDEX);
         host.Step();
     }
+
+    /// <summary>A new match whose files go to dataDir, so that a later fixture can resume it.</summary>
+    public static MatchFixture InFolder(string dataDir, BoardInfo.BoardTheme theme, Action settings, params PlayerType[] seats) =>
+        new(dataDir, settings, Setup(theme, seats));
+
+    /// <summary>The match scene opened on the files in dataDir, as the menu's continue opens it: no setup but the saved one.</summary>
+    public static MatchFixture Resume(string dataDir, Action settings) =>
+        new(dataDir, settings, new GameInitializeData { isNewGame = false });
+
+    static GameInitializeData Setup(BoardInfo.BoardTheme theme, PlayerType[] seats) => new()
+    {
+        playerNames = seats.Select((_, i) => "P" + i).ToArray(),
+        playerTypes = seats,
+        boardTheme = theme,
+        diceTheme = theme,
+        avatars = seats.Select((_, i) => i).ToArray(),
+        stones = seats.Select((_, i) => i).ToArray(),
+    };
 
     public GameManager manager => GameManager.instance!;
 

@@ -1,0 +1,183 @@
+using Serpentine.Engine;
+using Serpentine.Game;
+using Serpentine.Game.Serialization;
+using static Serpentine.Game.BoardInfo;
+using static Serpentine.Game.GameManager.Player;
+
+namespace Serpentine.Game.Tests.Match;
+
+/// <summary>A match paused in the running scene is saved, and a new scene resumes it from the files alone.</summary>
+public sealed class SaveAndResumeTests : IDisposable
+{
+    readonly string _dir = Path.Combine(Path.GetTempPath(), "serpentine-tests", "resume-" + Guid.NewGuid().ToString("N"));
+
+    static readonly Action Rules = () => GameSettings.KeepRolling6 = false;
+
+    public SaveAndResumeTests() => Directory.CreateDirectory(_dir);
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    MatchFixture NewMatch(params PlayerType[] seats) => MatchFixture.InFolder(_dir, BoardTheme.Classic, Rules, seats);
+
+    MatchFixture Resume() => MatchFixture.Resume(_dir, Rules);
+
+    static SaveData.StoneData Saved(int seat) =>
+        SaveDataRecord.Read(File.ReadAllBytes(SaveSystem.GetSaveFileAbsPath())).Value!.playerList[seat].stoneData;
+
+    static void Pause(MatchFixture m) => m.host.engine.Pause(true);
+
+    [Fact]
+    public void Paused_before_a_roll_the_same_seat_gets_its_roll_button_again_and_the_match_is_not_counted_as_started()
+    {
+        int played;
+        using (var m = NewMatch(PlayerType.HUMAN, PlayerType.HUMAN))
+        {
+            m.Roll(5);
+            m.Roll(3);
+            Assert.True(m.manager.rollDiceButton!.activeSelf);
+            played = m.manager.statistics!.playedMatchCount;
+            Pause(m);
+            Assert.True(SaveSystem.SaveFileExists());
+        }
+
+        using var r = Resume();
+        r.host.Step(2);
+        Assert.False(GameInitializeData.instance!.isNewGame);
+        Assert.Equal(["P0", "P1"], GameInitializeData.instance.playerNames);
+        Assert.Equal(0, r.manager.ActivePlayer);
+        Assert.Equal(GameManager.States.WAITING, r.manager.state);
+        Assert.True(r.manager.rollDiceButton!.activeSelf);
+        Assert.Equal((5, 3), (r.Stone(0).RoutePosition, r.Stone(1).RoutePosition));
+        Assert.Equal([r.Stone(0)], r.Square(5).stoneList);
+        Assert.Equal(r.Square(3).centre, r.Stone(1).transform.position);
+        Assert.Equal(played, r.manager.statistics!.playedMatchCount);
+
+        r.host.Tap("RollButton");
+        Assert.True(r.host.RunUntil(() => r.manager.ActivePlayer == 1, 10));
+        Assert.True(r.Stone(0).RoutePosition > 5);
+    }
+
+    [Fact]
+    public void Paused_between_two_squares_the_save_holds_the_square_left_and_the_die_replays_the_steps_still_to_walk()
+    {
+        using (var m = NewMatch(PlayerType.HUMAN, PlayerType.HUMAN))
+        {
+            m.Place(0, 13);
+            m.host.RunUntil(() => m.manager.state == GameManager.States.WAITING);
+            m.manager.CustomRollDice(6);
+            var stone = m.Stone(0);
+            Assert.True(m.host.RunUntil(() => stone.RoutePosition == 15 && stone.cTime > 0.3f, 10));
+            Pause(m);
+            var saved = Saved(0);
+            Assert.Equal((14, 14, 5, true), (saved.routePosition, saved.doneSteps, saved.stepsToMove, saved.wasMoving));
+        }
+
+        using var r = Resume();
+        var resumed = r.Stone(0);
+        var visited = new List<int> { resumed.RoutePosition };
+        Assert.True(r.host.RunUntil(() =>
+        {
+            if (visited[^1] != resumed.RoutePosition)
+                visited.Add(resumed.RoutePosition);
+            return r.manager.ActivePlayer == 1 && !resumed.isMoving;
+        }, 10));
+        Assert.Equal([14, 15, 16, 17, 18, 19], visited);
+        Assert.Equal(5, r.manager.dice!.shownFace);
+        Assert.Equal([resumed], r.Square(19).stoneList);
+        Assert.Empty(r.Square(14).stoneList);
+    }
+
+    public static TheoryData<int, int, int, int, bool> PendingConnections => new()
+    {
+        // from, roll, square where the steps end, where the connection leads, down a snake
+        { 8, 3, 11, 30, false },
+        { 17, 3, 20, 4, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(PendingConnections))]
+    public void Paused_on_a_ladder_foot_or_snake_head_after_the_last_step_the_stone_stands_at_its_end_at_once_and_the_next_seat_is_due(int from, int roll, int end, int target, bool fell)
+    {
+        using (var m = NewMatch(PlayerType.HUMAN, PlayerType.HUMAN))
+        {
+            m.Place(0, from);
+            m.host.RunUntil(() => m.manager.state == GameManager.States.WAITING);
+            m.manager.CustomRollDice(roll);
+            var stone = m.Stone(0);
+            Assert.True(m.host.RunUntil(() => stone.StepsToMove == 0 && stone.isMoving && stone.RoutePosition == end, 10));
+            m.host.Step(8);
+            Assert.Equal(end, stone.RoutePosition);
+            Pause(m);
+            var saved = Saved(0);
+            Assert.Equal((end, 0, true), (saved.routePosition, saved.stepsToMove, saved.wasMoving));
+        }
+
+        using var r = Resume();
+        var resumed = r.Stone(0);
+        Assert.Equal((target, target), (resumed.RoutePosition, resumed.DoneSteps));
+        Assert.Equal(fell, resumed.wasFallen);
+        Assert.Equal([resumed], r.Square(target).stoneList);
+        Assert.Empty(r.Square(end).stoneList);
+        Assert.Equal(r.Square(target).centre, resumed.transform.position);
+        Assert.True(r.host.RunUntil(() => r.manager.ActivePlayer == 1 && r.manager.rollDiceButton!.activeSelf, 1));
+        Assert.Equal(target, resumed.RoutePosition);
+    }
+
+    [Theory]
+    [InlineData(PlayerType.HUMAN)]
+    [InlineData(PlayerType.COMPUTER)]
+    public void Paused_while_the_die_tumbles_the_same_number_is_shown_again_and_the_move_follows_without_counting_twice(PlayerType roller)
+    {
+        int rolled;
+        int[,] counted;
+        using (var m = NewMatch(roller, PlayerType.HUMAN))
+        {
+            if (roller == PlayerType.HUMAN)
+            {
+                m.host.RunUntil(() => m.manager.state == GameManager.States.WAITING);
+                m.manager.CustomRollDice(4);
+            }
+            Assert.True(m.host.RunUntil(() => m.manager.isRolling && m.manager.dice!.transform.localScale.X > 1.1f, 5));
+            rolled = m.manager.lastRolledDice;
+            counted = (int[,])m.manager.statistics!.diceCounts.Clone();
+            Pause(m);
+            var saved = SaveDataRecord.Read(File.ReadAllBytes(SaveSystem.GetSaveFileAbsPath())).Value!;
+            Assert.Equal((true, rolled, 0), (saved.isRolling, saved.lastRolledDice, saved.playerList[0].stoneData.routePosition));
+        }
+
+        using var r = Resume();
+        Assert.True(r.manager.isRolling);
+        Assert.False(r.manager.rollDiceButton!.activeSelf);
+        var faces = new List<int>();
+        Assert.True(r.host.RunUntil(() =>
+        {
+            faces.Add(r.manager.dice!.shownFace);
+            return !r.manager.isRolling;
+        }, 3));
+        Assert.Equal(rolled, faces[^1]);
+        Assert.True(faces.Distinct().Count() > 1, "the die tumbles again");
+        r.Settle();
+        Assert.Equal(rolled, r.Stone(0).RoutePosition);
+        Assert.Equal(1, r.manager.ActivePlayer);
+        Assert.Equal(counted, r.manager.statistics!.diceCounts);
+    }
+
+    [Fact]
+    public void A_damaged_save_pair_offers_no_continue_and_opening_it_anyway_returns_to_the_menu()
+    {
+        using (var m = NewMatch(PlayerType.HUMAN, PlayerType.COMPUTER))
+        {
+            m.Roll(2);
+            Pause(m);
+            var bytes = File.ReadAllBytes(SaveSystem.GetSaveFileAbsPath());
+            File.WriteAllBytes(SaveSystem.GetSaveFileAbsPath(), bytes[..(bytes.Length / 2)]);
+        }
+
+        using var r = Resume();
+        r.host.Step(3);
+        Assert.NotNull(SceneObject.Find("Menu"));
+        Assert.Contains(r.host.log, l => l.Contains("not usable"));
+        Assert.False(SaveSystem.SaveFileExists());
+        Assert.True(File.Exists(SaveSystem.GetSaveFileAbsPath() + ".bad") && File.Exists(SaveSystem.GetGameInitializeDataAbsPath() + ".bad"));
+    }
+}
