@@ -140,6 +140,8 @@ public sealed partial class LocalizationTableTests
             var code = File.ReadAllText(file);
             foreach (System.Text.RegularExpressions.Match m in DirectLookup().Matches(code))
                 yield return m.Groups["key"].Value;
+            foreach (System.Text.RegularExpressions.Match m in SceneTextKey().Matches(code))
+                yield return m.Groups["key"].Value;
             foreach (System.Text.RegularExpressions.Match m in AchievementName().Matches(code))
             {
                 yield return m.Groups["key"].Value + "_title";
@@ -167,6 +169,10 @@ public sealed partial class LocalizationTableTests
 
     [GeneratedRegex("""(?:GetLocalizedValue\(|LocalizedString\(|ShowDiceDialog\(|SetTutorialText\(|localizedString\s*=\s*|localized\w*Key\s*=\s*)"(?<key>[A-Za-z0-9_]+)"\s*[,;)]""")]
     private static partial Regex DirectLookup();
+
+    // the scene builders' text helpers: Title(parent, key), Label/Body(parent, name, key), Button(parent, name, colour, key)
+    [GeneratedRegex(""""UiParts\.(?:Title\([^,"]+|(?:Label|Body)\([^,"]+,\s*"[^"]+"|Button\([^,"]+,\s*"[^"]+",\s*"[^"]+"),\s*"(?<key>[A-Za-z0-9_]+)"""")]
+    private static partial Regex SceneTextKey();
 
     [GeneratedRegex("""ACHIEVEMENT_STRING\w*\s*(?:=>|=)\s*"(?<key>[A-Za-z0-9_]+)"\s*;""")]
     private static partial Regex AchievementName();
