@@ -6,14 +6,18 @@ public abstract class Graphic : Behaviour
     public Color color = Color.white;
     public bool raycastTarget = true;
 
+    /// <summary>The state colour a control lays over this graphic (normal, pressed, disabled); it multiplies <see cref="color"/>.</summary>
+    public Color tint { get; internal set; } = Color.white;
+
     public RectTransform rectTransform => (RectTransform)transform;
 
-    /// <summary>Colour times the alpha of every canvas group above it.</summary>
+    /// <summary>Colour times the control's tint and the alpha of every canvas group above it.</summary>
     public Color effectiveColor
     {
         get
         {
-            var a = color.a;
+            var c = color * tint;
+            var a = c.a;
             for (var t = transform; t is not null; t = t.parent)
             {
                 if (t.gameObject.GetComponent<CanvasGroup>() is CanvasGroup g)
@@ -21,7 +25,7 @@ public abstract class Graphic : Behaviour
                 if (t.gameObject.GetComponent<Canvas>() is Canvas { isRootCanvas: true })
                     break;
             }
-            return color with { a = a };
+            return c with { a = a };
         }
     }
 

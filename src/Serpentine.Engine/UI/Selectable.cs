@@ -1,7 +1,7 @@
 namespace Serpentine.Engine;
 
 /// <summary>
-/// The base of controls: tints its target graphic with the normal, pressed or disabled colour
+/// The base of controls: tints its target graphic (over the graphic's own colour) with the normal, pressed or disabled colour
 /// and ignores the pointer while not <see cref="interactable"/> (or inside a group that is not).
 /// </summary>
 public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler
@@ -98,7 +98,7 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     {
         if (_targetGraphic is null || !alive)
             return;
-        _targetGraphic.color = !_interactable ? _disabledColor
+        _targetGraphic.tint = !_interactable ? _disabledColor
             : _pressed ? _pressedColor
             : isSelected ? _selectedColor
             : _normalColor;

@@ -111,7 +111,7 @@ public class HitTestingTests
         host.Step();
         host.Tap("Stone");
         Assert.Equal(1, worldClicks.count);
-        Assert.Equal(disabled.disabledColor, disabled.targetGraphic!.color);
+        Assert.Equal(disabled.disabledColor, disabled.targetGraphic!.tint);
     }
 
     [Fact]

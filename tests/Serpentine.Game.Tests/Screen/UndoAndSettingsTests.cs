@@ -39,7 +39,7 @@ public sealed class UndoAndSettingsTests
         s.host.Tap("RollButton");
         s.host.Step();
         Assert.False(s.keys.undoButton.interactable);
-        Assert.Equal(s.keys.undoButton.disabledColor, image.color);
+        Assert.Equal(s.keys.undoButton.disabledColor, image.effectiveColor); // the state tint over the image's own colour
     }
 
     [Theory]
