@@ -29,7 +29,7 @@ public sealed class GridLayoutGroup : LayoutGroup
         }
     }
 
-    internal override void Arrange()
+    protected internal override void Arrange()
     {
         var children = LayoutChildren();
         var r = rectTransform.rect;

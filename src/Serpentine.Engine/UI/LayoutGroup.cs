@@ -24,7 +24,8 @@ public abstract class LayoutGroup : Behaviour
     /// <summary>The size the children need, padding included, in canvas units.</summary>
     public abstract Vector2 preferredSize { get; }
 
-    internal abstract void Arrange();
+    /// <summary>Places the children; layout groups of other assemblies override it too.</summary>
+    protected internal abstract void Arrange();
 
     readonly List<RectTransform> _children = [];
 

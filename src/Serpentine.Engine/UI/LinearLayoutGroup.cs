@@ -32,7 +32,7 @@ public abstract class LinearLayoutGroup : LayoutGroup
         }
     }
 
-    internal override void Arrange()
+    protected internal override void Arrange()
     {
         var r = rectTransform.rect;
         var children = LayoutChildren();

@@ -15,6 +15,8 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
     public float scrollSensitivity = 60f;
     public Vector2 velocity;
     public UIEvent<Vector2> onValueChanged { get; } = new();
+    /// <summary>Raised when a drag of the content ends, for components that act on release.</summary>
+    public UIEvent<PointerEventData> onEndDrag { get; } = new();
 
     bool _dragging;
 
@@ -79,7 +81,14 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
             velocity = delta / Time.unscaledDeltaTime;
     }
 
-    public void OnEndDrag(PointerEventData e) => _dragging = false;
+    public void OnEndDrag(PointerEventData e)
+    {
+        _dragging = false;
+        onEndDrag.Invoke(e);
+    }
+
+    /// <summary>Stops the inertia of the last drag.</summary>
+    public void StopMovement() => velocity = Vector2.Zero;
 
     public void OnScroll(float delta)
     {

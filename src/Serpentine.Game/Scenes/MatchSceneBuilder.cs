@@ -24,28 +24,61 @@ public static class MatchSceneBuilder
 
         new SceneObject("GameInitializer").AddComponent<GameInitializer>();
         new SceneObject("AudioManager").AddComponent<AudioManager>();
+        if (withInterface)
+        {
+            new SceneObject("AnalyticsController").AddComponent<AnalyticsController>();
+            new SceneObject("AdsInitializer").AddComponent<AdsInitializer>();
+        }
 
         var route = BuildRoute();
-        cameraObject.AddComponent<BoardView>().route = route;
 
         var manager = new SceneObject("GameManager").AddComponent<GameManager>();
         manager.route = route;
         manager.stoneTemplate = StoneTemplate(route);
 
         var canvas = Canvas.Create("Canvas");
-        var band = SceneObject.CreateUI("BottomBand", canvas.transform);
-        band.rectTransform.anchorMin = Vector2.Zero;
-        band.rectTransform.anchorMax = new Vector2(1, 0);
-        band.rectTransform.pivot = new Vector2(0.5f, 0);
-        band.rectTransform.anchoredPosition = Vector2.Zero;
-        band.rectTransform.sizeDelta = new Vector2(0, 440);
+        var top = Band(canvas.transform, "TopPanel", 1, TOP_BAND);
+        var bottom = Band(canvas.transform, "BottomPanel", 0, BOTTOM_BAND);
 
-        manager.dice = BuildDice(band.transform);
-        manager.rollDiceButton = BuildRollButton(band.transform, manager);
-        manager.dice.diceArrow = BuildArrow(band.transform);
+        manager.dice = BuildDice(bottom.transform);
+        manager.rollDiceButton = BuildRollButton(bottom.transform, manager);
+        manager.dice.diceArrow = BuildArrow(bottom.transform);
+
+        // Set up before it wakes, so that it fits with the bands and the route in hand.
+        cameraObject.SetActive(false);
+        var fit = cameraObject.AddComponent<CameraScript>();
+        fit.route = route;
+        fit.topPanel = top;
+        fit.bottomPanel = bottom;
+        fit.imgBackground = BuildBackground();
+        cameraObject.AddComponent<CameraShake>();
+        cameraObject.SetActive(true);
+
         if (withInterface)
-            BuildHud(canvas.transform);
+            MatchScreenBuilder.Build(top, bottom, manager);
         return manager;
+    }
+
+    /// <summary>Heights of the interface bands above and below the board, in canvas units.</summary>
+    public const float TOP_BAND = 440;
+    public const float BOTTOM_BAND = 400;
+
+    static RectTransform Band(Transform canvas, string name, float side, float height)
+    {
+        var band = SceneObject.CreateUI(name, canvas);
+        band.rectTransform.anchorMin = new Vector2(0, side);
+        band.rectTransform.anchorMax = new Vector2(1, side);
+        band.rectTransform.pivot = new Vector2(0.5f, side);
+        band.rectTransform.anchoredPosition = Vector2.Zero;
+        band.rectTransform.sizeDelta = new Vector2(0, height);
+        return band.rectTransform;
+    }
+
+    static SpriteRenderer BuildBackground()
+    {
+        var background = new SceneObject("Background").AddComponent<SpriteRenderer>();
+        background.sortingOrder = -100;
+        return background;
     }
 
     static Route BuildRoute()
@@ -149,38 +182,5 @@ public static class MatchSceneBuilder
         image.color = Color.white.WithAlpha(0);
         image.raycastTarget = false;
         return arrow.AddComponent<DiceArrow>();
-    }
-
-    static void BuildHud(Transform canvas)
-    {
-        var top = SceneObject.CreateUI("Seats", canvas);
-        top.rectTransform.anchorMin = new Vector2(0, 1);
-        top.rectTransform.anchorMax = Vector2.One;
-        top.rectTransform.pivot = new Vector2(0.5f, 1);
-        top.rectTransform.anchoredPosition = Vector2.Zero;
-        top.rectTransform.sizeDelta = new Vector2(0, 300);
-        var hud = top.AddComponent<MatchHud>();
-        hud.seatTexts = Enumerable.Range(0, MatchSetupCheck.MAX_SEATS).Select(i =>
-        {
-            var seat = SceneObject.CreateUI("Seat" + i, top.transform);
-            seat.rectTransform.Place(new Vector2(i % 2 == 0 ? 0.27f : 0.73f, i < 2 ? 0.7f : 0.3f), Vector2.Zero, new Vector2(500, 110));
-            var text = seat.AddComponent<Text>();
-            text.fontSize = 56;
-            text.color = Placeholders.StoneColours[i];
-            text.outlineColor = Color.white;
-            text.raycastTarget = false;
-            return text;
-        }).ToArray();
-        var result = SceneObject.CreateUI("Result", canvas);
-        result.rectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000, 200));
-        var resultText = result.AddComponent<Text>();
-        resultText.fontSize = 110;
-        resultText.bold = true;
-        resultText.color = Color.FromHex("#F4B400");
-        resultText.outlineColor = Color.FromHex("#0B1E33");
-        resultText.outlineWidth = 8;
-        resultText.raycastTarget = false;
-        result.SetActive(false);
-        hud.resultText = resultText;
     }
 }

@@ -3,6 +3,11 @@ namespace Serpentine.Game;
 // The places where the match screen, the quests and the achievements hear of the turn loop.
 public partial class GameManager
 {
+    /// <summary>The match screen; through it the key handler with the undo button and the overlays.</summary>
+    public GameUIController? gameUIController;
+
+    GameKeyHandler? KeyHandler => gameUIController?.gameKeyHandler;
+
     /// <summary>Raised when the active seat changes, with the new and the previous seat.</summary>
     public event Action<int, int>? activePlayerChanged;
 
@@ -10,20 +15,24 @@ public partial class GameManager
     public event Action<bool, int>? gameEnded;
 
     /// <summary>The match screen lights the active seat's panel.</summary>
-    protected virtual void ChangeActivePlayerUI(int value, int previous) => activePlayerChanged?.Invoke(value, previous);
+    protected virtual void ChangeActivePlayerUI(int value, int previous)
+    {
+        gameUIController?.ChangeActivePlayerUI(value, previous);
+        activePlayerChanged?.Invoke(value, previous);
+    }
 
     /// <summary>The match screen greys out its undo button.</summary>
-    protected virtual void DisableUndoButton()
-    {
-    }
+    protected virtual void DisableUndoButton() => KeyHandler?.DisableUndoButton();
 
     /// <summary>The match screen offers the undo when the match is undoable.</summary>
-    protected virtual void EnableUndoButton()
-    {
-    }
+    protected virtual void EnableUndoButton() => KeyHandler?.EnableUndoButton();
 
     /// <summary>The match screen opens its end overlay.</summary>
-    protected virtual void OpenGameEndScreen(bool isWin, int playerId) => gameEnded?.Invoke(isWin, playerId);
+    protected virtual void OpenGameEndScreen(bool isWin, int playerId)
+    {
+        KeyHandler?.OpenGameEndScreen(isWin, playerId);
+        gameEnded?.Invoke(isWin, playerId);
+    }
 
     /// <summary>A new match starts with the tutorial completed (and has been counted): quests and achievements reset and hear of it here.</summary>
     protected virtual void ReportMatchStart()

@@ -85,9 +85,14 @@ public class ControlTests
         });
         host.Step();
         Assert.Equal(1f, scroll!.verticalNormalizedPosition, 3);
+        var released = 0;
+        scroll.onEndDrag.AddListener(_ => released++);
         var view = host.Find("View").rectTransform.worldRect;
         host.Drag(view.center, view.center + new Vector2(0, 150));
         Assert.InRange(scroll.verticalNormalizedPosition, 0.5f, 0.999f);
+        Assert.Equal(1, released);
+        scroll.StopMovement();
+        Assert.Equal(Vector2.Zero, scroll.velocity);
         for (var i = 0; i < 4; i++)
             host.Drag(view.center - new Vector2(0, 140), view.center + new Vector2(0, 140), frames: 4);
         host.RunSeconds(2);

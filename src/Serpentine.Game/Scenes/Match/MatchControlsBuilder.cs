@@ -1,0 +1,35 @@
+using Serpentine.Engine;
+
+namespace Serpentine.Game;
+
+/// <summary>
+/// The buttons around the board: leave and settings at the top corners with the board's name
+/// between them, and the undo button at the bottom left beside the die.
+/// </summary>
+public static class MatchControlsBuilder
+{
+    public const float BUTTON_SIZE = 124;
+
+    public static void BuildTop(RectTransform top, GameKeyHandler keys)
+    {
+        var row = UiParts.Box(top, "ButtonRow", new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(0, BUTTON_SIZE));
+        row.anchorMin = new Vector2(0, 1);
+        row.anchorMax = new Vector2(1, 1);
+        row.sizeDelta = new Vector2(-48, BUTTON_SIZE);
+        UiParts.RoundButton(row, "BtnExit", "red", "home", new Vector2(0, 0.5f), Vector2.Zero, BUTTON_SIZE, keys.OpenExitScreen);
+        UiParts.RoundButton(row, "BtnSettings", "blue", "settings", new Vector2(1, 0.5f), Vector2.Zero, BUTTON_SIZE, keys.OpenSettingsScreen);
+        var board = BoardInfo.ThemeToBoardInfo(GameInitializeData.instance?.boardTheme ?? BoardInfo.BoardTheme.Classic);
+        var title = UiParts.Label(row, "TxtBoardName", board.LocalizedNameKey, 64, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(620, BUTTON_SIZE));
+        title.outlineWidth = 6;
+    }
+
+    public static void BuildUndo(RectTransform bottom, GameKeyHandler keys)
+    {
+        var button = UiParts.RoundButton(bottom, "BtnUndo", "orange", "undo", new Vector2(0, 0.5f), new Vector2(40, -30), 150, keys.OpenAdScreen);
+        // The first child is the frame the undo states tint.
+        var frame = UiParts.Picture(button.transform, "UndoFrame", "avatar_selected", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(176, 176));
+        frame.transform.SetAsFirstSibling();
+        UiParts.Label(button.transform, "Label", "gameScreenUndo", 34, new Vector2(0.5f, 0), new Vector2(0, -50), new Vector2(220, 50));
+        keys.undoButton = button;
+    }
+}

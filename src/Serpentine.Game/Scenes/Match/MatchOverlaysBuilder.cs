@@ -1,0 +1,165 @@
+using Serpentine.Engine;
+
+namespace Serpentine.Game;
+
+/// <summary>The overlays of the match screen: leave, settings, undo offer, rate-us and the match end.</summary>
+public static class MatchOverlaysBuilder
+{
+    static readonly Vector2 Centre = new(0.5f, 0.5f);
+    static readonly Vector2 Bottom = new(0.5f, 0);
+    static readonly Vector2 WideButton = new(360, 150);
+
+    public static void Build(Transform canvas, GameKeyHandler keys)
+    {
+        keys.exitCanvas = Exit(canvas, keys);
+        keys.settingsCanvas = Settings(canvas, keys);
+        keys.adCanvas = UndoOffer(canvas, keys);
+        keys.rateUsCanvas = RateUs(canvas, keys);
+        keys.gameEndCanvas = GameEnd(canvas, keys);
+    }
+
+    static SceneObject Exit(Transform canvas, GameKeyHandler keys)
+    {
+        var panel = UiParts.Overlay(canvas, "ExitScreen", new Vector2(900, 640), out var overlay);
+        UiParts.Title(panel, "exitScreenTitle");
+        UiParts.Body(panel, "TxtExit", "exitScreenText", -200, 200);
+        UiParts.CloseButton(panel, keys.ExitExitScreen);
+        UiParts.Button(panel, "BtnStay", "green", "exitScreenNo", Bottom, new Vector2(-200, 70), WideButton, keys.ExitExitScreen);
+        UiParts.Button(panel, "BtnLeave", "red", "exitScreenYes", Bottom, new Vector2(200, 70), WideButton, keys.ExitToMainMenu);
+        return overlay;
+    }
+
+    static SceneObject UndoOffer(Transform canvas, GameKeyHandler keys)
+    {
+        var panel = UiParts.Overlay(canvas, "AdScreen", new Vector2(900, 820), out var overlay);
+        UiParts.Title(panel, "adScreenTitle");
+        UiParts.CloseButton(panel, keys.ExitAdScreen);
+        UiParts.Picture(panel, "ImgUndo", "button_round_orange", new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(170, 170));
+        UiParts.Picture(panel, "ImgUndoGlyph", "undo", new Vector2(0.5f, 1), new Vector2(0, -230), new Vector2(110, 110));
+        UiParts.Body(panel, "TxtAd", "adScreenText", -390, 150);
+        var notReady = UiParts.Label(panel, "TxtAdNotReady", "adScreenNotReady", 40, Bottom, new Vector2(0, 230), new Vector2(780, 70), Color.FromHex("#C0392B"));
+        notReady.color = notReady.color.WithAlpha(0);
+        keys.undoAdIsNotReadyText = notReady;
+        Button? watch = null;
+        watch = UiParts.Button(panel, "BtnWatch", "green", "adScreenWatch", Bottom, new Vector2(0, 70), new Vector2(480, 150), () => keys.UndoButtonOnClick(watch!));
+        UiParts.Picture(watch.transform, "ImgAdvert", "advert", new Vector2(0, 0.5f), new Vector2(34, 4), new Vector2(84, 84));
+        return overlay;
+    }
+
+    static SceneObject RateUs(Transform canvas, GameKeyHandler keys)
+    {
+        var panel = UiParts.Overlay(canvas, "RateUsScreen", new Vector2(900, 900), out var overlay);
+        var rate = overlay.AddComponent<GameRateUsScreenController>();
+        rate.gameKeyHandler = keys;
+        UiParts.Title(panel, "rateUsScreenTitle");
+        for (var i = 0; i < 5; i++)
+            UiParts.Picture(panel, "ImgStar" + i, "star", new Vector2(0.5f, 1), new Vector2((i - 2) * 130, -200), new Vector2(120, 120));
+        UiParts.Body(panel, "TxtRateUs", "rateUsScreenText", -300, 150);
+        UiParts.Button(panel, "BtnRate", "green", "rateUsScreenRate", Bottom, new Vector2(0, 250), new Vector2(520, 150), rate.OnRateClicked);
+        UiParts.Button(panel, "BtnLater", "blue", "rateUsScreenLater", Bottom, new Vector2(-200, 70), WideButton, rate.OnLaterClicked);
+        UiParts.Button(panel, "BtnNever", "grey", "rateUsScreenNever", Bottom, new Vector2(200, 70), WideButton, rate.OnNeverClicked);
+        return overlay;
+    }
+
+    static SceneObject GameEnd(Transform canvas, GameKeyHandler keys)
+    {
+        var panel = UiParts.Overlay(canvas, "GameEndScreen", new Vector2(900, 980), out var overlay);
+        var end = overlay.AddComponent<GameEndScreenController>();
+        keys.gameEndScreenController = end;
+        (end.pnlWin, end.imgAvatarWin) = Result(panel, "PnlWin", "gameEndScreenWin", "trophy", UiParts.Gold);
+        (end.pnlLose, end.imgAvatarLose) = Result(panel, "PnlLose", "gameEndScreenLose", "restart", Color.FromHex("#9AA0AC"));
+        end.playerNameText = UiParts.Words(panel, "TxtPlayerName", 56, new Vector2(0.5f, 1), new Vector2(0, -640), new Vector2(760, 90), UiParts.Ink);
+        UiParts.Button(panel, "BtnMainMenu", "green", "gameEndScreenMainMenu", Bottom, new Vector2(0, 70), new Vector2(520, 150), keys.LoadMainMenu);
+        return overlay;
+    }
+
+    static (SceneObject panel, Image avatar) Result(RectTransform parent, string name, string titleKey, string glyph, Color ring)
+    {
+        var box = UiParts.Box(parent, name, Centre, Vector2.Zero, Vector2.Zero);
+        box.Stretch();
+        UiParts.Title(box, titleKey).fontSize = 86;
+        UiParts.Picture(box, "ImgBadge", glyph, new Vector2(0.5f, 1), new Vector2(0, -170), new Vector2(120, 120));
+        var frame = UiParts.Picture(box, "ImgAvatarFrame", "avatar_frame", new Vector2(0.5f, 1), new Vector2(0, -300), new Vector2(330, 330));
+        frame.color = ring;
+        var avatar = UiParts.Picture(frame.transform, "ImgAvatar", "avatar_frame", Centre, Vector2.Zero, new Vector2(290, 290));
+        box.gameObject.SetActive(false);
+        return (box.gameObject, avatar);
+    }
+
+    static SceneObject Settings(Transform canvas, GameKeyHandler keys)
+    {
+        var panel = UiParts.Overlay(canvas, "SettingsScreen", new Vector2(900, 1240), out var overlay);
+        var settings = overlay.AddComponent<GameSettingsScreenController>();
+        keys.settingsScreenController = settings;
+        UiParts.Title(panel, "gameSettingsScreenTitle");
+        UiParts.CloseButton(panel, keys.ExitSettingsScreen);
+        settings.musicToggle = ToggleRow(panel, 0, "music_on", "settingsScreenMusic");
+        settings.soundToggle = ToggleRow(panel, 1, "sound_on", "settingsScreenSound");
+        settings.vibrationToggle = ToggleRow(panel, 2, "vibration", "settingsScreenVibration");
+        settings.autoPlayToggle = ToggleRow(panel, 3, "play", "settingsScreenAutoPlay");
+        settings.highlightToggle = ToggleRow(panel, 4, "star", "settingsScreenHighlight");
+        (settings.gameSpeedSlider, settings.gameSpeedText) = SpeedRow(panel, 5);
+        UiParts.Button(panel, "BtnDone", "green", "ok", Bottom, new Vector2(0, 60), new Vector2(400, 140), keys.ExitSettingsScreen);
+        return overlay;
+    }
+
+    static float RowY(int row) => -200 - row * 140;
+
+    static RectTransform Row(RectTransform panel, int row, string glyph, string key)
+    {
+        var box = UiParts.Box(panel, "Row" + row, new Vector2(0.5f, 1), new Vector2(0, RowY(row)), new Vector2(780, 120));
+        var stripe = box.gameObject.AddComponent<Image>();
+        stripe.sprite = Shapes.RoundedRect(64, 64, 24);
+        stripe.type = ImageType.Sliced;
+        stripe.slicedBorder = 24;
+        stripe.color = new Color(0.91f, 0.78f, 0.54f, 0.35f);
+        stripe.raycastTarget = false;
+        var icon = UiParts.Picture(box, "Icon", glyph, new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(90, 90));
+        icon.color = UiParts.Ink;
+        var label = UiParts.Label(box, "Label", key, 46, new Vector2(0, 0.5f), new Vector2(128, 0), new Vector2(380, 100), UiParts.Ink);
+        label.alignment = TextAnchor.MiddleLeft;
+        return box;
+    }
+
+    static Toggle ToggleRow(RectTransform panel, int row, string glyph, string key)
+    {
+        var box = Row(panel, row, glyph, key);
+        var off = UiParts.Picture(box, "Toggle", "toggle_off", new Vector2(1, 0.5f), new Vector2(-20, 0), new Vector2(160, 88));
+        off.raycastTarget = true;
+        var on = UiParts.Picture(off.transform, "On", "toggle_on", Centre, Vector2.Zero, new Vector2(160, 88));
+        var toggle = off.gameObject.AddComponent<Toggle>();
+        toggle.targetGraphic = off;
+        toggle.graphic = on;
+        toggle.selectedColor = new Color(1f, 0.85f, 0.5f);
+        return toggle;
+    }
+
+    static (Slider slider, Text value) SpeedRow(RectTransform panel, int row)
+    {
+        var box = Row(panel, row, "play", "settingsScreenGameSpeed");
+        box.sizeDelta = new Vector2(780, 190);
+        box.anchoredPosition = new Vector2(0, RowY(row));
+        var label = box.Find("Label") as RectTransform;
+        label!.Place(new Vector2(0, 1), new Vector2(128, -10), new Vector2(380, 90));
+        ((RectTransform)box.Find("Icon")!).Place(new Vector2(0, 1), new Vector2(16, -10), new Vector2(90, 90));
+        var value = UiParts.Words(box, "TxtSpeed", 52, new Vector2(1, 1), new Vector2(-30, -10), new Vector2(140, 90), UiParts.Ink);
+        var track = UiParts.Picture(box, "Slider", "slider_track", Bottom, new Vector2(0, 30), new Vector2(640, 44), sliced: true);
+        track.raycastTarget = true;
+        var fillArea = UiParts.Box(track.transform, "FillArea", Centre, Vector2.Zero, Vector2.Zero);
+        fillArea.Stretch();
+        var fill = UiParts.Picture(fillArea, "Fill", "slider_fill", Centre, Vector2.Zero, Vector2.Zero, sliced: true);
+        var handleArea = UiParts.Box(track.transform, "HandleArea", Centre, Vector2.Zero, Vector2.Zero);
+        handleArea.Stretch();
+        var handle = UiParts.Picture(handleArea, "Handle", "slider_handle", Centre, Vector2.Zero, new Vector2(84, 84));
+        handle.rectTransform.sizeDelta = new Vector2(84, 40);
+        var slider = track.gameObject.AddComponent<Slider>();
+        slider.targetGraphic = handle;
+        slider.minValue = 1;
+        slider.maxValue = 3;
+        slider.wholeNumbers = true;
+        slider.fillRect = fill.rectTransform;
+        slider.handleRect = handle.rectTransform;
+        slider.selectedColor = new Color(1f, 0.85f, 0.5f);
+        return (slider, value);
+    }
+}

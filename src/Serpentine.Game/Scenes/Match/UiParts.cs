@@ -1,0 +1,112 @@
+using Serpentine.Engine;
+
+namespace Serpentine.Game;
+
+/// <summary>The interface pieces the match screen is made of, in one style: generated pictures, outlined texts.</summary>
+public static class UiParts
+{
+    public static readonly Color Ink = Color.FromHex("#2A223A");
+    public static readonly Color Gold = Color.FromHex("#FFD54A");
+    public static readonly Color Cream = Color.FromHex("#FFF6E6");
+
+    public static Sprite? Picture(string name) => Resources.Load<Sprite>("Images/UI/" + name);
+
+    public static RectTransform Box(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var o = SceneObject.CreateUI(name, parent);
+        o.rectTransform.Place(anchor, position, size);
+        return o.rectTransform;
+    }
+
+    public static Image Picture(Transform parent, string name, string picture, Vector2 anchor, Vector2 position, Vector2 size, bool sliced = false)
+    {
+        var image = Box(parent, name, anchor, position, size).gameObject.AddComponent<Image>();
+        image.sprite = Picture(picture);
+        image.type = sliced ? ImageType.Sliced : ImageType.Simple;
+        image.preserveAspect = !sliced;
+        image.raycastTarget = false;
+        return image;
+    }
+
+    /// <summary>A text bound to a localisation key, so it follows the language.</summary>
+    public static Text Label(Transform parent, string name, string key, float size, Vector2 anchor, Vector2 position, Vector2 box, Color? colour = null)
+    {
+        var text = Words(parent, name, size, anchor, position, box, colour);
+        text.text = LocalizationSystem.GetLocalizedValue(key);
+        var localizer = text.gameObject.AddComponent<TextLocalizerUI>();
+        localizer.localizedString = key;
+        return text;
+    }
+
+    /// <summary>A text filled by code.</summary>
+    public static Text Words(Transform parent, string name, float size, Vector2 anchor, Vector2 position, Vector2 box, Color? colour = null)
+    {
+        var text = Box(parent, name, anchor, position, box).gameObject.AddComponent<Text>();
+        text.fontSize = size;
+        text.bold = true;
+        text.bestFit = true;
+        text.color = colour ?? Color.white;
+        if (colour is null)
+        {
+            text.outlineColor = Ink;
+            text.outlineWidth = 4;
+        }
+        text.raycastTarget = false;
+        return text;
+    }
+
+    /// <summary>A wide button of a generated colour ("green", "red"...) with a localised label.</summary>
+    public static Button Button(Transform parent, string name, string colour, string key, Vector2 anchor, Vector2 position, Vector2 size, Action onClick)
+    {
+        var button = ButtonBase(parent, name, "button_" + colour, anchor, position, size, sliced: true, onClick);
+        Label(button.transform, "Label", key, size.Y * 0.36f, new Vector2(0.5f, 0.5f), new Vector2(0, 4), size - new Vector2(60, 30));
+        return button;
+    }
+
+    /// <summary>A round button with a glyph ("settings", "home", "undo"...).</summary>
+    public static Button RoundButton(Transform parent, string name, string colour, string glyph, Vector2 anchor, Vector2 position, float size, Action onClick)
+    {
+        var button = ButtonBase(parent, name, "button_round_" + colour, anchor, position, new Vector2(size, size), sliced: false, onClick);
+        Picture(button.transform, "Glyph", glyph, new Vector2(0.5f, 0.5f), new Vector2(0, 3), new Vector2(size * 0.62f, size * 0.62f));
+        return button;
+    }
+
+    static Button ButtonBase(Transform parent, string name, string picture, Vector2 anchor, Vector2 position, Vector2 size, bool sliced, Action onClick)
+    {
+        var image = Picture(parent, name, picture, anchor, position, size, sliced);
+        image.raycastTarget = true;
+        var button = image.gameObject.AddComponent<Button>();
+        button.targetGraphic = image;
+        button.normalColor = Color.white;
+        button.pressedColor = new Color(0.8f, 0.8f, 0.8f);
+        button.selectedColor = new Color(1f, 0.93f, 0.7f);
+        button.disabledColor = new Color(0.6f, 0.6f, 0.6f, 0.5f);
+        button.onClick.AddListener(onClick);
+        return button;
+    }
+
+    /// <summary>A full-window overlay: a dimmed backdrop that swallows taps and a panel in the middle; hidden at first.</summary>
+    public static RectTransform Overlay(Transform canvas, string name, Vector2 panelSize, out SceneObject overlay)
+    {
+        overlay = SceneObject.CreateUI(name, canvas);
+        overlay.rectTransform.Stretch();
+        var backdrop = overlay.AddComponent<Image>();
+        backdrop.color = new Color(0.05f, 0.04f, 0.1f, 0.72f);
+        var panel = Picture(overlay.transform, "Panel", "panel", new Vector2(0.5f, 0.5f), Vector2.Zero, panelSize, sliced: true);
+        panel.raycastTarget = true;
+        overlay.SetActive(false);
+        return panel.rectTransform;
+    }
+
+    /// <summary>The title along the top of an overlay panel.</summary>
+    public static Text Title(RectTransform panel, string key) =>
+        Label(panel, "Title", key, 72, new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(panel.sizeDelta.X - 240, 120));
+
+    /// <summary>A dark text on an overlay panel.</summary>
+    public static Text Body(RectTransform panel, string name, string key, float y, float height) =>
+        Label(panel, name, key, 46, new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(panel.sizeDelta.X - 140, height), Ink);
+
+    /// <summary>The round close button at an overlay panel's top right corner.</summary>
+    public static Button CloseButton(RectTransform panel, Action onClick) =>
+        RoundButton(panel, "BtnClose", "red", "close", new Vector2(1, 1), new Vector2(-30, -30), 120, onClick);
+}

@@ -1,0 +1,15 @@
+namespace Serpentine.Game;
+
+/// <summary>An advertising service: started once, then a placement is loaded and shown, with callbacks to listeners.</summary>
+public interface IAdvertisingService
+{
+    bool isInitialized { get; }
+
+    bool isSupported { get; }
+
+    void Initialize(string gameId, bool testMode, IAdsInitializationListener listener);
+
+    void Load(string placementId, IAdsLoadListener listener);
+
+    void Show(string placementId, IAdsShowListener listener);
+}

@@ -1,0 +1,113 @@
+using Serpentine.Engine;
+
+namespace Serpentine.Game;
+
+/// <summary>
+/// Fills the seat panels of the match screen (name, avatar, piece, theme colour) and lights the
+/// panel of the active seat. Two-seat matches use their own pair of wider panels.
+/// </summary>
+[ExecutionOrder(-700)]
+public class GameUIController : Behaviour
+{
+    public SceneObject[] playerSlots = [];
+    public SceneObject[] activePlayerBorders = [];
+    public SceneObject[] duoPlayerSlots = [];
+    public SceneObject[] duoActivePlayerBorders = [];
+    public GameKeyHandler? gameKeyHandler;
+    public GameManager? gameManager;
+    public int activePlayer;
+    public Color classicPlayerSlotColor = new(0, 0, 0, 1);
+    public Color greekPlayerSlotColor = Color.FromBytes(239, 173, 98, 255);
+    public Color spacePlayerSlotColor = new(1, 1, 1, 1);
+    public Color vikingPlayerSlotColor = Color.white;
+    public Color halloweenPlayerSlotColor = Color.white;
+
+    public static GameUIController? instance;
+
+    BoardInfo.BoardTheme Theme => GameInitializeData.instance?.boardTheme ?? BoardInfo.BoardTheme.Classic;
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    protected override void Start()
+    {
+        var audio = AudioManager.instance;
+        audio?.PreloadMusic(Theme);
+        audio?.PlayMusic(Theme);
+        var setup = GameInitializeData.instance;
+        var n = setup?.avatars.Length ?? 0;
+        if (n <= 2)
+        {
+            SetAll(playerSlots, false);
+            SetAll(activePlayerBorders, false);
+            playerSlots = duoPlayerSlots;
+            activePlayerBorders = duoActivePlayerBorders;
+        }
+        else
+        {
+            SetAll(duoPlayerSlots, false);
+            SetAll(duoActivePlayerBorders, false);
+        }
+        for (var i = 0; i < playerSlots.Length; i++)
+        {
+            var seated = setup is not null && i < n;
+            if (seated)
+                FillSlot(playerSlots[i], setup!, i);
+            playerSlots[i].SetActive(seated);
+            if (i < activePlayerBorders.Length)
+                activePlayerBorders[i].SetActive(false);
+        }
+        audio?.PreloadGameAudioSource(AudioSystem.GameAudio.Player_LightUp, Theme);
+        if (gameManager is not null)
+            ChangeActivePlayerUI(gameManager.ActivePlayer, -1);
+    }
+
+    public Color SlotColor(BoardInfo.BoardTheme theme) => theme switch
+    {
+        BoardInfo.BoardTheme.Viking => vikingPlayerSlotColor,
+        BoardInfo.BoardTheme.Space => spacePlayerSlotColor,
+        BoardInfo.BoardTheme.Halloween => halloweenPlayerSlotColor,
+        BoardInfo.BoardTheme.Greek => greekPlayerSlotColor,
+        _ => classicPlayerSlotColor,
+    };
+
+    void FillSlot(SceneObject slot, GameInitializeData setup, int seat)
+    {
+        if (slot.GetComponentInChildren<Text>(true) is Text name)
+            name.text = seat < setup.playerNames.Length ? setup.playerNames[seat] : "";
+        if (slot.transform.Find("ImgAvatarBorder/ImgAvatar")?.GetComponent<Image>() is Image avatar)
+            avatar.sprite = GameUtilities.GetAvatarSprite(setup.avatars[seat]);
+        if (slot.transform.Find("ImgPiece")?.GetComponent<Image>() is Image piece && seat < setup.stones.Length)
+            piece.sprite = GameUtilities.GetStoneSprite(setup.stones[seat]);
+        if (slot.GetComponent<Image>() is Image panel)
+            panel.color = SlotColor(Theme).WithAlpha(panel.color.a);
+    }
+
+    public void ChangeActivePlayerUI(int id, int prev_id)
+    {
+        if (id != prev_id && prev_id != -1)
+            AudioManager.instance?.PlayAudio(AudioSystem.GameAudio.Player_LightUp, Theme, false, 1);
+        if (activePlayer >= 0 && activePlayer < activePlayerBorders.Length)
+            activePlayerBorders[activePlayer].SetActive(false);
+        if (id >= 0 && id < activePlayerBorders.Length)
+            activePlayerBorders[id].SetActive(true);
+        activePlayer = id;
+        if (gameKeyHandler is null || gameManager is null)
+            return;
+        if (id >= 0 && id < gameManager.playerList.Count && gameManager.playerList[id].playerType == GameManager.Player.PlayerType.HUMAN)
+            gameKeyHandler.EnableUndoButton();
+        else
+            gameKeyHandler.DisableUndoButton();
+    }
+
+    static void SetAll(SceneObject[] objects, bool on)
+    {
+        foreach (var o in objects)
+            o.SetActive(on);
+    }
+}

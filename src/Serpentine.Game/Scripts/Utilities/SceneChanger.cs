@@ -1,0 +1,66 @@
+using Serpentine.Engine;
+
+namespace Serpentine.Game;
+
+/// <summary>
+/// Changes scene by build index, with a fade. Every change puts the game speed back to 1 and,
+/// when the scene really changes, drops the sounds of the old scene.
+/// </summary>
+public sealed class SceneChanger : Behaviour
+{
+    public const int MAIN_MENU_SCENE = 0;
+    public const int GAME_SCENE = MAIN_MENU_SCENE + 1;
+    public const int SHOP_SCENE = 2;
+    public const int PREVIEW_SCENE = SHOP_SCENE + 1;
+    public const int DAILY_TASKS_SCENE = 4;
+    public const int ACHIEVEMENTS_SCENE = 5;
+
+    /// <summary>Raised after every change of the active scene.</summary>
+    public static event Action? sceneChangedEvent;
+
+    static EngineContext? _eventsEngine;
+
+    public FadeAnimator? animator;
+    public int levelToLoad;
+
+    public static bool eventsInitialized => ReferenceEquals(_eventsEngine, EngineContext.Current);
+
+    protected override void Awake()
+    {
+        if (!eventsInitialized)
+        {
+            _eventsEngine = EngineContext.Current;
+            SceneManager.activeSceneChanged += (_, _) => sceneChangedEvent?.Invoke();
+        }
+    }
+
+    protected override void Start()
+    {
+        if (animator is not null)
+            animator.onFadeOutComplete += OnFadeComplete;
+    }
+
+    public void FadeToScene(int sceneIndex)
+    {
+        Time.timeScale = 1;
+        levelToLoad = sceneIndex;
+        if (animator is null)
+            OnFadeComplete();
+        else
+            animator.SetTrigger(FadeAnimator.FADE_OUT_TRIGGER);
+    }
+
+    public void LoadScene(int sceneIndex)
+    {
+        Time.timeScale = 1;
+        levelToLoad = sceneIndex;
+        OnFadeComplete();
+    }
+
+    public void OnFadeComplete()
+    {
+        if (levelToLoad != SceneManager.GetActiveScene().buildIndex)
+            AudioManager.instance?.ClearAudioSources();
+        SceneManager.LoadScene(levelToLoad);
+    }
+}
