@@ -136,7 +136,7 @@ public sealed class BoardAndDiceTests
         Assert.Equal(BoardTheme.Viking, BoardInfo.instance!.boardTheme);
         Assert.Equal(101, m.Stone(1).nodeList.Count);
         Assert.True(m.host.IsDrawn("Node_100"));
-        Assert.Equal(new[] { -1000, -900, -850, -800 }, new[] { typeof(GameInitializer), typeof(Route), typeof(BoardView), typeof(GameManager) }
+        Assert.Equal(new[] { -1000, -900, -850, -800 }, new[] { typeof(GameInitializer), typeof(Route), typeof(CameraScript), typeof(GameManager) }
             .Select(t => ((ExecutionOrderAttribute)Attribute.GetCustomAttribute(t, typeof(ExecutionOrderAttribute))!).order));
     }
 

@@ -58,7 +58,7 @@ public sealed class TurnLoopTests
     {
         using var m = new MatchFixture(BoardTheme.Classic, PlayerType.HUMAN, PlayerType.COMPUTER);
         Assert.True(m.host.Find("RollButton").activeSelf);
-        m.host.Tap("RollButton");
+        m.TapRollButton();
         Assert.False(m.manager.rollDiceButton!.activeSelf);
         Assert.True(m.host.RunUntil(() => m.manager.ActivePlayer == 1 || m.manager.lastRolledDice == 6 && m.Stone(0).RoutePosition > 0, 10));
         var computerStart = m.Stone(1).RoutePosition;

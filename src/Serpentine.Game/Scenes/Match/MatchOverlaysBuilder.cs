@@ -1,4 +1,5 @@
 using Serpentine.Engine;
+using Serpentine.Engine.Backends;
 
 namespace Serpentine.Game;
 
