@@ -131,56 +131,35 @@ public static class MatchSceneBuilder
         });
     }
 
+    /// <summary>Height of the die row's centre from the middle of the bottom band.</summary>
+    const float DieRow = -30;
+
     static Dice BuildDice(Transform band)
     {
         var die = SceneObject.CreateUI("Dice", band);
-        die.rectTransform.Place(new Vector2(0.3f, 0.5f), new Vector2(0, 30), new Vector2(220, 220));
+        die.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(-150, DieRow), new Vector2(210, 210));
         die.AddComponent<Image>().preserveAspect = true;
         var dice = die.AddComponent<Dice>();
         dice.fallbackSides = Enumerable.Range(1, 6).Select(Placeholders.DieFace).ToArray();
-        var message = SceneObject.CreateUI("DiceText", band);
-        message.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(1000, 90));
-        var text = message.AddComponent<Text>();
-        text.fontSize = 54;
-        text.bold = true;
-        text.color = Color.white;
-        text.outlineColor = Color.FromHex("#0B1E33");
-        text.outlineWidth = 4;
-        text.raycastTarget = false;
+        var text = UiParts.Words(band, "DiceText", 50, new Vector2(0.5f, 1), new Vector2(0, -14), new Vector2(1000, 100));
+        text.outlineWidth = 5;
         dice.diceTextDialog = text;
         return dice;
     }
 
     static SceneObject BuildRollButton(Transform band, GameManager manager)
     {
-        var button = SceneObject.CreateUI("RollButton", band);
-        button.rectTransform.Place(new Vector2(0.68f, 0.5f), new Vector2(0, 30), new Vector2(300, 220));
-        var image = button.AddComponent<Image>();
-        image.sprite = Shapes.RoundedRect(64, 64, 24);
-        image.type = ImageType.Sliced;
-        var b = button.AddComponent<Button>();
-        b.targetGraphic = image;
-        b.normalColor = Color.FromHex("#F4B400");
-        b.pressedColor = Color.FromHex("#C98F00");
-        b.onClick.AddListener(manager.HumanRollDice);
-        var icon = SceneObject.CreateUI("Icon", button.transform);
-        icon.rectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(150, 150));
-        var iconImage = icon.AddComponent<Image>();
-        iconImage.sprite = Placeholders.DieFace(6);
-        iconImage.raycastTarget = false;
-        return button;
+        var button = UiParts.Button(band, "RollButton", "green", "gameScreenRoll", new Vector2(0.5f, 0.5f), new Vector2(170, DieRow), new Vector2(330, 170), manager.HumanRollDice);
+        button.GetComponentInChildren<Text>()!.fontSize = 72;
+        return button.gameObject;
     }
 
     static DiceArrow BuildArrow(Transform band)
     {
-        var holder = SceneObject.CreateUI("DiceArrowPlace", band);
-        holder.rectTransform.Place(new Vector2(0.68f, 0.5f), new Vector2(0, 200), new Vector2(110, 110));
-        var arrow = SceneObject.CreateUI("DiceArrow", holder.transform);
+        var holder = UiParts.Box(band, "DiceArrowPlace", new Vector2(0.5f, 0.5f), new Vector2(170, DieRow + 135), new Vector2(96, 96));
+        var arrow = UiParts.Picture(holder, "DiceArrow", "arrow_down", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
         arrow.rectTransform.Stretch();
-        var image = arrow.AddComponent<Image>();
-        image.sprite = Placeholders.Arrow();
-        image.color = Color.white.WithAlpha(0);
-        image.raycastTarget = false;
-        return arrow.AddComponent<DiceArrow>();
+        arrow.color = UiParts.Gold.WithAlpha(0);
+        return arrow.gameObject.AddComponent<DiceArrow>();
     }
 }

@@ -9,7 +9,6 @@ public static class Placeholders
     ];
 
     static readonly Dictionary<int, Sprite> Faces = [];
-    static Sprite? _arrow;
 
     // Pip centres on a 3 x 3 grid (column, row) for each face.
     static readonly (int x, int y)[][] Pips =
@@ -43,25 +42,6 @@ public static class Placeholders
             });
             tex.name = "placeholder_die_" + face;
             return Faces[face] = Sprite.FromTexture(tex);
-        }
-    }
-
-    /// <summary>A downward arrow for the roll prompt.</summary>
-    public static Sprite Arrow()
-    {
-        lock (Faces)
-        {
-            if (_arrow is not null)
-                return _arrow;
-            const int size = 64;
-            var tex = Paint(size, size, (x, y) =>
-            {
-                var inHead = y >= 28 && MathF.Abs(x - 32) <= (size - y) * 0.9f;
-                var inShaft = y < 30 && MathF.Abs(x - 32) <= 9;
-                return inHead || inShaft ? Color.FromHex("#F4B400") : Color.clear;
-            });
-            tex.name = "placeholder_arrow";
-            return _arrow = Sprite.FromTexture(tex);
         }
     }
 

@@ -10,7 +10,7 @@ namespace Serpentine.Game;
 public class CameraScript : Behaviour
 {
     /// <summary>World units kept free beside and above the board.</summary>
-    public const float SIDE_MARGIN = 0.2f;
+    public const float SIDE_MARGIN = 0.5f;
     public const float TOP_MARGIN = 0.1f;
 
     public SpriteRenderer? imgBackground;
@@ -58,7 +58,9 @@ public class CameraScript : Behaviour
         float w = first.width, h = first.height;
         // Square 1 is the bottom-left square: the board grows right and up from it.
         var board = new Rect(first.xMin, first.yMin, w * route.boardRowLength, h * rows);
-        var start = route.nodeList[0].GetComponent<SpriteRenderer>()?.bounds ?? board;
+        // The stones wait on the start square in a cell the size of a board square.
+        var c = route.nodeList[0].position;
+        var start = new Rect(c.X - w / 2, c.Y - h / 2, w, h);
         var wide = Rect.MinMax(MathF.Min(board.xMin, start.xMin), board.yMin, MathF.Max(board.xMax, start.xMax), board.yMax);
 
         // The bands are in screen pixels; the board gets the pixels between them.
@@ -70,8 +72,8 @@ public class CameraScript : Behaviour
         // Centred on the board, moved only as far as the start square beside it needs.
         var halfView = Screen.width / (2 * pixelsPerUnit);
         var x = board.center.X;
-        x = MathF.Max(x, wide.xMin - SIDE_MARGIN / 2 + halfView);
-        x = MathF.Min(x, wide.xMax + SIDE_MARGIN / 2 - halfView);
+        x = MathF.Min(x, wide.xMin - SIDE_MARGIN / 2 + halfView);
+        x = MathF.Max(x, wide.xMax + SIDE_MARGIN / 2 - halfView);
         var y = board.center.Y - (bottom - top) / (2 * pixelsPerUnit);
         restPosition = new Vector3(x, y, transform.position.Z);
         transform.position = restPosition;

@@ -89,7 +89,7 @@ public static class MatchOverlaysBuilder
 
     static SceneObject Settings(Transform canvas, GameKeyHandler keys)
     {
-        var panel = UiParts.Overlay(canvas, "SettingsScreen", new Vector2(900, 1240), out var overlay);
+        var panel = UiParts.Overlay(canvas, "SettingsScreen", new Vector2(900, 1340), out var overlay);
         var settings = overlay.AddComponent<GameSettingsScreenController>();
         keys.settingsScreenController = settings;
         UiParts.Title(panel, "gameSettingsScreenTitle");

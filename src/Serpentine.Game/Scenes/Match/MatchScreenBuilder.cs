@@ -20,7 +20,7 @@ public static class MatchScreenBuilder
         ui.gameManager = manager;
         manager.gameUIController = ui;
 
-        var seats = UiParts.Box(top, "Seats", new Vector2(0.5f, 0), new Vector2(0, 18), new Vector2(0, 250));
+        var seats = UiParts.Box(top, "Seats", new Vector2(0.5f, 0), new Vector2(0, 18), new Vector2(-48, 250));
         seats.anchorMin = Vector2.Zero;
         seats.anchorMax = new Vector2(1, 0);
         MatchSeatPanelsBuilder.Build(seats, ui);
@@ -36,6 +36,8 @@ public static class MatchScreenBuilder
     static SceneChanger BuildFade()
     {
         var canvas = Canvas.Create("FadeCanvas", 100);
+        // The match takes taps as soon as it shows: the fade only dims.
+        canvas.gameObject.AddComponent<CanvasGroup>().blocksRaycasts = false;
         var fade = SceneObject.CreateUI("Fade", canvas.transform);
         fade.rectTransform.Stretch();
         var image = fade.AddComponent<Image>();

@@ -3,39 +3,44 @@ using Serpentine.Engine;
 namespace Serpentine.Game;
 
 /// <summary>
-/// The seat panels in the top band: a pair of wide panels for two seats and a two-by-two grid
-/// for three or four. Each panel shows the avatar in its ring, the name and the piece; its
-/// border lights while the seat is on turn.
+/// The seat panels in the top band: a pair of tall panels for two seats and a two-by-two grid
+/// for three or four, each half the band wide. A panel shows the avatar in its ring, the name and
+/// the piece; its border lights while the seat is on turn.
 /// </summary>
 public static class MatchSeatPanelsBuilder
 {
     const float Gap = 24;
+    const float LargeHeight = 112;
+    const float DuoHeight = 190;
 
     public static void Build(RectTransform seats, GameUIController ui)
     {
         var slots = new SceneObject[MatchSetupCheck.MAX_SEATS];
         var borders = new SceneObject[MatchSetupCheck.MAX_SEATS];
-        var size = new Vector2(490, 112);
         for (var i = 0; i < slots.Length; i++)
         {
-            var x = (i % 2 == 0 ? -1 : 1) * (size.X + Gap) / 2;
-            var y = (i < 2 ? 1 : -1) * (size.Y + Gap / 2) / 2;
-            (slots[i], borders[i]) = Slot(seats, "PlayerSlot" + i, new Vector2(x, y), size, avatar: 92);
+            var y = (i < 2 ? 1 : -1) * (LargeHeight + Gap / 2) / 2;
+            (slots[i], borders[i]) = Slot(seats, "PlayerSlot" + i, i % 2, y, LargeHeight, stacked: false);
         }
         var duoSlots = new SceneObject[2];
         var duoBorders = new SceneObject[2];
-        var duoSize = new Vector2(490, 200);
         for (var i = 0; i < duoSlots.Length; i++)
-            (duoSlots[i], duoBorders[i]) = Slot(seats, "DuoPlayerSlot" + i, new Vector2((i == 0 ? -1 : 1) * (duoSize.X + Gap) / 2, 0), duoSize, avatar: 156);
+            (duoSlots[i], duoBorders[i]) = Slot(seats, "DuoPlayerSlot" + i, i, 0, DuoHeight, stacked: true);
         ui.playerSlots = slots;
         ui.activePlayerBorders = borders;
         ui.duoPlayerSlots = duoSlots;
         ui.duoActivePlayerBorders = duoBorders;
     }
 
-    static (SceneObject slot, SceneObject border) Slot(RectTransform seats, string name, Vector2 position, Vector2 size, float avatar)
+    // A panel in one half of the band; stacked puts the piece under the name instead of beside it.
+    static (SceneObject slot, SceneObject border) Slot(RectTransform seats, string name, int column, float y, float height, bool stacked)
     {
-        var panel = UiParts.Box(seats, name, new Vector2(0.5f, 0.5f), position, size).gameObject;
+        var rt = UiParts.Box(seats, name, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        rt.anchorMin = new Vector2(column * 0.5f, 0.5f);
+        rt.anchorMax = new Vector2(column * 0.5f + 0.5f, 0.5f);
+        rt.sizeDelta = new Vector2(-Gap / 2, height);
+        rt.anchoredPosition = new Vector2((column == 0 ? -1 : 1) * Gap / 4, y);
+        var panel = rt.gameObject;
         var image = panel.AddComponent<Image>();
         image.sprite = Shapes.RoundedRect(96, 96, 36);
         image.type = ImageType.Sliced;
@@ -43,17 +48,28 @@ public static class MatchSeatPanelsBuilder
         image.color = new Color(0, 0, 0, 0.55f);
         image.raycastTarget = false;
 
-        var pad = (size.Y - avatar) / 2;
+        var avatar = height - (stacked ? 40 : 20);
+        var pad = (height - avatar) / 2;
         var ring = UiParts.Picture(panel.transform, "ImgAvatarBorder", "avatar_frame", new Vector2(0, 0.5f), new Vector2(pad, 0), new Vector2(avatar, avatar));
         UiParts.Picture(ring.transform, "ImgAvatar", "avatar_frame", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(avatar * 0.86f, avatar * 0.86f));
-        var piece = avatar * 0.7f;
-        UiParts.Picture(panel.transform, "ImgPiece", "avatar_frame", new Vector2(1, 0.5f), new Vector2(-pad - 6, 0), new Vector2(piece, piece));
-        var text = UiParts.Words(panel.transform, "TxtName", size.Y * 0.38f, new Vector2(0.5f, 0.5f), new Vector2((avatar - piece) / 2, 0),
-            new Vector2(size.X - avatar - piece - 4 * pad, size.Y - 16));
+        var left = pad + avatar + 14;
+        var piece = stacked ? 64 : avatar * 0.66f;
+        var right = stacked ? pad + 6 : pad + piece + 18;
+        var text = UiParts.Words(panel.transform, "TxtName", stacked ? 58 : 46, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        var box = text.rectTransform;
+        box.anchorMin = new Vector2(0, stacked ? 0.5f : 0);
+        box.anchorMax = new Vector2(1, 1);
+        box.offsetMin = new Vector2(left, stacked ? -4 : 8);
+        box.offsetMax = new Vector2(-right, stacked ? -14 : -8);
         text.minFontSize = 24;
         text.wrap = false;
+        if (stacked)
+            UiParts.Picture(panel.transform, "ImgPiece", "avatar_frame", new Vector2(0, 0), new Vector2(left + (box.rect.width - piece) / 2, 20), new Vector2(piece, piece), pivot: Vector2.Zero);
+        else
+            UiParts.Picture(panel.transform, "ImgPiece", "avatar_frame", new Vector2(1, 0.5f), new Vector2(-pad - 6, 0), new Vector2(piece, piece));
 
-        var border = UiParts.Picture(panel.transform, "ActiveBorder", "frame", new Vector2(0.5f, 0.5f), Vector2.Zero, size + new Vector2(22, 22), sliced: true);
+        var border = UiParts.Picture(panel.transform, "ActiveBorder", "frame", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero, sliced: true);
+        border.rectTransform.Stretch(-11, -11, -11, -11);
         border.color = UiParts.Gold;
         return (panel, border.gameObject);
     }

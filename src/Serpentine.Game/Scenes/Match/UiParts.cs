@@ -11,16 +11,16 @@ public static class UiParts
 
     public static Sprite? Picture(string name) => Resources.Load<Sprite>("Images/UI/" + name);
 
-    public static RectTransform Box(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    public static RectTransform Box(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
     {
         var o = SceneObject.CreateUI(name, parent);
-        o.rectTransform.Place(anchor, position, size);
+        o.rectTransform.Place(anchor, position, size, pivot);
         return o.rectTransform;
     }
 
-    public static Image Picture(Transform parent, string name, string picture, Vector2 anchor, Vector2 position, Vector2 size, bool sliced = false)
+    public static Image Picture(Transform parent, string name, string picture, Vector2 anchor, Vector2 position, Vector2 size, bool sliced = false, Vector2? pivot = null)
     {
-        var image = Box(parent, name, anchor, position, size).gameObject.AddComponent<Image>();
+        var image = Box(parent, name, anchor, position, size, pivot).gameObject.AddComponent<Image>();
         image.sprite = Picture(picture);
         image.type = sliced ? ImageType.Sliced : ImageType.Simple;
         image.preserveAspect = !sliced;

@@ -17,6 +17,9 @@ public class GameKeyHandler : Behaviour, IAdsLoadListener, IAdsShowListener
     public const float UNDO_PULSE_FADE_TIME = 1f;
     public const float UNDO_PULSE_MIN_OPACITY = 0.3f;
 
+    /// <summary>Real seconds a starting match waits for the advertising service before it loads nothing.</summary>
+    public const float AD_SERVICE_WAIT = 3f;
+
     public SceneObject? exitCanvas;
     public SceneObject? settingsCanvas;
     public SceneObject? gameEndCanvas;
@@ -286,10 +289,18 @@ public class GameKeyHandler : Behaviour, IAdsLoadListener, IAdsShowListener
     {
         if (undoBorderImage is not null)
             undoBorderImage.gameObject.SetActive(false);
+        StartCoroutine(LoadAdsOnceReady());
+    }
+
+    // A match opened straight from the command line starts the service in its own first frame.
+    IEnumerator LoadAdsOnceReady()
+    {
+        for (var waited = 0f; AdsInitializer.instance is { initComplete: false } && waited < AD_SERVICE_WAIT; waited += Time.unscaledDeltaTime)
+            yield return null;
         try
         {
             if (AdsInitializer.instance is not { initComplete: true })
-                return;
+                yield break;
             interstitialAd?.LoadAd();
             LoadRewardedAd();
         }

@@ -1,0 +1,180 @@
+using Serpentine.Engine;
+using static Serpentine.Game.GameManager.Player;
+
+namespace Serpentine.Game.Tests.Screen;
+
+/// <summary>The match screen: back key, overlays with their events, sounds and game speed, seat layouts and keys.</summary>
+public sealed class MatchScreenTests
+{
+    static readonly PlayerType[] HumanAndComputer = [PlayerType.HUMAN, PlayerType.COMPUTER];
+
+    // Overlays open before Escape, and the one that must be closed by it ("" for none).
+    public static TheoryData<string[], bool, string, string> BackKeyCases => new()
+    {
+        { [], true, "exit:open", "GameScene:OpenExitScreen" },
+        { [], false, "", "" },
+        { ["exit", "ad", "settings"], true, "exit", "GameScene:ExitExitScreen" },
+        { ["ad", "settings"], false, "ad", "GameScene:ExitAdScreen" },
+        { ["settings"], false, "settings", "GameScene:ExitSettingsScreen" },
+    };
+
+    static SceneObject Overlay(GameKeyHandler keys, string name) => name switch
+    {
+        "exit" => keys.exitCanvas!,
+        "ad" => keys.adCanvas!,
+        _ => keys.settingsCanvas!,
+    };
+
+    [Theory]
+    [MemberData(nameof(BackKeyCases))]
+    public void Escape_closes_exit_then_undo_offer_then_settings_and_opens_the_exit_only_after_the_tutorial(string[] open, bool tutorialDone, string expected, string expectedEvent)
+    {
+        using var s = new ScreenFixture(HumanAndComputer);
+        TutorialInfo.TutorialCompleted = tutorialDone;
+        foreach (var name in open)
+            Overlay(s.keys, name).SetActive(true);
+        s.host.Press(KeyCode.Escape);
+        s.host.Step();
+        Assert.Equal(expectedEvent == "" ? [] : [expectedEvent], s.events);
+        if (expected == "exit:open")
+            Assert.True(s.IsOpen(s.keys.exitCanvas));
+        foreach (var name in open)
+            Assert.Equal(name != expected, s.IsOpen(Overlay(s.keys, name)));
+        if (open.Length == 0 && expected == "")
+            Assert.False(s.keys.IsAnyOverlayOpen);
+    }
+
+    public static TheoryData<string, string, string, string[], string, string> OverlayCases => new()
+    {
+        { "BtnExit", "ExitScreen", "GameScene:OpenExitScreen", ["Tap"], "BtnStay", "GameScene:ExitExitScreen" },
+        { "BtnSettings", "SettingsScreen", "GameScene:OpenSettingsScreen", ["Tap", "Settings_Menu_SlideUp"], "BtnDone", "GameScene:ExitSettingsScreen" },
+        { "BtnUndo", "AdScreen", "GameScene:OpenAdScreen", ["Tap"], "BtnClose", "GameScene:ExitAdScreen" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OverlayCases))]
+    public void An_overlay_freezes_the_game_while_open_and_restores_the_game_speed_when_closed(
+        string opener, string overlay, string openEvent, string[] openSounds, string closer, string closeEvent)
+    {
+        using var s = new ScreenFixture(() => GameSettings.GameSpeed = 2, HumanAndComputer);
+        s.keys.undoButton!.interactable = true;
+        var sounds = s.host.sounds.Count;
+        s.host.Tap(opener);
+        s.host.Step();
+        Assert.True(s.host.Find(overlay).activeSelf);
+        Assert.Equal(0, Time.timeScale);
+        Assert.Equal(openSounds, s.SoundsSince(sounds).Select(Clip));
+        sounds = s.host.sounds.Count;
+        s.host.Tap(closer);
+        s.host.Step();
+        Assert.Null(SceneObject.Find(overlay));
+        Assert.Equal(2, Time.timeScale);
+        Assert.Equal(["Back_Button"], s.SoundsSince(sounds).Select(Clip));
+        Assert.Equal([openEvent, closeEvent], s.events);
+    }
+
+    static string Clip(string name) => name.Split('_') is [.. var parts] && parts.Length > 1 && parts[^1].All(char.IsDigit) ? string.Join('_', parts[..^1]) : name;
+
+    [Fact]
+    public void Leaving_through_the_exit_overlay_deletes_the_save_and_fades_to_the_menu()
+    {
+        using var s = new ScreenFixture(HumanAndComputer);
+        SaveSystem.SaveGame(s.match.manager);
+        Assert.True(SaveSystem.SaveFileExists());
+        s.host.Press(KeyCode.Escape);
+        s.host.Step();
+        s.host.Tap("BtnLeave");
+        Assert.True(s.host.RunUntil(() => SceneObject.Find("Menu") is not null, 3));
+        Assert.False(SaveSystem.SaveFileExists());
+        Assert.Equal(["GameScene:OpenExitScreen", "GameScene:ExitToMainMenu"], s.events);
+        Assert.Equal(1, Time.timeScale);
+    }
+
+    [Fact]
+    public void A_due_rate_us_prompt_comes_before_the_end_screen_and_later_moves_its_threshold()
+    {
+        using var s = new ScreenFixture(HumanAndComputer);
+        var statistics = Statistics.Instance.GetStatistics();
+        statistics.matchCounts[0] = 3;
+        statistics.currentWinStreak[0] = 1;
+        var sounds = s.host.sounds.Count;
+        s.keys.OpenGameEndScreen(true, 0);
+        s.host.Step(3);
+        Assert.True(s.IsOpen(s.keys.rateUsCanvas));
+        Assert.False(s.IsOpen(s.keys.gameEndCanvas));
+        Assert.Equal(0, Time.timeScale);
+        Assert.Contains("Level_Win", s.SoundsSince(sounds).Select(Clip));
+        s.host.Tap("BtnLater");
+        s.host.Step(2);
+        Assert.False(s.IsOpen(s.keys.rateUsCanvas));
+        Assert.True(s.host.Find("PnlWin").activeInHierarchy);
+        Assert.Equal(8, GameRateUsScreenController.GetRateUsTreshold());
+        Assert.Equal(["GameScene:OpenGameEndScreenWin", "GameScene:OpenRateUsScreen", "GameScene:RateUsScreen:Later", "GameScene:ExitRateUsScreen"], s.events);
+        s.host.Tap("BtnMainMenu");
+        Assert.True(s.host.RunUntil(() => SceneObject.Find("Menu") is not null, 3));
+    }
+
+    [Fact]
+    public void A_lost_match_without_a_due_prompt_shows_the_lose_panel_at_once()
+    {
+        using var s = new ScreenFixture(HumanAndComputer);
+        s.keys.OpenGameEndScreen(false, 0);
+        s.host.Step();
+        Assert.True(s.host.Find("PnlLose").activeInHierarchy);
+        Assert.Null(SceneObject.Find("PnlWin"));
+        Assert.False(s.IsOpen(s.keys.rateUsCanvas));
+        Assert.Equal(["GameScene:OpenGameEndScreenLose"], s.events);
+    }
+
+    [Theory]
+    [InlineData(2, "DuoPlayerSlot", 2)]
+    [InlineData(3, "PlayerSlot", 3)]
+    [InlineData(4, "PlayerSlot", 4)]
+    public void Two_seats_use_the_wide_pair_and_more_seats_the_grid_with_the_active_seat_lit(int seats, string layout, int shown)
+    {
+        using var s = new ScreenFixture(Enumerable.Repeat(PlayerType.HUMAN, seats).ToArray());
+        var other = layout == "PlayerSlot" ? "DuoPlayerSlot" : "PlayerSlot";
+        for (var i = 0; i < 4; i++)
+        {
+            Assert.Equal(i < shown, SceneObject.Find(layout + i) is not null);
+            Assert.Null(SceneObject.Find(other + i));
+        }
+        var names = Enumerable.Range(0, shown).Select(i => s.host.Find(layout + i).GetComponentInChildren<Text>()!.text);
+        Assert.Equal(Enumerable.Range(0, shown).Select(i => "P" + i), names);
+        Assert.True(s.host.Find(layout + "0").transform.Find("ActiveBorder")!.gameObject.activeSelf);
+        Assert.False(s.host.Find(layout + "1").transform.Find("ActiveBorder")!.gameObject.activeSelf);
+        Assert.Equal(new Color(0, 0, 0, 0.55f), s.host.Find(layout + "1").GetComponent<Image>()!.color);
+    }
+
+    [Fact]
+    public void Space_rolls_while_the_roll_button_shows_but_not_behind_an_overlay()
+    {
+        using var s = new ScreenFixture(HumanAndComputer);
+        s.host.Press(KeyCode.Escape);
+        s.host.Step();
+        s.host.Press(KeyCode.Space);
+        s.host.Step();
+        Assert.True(s.match.manager.rollDiceButton!.activeSelf);
+        Assert.False(s.match.manager.isRolling);
+        s.host.Press(KeyCode.Escape);
+        s.host.Step();
+        s.host.Press(KeyCode.Space);
+        s.host.Step();
+        Assert.False(s.match.manager.rollDiceButton!.activeSelf);
+        Assert.True(s.match.manager.isRolling);
+    }
+
+    [Fact]
+    public void Tab_reaches_the_exit_overlays_buttons_and_enter_presses_the_selected_one()
+    {
+        using var s = new ScreenFixture(HumanAndComputer);
+        s.keys.OpenExitScreen();
+        s.host.Step();
+        s.host.Press(KeyCode.Tab);
+        s.host.Step();
+        s.host.Press(KeyCode.Return);
+        s.host.Step();
+        Assert.False(s.IsOpen(s.keys.exitCanvas));
+        Assert.Equal(["GameScene:OpenExitScreen", "GameScene:ExitExitScreen"], s.events);
+    }
+}
