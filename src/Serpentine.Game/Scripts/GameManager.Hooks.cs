@@ -34,11 +34,9 @@ public partial class GameManager
         gameEnded?.Invoke(isWin, playerId);
     }
 
-    /// <summary>A new match starts with the tutorial completed: the started-match count grows; quests and achievements reset and hear of it here.</summary>
+    /// <summary>A new match starts with the tutorial completed (and has been counted): quests and achievements reset and hear of it here.</summary>
     protected virtual void ReportMatchStart()
     {
-        if (statistics is not null)
-            statistics.playedMatchCount += 1;
     }
 
     /// <summary>A human seat's roll has been counted: the roll achievements hear of it here.</summary>

@@ -82,7 +82,9 @@ public partial class GameManager : Behaviour
         ActivateButton(false);
         InitializeGameManager();
         statistics = Statistics.Instance.GetStatistics();
-        if (!Setup.isNewGame)
+        var isNewGame = Setup.isNewGame;
+        statistics.CountMatchStart(isNewGame, TutorialInfo.TutorialCompleted);
+        if (!isNewGame)
             SaveSystem.LoadGame(this, route!, stoneTemplate!);
         else if (TutorialInfo.TutorialCompleted)
             ReportMatchStart();
@@ -282,82 +284,44 @@ public partial class GameManager : Behaviour
     {
         _isGameFinished = true;
         SaveSystem.DeleteSave();
-        var setup = Setup;
-        bool hasWon;
-        var playerId = stoneId;
-        if (setup.playerTypes[stoneId] == Player.PlayerType.HUMAN)
+        var humans = HumanSeats();
+        var counted = StatisticsData.TryGetEndGameResult(stoneId, humans, out var hasWon, out var playerId);
+        if (hasWon)
         {
             if (TutorialInfo.TutorialCompleted)
                 ReportWin(stoneId);
-            hasWon = true;
         }
         else
         {
-            if (firstHumanPlayerIndex != -1)
-                playerId = firstHumanPlayerIndex;
+            if (!counted)
+                playerId = stoneId;
             if (TutorialInfo.TutorialCompleted)
                 ReportLoss(LosingHumanSeats(playerId));
-            hasWon = false;
         }
-        if (firstHumanPlayerIndex != -1)
+        if (counted)
             CountEndGameStatistics(hasWon, playerId);
         Statistics.Instance.SaveStatistics();
         Prefs.Save();
         OpenGameEndScreen(hasWon, playerId);
     }
 
+    bool[] HumanSeats() => playerList.Select(p => p.playerType == Player.PlayerType.HUMAN).ToArray();
+
     // The human seats other than the reported one.
     List<int> LosingHumanSeats(int reported) =>
         Enumerable.Range(0, playerList.Count).Where(i => IsHuman(i) && i != reported).ToList();
 
-    /// <summary>Counts a human seat's roll: the streaks of ones and sixes and the face counts; then the roll achievements.</summary>
+    /// <summary>Counts a human seat's roll once the tutorial is completed; then the roll achievements hear of it.</summary>
     public void CountDiceStatistics(int actPlayer, int diceNumber)
     {
-        if (!IsHuman(actPlayer) || !TutorialInfo.TutorialCompleted || statistics is not StatisticsData s)
+        if (!IsHuman(actPlayer) || !TutorialInfo.TutorialCompleted)
             return;
-        if (diceNumber == 1)
-        {
-            s.currentOneStreak[actPlayer] += 1;
-            s.oneStreak[actPlayer] = Math.Max(s.oneStreak[actPlayer], s.currentOneStreak[actPlayer]);
-        }
-        else if (s.currentOneStreak[actPlayer] > 0)
-            s.currentOneStreak[actPlayer] = 0;
-        if (diceNumber == 6)
-        {
-            s.currentSixStreak[actPlayer] += 1;
-            s.sixStreak[actPlayer] = Math.Max(s.sixStreak[actPlayer], s.currentSixStreak[actPlayer]);
-        }
-        else if (s.currentSixStreak[actPlayer] > 0)
-            s.currentSixStreak[actPlayer] = 0;
-        s.diceCounts[actPlayer, diceNumber - 1] += 1;
+        statistics?.CountDice(actPlayer, diceNumber, isHuman: true, tutorialCompleted: true);
         ReportDiceCounted(actPlayer, diceNumber);
     }
 
     /// <summary>Counts the end of a match for every human seat: a win for the reported seat when it won, a loss for the others.</summary>
-    public void CountEndGameStatistics(bool hasWon, int playerId)
-    {
-        if (statistics is not StatisticsData s)
-            return;
-        for (var seat = 0; seat < playerList.Count; seat++)
-        {
-            if (!IsHuman(seat))
-                continue;
-            if (seat == playerId && hasWon)
-            {
-                s.currentLoseStreak[seat] = 0;
-                s.wins[seat] += 1;
-                s.currentWinStreak[seat] += 1;
-                s.winStreak[seat] = Math.Max(s.winStreak[seat], s.currentWinStreak[seat]);
-            }
-            else
-            {
-                s.currentWinStreak[seat] = 0;
-                s.currentLoseStreak[seat] += 1;
-                s.loseStreak[seat] = Math.Max(s.loseStreak[seat], s.currentLoseStreak[seat]);
-            }
-            s.matchCounts[seat] += 1;
-        }
-    }
+    public void CountEndGameStatistics(bool hasWon, int playerId) => statistics?.CountEndGame(hasWon, playerId, HumanSeats());
 
     /// <summary>Vibrates for a player's turn when vibration is on.</summary>
     public static void Vibrate()

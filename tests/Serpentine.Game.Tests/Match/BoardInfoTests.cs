@@ -75,6 +75,7 @@ public sealed class BoardInfoTests
         Assert.Equal(price == 0, board.Purchased);
         board.Purchased = true;
         Assert.True(BoardInfo.ThemeToBoardInfo(theme).Purchased);
+        Assert.True(ShopData.IsThemePurchased(theme));
         Assert.Equal(price == 0 ? 0 : 1, Prefs.GetInt(key));
     }
 }

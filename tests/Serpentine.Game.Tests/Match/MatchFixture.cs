@@ -66,6 +66,14 @@ public sealed class MatchFixture : IDisposable
         host.RunSeconds(1);
     }
 
+    /// <summary>Taps the roll button once the scene's opening fade lets taps through.</summary>
+    public void TapRollButton()
+    {
+        var fade = SceneObject.FindObjectOfType<FadeAnimator>();
+        Assert.True(host.RunUntil(() => fade?.fadeImage is not { raycastTarget: true }, 5));
+        host.Tap("RollButton");
+    }
+
     /// <summary>The active seat rolls n through the turn loop and the move plays out.</summary>
     public void Roll(int n)
     {

@@ -52,7 +52,7 @@ public sealed class SaveAndResumeTests : IDisposable
         Assert.Equal(r.Square(3).centre, r.Stone(1).transform.position);
         Assert.Equal(played, r.manager.statistics!.playedMatchCount);
 
-        r.host.Tap("RollButton");
+        r.TapRollButton();
         Assert.True(r.host.RunUntil(() => r.manager.ActivePlayer == 1, 10));
         Assert.True(r.Stone(0).RoutePosition > 5);
     }

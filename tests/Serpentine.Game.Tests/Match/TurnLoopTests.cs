@@ -58,7 +58,7 @@ public sealed class TurnLoopTests
     {
         using var m = new MatchFixture(BoardTheme.Classic, PlayerType.HUMAN, PlayerType.COMPUTER);
         Assert.True(m.host.Find("RollButton").activeSelf);
-        m.host.Tap("RollButton");
+        m.TapRollButton();
         Assert.False(m.manager.rollDiceButton!.activeSelf);
         Assert.True(m.host.RunUntil(() => m.manager.ActivePlayer == 1 || m.manager.lastRolledDice == 6 && m.Stone(0).RoutePosition > 0, 10));
         var computerStart = m.Stone(1).RoutePosition;
@@ -138,5 +138,19 @@ public sealed class TurnLoopTests
         Assert.Equal(before[0] + 1, m.manager.statistics.matchCounts[0]);
         Assert.Equal(before[1], m.manager.statistics.matchCounts[1]);
         Assert.Equal(wins, m.manager.statistics.wins[0]);
+    }
+
+    [Fact]
+    public void The_turn_loop_counts_a_new_match_and_the_rolls_of_human_seats_only()
+    {
+        using var m = new MatchFixture(BoardTheme.Classic, () => GameSettings.KeepRolling6 = true, PlayerType.HUMAN, PlayerType.COMPUTER);
+        var s = m.manager.statistics!;
+        Assert.Equal(2, s.playedMatchCount);
+        foreach (var roll in new[] { 6, 6, 1 })
+            m.Roll(roll);
+        Assert.Equal((2, 1, 0, 1), (s.sixStreak[0], s.diceCounts[0, 0], s.currentSixStreak[0], s.currentOneStreak[0]));
+        Assert.Equal(2, s.diceCounts[0, 5]);
+        Assert.True(m.host.RunUntil(() => m.manager.ActivePlayer == 0 && m.manager.rollDiceButton!.activeSelf, 20));
+        Assert.Equal(0, Enumerable.Range(0, 6).Sum(face => s.diceCounts[1, face]));
     }
 }

@@ -22,13 +22,13 @@ public static class ShopData
     public const int defaultJapanBoard = 0;
     public const int defaultVikingBoard = 0;
 
-    const string DailyRewardStageKey = "dailyRewardStage";
-    const string DiamondsKey = "diamonds";
-    const string DinosaurKey = "dinosaurBoard";
-    const string EgyptKey = "egyptBoard";
-    const string HalloweenKey = "halloweenBoard";
-    const string JapanKey = "japanBoard";
-    const string VikingKey = "vikingBoard";
+    const string DailyRewardStagePref = "dailyRewardStage";
+    const string DiamondsPref = "diamonds";
+    const string DinosaurPref = "dinosaurBoard";
+    const string EgyptPref = "egyptBoard";
+    const string HalloweenPref = "halloweenBoard";
+    const string JapanPref = "japanBoard";
+    const string VikingPref = "vikingBoard";
 
     static PreferencesStore? _loadedFrom;
     static int _dailyRewardStage;
@@ -42,43 +42,43 @@ public static class ShopData
     public static int Diamonds
     {
         get => Loaded(ref _diamonds);
-        set => SetInt(DiamondsKey, value, ref _diamonds);
+        set => SetInt(DiamondsPref, value, ref _diamonds);
     }
 
     public static int DailyRewardStage
     {
         get => Loaded(ref _dailyRewardStage);
-        set => SetInt(DailyRewardStageKey, value, ref _dailyRewardStage);
+        set => SetInt(DailyRewardStagePref, value, ref _dailyRewardStage);
     }
 
     public static bool Egpyt
     {
         get => Loaded(ref _egyptBoard);
-        set => SetFlag(EgyptKey, value, ref _egyptBoard);
+        set => SetFlag(EgyptPref, value, ref _egyptBoard);
     }
 
     public static bool Dinosaur
     {
         get => Loaded(ref _dinosaurBoard);
-        set => SetFlag(DinosaurKey, value, ref _dinosaurBoard);
+        set => SetFlag(DinosaurPref, value, ref _dinosaurBoard);
     }
 
     public static bool Halloween
     {
         get => Loaded(ref _halloweenBoard);
-        set => SetFlag(HalloweenKey, value, ref _halloweenBoard);
+        set => SetFlag(HalloweenPref, value, ref _halloweenBoard);
     }
 
     public static bool Japan
     {
         get => Loaded(ref _japanBoard);
-        set => SetFlag(JapanKey, value, ref _japanBoard);
+        set => SetFlag(JapanPref, value, ref _japanBoard);
     }
 
     public static bool Viking
     {
         get => Loaded(ref _vikingBoard);
-        set => SetFlag(VikingKey, value, ref _vikingBoard);
+        set => SetFlag(VikingPref, value, ref _vikingBoard);
     }
 
     /// <summary>Classic, Greek and Space are owned from the start; the other boards by their flag.</summary>
@@ -122,12 +122,12 @@ public static class ShopData
         if (ReferenceEquals(store, _loadedFrom))
             return;
         _loadedFrom = store;
-        _dailyRewardStage = Prefs.GetInt(DailyRewardStageKey, defaultDailyRewardStage);
-        _diamonds = Prefs.GetInt(DiamondsKey, defaultDiamonds);
-        _dinosaurBoard = Prefs.GetInt(DinosaurKey, defaultDinosaurBoard) == 1;
-        _egyptBoard = Prefs.GetInt(EgyptKey, defaultEgyptBoard) == 1;
-        _halloweenBoard = Prefs.GetInt(HalloweenKey, defaultHalloweenBoard) == 1;
-        _japanBoard = Prefs.GetInt(JapanKey, defaultJapanBoard) == 1;
-        _vikingBoard = Prefs.GetInt(VikingKey, defaultVikingBoard) == 1;
+        _dailyRewardStage = Prefs.GetInt(DailyRewardStagePref, defaultDailyRewardStage);
+        _diamonds = Prefs.GetInt(DiamondsPref, defaultDiamonds);
+        _dinosaurBoard = Prefs.GetInt(DinosaurPref, defaultDinosaurBoard) == 1;
+        _egyptBoard = Prefs.GetInt(EgyptPref, defaultEgyptBoard) == 1;
+        _halloweenBoard = Prefs.GetInt(HalloweenPref, defaultHalloweenBoard) == 1;
+        _japanBoard = Prefs.GetInt(JapanPref, defaultJapanBoard) == 1;
+        _vikingBoard = Prefs.GetInt(VikingPref, defaultVikingBoard) == 1;
     }
 }
