@@ -18,8 +18,10 @@ if [[ -z "${DISPLAY:-}" ]]; then
 fi
 trap '[[ -n "$xvfb_pid" ]] && kill "$xvfb_pid" 2>/dev/null' EXIT
 
+# Build everything first, so that no test runs while another project is still being built.
+dotnet build Serpentine.sln -c Release -nologo -v q || exit 1
 log=$(mktemp)
-dotnet test Serpentine.sln -c Release 2>&1 | tee "$log"
+dotnet test Serpentine.sln -c Release --no-build 2>&1 | tee "$log"
 status=${PIPESTATUS[0]}
 
 # Sum the runner's per-assembly lines into one closing line.

@@ -12,7 +12,7 @@ public class CommandLineTests
     public void Options_answer_in_the_usual_way(int exitCode, string expected, params string[] args)
     {
         using var game = new GameProcess(args);
-        Assert.Equal(exitCode, game.WaitForExit());
+        game.AssertExit(exitCode);
         Assert.Contains(expected, game.stdout + game.stderr);
         if (exitCode == 2)
             Assert.Contains("Try 'Serpentine --help'", game.stderr);
@@ -22,7 +22,7 @@ public class CommandLineTests
     public void A_headless_run_plays_frames_and_logs_its_start_and_end()
     {
         using var game = new GameProcess("--headless", "--quit-after-frames", "120", "--report-first-frame");
-        Assert.Equal(0, game.WaitForExit());
+        game.AssertExit(0);
         Assert.Contains("first-frame", game.stdout);
         var log = File.ReadAllText(game.logFile);
         Assert.Contains("starting; data in " + game.dataDir, log);
@@ -37,7 +37,7 @@ public class CommandLineTests
         using var game = new GameProcess("--headless", "--report-first-frame");
         Assert.True(game.WaitForOutput("first-frame"), game.stderr);
         game.Signal(signal);
-        Assert.Equal(0, game.WaitForExit());
+        game.AssertExit(0);
         Assert.Contains("Serpentine quit", File.ReadAllText(game.logFile));
     }
 }

@@ -47,6 +47,13 @@ public sealed class GameProcess : IDisposable
         return _process.ExitCode;
     }
 
+    /// <summary>Waits for the exit and fails with what the game printed when it was not the expected code.</summary>
+    public void AssertExit(int expected, int seconds = 60)
+    {
+        var code = WaitForExit(seconds);
+        Assert.True(code == expected, $"exit code {code}, expected {expected}\nstdout: {stdout}\nstderr: {stderr}");
+    }
+
     public bool WaitForOutput(string line, int seconds = 60)
     {
         var until = DateTime.UtcNow.AddSeconds(seconds);

@@ -18,7 +18,7 @@ public class WindowTests
         try
         {
             using var game = new GameProcess("--width", width.ToString(), "--height", height.ToString(), "--screenshot", png, "--after-frames", "20");
-            Assert.Equal(0, game.WaitForExit(90));
+            game.AssertExit(0, 90);
             var bytes = File.ReadAllBytes(png);
             Assert.True(bytes.AsSpan(1, 3).SequenceEqual("PNG"u8), "not a PNG");
             Assert.Equal(width, BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(16)));
@@ -39,7 +39,7 @@ public class WindowTests
         using var game = new GameProcess("--report-first-frame");
         Assert.True(game.WaitForOutput("first-frame", 90), game.stderr);
         game.Signal("TERM");
-        Assert.Equal(0, game.WaitForExit(30));
+        game.AssertExit(0, 30);
         Assert.Contains("Serpentine quit", File.ReadAllText(game.logFile));
     }
 }

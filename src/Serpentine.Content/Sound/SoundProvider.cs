@@ -13,6 +13,7 @@ public sealed class SoundProvider(string? cacheFolder = null) : IResourceProvide
 {
     readonly ConcurrentDictionary<string, Lazy<AudioClip>> _clips = new(StringComparer.Ordinal);
     readonly ClipDiskCache? _disk = cacheFolder is null ? null : new ClipDiskCache(cacheFolder);
+    readonly ConcurrentBag<Task> _preparing = [];
 
     public Asset? Load(string path, Type type)
     {
@@ -30,12 +31,15 @@ public sealed class SoundProvider(string? cacheFolder = null) : IResourceProvide
     /// <summary>Makes a clip ahead of its first use on a worker thread (a board's music while its scene loads).</summary>
     public Task Prepare(string path) => Task.Run(() => Load(path, typeof(AudioClip)));
 
+    /// <summary>Ends when every clip started ahead of its use is made (and written to the cache).</summary>
+    public Task WhenPrepared() => Task.WhenAll(_preparing);
+
     AudioClip Make(SoundEntry entry)
     {
         if (!entry.IsLoop)
             return SoundSynthesizer.Render(entry);
         foreach (var partner in SoundCatalogue.LoopsOf(entry.Theme).Where(n => n != entry.Name))
-            _ = Prepare(SoundCatalogue.Folder + partner);
+            _preparing.Add(Prepare(SoundCatalogue.Folder + partner));
         if (_disk is null)
             return SoundSynthesizer.Render(entry);
         if (_disk.TryRead(entry.Name) is { } cached)

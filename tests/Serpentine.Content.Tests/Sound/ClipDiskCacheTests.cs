@@ -7,8 +7,19 @@ public sealed class ClipDiskCacheTests : IDisposable
 {
     readonly string _folder = Path.Combine(Path.GetTempPath(), "serpentine-sound-" + Guid.NewGuid().ToString("N"));
 
+    readonly List<SoundProvider> _providers = [];
+
+    // a provider goes on making a loop's partner in the background: let it finish before the folder goes
+    SoundProvider Provider(string? folder)
+    {
+        var provider = new SoundProvider(folder);
+        _providers.Add(provider);
+        return provider;
+    }
+
     public void Dispose()
     {
+        Task.WaitAll(_providers.Select(p => p.WhenPrepared()));
         if (Directory.Exists(_folder))
             Directory.Delete(_folder, recursive: true);
     }
@@ -18,11 +29,11 @@ public sealed class ClipDiskCacheTests : IDisposable
     [Fact]
     public void A_loop_made_once_is_read_back_from_disk_by_the_next_run()
     {
-        var made = Load(new SoundProvider(_folder), "Menu_Amb");
+        var made = Load(Provider(_folder), "Menu_Amb");
         var file = Path.Combine(new ClipDiskCache(_folder).Folder, "Menu_Amb.f32");
         Assert.True(File.Exists(file));
         Assert.Contains($"sound-v{SoundSynthesizer.Version}", file);
-        var read = Load(new SoundProvider(_folder), "Menu_Amb");
+        var read = Load(Provider(_folder), "Menu_Amb");
         Assert.Equal(made.samples, read.samples);
         Assert.Equal((made.channels, made.frequency), (read.channels, read.frequency));
     }
@@ -30,7 +41,7 @@ public sealed class ClipDiskCacheTests : IDisposable
     [Fact]
     public void One_shots_are_not_written_to_disk()
     {
-        Load(new SoundProvider(_folder), "Tap");
+        Load(Provider(_folder), "Tap");
         Assert.False(Directory.Exists(new ClipDiskCache(_folder).Folder) && Directory.EnumerateFiles(new ClipDiskCache(_folder).Folder).Any());
     }
 
@@ -40,9 +51,9 @@ public sealed class ClipDiskCacheTests : IDisposable
     [InlineData(5000)]
     public void A_damaged_cache_file_is_made_again(int keptBytes)
     {
-        var made = Load(new SoundProvider(_folder), "Menu_Amb");
+        var made = Load(Provider(_folder), "Menu_Amb");
         var file = Path.Combine(new ClipDiskCache(_folder).Folder, "Menu_Amb.f32");
         File.WriteAllBytes(file, File.ReadAllBytes(file)[..keptBytes]);
-        Assert.Equal(made.samples, Load(new SoundProvider(_folder), "Menu_Amb").samples);
+        Assert.Equal(made.samples, Load(Provider(_folder), "Menu_Amb").samples);
     }
 }
