@@ -18,11 +18,15 @@ if [[ -z "${DISPLAY:-}" ]]; then
 fi
 trap '[[ -n "$xvfb_pid" ]] && kill "$xvfb_pid" 2>/dev/null' EXIT
 
-# Build everything first, so that no test runs while another project is still being built.
+# Build everything first, then run the test projects one after another: the window tests share
+# one virtual display, which stalls when the synthesiser's tests load every core beside them.
 dotnet build Serpentine.sln -c Release -nologo -v q || exit 1
 log=$(mktemp)
-dotnet test Serpentine.sln -c Release --no-build 2>&1 | tee "$log"
-status=${PIPESTATUS[0]}
+status=0
+for project in tests/*/*.csproj; do
+  dotnet test "$project" -c Release --no-build 2>&1 | tee -a "$log"
+  [[ ${PIPESTATUS[0]} -eq 0 ]] || status=1
+done
 
 # Sum the runner's per-assembly lines into one closing line.
 read -r passed failed skipped < <(awk '
