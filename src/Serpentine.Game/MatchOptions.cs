@@ -50,11 +50,17 @@ public static class MatchOptions
         var given = names?.Split(',') ?? [];
         if (given.Length > types.Count)
             return (null, $"{given.Length} names for {types.Count} seats");
+        return (Setup(board, types, given), null);
+    }
+
+    /// <summary>A new match's setup: the seats in turn order, the given names (computers get random ones, people "Player N"), the board's own dice.</summary>
+    public static GameInitializeData Setup(BoardInfo.BoardTheme board, IReadOnlyList<GameManager.Player.PlayerType> types, IReadOnlyList<string> given)
+    {
         var computerNames = GameUtilities.GetRandomComputerNames(types.Count);
-        var playerNames = types.Select((t, i) => i < given.Length && given[i].Trim().Length > 0
+        var playerNames = types.Select((t, i) => i < given.Count && given[i].Trim().Length > 0
             ? given[i].Trim()
             : t == GameManager.Player.PlayerType.COMPUTER ? computerNames[i] : "Player " + (i + 1)).ToArray();
-        return (new GameInitializeData
+        return new GameInitializeData
         {
             playerNames = playerNames,
             playerTypes = [.. types],
@@ -64,7 +70,7 @@ public static class MatchOptions
             stones = Enumerable.Range(0, types.Count).ToArray(),
             isNewGame = true,
             gameType = GameInitializeData.GameType.Custom,
-        }, null);
+        };
     }
 
     static (string name, string? value) Split(string arg)

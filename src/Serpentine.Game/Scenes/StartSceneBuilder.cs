@@ -4,8 +4,8 @@ using Serpentine.Engine.Backends;
 namespace Serpentine.Game;
 
 /// <summary>
-/// The first scene until the menus exist: a few sprites that move, a button that counts its
-/// presses, and one greeting in each of the game's six languages.
+/// The first scene until the menus exist: a few sprites that move, one greeting in each of the
+/// game's six languages, and buttons that start a match against the computer or a friend.
 /// </summary>
 public static class StartSceneBuilder
 {
@@ -64,19 +64,31 @@ public static class StartSceneBuilder
             line.alignment = TextAnchor.MiddleLeft;
         }
 
-        var button = SceneObject.CreateUI("PlayButton", root);
+        AddMatchButton(root, "SinglePlayerButton", "mainMenuSinglePlayer", -250, Color.FromHex("#F4B400"), GameManager.Player.PlayerType.COMPUTER);
+        AddMatchButton(root, "TwoPlayersButton", "mainMenuTwoPlayers", 250, Color.FromHex("#5CC26B"), GameManager.Player.PlayerType.HUMAN);
+    }
+
+    // Until the menus exist, these start a match against the computer or another person on this machine.
+    static void AddMatchButton(Transform root, string name, string key, float x, Color colour, GameManager.Player.PlayerType opponent)
+    {
+        var button = SceneObject.CreateUI(name, root);
         var image = button.AddComponent<Image>();
         image.sprite = Shapes.RoundedRect(64, 64, 28);
         image.type = ImageType.Sliced;
-        button.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 200), new Vector2(560, 160));
+        button.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(x, 190), new Vector2(440, 150));
         var b = button.AddComponent<Button>();
-        b.normalColor = Color.FromHex("#F4B400");
-        b.pressedColor = Color.FromHex("#C98F00");
-        var label = AddText(button.transform, "Label", "Tap me", 64, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(540, 150));
+        b.normalColor = colour;
+        b.pressedColor = Color.Lerp(colour, Color.black, 0.2f);
+        var label = AddText(button.transform, "Label", LocalizationSystem.GetLocalizedValue(key), 60, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 130));
         label.bold = true;
         label.color = Color.FromHex("#1E3A5F");
-        var presses = 0;
-        b.onClick.AddListener(() => label.text = $"Tapped {++presses}×");
+        b.onClick.AddListener(() =>
+        {
+            // there is no tutorial to go through yet
+            TutorialInfo.TutorialCompleted = true;
+            GameInitializeData.instance = MatchOptions.Setup(BoardInfo.BoardTheme.Classic, [GameManager.Player.PlayerType.HUMAN, opponent], []);
+            SceneManager.LoadScene(MatchSceneBuilder.SCENE_INDEX);
+        });
     }
 
     static Text AddText(Transform parent, string name, string value, float size, Vector2 anchor, Vector2 position, Vector2 box)
