@@ -98,6 +98,15 @@ public static class SaveSystem
             var stone = player.stone!;
             // during a step routePosition has already advanced while doneSteps names the square left
             var position = Math.Min(stone.doneSteps, stone.routePosition);
+            var stepsToMove = stone.stepsToMove;
+            if (stone.inReversal)
+            {
+                // The record cannot say that the stone walks back from the last square, and a resumed
+                // move walks forwards: save it as having walked to where the bounce ends instead, so
+                // that the resume finishes it there (and takes a snake or ladder on that square).
+                position = stone.doneSteps - stone.stepsToMove;
+                stepsToMove = 0;
+            }
             data.playerList.Add(new SaveData.PlayerData
             {
                 playerName = player.playerName,
@@ -106,7 +115,7 @@ public static class SaveSystem
                 {
                     prevRoutePosition = stone.prevRoutePosition,
                     routePosition = position,
-                    stepsToMove = stone.stepsToMove,
+                    stepsToMove = stepsToMove,
                     stoneId = stone.stoneId,
                     doneSteps = position,
                     spriteId = i < setup.stones.Length ? setup.stones[i] : 0,

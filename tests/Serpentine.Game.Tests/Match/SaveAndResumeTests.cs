@@ -124,6 +124,45 @@ public sealed class SaveAndResumeTests : IDisposable
     }
 
     [Theory]
+    [InlineData(99)]   // going up, before the turn at 100
+    [InlineData(100)]  // on the last square, about to walk back
+    [InlineData(98)]   // walking back
+    public void Paused_during_a_bounce_the_stone_ends_where_the_whole_roll_ends(int pausedOn)
+    {
+        // 98 + 5 bounces off 100 to 97, the head of the snake down to 82
+        static void Bounce()
+        {
+            Rules();
+            GameSettings.BounceBack = true;
+            GameSettings.OverRollToWin = false;
+        }
+
+        using (var m = MatchFixture.InFolder(_dir, BoardTheme.Classic, Bounce, PlayerType.HUMAN, PlayerType.HUMAN))
+        {
+            m.Place(0, 98);
+            m.host.RunUntil(() => m.manager.state == GameManager.States.WAITING);
+            m.manager.CustomRollDice(5);
+            var stone = m.Stone(0);
+            var reached100 = false;
+            Assert.True(m.host.RunUntil(() =>
+            {
+                reached100 |= stone.DoneSteps == 100;
+                var goingBack = pausedOn < 100 && reached100;
+                var onTheWayUp = pausedOn == 99 && !reached100;
+                return stone.DoneSteps == pausedOn && stone.isMoving && (pausedOn == 100 || goingBack == (pausedOn == 98) || onTheWayUp) && stone.cTime > 0.2f;
+            }, 10));
+            Pause(m);
+        }
+
+        using var r = MatchFixture.Resume(_dir, Bounce);
+        var resumed = r.Stone(0);
+        Assert.True(r.host.RunUntil(() => r.manager.ActivePlayer == 1 && !resumed.isMoving, 10));
+        Assert.Equal((82, 82), (resumed.RoutePosition, resumed.DoneSteps));
+        Assert.True(resumed.wasFallen);
+        Assert.Equal([resumed], r.Square(82).stoneList);
+    }
+
+    [Theory]
     [InlineData(PlayerType.HUMAN)]
     [InlineData(PlayerType.COMPUTER)]
     public void Paused_while_the_die_tumbles_the_same_number_is_shown_again_and_the_move_follows_without_counting_twice(PlayerType roller)
