@@ -124,9 +124,7 @@ public static class MatchSceneBuilder
             stone.transform.localScale = new Vector3(StoneSize / 0.64f, StoneSize / 0.64f, 1);
             stone.AddComponent<CircleCollider2D>().radius = 0.32f;
             stone.AddComponent<Stone>();
-            var start = route.GetComponentInChildren<Node>()!.transform.position;
-            var corner = seat % Node.xPositions.Length;
-            stone.transform.position = start + new Vector3(Node.xPositions[corner] / 2f - 0.25f, Node.yPositions[corner] / 2f - 0.25f, 0);
+            stone.transform.position = Stone.StartPlace(route.GetComponentInChildren<Node>()!.transform.position, seat);
             return stone;
         });
     }

@@ -347,8 +347,18 @@ public class Stone : Behaviour, IPointerClickHandler
         square.AddStone(this);
     }
 
-    /// <summary>Where a stone on the start rests: the start square's centre moved 5 units to the left.</summary>
-    public Vector3 GetZeroPosition() => nodeList[0].centre - new Vector3(5, 0, 0);
+    /// <summary>
+    /// Where a stone on the start rests: its seat's corner of the start square, where new stones wait,
+    /// so that a resumed match shows its stones on the start as a new one does.
+    /// </summary>
+    public Vector3 GetZeroPosition() => StartPlace(nodeList[0].centre, stoneId);
+
+    /// <summary>The corner of the start square that a seat's stone waits on.</summary>
+    public static Vector3 StartPlace(Vector3 startCentre, int seat)
+    {
+        var corner = seat % Node.xPositions.Length;
+        return startCentre + new Vector3(Node.xPositions[corner] / 2f - 0.25f, Node.yPositions[corner] / 2f - 0.25f, 0);
+    }
 
     /// <summary>A human's starting roll was refused: the start achievements hear of it here.</summary>
     protected virtual void ReportStartRefused()

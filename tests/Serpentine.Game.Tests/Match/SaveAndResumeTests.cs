@@ -58,6 +58,24 @@ public sealed class SaveAndResumeTests : IDisposable
     }
 
     [Fact]
+    public void A_stone_still_on_the_start_is_resumed_on_its_corner_of_the_start_square_in_view()
+    {
+        Vector3 waited;
+        using (var m = NewMatch(PlayerType.HUMAN, PlayerType.HUMAN))
+        {
+            waited = m.Stone(1).transform.position;
+            m.Roll(4);
+            Pause(m);
+        }
+
+        using var r = Resume();
+        r.host.Step(2);
+        Assert.Equal(0, r.Stone(1).RoutePosition);
+        Assert.Equal(waited, r.Stone(1).transform.position);
+        Assert.True(Camera.main!.worldView.Contains(new Vector2(waited.X, waited.Y)));
+    }
+
+    [Fact]
     public void Paused_between_two_squares_the_save_holds_the_square_left_and_the_die_replays_the_steps_still_to_walk()
     {
         using (var m = NewMatch(PlayerType.HUMAN, PlayerType.HUMAN))
