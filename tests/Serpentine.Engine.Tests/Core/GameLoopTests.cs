@@ -1,0 +1,51 @@
+using Serpentine.Engine.Testing;
+
+namespace Serpentine.Engine.Tests.Core;
+
+public class GameLoopTests
+{
+    /// <summary>Plays the window's part from inside a frame: minimises, restores, then closes it.</summary>
+    sealed class WindowScript : Behaviour
+    {
+        public HeadlessBackend? backend;
+
+        protected override void Update()
+        {
+            switch (Time.frameCount)
+            {
+                case 3: backend!.IsMinimized = true; break;
+                case 6: backend!.IsMinimized = false; break;
+                case 9: backend!.CloseRequested = true; break;
+            }
+        }
+    }
+
+    [Fact]
+    public void Minimising_pauses_restoring_resumes_and_closing_the_window_runs_the_quit_lifecycle()
+    {
+        using var host = TestHost.WithEmptyScene();
+        host.backend.secondsPerFrame = 1.0 / 60;
+        var journal = new List<string>();
+        Probe.Journal = journal;
+        new SceneObject("P").AddComponent<Probe>();
+        new SceneObject("window").AddComponent<WindowScript>().backend = host.backend;
+
+        new GameLoop(host.engine).Run();
+
+        Assert.Equal(["P.Pause(True)", "P.Pause(False)", "P.Quit"], journal.Where(j => j.Contains("Pause") || j.Contains("Quit")));
+        Assert.True(host.engine.quitFinished);
+        Assert.Equal(9, Time.frameCount);
+    }
+
+    [Fact]
+    public void A_screenshot_run_quits_after_its_frames()
+    {
+        using var host = TestHost.WithEmptyScene();
+        var first = 0;
+        var loop = new GameLoop(host.engine) { screenshot = ("unused.png", 5), firstFramePresented = () => first++ };
+        loop.Run();
+        Assert.Equal(5, Time.frameCount);
+        Assert.Equal(1, first);
+        Assert.Contains(host.log, l => l.Contains("no screenshot written"));
+    }
+}
