@@ -83,7 +83,7 @@ public static class MatchOverlaysBuilder
         if (sparkles)
         {
             title.color = UiParts.Gold;
-            foreach (var (x, y, size) in new[] { (-230f, -230f, 80f), (230f, -250f, 64f), (-200f, -520f, 56f), (215f, -500f, 72f) })
+            foreach (var (x, y, size) in new[] { (-230f, -230f, 80f), (230f, -250f, 64f), (-200f, -520f, 56f), (255f, -440f, 64f) })
                 UiParts.Picture(box, "ImgSparkle", "star", new Vector2(0.5f, 1), new Vector2(x, y), new Vector2(size, size)).color = UiParts.Gold;
         }
         var frame = UiParts.Picture(box, "ImgAvatarFrame", "avatar_frame", new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(380, 380));
