@@ -45,6 +45,7 @@ public sealed class Text : Graphic
     }
 
     (string text, Vector2 box, float size, bool wrap, bool bold, float fitted) _fit;
+    bool _warnedEmptyBox;
 
     /// <summary>The largest size down to the minimum at which the text fits its box; remembered until text or box change.</summary>
     float FittedSize(float size, Vector2 box, float scale)
@@ -73,9 +74,17 @@ public sealed class Text : Graphic
         var c = effectiveColor;
         if (c.a <= 0f || string.IsNullOrEmpty(text))
             return;
+        var box = rectTransform.rect;
+        if (box.width <= 0 || box.height <= 0)
+        {
+            // A box turned inside out would draw the text mirrored and fitted down to nothing.
+            if (!_warnedEmptyBox)
+                Log.Warning($"text '{gameObject.name}' has an empty box ({box.width} x {box.height}) and is not drawn");
+            _warnedEmptyBox = true;
+            return;
+        }
         var scale = ScaleToWindow();
         var size = fontSize * scale;
-        var box = rectTransform.rect;
         if (bestFit)
             size = FittedSize(size, box.size * scale, scale);
         renderer.UIText(this, text, Style(size), box, c, clip);

@@ -85,7 +85,11 @@ public static class MatchSceneBuilder
     {
         var routeObject = new SceneObject("Route");
         var route = routeObject.AddComponent<Route>();
-        var start = Square(routeObject.transform, "StartNode", Color.FromHex("#8FBF6A"));
+        var start = Square(routeObject.transform, "StartNode", Color.white);
+        // A soft pad that sits on any theme's background, the size of a board square.
+        var pad = start.GetComponent<SpriteRenderer>()!;
+        pad.sprite = Sprite.FromTexture(Shapes.RoundedRect(64, 64, 16).texture, 64);
+        pad.color = new Color(1, 1, 1, 0.35f);
         start.transform.localPosition = new Vector3(-5.5f, -4.5f, 0);
         var count = 0;
         route.nodeTemplate = new Template("Node", parent => Square(parent, "Node", count++ % 2 == 0 ? SquareLight : SquareDark));

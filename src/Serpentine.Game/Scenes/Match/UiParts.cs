@@ -100,11 +100,11 @@ public static class UiParts
 
     /// <summary>The title along the top of an overlay panel.</summary>
     public static Text Title(RectTransform panel, string key) =>
-        Label(panel, "Title", key, 72, new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(panel.sizeDelta.X - 240, 120));
+        Label(panel, "Title", key, 72, new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(panel.rect.width - 320, 120));
 
     /// <summary>A dark text on an overlay panel.</summary>
     public static Text Body(RectTransform panel, string name, string key, float y, float height) =>
-        Label(panel, name, key, 46, new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(panel.sizeDelta.X - 140, height), Ink);
+        Label(panel, name, key, 46, new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(panel.rect.width - 140, height), Ink);
 
     /// <summary>The round close button at an overlay panel's top right corner.</summary>
     public static Button CloseButton(RectTransform panel, Action onClick) =>

@@ -1,9 +1,10 @@
 using Serpentine.Engine;
+using Serpentine.Engine.Backends;
 
 namespace Serpentine.Game;
 
 /// <summary>
-/// A house advertisement over the whole window: one of the game's boards (its picture when the
+/// A house advertisement over the whole window: one of the boards the shop sells (its picture when the
 /// resources have one, plain shapes otherwise), a countdown, and a close button that appears
 /// after <see cref="SKIP_AFTER_SECONDS"/>. Closing before the end is a skip; at the end it closes
 /// itself as watched. The game stands still underneath; time here is real time.
@@ -20,6 +21,7 @@ public sealed class HouseAdOverlay : Behaviour
     public Text? countdownText;
     public Button? closeButton;
 
+    RectTransform? _progress;
     IAdsShowListener? _listener;
     float _resumeTimeScale = 1;
     bool _finished;
@@ -33,9 +35,16 @@ public sealed class HouseAdOverlay : Behaviour
         overlay.adSeconds = adSeconds;
         overlay._listener = listener;
         overlay._resumeTimeScale = Time.timeScale;
-        overlay.Build(canvas.transform, BoardInfo.ThemeToBoardInfo((BoardInfo.BoardTheme)Random.Shared.Next(8)));
+        overlay.Build(canvas.transform, AdvertisedBoard());
         Time.timeScale = 0;
         return overlay;
+    }
+
+    /// <summary>One of the boards the shop sells, at random.</summary>
+    static BoardInfo AdvertisedBoard()
+    {
+        var forSale = Enum.GetValues<BoardInfo.BoardTheme>().Select(BoardInfo.ThemeToBoardInfo).Where(b => b.Price > 0).ToArray();
+        return forSale[Random.Shared.Next(forSale.Length)];
     }
 
     protected override void Update()
@@ -54,6 +63,8 @@ public sealed class HouseAdOverlay : Behaviour
             countdownText.text = string.Format(System.Globalization.CultureInfo.InvariantCulture,
                 LocalizationSystem.GetLocalizedValue("adOverlayCountdown"), (int)MathF.Ceiling(MathF.Max(0, SKIP_AFTER_SECONDS - elapsed)));
         countdownText?.gameObject.SetActive(elapsed < SKIP_AFTER_SECONDS);
+        if (_progress is not null)
+            _progress.anchorMax = new Vector2(MathF.Min(1, elapsed / MathF.Max(0.01f, adSeconds)), 1);
         closeButton?.gameObject.SetActive(elapsed >= SKIP_AFTER_SECONDS);
         if (left <= 0)
             Finish(AdsShowCompletionState.Completed);
@@ -79,41 +90,46 @@ public sealed class HouseAdOverlay : Behaviour
     {
         var shade = Child(root, "Shade");
         shade.rectTransform.Stretch();
-        shade.AddComponent<Image>().color = new Color(0.05f, 0.08f, 0.16f, 0.96f);
+        shade.AddComponent<Image>().color = new Color(0.05f, 0.08f, 0.16f, 0.94f);
         shade.AddComponent<Button>().onClick.AddListener(Click);
 
-        var label = AddText(root, "AdLabel", LocalizationSystem.GetLocalizedValue("adOverlayLabel"), 40, new Vector2(0.5f, 1), new Vector2(0, -90), new Vector2(600, 70));
-        label.color = new Color(1, 1, 1, 0.7f);
+        var tag = UiParts.Words(root, "AdLabel", 36, new Vector2(0, 1), new Vector2(50, -60), new Vector2(360, 60));
+        tag.text = LocalizationSystem.GetLocalizedValue("adOverlayLabel");
+        tag.alignment = TextAnchor.MiddleLeft;
+        tag.color = new Color(1, 1, 1, 0.6f);
 
+        var card = UiParts.Picture(root, "AdCard", "panel", new Vector2(0.5f, 0.5f), new Vector2(0, 30), new Vector2(960, 1420), sliced: true);
         var headline = string.Format(System.Globalization.CultureInfo.InvariantCulture,
             LocalizationSystem.GetLocalizedValue("adOverlayHeadline"), LocalizationSystem.GetLocalizedValue(board.LocalizedNameKey));
-        var title = AddText(root, "AdHeadline", headline, 76, new Vector2(0.5f, 1), new Vector2(0, -260), new Vector2(980, 200));
-        title.bold = true;
+        var title = UiParts.Words(card.transform, "AdHeadline", 80, new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(840, 200));
+        title.text = headline;
 
-        var picture = Child(root, "AdPicture");
-        picture.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(820, 820));
+        var picture = Child(card.transform, "AdPicture");
+        picture.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -280), new Vector2(780, 780));
         if (board.Thumbnail is Sprite thumbnail)
         {
             var image = picture.AddComponent<Image>();
             image.sprite = thumbnail;
             image.preserveAspect = true;
+            image.raycastTarget = false;
         }
         else
             DrawPlainBoard(picture.transform, board.boardTheme);
 
-        AddText(root, "AdLine", LocalizationSystem.GetLocalizedValue("adOverlayShopLine"), 52, new Vector2(0.5f, 0), new Vector2(0, 420), new Vector2(980, 120));
-        countdownText = AddText(root, "AdCountdown", "", 44, new Vector2(0.5f, 0), new Vector2(0, 200), new Vector2(980, 90));
+        UiParts.Picture(card.transform, "AdShop", "shop", new Vector2(0.5f, 0), new Vector2(-330, 150), new Vector2(110, 110));
+        var line = UiParts.Words(card.transform, "AdLine", 54, new Vector2(0.5f, 0), new Vector2(60, 150), new Vector2(640, 110), UiParts.Ink);
+        line.text = LocalizationSystem.GetLocalizedValue("adOverlayShopLine");
 
-        var close = Child(root, "AdCloseButton");
-        close.rectTransform.Place(new Vector2(1, 1), new Vector2(-110, -110), new Vector2(140, 140));
-        var closeImage = close.AddComponent<Image>();
-        closeImage.sprite = Shapes.Circle(96);
-        closeImage.color = Color.white;
-        closeButton = close.AddComponent<Button>();
-        closeButton.onClick.AddListener(Close);
-        var cross = AddText(close.transform, "Label", "✕", 72, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(140, 140));
-        cross.color = new Color(0.05f, 0.08f, 0.16f);
-        close.SetActive(false);
+        var track = UiParts.Picture(card.transform, "AdProgress", "slider_track", new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(800, 36), sliced: true);
+        _progress = UiParts.Picture(track.transform, "Fill", "slider_fill", new Vector2(0, 0), Vector2.Zero, Vector2.Zero, sliced: true).rectTransform;
+        _progress.anchorMin = Vector2.Zero;
+        _progress.anchorMax = new Vector2(0, 1);
+        _progress.pivot = new Vector2(0, 0.5f);
+        _progress.sizeDelta = Vector2.Zero;
+
+        countdownText = UiParts.Words(root, "AdCountdown", 46, new Vector2(0.5f, 0), new Vector2(0, 90), new Vector2(900, 90));
+        closeButton = UiParts.RoundButton(root, "AdCloseButton", "red", "close", new Vector2(1, 1), new Vector2(-40, -40), 130, Close);
+        closeButton.gameObject.SetActive(false);
     }
 
     // A board drawn from squares in the theme's colour, for when there is no picture.
@@ -125,7 +141,7 @@ public sealed class HouseAdOverlay : Behaviour
             for (var column = 0; column < 10; column++)
             {
                 var square = Child(parent, "Square");
-                square.rectTransform.Place(new Vector2(0, 0), new Vector2(41 + column * 82, 41 + row * 82), new Vector2(80, 80));
+                square.rectTransform.Place(new Vector2(0, 0), new Vector2(39 + column * 78, 39 + row * 78), new Vector2(76, 76));
                 square.AddComponent<Image>().color = FromHsv(hue, (row + column) % 2 == 0 ? 0.45f : 0.25f, 0.95f);
             }
         }
@@ -144,15 +160,4 @@ public sealed class HouseAdOverlay : Behaviour
     }
 
     static SceneObject Child(Transform parent, string name) => SceneObject.CreateUI(name, parent);
-
-    static Text AddText(Transform parent, string name, string value, float size, Vector2 anchor, Vector2 position, Vector2 box)
-    {
-        var obj = Child(parent, name);
-        obj.rectTransform.Place(anchor, position, box);
-        var text = obj.AddComponent<Text>();
-        text.text = value;
-        text.fontSize = size;
-        text.color = Color.white;
-        return text;
-    }
 }

@@ -22,8 +22,11 @@ public class GameEndScreenController : Behaviour
         this.isWin = isWin;
         var setup = GameInitializeData.instance;
         var avatar = setup is not null && playerId >= 0 && playerId < setup.avatars.Length ? GameUtilities.GetAvatarSprite(setup.avatars[playerId]) : null;
+        var name = setup is not null && playerId >= 0 && playerId < setup.playerNames.Length ? setup.playerNames[playerId] : "";
         if (playerNameText is not null)
-            playerNameText.text = setup is not null && playerId >= 0 && playerId < setup.playerNames.Length ? setup.playerNames[playerId] : "";
+            playerNameText.text = isWin && name.Length > 0
+                ? string.Format(System.Globalization.CultureInfo.InvariantCulture, LocalizationSystem.GetLocalizedValue("gameEndScreenWinner"), name)
+                : name;
         if (isWin)
         {
             pnlWin?.SetActive(true);

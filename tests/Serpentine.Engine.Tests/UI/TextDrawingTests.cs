@@ -1,0 +1,41 @@
+using Serpentine.Engine.Backends;
+using Serpentine.Engine.Testing;
+
+namespace Serpentine.Engine.Tests.UI;
+
+public class TextDrawingTests
+{
+    public static TheoryData<float, float, float, bool, bool> Boxes => new()
+    {
+        // width, height, x scale, drawn, mirrored
+        { 600, 100, 1, true, false },
+        { 600, 100, -1, true, true },
+        { -240, 120, 1, false, false },
+        { 600, 0, 1, false, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Boxes))]
+    public void A_text_draws_in_its_box_as_turned_by_its_scale_and_never_in_an_empty_box(float width, float height, float scaleX, bool drawn, bool mirrored)
+    {
+        using var host = TestHost.WithEmptyScene();
+        var canvas = Canvas.Create("Canvas");
+        var o = SceneObject.CreateUI("Title", canvas.transform);
+        o.rectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(width, height));
+        o.transform.localScale = new Vector3(scaleX, 1, 1);
+        var text = o.AddComponent<Text>();
+        text.text = "You win!";
+        text.bestFit = true;
+        host.Step(3);
+
+        var draws = host.drawn.Where(d => d.kind == DrawKind.Text).ToList();
+        Assert.Equal(drawn, draws.Count == 1);
+        if (drawn)
+        {
+            Assert.Equal(mirrored, draws[0].topRight.X < draws[0].topLeft.X);
+            Assert.Equal(48 * canvas.scaleFactor, draws[0].textStyle.fontSize, 1);
+        }
+        else
+            Assert.Single(host.log, l => l.StartsWith("Warning: text 'Title' has an empty box", StringComparison.Ordinal));
+    }
+}

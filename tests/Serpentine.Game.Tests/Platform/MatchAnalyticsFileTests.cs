@@ -1,0 +1,59 @@
+using System.Text.Json;
+using Serpentine.Engine;
+using Serpentine.Game.Tests.Match;
+using static Serpentine.Game.GameManager.Player;
+
+namespace Serpentine.Game.Tests.Platform;
+
+public sealed class MatchAnalyticsFileTests
+{
+    [Fact]
+    public void A_played_match_leaves_one_json_line_per_screen_event_in_the_data_folder_in_order()
+    {
+        ((HouseAdService)Advertisement.service).failLoading = false;
+        using var match = new MatchFixture(BoardInfo.BoardTheme.Classic, () => { GameSettings.KeepRolling6 = false; GameSettings.GameSpeed = 1; }, PlayerType.HUMAN, PlayerType.COMPUTER);
+        var host = match.host;
+        host.Step(3);
+
+        void HumansTurn() => Assert.True(host.RunUntil(() => match.manager is { ActivePlayer: 0, state: GameManager.States.WAITING, isRolling: false }, 30));
+
+        match.TapRollButton();
+        HumansTurn(); // the computer plays its turn meanwhile
+        match.Place(0, 15);
+        host.Tap("BtnSettings");
+        host.Step();
+        GameKeyHandler.instance!.settingsScreenController!.gameSpeedSlider!.value = 2;
+        host.Tap("BtnDone");
+        host.Step();
+        match.Roll(5); // 15 -> 20, down the snake to 4
+        HumansTurn();
+        host.Tap("BtnUndo");
+        host.Step();
+        host.Press(KeyCode.Escape); // closes the undo offer
+        host.Press(KeyCode.Escape); // asks to leave
+        host.Press(KeyCode.Escape); // and stays
+        match.Place(0, 99);
+        match.Roll(1);
+        Assert.True(host.RunUntil(() => GameKeyHandler.instance!.gameEndCanvas is { activeSelf: true }, 10));
+        host.Tap("BtnMainMenu");
+        Assert.True(host.RunUntil(() => SceneObject.Find("Menu") is not null, 3));
+        AnalyticsController.instance!.Flush();
+
+        var lines = File.ReadAllLines(Path.Combine(host.dataPath, AnalyticsController.ANALYTICS_FILE_NAME))
+            .Select(l => JsonDocument.Parse(l).RootElement)
+            .Where(l => l.GetProperty("kind").GetString() == "design")
+            .ToList();
+        Assert.Equal(
+            ["Application started", "GameScene:OpenSettingsScreen", "GameScene:SettingsScreen:SetSpeed2", "GameScene:ExitSettingsScreen",
+             "GameScene:OpenAdScreen", "GameScene:ExitAdScreen", "GameScene:OpenExitScreen", "GameScene:ExitExitScreen", "GameScene:OpenGameEndScreenWin"],
+            lines.Select(l => l.GetProperty("name").GetString()));
+        foreach (var line in lines)
+        {
+            Assert.Equal(["time", "kind", "name", "value", "fields"], line.EnumerateObject().Select(p => p.Name));
+            Assert.Equal(JsonValueKind.Null, line.GetProperty("value").ValueKind); // -1: no value
+            Assert.Empty(line.GetProperty("fields").EnumerateObject());
+        }
+        var times = lines.Select(l => l.GetProperty("time").GetDateTime()).ToList();
+        Assert.Equal(times.Order(), times);
+    }
+}
