@@ -66,15 +66,19 @@ engine.AddLogSink((level, message) =>
         Console.Error.WriteLine($"{level}: {message}");
 });
 Log.Info($"Serpentine {version} starting; data in {dataDir}");
-ResourceSetup.Register(engine, options, dataDir);
+var warmFirstMatch = ResourceSetup.Register(engine, options, dataDir);
 
 engine.LoadSceneNow(GameStartup.Configure(engine, gameOptions));
 
 var loop = new GameLoop(engine) { quitAfterFrames = options.quitAfterFrames };
 if (options.screenshot is not null)
     loop.screenshot = (Path.GetFullPath(options.screenshot), options.afterFrames);
-if (options.reportFirstFrame)
-    loop.firstFramePresented = () => Console.WriteLine("first-frame");
+loop.firstFramePresented = () =>
+{
+    if (options.reportFirstFrame)
+        Console.WriteLine("first-frame");
+    warmFirstMatch();
+};
 
 // SIGTERM and Ctrl+C end the game the way closing the window does, so that it can save first.
 using var sigterm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);

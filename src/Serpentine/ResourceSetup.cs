@@ -11,14 +11,28 @@ namespace Serpentine;
 /// </summary>
 public static class ResourceSetup
 {
-    public static void Register(EngineContext engine, AppOptions options, string dataDir)
+    /// <summary>Registers the providers; returns what warms the first match's resources in the background.</summary>
+    public static Action Register(EngineContext engine, AppOptions options, string dataDir)
     {
         var overrides = options.resourcesDir ?? Path.Combine(dataDir, "Resources");
         var cache = Path.Combine(dataDir, "cache");
+        var art = new ArtProvider(BoardTables.All, cache);
+        var sound = new SoundProvider(cache);
         engine.resources.AddProvider(new DiskResourceProvider(overrides, DecodePicture));
         engine.resources.AddProvider(new DiskResourceProvider(Path.Combine(AppContext.BaseDirectory, "Resources"), DecodePicture));
-        engine.resources.AddProvider(new ArtProvider(BoardTables.All, cache));
-        engine.resources.AddProvider(new SoundProvider(cache));
+        engine.resources.AddProvider(art);
+        engine.resources.AddProvider(sound);
+        return () => WarmFirstMatch(art, sound);
+    }
+
+    // On a first run a match waits seconds for its board, pictures and music to be made: the quick
+    // match on the first board is made ready while the start scene shows.
+    static void WarmFirstMatch(ArtProvider art, SoundProvider sound)
+    {
+        var board = "Images/Game/Boards/" + BoardInfo.BoardTheme.Classic;
+        _ = art.Warm(art.Catalog.Keys.Where(folder => folder.StartsWith(board, StringComparison.Ordinal)
+            || folder is "Images/UI" or "Images/Avatars" or "Images/Game/Stones"));
+        _ = sound.Prepare("Audio/PlaygroundMusic");
     }
 
     static Texture2D? DecodePicture(byte[] bytes) => Pictures.DecodePng(bytes, "");
