@@ -8,8 +8,11 @@ public class SteadyFrameBenchmark
 {
     SteadyScene? _scene;
 
+    [Params(false, true)]
+    public bool Match { get; set; }
+
     [GlobalSetup]
-    public void Setup() => _scene = new SteadyScene();
+    public void Setup() => _scene = new SteadyScene(Match);
 
     [GlobalCleanup]
     public void Cleanup() => _scene?.Dispose();

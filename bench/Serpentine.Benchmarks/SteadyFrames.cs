@@ -3,10 +3,13 @@ namespace Serpentine.Benchmarks;
 /// <summary>Bytes allocated per frame and collections over many frames of a steady scene.</summary>
 public static class SteadyFrames
 {
+    /// <summary>Arguments: an optional frame count and "match" for the match scene instead of the start scene.</summary>
     public static int Report(string[] args)
     {
-        var frames = args.Length > 0 && int.TryParse(args[0], out var n) ? n : 10_000;
-        using var scene = new SteadyScene();
+        var frames = args.FirstOrDefault(a => int.TryParse(a, out _)) is string count ? int.Parse(count) : 10_000;
+        var match = args.Contains("match");
+        using var scene = new SteadyScene(match);
+        Console.WriteLine($"scene: {(match ? "match waiting for a roll" : "start")}");
         var gen0 = GC.CollectionCount(0);
         var gen2 = GC.CollectionCount(2);
         var before = GC.GetAllocatedBytesForCurrentThread();

@@ -4,17 +4,25 @@ using Serpentine.Game;
 
 namespace Serpentine.Benchmarks;
 
-/// <summary>The start scene running headless, warmed up so that only steady frames are measured.</summary>
+/// <summary>
+/// A scene running headless, warmed up so that only steady frames are measured: the start scene, or a
+/// match on Classic waiting for its human seat to roll (the stone hovering, the arrow bouncing).
+/// </summary>
 public sealed class SteadyScene : IDisposable
 {
     readonly TestHost _host = new();
 
-    public SteadyScene()
+    public SteadyScene(bool match = false)
     {
         EngineHostOptions.rethrowExceptions = false;
-        _host.Register(0, "Start", StartSceneBuilder.Build);
-        _host.Load(0);
-        _host.Step(120);
+        GameStartup.Configure(_host.engine, new GameOptions());
+        if (match)
+        {
+            TutorialInfo.TutorialCompleted = true;
+            GameInitializeData.instance = MatchOptions.Setup(BoardInfo.BoardTheme.Classic, [GameManager.Player.PlayerType.HUMAN, GameManager.Player.PlayerType.COMPUTER], []);
+        }
+        _host.Load(match ? MatchSceneBuilder.SCENE_INDEX : GameStartup.StartSceneIndex);
+        _host.Step(600);
     }
 
     public void Frame() => _host.Step();
