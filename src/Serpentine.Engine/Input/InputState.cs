@@ -7,6 +7,7 @@ internal sealed class InputState
 {
     readonly InputSnapshot _now = new();
     readonly InputSnapshot _before = new();
+    readonly HashSet<KeyCode> _consumed = [];
 
     public Vector2 pointerScreen; // viewport pixels, y up
     public bool pointerInside;
@@ -15,6 +16,7 @@ internal sealed class InputState
     {
         _before.CopyFrom(_now);
         _now.CopyFrom(snapshot);
+        _consumed.Clear();
         pointerScreen = viewport.WindowToScreen(snapshot.pointerPosition);
         pointerInside = viewport.ContainsWindowPoint(snapshot.pointerPosition);
     }
@@ -26,6 +28,9 @@ internal sealed class InputState
     public IReadOnlyList<char> typed => _now.typedCharacters;
 
     public bool Key(KeyCode k) => _now.keysDown.Contains(k);
-    public bool KeyDown(KeyCode k) => (_now.keysDown.Contains(k) && !_before.keysDown.Contains(k)) || _now.keysTapped.Contains(k);
+    public bool KeyDown(KeyCode k) => !_consumed.Contains(k) && ((_now.keysDown.Contains(k) && !_before.keysDown.Contains(k)) || _now.keysTapped.Contains(k));
+
+    /// <summary>The interface used this frame's press of the key (Enter on a selected button): the game does not see it.</summary>
+    public void Consume(KeyCode k) => _consumed.Add(k);
     public bool KeyUp(KeyCode k) => (!_now.keysDown.Contains(k) && _before.keysDown.Contains(k)) || _now.keysTapped.Contains(k);
 }

@@ -22,7 +22,39 @@ internal sealed class FrameRenderer(EngineContext context)
         if (camera is not null)
             EmitWorld(camera);
         EmitCanvases();
+        EmitFocusRing();
     }
+
+    /// <summary>Colour and width (window pixels) of the ring around the control the keyboard selected.</summary>
+    public static readonly Color FocusColor = Color.FromHex("#FFD54A");
+    public const float FocusWidth = 4f;
+
+    // The control chosen with Tab gets a ring on top of everything, so that Enter's target is plain to see.
+    void EmitFocusRing()
+    {
+        if (context.events.selected is not { isActiveAndEnabled: true } selected || selected.transform is not RectTransform rt)
+            return;
+        var r = WindowRect(rt);
+        var gap = FocusWidth * 1.5f;
+        r = new Rect(r.x - gap, r.y - gap, r.width + 2 * gap, r.height + 2 * gap);
+        var w = FocusWidth;
+        Edge(selected.gameObject, new Rect(r.x, r.y, r.width, w));
+        Edge(selected.gameObject, new Rect(r.x, r.yMax - w, r.width, w));
+        Edge(selected.gameObject, new Rect(r.x, r.y + w, w, r.height - 2 * w));
+        Edge(selected.gameObject, new Rect(r.xMax - w, r.y + w, w, r.height - 2 * w));
+    }
+
+    void Edge(SceneObject owner, Rect window) => frame.commands.Add(new DrawCommand
+    {
+        kind = DrawKind.Quad,
+        topLeft = new Vector2(window.xMin, window.yMin),
+        topRight = new Vector2(window.xMax, window.yMin),
+        bottomRight = new Vector2(window.xMax, window.yMax),
+        bottomLeft = new Vector2(window.xMin, window.yMax),
+        color = FocusColor,
+        source_object = owner,
+        isUI = true,
+    });
 
     void EmitWorld(Camera camera)
     {

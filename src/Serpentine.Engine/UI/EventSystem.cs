@@ -114,7 +114,12 @@ internal sealed class EventSystem(EngineContext context)
             if (input.KeyDown(KeyCode.Return) || input.KeyDown(KeyCode.KeypadEnter))
                 typed += "\n";
             if (typed.Length > 0)
+            {
+                input.Consume(KeyCode.Return);
+                input.Consume(KeyCode.KeypadEnter);
+                input.Consume(KeyCode.Backspace);
                 text.OnTextInput(typed);
+            }
             return;
         }
         if (input.KeyDown(KeyCode.Tab))
@@ -122,7 +127,11 @@ internal sealed class EventSystem(EngineContext context)
         else if ((input.KeyDown(KeyCode.Return) || input.KeyDown(KeyCode.KeypadEnter)) && selected is ISubmitHandler submit)
         {
             if (selected.alive && selected.IsInteractable() && IsReachable(selected))
+            {
+                input.Consume(KeyCode.Return);
+                input.Consume(KeyCode.KeypadEnter);
                 submit.OnSubmit();
+            }
         }
         if (selected is not null && (!selected.alive || !selected.isActiveAndEnabled))
             Select(null);

@@ -4,6 +4,17 @@ namespace Serpentine.Engine.Tests.UI;
 
 public class HitTestingTests
 {
+    sealed class KeyWatcher : Behaviour
+    {
+        public Action? onEnter;
+
+        protected override void Update()
+        {
+            if (Input.GetKeyDown(KeyCode.Return))
+                onEnter?.Invoke();
+        }
+    }
+
     sealed class Clicks : Behaviour, IPointerClickHandler
     {
         public int count;
@@ -119,8 +130,10 @@ public class HitTestingTests
     {
         using var host = new TestHost();
         var pressed = new List<string>();
+        var enterSeenByTheGame = 0;
         host.Register(0, "Test", () =>
         {
+            new SceneObject("Game").AddComponent<KeyWatcher>().onEnter = () => enterSeenByTheGame++;
             var canvas = Canvas.Create("Canvas");
             MakeButton(canvas.transform, "Yes", new Vector2(0.3f, 0.5f), Vector2.Zero, new Vector2(200, 100)).onClick.AddListener(() => pressed.Add("Yes"));
             MakeButton(canvas.transform, "No", new Vector2(0.7f, 0.5f), Vector2.Zero, new Vector2(200, 100)).onClick.AddListener(() => pressed.Add("No"));
@@ -140,5 +153,14 @@ public class HitTestingTests
         host.Press(KeyCode.Tab);                        // wraps past the covered button
         host.Press(KeyCode.Return);
         Assert.Equal(["Yes", "No", "Yes"], pressed);
+        Assert.Equal(1, enterSeenByTheGame);            // only the press with nothing selected reached the game
+
+        // the selected control wears a ring drawn on top of everything
+        var yes = host.drawn.First(d => d.source_object?.name == "Yes").bounds;
+        var ring = host.drawn.Where(d => d.source_object?.name == "Yes" && d.color == FrameRenderer.FocusColor).ToList();
+        Assert.Equal(4, ring.Count);
+        Assert.True(host.drawn.Skip(host.drawn.Count - 4).All(d => d.color == FrameRenderer.FocusColor), "the ring is drawn last");
+        var around = Rect.MinMax(ring.Min(d => d.bounds.xMin), ring.Min(d => d.bounds.yMin), ring.Max(d => d.bounds.xMax), ring.Max(d => d.bounds.yMax));
+        Assert.True(around.xMin < yes.xMin && around.yMin < yes.yMin && around.xMax > yes.xMax && around.yMax > yes.yMax);
     }
 }
