@@ -113,6 +113,7 @@ public sealed class RaylibBackend : IPlatformBackend
     {
         RL.ClearBackground(ToRaylib(frame.barColor));
         var area = frame.viewport;
+        DrawBackdrop(frame);
         _quads.Begin(area);
         _quads.Solid(area.min, new Vector2(area.xMax, area.y), area.max, new Vector2(area.x, area.yMax), frame.clearColor);
         foreach (ref readonly var command in CollectionsMarshal.AsSpan(frame.commands))
@@ -125,6 +126,23 @@ public sealed class RaylibBackend : IPlatformBackend
             else
                 _quads.Solid(command.topLeft, command.topRight, command.bottomRight, command.bottomLeft, command.color);
         }
+        _quads.End();
+    }
+
+    // The bars beside a portrait game show the scene's backdrop, scaled to cover the whole window.
+    void DrawBackdrop(DrawList frame)
+    {
+        var (w, h) = WindowSize;
+        if (frame.backdrop is not { } backdrop || frame.viewport.width >= w && frame.viewport.height >= h)
+            return;
+        var s = backdrop.rect;
+        var scale = MathF.Max(w / s.width, h / s.height);
+        var size = s.size * scale;
+        var topLeft = new Vector2((w - size.X) / 2, (h - size.Y) / 2);
+        var t = backdrop.texture;
+        _quads.Begin(new Rect(0, 0, w, h));
+        _quads.Draw(_textures.Get(t).Id, s.x / t.width, s.y / t.height, s.xMax / t.width, s.yMax / t.height,
+            topLeft, topLeft + new Vector2(size.X, 0), topLeft + size, topLeft + new Vector2(0, size.Y), frame.backdropTint);
         _quads.End();
     }
 

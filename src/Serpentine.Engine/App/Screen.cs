@@ -11,6 +11,16 @@ public static class Screen
     /// <summary>The part of the screen free of notches and rounded corners; the whole screen on a desktop.</summary>
     public static Rect safeArea => new(0, 0, width, height);
 
+    /// <summary>
+    /// A picture shown, dimmed, in the bars beside or above the game when the window's shape needs
+    /// them (a scene's background, say). Each scene starts without one.
+    /// </summary>
+    public static Sprite? backdrop
+    {
+        get => C.backdrop;
+        set => C.backdrop = value;
+    }
+
     public static bool fullScreen
     {
         get => C.backend.IsFullscreen;

@@ -50,5 +50,9 @@ public sealed class DrawList
     public Color clearColor = Color.black;
     public Color barColor = Color.black;
 
+    /// <summary>A picture that fills the letterbox bars (scaled to cover the window, dimmed by <see cref="backdropTint"/>), or none.</summary>
+    public Sprite? backdrop;
+    public Color backdropTint = new(0.45f, 0.45f, 0.5f);
+
     public void Clear() => commands.Clear();
 }

@@ -33,6 +33,7 @@ public sealed class EngineContext : IDisposable
     internal readonly Viewport viewport = new();
     internal readonly EventSystem events;
     internal bool quitRequested;
+    internal Sprite? backdrop;
 
     public EngineContext(IPlatformBackend backend, ApplicationInfo app, PreferencesStore prefs, bool threadLocal)
     {
@@ -98,6 +99,8 @@ public sealed class EngineContext : IDisposable
         backend.Audio.Update();
         coroutines.TickEndOfFrame();
         FlushDestroys();
+        if (scenes.hasPendingLoad)
+            backdrop = null;
         scenes.ApplyPendingLoad(this);
         if (quitRequested)
             Quit();

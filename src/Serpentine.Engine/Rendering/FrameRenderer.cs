@@ -19,6 +19,7 @@ internal sealed class FrameRenderer(EngineContext context)
         frame.viewport = context.viewport.area;
         var camera = Camera.main;
         frame.clearColor = camera?.backgroundColor ?? Color.black;
+        frame.backdrop = context.backdrop;
         if (camera is not null)
             EmitWorld(camera);
         EmitCanvases();

@@ -42,8 +42,11 @@ public class CameraScript : Behaviour
 
     public void LoadBackground()
     {
+        var background = GameUtilities.GetBackgroundSprite();
         if (imgBackground is not null)
-            imgBackground.sprite = GameUtilities.GetBackgroundSprite();
+            imgBackground.sprite = background;
+        // a window wider or taller than the game shows the theme's background in its bars too
+        Screen.backdrop = background;
     }
 
     public void InitializeCamera()
