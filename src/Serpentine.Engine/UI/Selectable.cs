@@ -14,35 +14,15 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     bool _interactable = true;
     bool _pressed;
 
-    public Graphic? targetGraphic
-    {
-        get => _targetGraphic;
-        set { _targetGraphic = value; ApplyTint(); }
-    }
+    public Graphic? targetGraphic { get => _targetGraphic; set => Retint(ref _targetGraphic, value); }
 
-    public Color normalColor
-    {
-        get => _normalColor;
-        set { _normalColor = value; ApplyTint(); }
-    }
+    public Color normalColor { get => _normalColor; set => Retint(ref _normalColor, value); }
 
-    public Color pressedColor
-    {
-        get => _pressedColor;
-        set { _pressedColor = value; ApplyTint(); }
-    }
+    public Color pressedColor { get => _pressedColor; set => Retint(ref _pressedColor, value); }
 
-    public Color disabledColor
-    {
-        get => _disabledColor;
-        set { _disabledColor = value; ApplyTint(); }
-    }
+    public Color disabledColor { get => _disabledColor; set => Retint(ref _disabledColor, value); }
 
-    public Color selectedColor
-    {
-        get => _selectedColor;
-        set { _selectedColor = value; ApplyTint(); }
-    }
+    public Color selectedColor { get => _selectedColor; set => Retint(ref _selectedColor, value); }
 
     public bool interactable
     {
@@ -91,6 +71,12 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     public void OnPointerUp(PointerEventData e)
     {
         _pressed = false;
+        ApplyTint();
+    }
+
+    void Retint<T>(ref T field, T value)
+    {
+        field = value;
         ApplyTint();
     }
 
