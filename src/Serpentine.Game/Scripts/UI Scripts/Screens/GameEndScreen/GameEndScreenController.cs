@@ -226,10 +226,12 @@ public class GameEndScreenController : Behaviour, IAdsLoadListener, IAdsShowList
     {
         isClaimingAnim = true;
         claimOrders.Dequeue();
-        yield return new WaitForSecondsRealtime(WAIT_BEFORE_CLAIM);
-        // The diamonds fly where the player sees them, once an advertisement over the screen has gone.
+        // The diamonds fly where the player sees them, once an advertisement over the screen has gone
+        // (the interstitial comes up as the screen starts, a frame after this).
+        yield return null;
         while (Advertisement.isShowing)
             yield return null;
+        yield return new WaitForSecondsRealtime(WAIT_BEFORE_CLAIM);
         if (diamondTemplate is not null && diamondRewardText is not null && diamondsBgImage is not null)
         {
             var start = diamondRewardText.transform.position;
