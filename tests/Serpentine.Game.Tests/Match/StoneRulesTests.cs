@@ -71,22 +71,22 @@ public sealed class StoneRulesTests
         m.Roll(6);
         Assert.Equal(95, m.Stone(0).RoutePosition);
         Assert.Equal(95, m.Stone(0).PrevRoutePosition);
-        Assert.Equal("Too high! Roll the exact number to finish.", m.manager.dice!.diceTextDialog!.text);
+        Assert.Equal(LocalizationSystem.GetLocalizedValue("diceTooHigh"), m.manager.dice!.diceTextDialog!.text);
         Assert.Equal(1, m.manager.ActivePlayer);
     }
 
     [Theory]
     [InlineData(GameSettings.StartingRollType.StartingRoll6, 6, 1, "")]
-    [InlineData(GameSettings.StartingRollType.StartingRoll6, 4, 0, "You need a 6 to start!")]
+    [InlineData(GameSettings.StartingRollType.StartingRoll6, 4, 0, "diceNeedSix")]
     [InlineData(GameSettings.StartingRollType.StartingRoll1, 1, 1, "")]
-    [InlineData(GameSettings.StartingRollType.StartingRoll1, 3, 0, "You need a 1 to start!")]
+    [InlineData(GameSettings.StartingRollType.StartingRoll1, 3, 0, "diceNeedOne")]
     [InlineData(GameSettings.StartingRollType.Start, 3, 3, "")]
     public void A_starting_roll_rule_lets_only_its_number_leave_the_start_and_then_one_square(GameSettings.StartingRollType rule, int roll, int restsOn, string message)
     {
         using var m = new MatchFixture(BoardTheme.Classic, Rules(start: rule, keep6: false), PlayerType.HUMAN, PlayerType.HUMAN);
         m.Roll(roll);
         Assert.Equal(restsOn, m.Stone(0).RoutePosition);
-        Assert.Equal(message, m.manager.dice!.diceTextDialog!.text);
+        Assert.Equal(message == "" ? "" : LocalizationSystem.GetLocalizedValue(message), m.manager.dice!.diceTextDialog!.text);
         Assert.Equal(1, m.manager.ActivePlayer);
     }
 
