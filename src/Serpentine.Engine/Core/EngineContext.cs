@@ -73,6 +73,8 @@ public sealed class EngineContext : IDisposable
 
     public void RegisterScene(int buildIndex, string name, Action build) => scenes.Register(new SceneDefinition(buildIndex, name, build));
 
+    public bool IsSceneRegistered(int buildIndex) => scenes.IsRegistered(buildIndex);
+
     /// <summary>Loads a scene now (used once at start-up, before the first frame).</summary>
     public void LoadSceneNow(int buildIndex)
     {
