@@ -42,11 +42,11 @@ public sealed class SharedSquareTests
                 m.Roll(1);
                 continue;
             }
-            m.host.RunUntil(() => m.manager.state == GameManager.States.WAITING && !m.manager.isRolling);
+            m.host.WaitUntil(() => m.manager.state == GameManager.States.WAITING && !m.manager.isRolling, "the match to wait for a roll");
             m.manager.CustomRollDice(Rolls[seat]);
             var stone = m.Stone(seat);
             // the end of the last step's arc, before the stone joins the square and slides into its place
-            Assert.True(m.host.RunUntil(() => stone.StepsToMove == 1 && stone.cTime >= 1, 10));
+            m.host.WaitUntil(() => stone.StepsToMove == 1 && stone.cTime >= 1, "the end of the stone's last step", 10);
             Assert.True(Vector3.Distance(Arrival(node, seat), stone.transform.position) < 1e-3f,
                 $"seat {seat} arrives at {stone.transform.position}, expected {Arrival(node, seat)}");
             m.Settle();

@@ -84,7 +84,7 @@ public sealed class MatchScreenTests
         s.host.Press(KeyCode.Escape);
         s.host.Step();
         s.host.Tap("BtnLeave");
-        Assert.True(s.host.RunUntil(() => SceneObject.Find("Menu") is not null, 3));
+        s.host.WaitUntil(() => SceneObject.Find("Menu") is not null, "the start scene's menu", 3);
         Assert.False(SaveSystem.SaveFileExists());
         Assert.Equal(["GameScene:OpenExitScreen", "GameScene:ExitToMainMenu"], s.events);
         Assert.Equal(1, Time.timeScale);
@@ -111,7 +111,7 @@ public sealed class MatchScreenTests
         Assert.Equal(8, GameRateUsScreenController.GetRateUsTreshold());
         Assert.Equal(["GameScene:OpenGameEndScreenWin", "GameScene:OpenRateUsScreen", "GameScene:RateUsScreen:Later", "GameScene:ExitRateUsScreen"], s.events);
         s.host.Tap("BtnMainMenu");
-        Assert.True(s.host.RunUntil(() => SceneObject.Find("Menu") is not null, 3));
+        s.host.WaitUntil(() => SceneObject.Find("Menu") is not null, "the start scene's menu", 3);
     }
 
     [Fact]

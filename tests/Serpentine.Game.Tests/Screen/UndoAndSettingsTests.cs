@@ -49,7 +49,7 @@ public sealed class UndoAndSettingsTests
     {
         using var s = AfterMoves(4, 1);
         Assert.True(s.keys.undoButton!.interactable);
-        Assert.True(s.host.RunUntil(() => s.keys.isRewardedAdLoaded, 5));
+        s.host.WaitUntil(() => s.keys.isRewardedAdLoaded, "the rewarded advertisement to load", 5);
         s.host.Tap("BtnUndo");
         s.host.Step();
         s.host.Tap("BtnWatch");
