@@ -116,7 +116,9 @@ public sealed class SharedSquareTests
         m.Place(0, humanFrom);
         m.Place(1, computerFrom);
         m.Roll(humanRoll);
-        m.Roll(computerRoll);
+        m.host.WaitUntil(() => m.manager.ActivePlayer == 1 && !m.manager.isRolling, "the computer's turn");
+        m.manager.CustomRollDice(computerRoll);
+        m.Settle();
         Assert.Equal((humanFrom + humanRoll, computerFrom + computerRoll), (m.Stone(0).RoutePosition, m.Stone(1).RoutePosition));
 
         m.manager.Undo();
