@@ -100,6 +100,7 @@ public sealed class GameEndScreenTests
         Assert.Equal(wallet.ToString(), Wallet(s));
         Assert.Equal(reward, end.diamondRewardText!.text);
         Assert.Equal(buttonStays, button.gameObject.activeSelf);
+        Assert.Equal(!buttonStays, SceneObject.Find("TxtDoubled") is not null);
         var paid = new List<string> { "Source Gameplay EndGamePlayerWin 1" };
         if (wallet == 12)
             paid.Add("Source Ads EndGameAdReward 1");
@@ -116,7 +117,7 @@ public sealed class GameEndScreenTests
         s.host.Tap("BtnWatchAndDouble");
         s.host.RunSeconds(HouseAdOverlay.SKIP_AFTER_SECONDS + 0.5f);
         s.host.Tap("AdCloseButton");
-        Assert.True(s.host.RunUntil(() => End(s).isRewardedAdLoaded, 2), "a new advertisement is loaded");
+        s.host.WaitUntil(() => End(s).isRewardedAdLoaded, "a new advertisement is loaded", 2);
         s.host.Tap("BtnWatchAndDouble");
         s.host.Step();
         Assert.True(Advertisement.isShowing);
@@ -171,7 +172,7 @@ public sealed class GameEndScreenTests
         var sounds = s.host.sounds.Count;
         var oldManager = s.match.manager;
         s.host.Tap("BtnRestart");
-        Assert.True(s.host.RunUntil(() => GameManager.instance is GameManager m && m != oldManager, 3), "the match scene reloads");
+        s.host.WaitUntil(() => GameManager.instance is GameManager m && m != oldManager, "the match scene reloads", 3);
         Assert.True(setup.isNewGame);
         var custom = type == GameInitializeData.GameType.Custom;
         Assert.Equal(custom, setup.boardTheme == BoardInfo.BoardTheme.Egypt); // not owned: only a custom match keeps it

@@ -68,7 +68,7 @@ public sealed class ScreenFixture : IDisposable
 
     /// <summary>Waits until the interstitial shown as the end screen starts has gone by itself, watched to its end.</summary>
     public void WaitOutInterstitial() =>
-        Assert.True(host.RunUntil(() => !Advertisement.isShowing, HouseAdOverlay.DefaultAdSeconds + 1), "the interstitial closes");
+        host.WaitUntil(() => !Advertisement.isShowing, "the interstitial closes", HouseAdOverlay.DefaultAdSeconds + 1);
 
     public bool IsOpen(SceneObject? overlay) => overlay is { activeSelf: true };
 

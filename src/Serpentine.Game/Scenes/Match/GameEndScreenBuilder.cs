@@ -22,9 +22,9 @@ public static class GameEndScreenBuilder
         end.diamondTemplate = DiamondTemplate();
         (end.diamondsBgImage, end.diamondsText) = WalletCounter(overlay.transform);
 
-        (end.pnlWin, end.imgAvatarWin) = Result(panel, "PnlWin", "gameEndScreenWin", "trophy", "orange", UiParts.Gold, sparkles: true);
-        (end.pnlLose, end.imgAvatarLose) = Result(panel, "PnlLose", "gameEndScreenLose", "restart", "grey", Color.FromHex("#9AA0AC"), sparkles: false);
-        (end.pnlComputers, end.imgAvatarComputers) = Result(panel, "PnlComputers", "gameEndScreenNobodyLost", "trophy", "blue", Color.FromHex("#6FB4F2"), sparkles: false);
+        (end.pnlWin, end.imgAvatarWin) = Result(panel, "PnlWin", "gameEndScreenWin", "trophy", UiParts.Gold, sparkles: true);
+        (end.pnlLose, end.imgAvatarLose) = Result(panel, "PnlLose", "gameEndScreenLose", null, Color.FromHex("#9AA0AC"), sparkles: false);
+        (end.pnlComputers, end.imgAvatarComputers) = Result(panel, "PnlComputers", "gameEndScreenNobodyLost", "trophy", Color.FromHex("#6FB4F2"), sparkles: false, titleSize: 72);
         end.playerNameText = UiParts.Words(panel, "TxtPlayerName", 60, Top, new Vector2(0, -630), new Vector2(780, 100), UiParts.Ink);
 
         var reward = UiParts.Box(panel, "RewardRow", Top, new Vector2(0, -770), new Vector2(420, 130));
@@ -42,6 +42,8 @@ public static class GameEndScreenBuilder
         label!.Place(Centre, new Vector2(50, 4), new Vector2(520, 110));
         UiParts.Picture(watch.transform, "ImgAdvert", "advert", new Vector2(0, 0.5f), new Vector2(40, 4), new Vector2(90, 90));
         end.btnWatchAndDouble = watch;
+        end.doubledText = Line(panel, "TxtDoubled", "gameEndScreenDoubled");
+        ((RectTransform)end.doubledText.transform).anchoredPosition = new Vector2(0, -930);
 
         var notReady = UiParts.Label(panel, "TxtAdNotReady", "adScreenNotReady", 38, Top, new Vector2(0, -1040), new Vector2(820, 70), Color.FromHex("#C0392B"));
         notReady.color = notReady.color.WithAlpha(0);
@@ -74,12 +76,15 @@ public static class GameEndScreenBuilder
     static Template DiamondTemplate() => new("Diamond", parent =>
         UiParts.Picture(parent!, "Diamond", "diamond", Centre, Vector2.Zero, new Vector2(100, 100)).gameObject);
 
-    static (SceneObject panel, Image avatar) Result(RectTransform parent, string name, string titleKey, string glyph, string badgeColour, Color ring, bool sparkles)
+    // A badge is a picture on the avatar, never a button look: the lose panel has none.
+    static (SceneObject panel, Image avatar) Result(RectTransform parent, string name, string titleKey, string? badgeGlyph, Color ring, bool sparkles, float titleSize = 90)
     {
         var box = UiParts.Box(parent, name, Centre, Vector2.Zero, Vector2.Zero);
         box.Stretch();
+        // No close button here: the title takes the panel's width.
         var title = UiParts.Title(box, titleKey);
-        title.fontSize = 90;
+        title.rectTransform.sizeDelta = new Vector2(820, 130);
+        title.fontSize = titleSize;
         if (sparkles)
         {
             title.color = UiParts.Gold;
@@ -89,8 +94,11 @@ public static class GameEndScreenBuilder
         var frame = UiParts.Picture(box, "ImgAvatarFrame", "avatar_frame", Top, new Vector2(0, -200), new Vector2(380, 380));
         frame.color = ring;
         var avatar = UiParts.Picture(frame.transform, "ImgAvatar", "avatar_frame", Centre, Vector2.Zero, new Vector2(336, 336));
-        var badge = UiParts.Picture(frame.transform, "ImgBadge", "button_round_" + badgeColour, new Vector2(1, 0), new Vector2(10, -10), new Vector2(140, 140), pivot: new Vector2(1, 0));
-        UiParts.Picture(badge.transform, "Glyph", glyph, Centre, new Vector2(0, 3), new Vector2(86, 86));
+        if (badgeGlyph is not null)
+        {
+            var badge = UiParts.Picture(frame.transform, "ImgBadge", "button_round_orange", new Vector2(1, 0), new Vector2(10, -10), new Vector2(140, 140), pivot: new Vector2(1, 0));
+            UiParts.Picture(badge.transform, "Glyph", badgeGlyph, Centre, new Vector2(0, 3), new Vector2(86, 86));
+        }
         box.gameObject.SetActive(false);
         return (box.gameObject, avatar);
     }

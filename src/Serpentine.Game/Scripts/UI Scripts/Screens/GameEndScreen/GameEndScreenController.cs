@@ -43,6 +43,9 @@ public class GameEndScreenController : Behaviour, IAdsLoadListener, IAdsShowList
     /// <summary>The line that takes the reward row's place after a match of computers only.</summary>
     public SceneObject? computersOnlyText;
 
+    /// <summary>The thanks that takes the watch-and-double button's place once the reward is doubled.</summary>
+    public SceneObject? doubledText;
+
     /// <summary>The reported seat's name under its avatar.</summary>
     public Text? playerNameText;
 
@@ -333,6 +336,7 @@ public class GameEndScreenController : Behaviour, IAdsLoadListener, IAdsShowList
             btnWatchAndDouble.interactable = false;
             btnWatchAndDouble.gameObject.SetActive(false);
         }
+        doubledText?.SetActive(true);
         SetRewardText(2 * WIN_DIAMOND_REWARD);
         Pay("Ads", "EndGameAdReward");
         ClaimAnimationWrapper();
