@@ -9,7 +9,7 @@ public static class GameStartup
     public const int StartSceneIndex = 0;
 
     /// <summary>The game's options for the executable's help text.</summary>
-    public const string OptionsHelp = MatchOptions.Help;
+    public const string OptionsHelp = MatchOptions.Help + GameOptions.ShopHelp;
 
     /// <summary>The game's commands for the executable's help text.</summary>
     public const string CommandsHelp = SimulateCommand.Help;
@@ -17,8 +17,9 @@ public static class GameStartup
     /// <summary>Reads the options the executable left to the game; an error message for bad ones.</summary>
     public static (GameOptions? options, string? error) ParseOptions(IReadOnlyList<string> gameArgs)
     {
-        var (match, error) = MatchOptions.Parse(gameArgs);
-        return error is null ? (new GameOptions { match = match }, null) : (null, error);
+        var openShop = gameArgs.Contains(GameOptions.SHOP_OPTION);
+        var (match, error) = MatchOptions.Parse(gameArgs.Where(a => a != GameOptions.SHOP_OPTION).ToList());
+        return error is null ? (new GameOptions { match = match, openShop = openShop }, null) : (null, error);
     }
 
     /// <summary>Registers every scene and returns the one to open first.</summary>
@@ -26,6 +27,9 @@ public static class GameStartup
     {
         engine.RegisterScene(StartSceneIndex, "Start", StartSceneBuilder.Build);
         engine.RegisterScene(MatchSceneBuilder.SCENE_INDEX, "Match", MatchSceneBuilder.Build);
+        engine.RegisterScene(ShopSceneBuilder.SCENE_INDEX, "Shop", ShopSceneBuilder.Build);
+        if (options.openShop)
+            return ShopSceneBuilder.SCENE_INDEX;
         if (options.match is null)
             return StartSceneIndex;
         // A match started from the command line skips the menus, and with them the tutorial.
