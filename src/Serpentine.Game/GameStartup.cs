@@ -28,6 +28,7 @@ public static class GameStartup
         engine.RegisterScene(StartSceneIndex, "Start", StartSceneBuilder.Build);
         engine.RegisterScene(MatchSceneBuilder.SCENE_INDEX, "Match", MatchSceneBuilder.Build);
         engine.RegisterScene(ShopSceneBuilder.SCENE_INDEX, "Shop", ShopSceneBuilder.Build);
+        engine.RegisterScene(PreviewSceneBuilder.SCENE_INDEX, "Preview", PreviewSceneBuilder.Build);
         if (options.openShop)
             return ShopSceneBuilder.SCENE_INDEX;
         if (options.match is null)
