@@ -57,4 +57,17 @@ public static class BoardExtras
         using var green = Ink.Fill(new SKColor(0x4C, 0xD2, 0x4A));
         c.DrawPath(flag, green);
     }
+
+    public const int GlowSize = 128;
+
+    /// <summary>The warm halo under the stone of the seat on turn: a bright ring fading outwards.</summary>
+    public static void StoneGlow(SKCanvas c)
+    {
+        var centre = new SKPoint(GlowSize / 2f, GlowSize / 2f);
+        using var halo = new SKPaint { IsAntialias = true };
+        halo.Shader = SKShader.CreateRadialGradient(centre, GlowSize / 2f,
+            [new SKColor(0xFF, 0xF4, 0xB0, 60), new SKColor(0xFF, 0xE0, 0x5A, 120), new SKColor(0xFF, 0xD0, 0x3A, 235), new SKColor(0xFF, 0xB8, 0x20, 0)],
+            [0f, 0.45f, 0.66f, 1f], SKShaderTileMode.Clamp);
+        c.DrawCircle(centre, GlowSize / 2f, halo);
+    }
 }

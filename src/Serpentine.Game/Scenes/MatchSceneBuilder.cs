@@ -139,11 +139,24 @@ public static class MatchSceneBuilder
             renderer.sortingOrder = 5;
             stone.transform.localScale = Vector3.One * (StoneFit.START_WIDTH / renderer.sprite.worldSize.X);
             stone.AddComponent<CircleCollider2D>().radius = 0.32f;
+            BuildGlow(stone.transform);
             stone.AddComponent<Stone>();
             stone.AddComponent<StoneFit>();
             stone.transform.position = Stone.StartPlace(route.GetComponentInChildren<Node>()!.transform.position, seat);
             return stone;
         });
+    }
+
+    // The halo under the stone of the seat on turn; the seat panels switch it on and off.
+    static void BuildGlow(Transform stone)
+    {
+        var glow = new SceneObject("Glow", stone);
+        var renderer = glow.AddComponent<SpriteRenderer>();
+        renderer.sprite = Resources.Load<Sprite>("Images/Game/stone_glow") ?? Shapes.Circle(64, new Color(1, 0.9f, 0.4f, 0.5f));
+        renderer.sortingOrder = 4;
+        // the glow reaches a little past the stone's picture, whichever picture it gets
+        glow.AddComponent<GlowPulse>().sizeOfParent = 1.45f;
+        glow.SetActive(false);
     }
 
     /// <summary>Height of the die row's centre from the middle of the bottom band.</summary>
@@ -165,7 +178,14 @@ public static class MatchSceneBuilder
     static SceneObject BuildRollButton(Transform band, GameManager manager)
     {
         var button = UiParts.Button(band, "RollButton", "green", "gameScreenRoll", new Vector2(0.5f, 0.5f), new Vector2(170, DieRow), new Vector2(330, 170), manager.HumanRollDice);
-        button.GetComponentInChildren<Text>()!.fontSize = 72;
+        var label = button.GetComponentInChildren<Text>()!;
+        label.fontSize = 72;
+        var seat = button.gameObject.AddComponent<RollButtonSeat>();
+        seat.rollLabel = label.rectTransform;
+        seat.seatText = UiParts.Words(button.transform, "TxtSeat", 40, new Vector2(0.5f, 1), new Vector2(0, -36), new Vector2(280, 50));
+        seat.seatText.minFontSize = 24;
+        seat.seatText.wrap = false;
+        seat.Show(null);
         return button.gameObject;
     }
 

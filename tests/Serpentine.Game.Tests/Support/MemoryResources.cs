@@ -2,7 +2,7 @@ using Serpentine.Engine;
 
 namespace Serpentine.Game.Tests.Support;
 
-/// <summary>Resources held in memory for a test: texts and short clips by path.</summary>
+/// <summary>Resources held in memory for a test: texts, short clips and plain pictures by path.</summary>
 public sealed class MemoryResources : IResourceProvider
 {
     readonly Dictionary<string, Asset> _assets = [];
@@ -20,7 +20,17 @@ public sealed class MemoryResources : IResourceProvider
         return this;
     }
 
+    /// <summary>A small plain picture named after the last part of its path.</summary>
+    public MemoryResources Picture(string path)
+    {
+        var sprite = Shapes.Square(4);
+        _assets[path] = new Sprite(sprite.texture, sprite.rect, sprite.pivot, sprite.pixelsPerUnit, path[(path.LastIndexOf('/') + 1)..]);
+        return this;
+    }
+
     public Asset? Load(string path, Type type) => _assets.TryGetValue(path, out var a) && type.IsInstanceOfType(a) ? a : null;
 
-    public IReadOnlyList<Asset> LoadAll(string folder, Type type) => [];
+    public IReadOnlyList<Asset> LoadAll(string folder, Type type) =>
+        _assets.Where(a => a.Key.StartsWith(folder + "/", StringComparison.Ordinal) && !a.Key[(folder.Length + 1)..].Contains('/') && type.IsInstanceOfType(a.Value))
+            .OrderBy(a => a.Key, StringComparer.Ordinal).Select(a => a.Value).ToList();
 }
