@@ -14,7 +14,7 @@ public sealed class MenuScreensFixture : IDisposable
 
     readonly Func<IAnalyticsService> _previousFactory = AnalyticsController.serviceFactory;
     public readonly List<string> events = [];
-    public readonly TestHost host = new();
+    public readonly TestHost host = new TestHost().WithShippedResources();
     public SettingsScreenController settings = null!;
     public SceneObject statistics = null!;
     public SceneObject howTo = null!;
