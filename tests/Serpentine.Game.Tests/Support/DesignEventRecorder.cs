@@ -1,7 +1,7 @@
 namespace Serpentine.Game.Tests.Support;
 
-/// <summary>An analytics service that keeps the names of the design events sent.</summary>
-public sealed class DesignEventRecorder(List<string> names) : IAnalyticsService
+/// <summary>An analytics service that keeps the names of the design events sent, and every event when asked.</summary>
+public sealed class DesignEventRecorder(List<string> names, List<AnalyticsEvent>? all = null) : IAnalyticsService
 {
     public void Initialize()
     {
@@ -9,6 +9,7 @@ public sealed class DesignEventRecorder(List<string> names) : IAnalyticsService
 
     public void Send(AnalyticsEvent e)
     {
+        all?.Add(e);
         if (e.kind == "design")
             names.Add(e.name);
     }
