@@ -21,7 +21,7 @@ public sealed class MatchSetupTests
         using var host = new TestHost();
         var pictures = new MemoryResources();
         for (var id = 1; id <= 12; id++)
-            pictures.Picture($"{GameUtilities.AVATARS_PATH}/avatar_{id:D2}");
+            pictures.Sprite($"{GameUtilities.AVATARS_PATH}/avatar_{id:D2}");
         EngineContext.Current.resources.AddProvider(pictures);
         var computerAvatars = new HashSet<int>();
         for (var match = 0; match < 20; match++)

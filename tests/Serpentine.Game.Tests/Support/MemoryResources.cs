@@ -2,7 +2,7 @@ using Serpentine.Engine;
 
 namespace Serpentine.Game.Tests.Support;
 
-/// <summary>Resources held in memory for a test: texts, short clips and plain pictures by path.</summary>
+/// <summary>Resources held in memory for a test: texts and short clips by path.</summary>
 public sealed class MemoryResources : IResourceProvider
 {
     readonly Dictionary<string, Asset> _assets = [];
@@ -20,11 +20,11 @@ public sealed class MemoryResources : IResourceProvider
         return this;
     }
 
-    /// <summary>A small plain picture named after the last part of its path.</summary>
-    public MemoryResources Picture(string path)
+    /// <summary>A small blank picture named after the last part of its path.</summary>
+    public MemoryResources Sprite(string path)
     {
-        var sprite = Shapes.Square(4);
-        _assets[path] = new Sprite(sprite.texture, sprite.rect, sprite.pivot, sprite.pixelsPerUnit, path[(path.LastIndexOf('/') + 1)..]);
+        var name = path[(path.LastIndexOf('/') + 1)..];
+        _assets[path] = new Sprite(new Texture2D(4, 4), new Rect(0, 0, 4, 4), new Vector2(0.5f, 0.5f), name: name);
         return this;
     }
 
@@ -32,5 +32,7 @@ public sealed class MemoryResources : IResourceProvider
 
     public IReadOnlyList<Asset> LoadAll(string folder, Type type) =>
         _assets.Where(a => a.Key.StartsWith(folder + "/", StringComparison.Ordinal) && !a.Key[(folder.Length + 1)..].Contains('/') && type.IsInstanceOfType(a.Value))
-            .OrderBy(a => a.Key, StringComparer.Ordinal).Select(a => a.Value).ToList();
+            .OrderBy(a => a.Key, StringComparer.Ordinal)
+            .Select(a => a.Value)
+            .ToList();
 }
