@@ -68,19 +68,19 @@ public static class GameSettings
     public static bool Sound { get => Load(() => _sound); set => _sound = SetSwitch("sound", value); }
     public static bool Vibration { get => Load(() => _vibration); set => _vibration = SetSwitch("vibration", value); }
     public static bool Notification { get => Load(() => _notification); set => _notification = SetSwitch("notification", value); }
-    public static bool OverRollToWin { get => Load(() => _overRollToWin); set => _overRollToWin = SetSwitch("overRollToWin", value); }
-    public static bool KeepRolling6 { get => Load(() => _keepRolling6); set => _keepRolling6 = SetSwitch("keepRolling6", value); }
+    public static bool OverRollToWin { get => Load(() => HouseRule(_overRollToWin, defaultOverRollToWin)); set => _overRollToWin = SetSwitch("overRollToWin", value); }
+    public static bool KeepRolling6 { get => Load(() => HouseRule(_keepRolling6, defaultKeepRolling6)); set => _keepRolling6 = SetSwitch("keepRolling6", value); }
     public static int GameSpeed { get => Load(() => _gameSpeed); set => _gameSpeed = SetInt("gameSpeed", value); }
 
     public static StartingRollType StartingRoll
     {
-        get => (StartingRollType)Load(() => _startingRoll);
+        get => (StartingRollType)Load(() => TutorialInfo.TutorialCompleted ? _startingRoll : defaultStartingRoll);
         set => _startingRoll = SetInt("startingRoll", (int)value);
     }
 
-    public static bool BounceBack { get => Load(() => _bounceBack); set => _bounceBack = SetSwitch("bounceBack", value); }
+    public static bool BounceBack { get => Load(() => HouseRule(_bounceBack, defaultBounceBack)); set => _bounceBack = SetSwitch("bounceBack", value); }
     public static bool HighlightTarget { get => Load(() => _highlightTarget); set => _highlightTarget = SetSwitch("highlightTarget", value); }
-    public static bool AutoPlay { get => Load(() => _autoPlay); set => _autoPlay = SetSwitch("autoPlay", value); }
+    public static bool AutoPlay { get => Load(() => HouseRule(_autoPlay, defaultAutoPlay)); set => _autoPlay = SetSwitch("autoPlay", value); }
 
     public static int Language
     {
@@ -103,6 +103,9 @@ public static class GameSettings
         EnsureLoaded();
         return read();
     }
+
+    // The tutorial's scripted rolls need the default rules, whatever the player chose; the choice stays stored.
+    static bool HouseRule(bool chosen, int defaultValue) => TutorialInfo.TutorialCompleted ? chosen : defaultValue == 1;
 
     static bool SetSwitch(string key, bool value)
     {
