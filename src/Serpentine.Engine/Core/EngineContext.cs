@@ -32,6 +32,7 @@ public sealed class EngineContext : IDisposable
     internal readonly List<Action<LogLevel, string>> logSinks = [];
     internal readonly Viewport viewport = new();
     internal readonly EventSystem events;
+    internal readonly Dictionary<object, object?> perEngine = [];
     internal bool quitRequested;
     internal Sprite? backdrop;
 

@@ -29,16 +29,14 @@ public sealed class ScreenFixture : IDisposable
         }
     }
 
-    readonly Func<IAnalyticsService> _previousFactory = AnalyticsController.serviceFactory;
     public readonly List<string> events = [];
     public readonly MatchFixture match;
 
     public ScreenFixture(Action settings, params PlayerType[] seats)
     {
-        AnalyticsController.serviceFactory = () => new Recorder(events);
-        ((HouseAdService)Advertisement.service).failLoading = false;
         match = new MatchFixture(BoardInfo.BoardTheme.Classic, () =>
         {
+            AnalyticsController.serviceFactory = () => new Recorder(events);
             var clips = new MemoryResources();
             foreach (var audio in Enum.GetValues<AudioSystem.Audio>())
                 clips.Clip("Audio/" + audio);
@@ -64,8 +62,6 @@ public sealed class ScreenFixture : IDisposable
 
     public void Dispose()
     {
-        AnalyticsController.serviceFactory = _previousFactory;
-        ((HouseAdService)Advertisement.service).failLoading = false;
         match.Dispose();
     }
 }

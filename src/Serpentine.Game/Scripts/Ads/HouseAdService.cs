@@ -11,7 +11,6 @@ namespace Serpentine.Game;
 public sealed class HouseAdService : IAdvertisingService
 {
     readonly HashSet<string> _loaded = [];
-    EngineContext? _engine;
     bool _initialized;
     Runner? _runner;
 
@@ -23,7 +22,7 @@ public sealed class HouseAdService : IAdvertisingService
 
     public float adSeconds = HouseAdOverlay.DefaultAdSeconds;
 
-    public bool isInitialized => ForCurrentEngine()._initialized;
+    public bool isInitialized => _initialized;
 
     public bool isSupported => true;
 
@@ -32,7 +31,6 @@ public sealed class HouseAdService : IAdvertisingService
 
     public void Initialize(string gameId, bool testMode, IAdsInitializationListener listener)
     {
-        ForCurrentEngine();
         Later(() =>
         {
             if (failInitialization)
@@ -47,7 +45,6 @@ public sealed class HouseAdService : IAdvertisingService
 
     public void Load(string placementId, IAdsLoadListener listener)
     {
-        ForCurrentEngine();
         Later(() =>
         {
             if (!_initialized)
@@ -64,7 +61,6 @@ public sealed class HouseAdService : IAdvertisingService
 
     public void Show(string placementId, IAdsShowListener listener)
     {
-        ForCurrentEngine();
         if (!_initialized)
             Later(() => listener.OnShowFailure(placementId, AdsShowError.NotInitialized, "the service is not initialised"));
         else if (showing is { alive: true })
@@ -76,21 +72,6 @@ public sealed class HouseAdService : IAdvertisingService
             showing = HouseAdOverlay.Create(placementId, adSeconds, listener);
             listener.OnShowStart(placementId);
         }
-    }
-
-    // A new engine (a test, a simulation) starts with a fresh service state.
-    HouseAdService ForCurrentEngine()
-    {
-        var current = EngineContext.Current;
-        if (!ReferenceEquals(current, _engine))
-        {
-            _engine = current;
-            _initialized = false;
-            _loaded.Clear();
-            showing = null;
-            _runner = null;
-        }
-        return this;
     }
 
     void Later(Action action)
