@@ -128,6 +128,7 @@ public static class MatchSceneBuilder
             stone.transform.localScale = new Vector3(StoneSize / 0.64f, StoneSize / 0.64f, 1);
             stone.AddComponent<CircleCollider2D>().radius = 0.32f;
             stone.AddComponent<Stone>();
+            stone.AddComponent<StoneFit>();
             stone.transform.position = Stone.StartPlace(route.GetComponentInChildren<Node>()!.transform.position, seat);
             return stone;
         });

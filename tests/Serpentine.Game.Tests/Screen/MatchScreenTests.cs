@@ -120,7 +120,10 @@ public sealed class MatchScreenTests
         using var s = new ScreenFixture(HumanAndComputer);
         s.keys.OpenGameEndScreen(false, 0);
         s.host.Step();
-        Assert.True(s.host.Find("PnlLose").activeInHierarchy);
+        var lose = s.host.Find("PnlLose");
+        Assert.True(lose.activeInHierarchy);
+        // no round badge that looks like a retry button and does nothing
+        Assert.DoesNotContain(lose.GetComponentsInChildren<Image>(), i => i.name == "ImgBadge");
         Assert.Null(SceneObject.Find("PnlWin"));
         Assert.False(s.IsOpen(s.keys.rateUsCanvas));
         Assert.Equal(["GameScene:OpenGameEndScreenLose"], s.events);
