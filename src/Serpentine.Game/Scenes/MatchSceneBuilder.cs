@@ -31,6 +31,9 @@ public static class MatchSceneBuilder
         }
 
         var route = BuildRoute();
+        var numbers = new SceneObject("BoardNumbers");
+        numbers.AddComponent<SpriteRenderer>();
+        numbers.AddComponent<BoardNumbers>().route = route;
 
         var manager = new SceneObject("GameManager").AddComponent<GameManager>();
         manager.route = route;
