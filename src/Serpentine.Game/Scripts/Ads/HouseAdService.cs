@@ -26,6 +26,8 @@ public sealed class HouseAdService : IAdvertisingService
 
     public bool isSupported => true;
 
+    public bool isShowing => showing is { alive: true };
+
     /// <summary>The overlay being shown, if any.</summary>
     public HouseAdOverlay? showing { get; private set; }
 

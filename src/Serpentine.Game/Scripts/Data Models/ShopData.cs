@@ -22,7 +22,7 @@ public static class ShopData
     public const int defaultJapanBoard = 0;
     public const int defaultVikingBoard = 0;
 
-    static readonly StoredSettings _settings = new();
+    static readonly StoredSettings _settings = new(MendHandEdits);
     static readonly StoredSetting _dailyRewardStage = _settings.Add("dailyRewardStage", defaultDailyRewardStage);
     static readonly StoredSetting _diamonds = _settings.Add("diamonds", defaultDiamonds);
     static readonly StoredSetting _dinosaurBoard = _settings.Add("dinosaurBoard", defaultDinosaurBoard);
@@ -31,7 +31,23 @@ public static class ShopData
     static readonly StoredSetting _japanBoard = _settings.Add("japanBoard", defaultJapanBoard);
     static readonly StoredSetting _vikingBoard = _settings.Add("vikingBoard", defaultVikingBoard);
 
-    public static int Diamonds { get => _diamonds.number; set => _diamonds.number = value; }
+    static StoredSetting[] OwnedFlags => [_dinosaurBoard, _egyptBoard, _halloweenBoard, _japanBoard, _vikingBoard];
+
+    /// <summary>The balance; it never goes below zero.</summary>
+    public static int Diamonds
+    {
+        get => _diamonds.number;
+        set
+        {
+            if (value < 0)
+                Log.Error($"the wallet was asked to hold {value} diamonds; it holds 0");
+            _diamonds.number = Math.Max(0, value);
+        }
+    }
+
+    /// <summary>Credits the wallet; a balance at the top of the integer range stays there.</summary>
+    public static void AddDiamonds(int amount) => Diamonds = (int)Math.Clamp((long)Diamonds + amount, 0, int.MaxValue);
+
     public static int DailyRewardStage { get => _dailyRewardStage.number; set => _dailyRewardStage.number = value; }
     public static bool Egpyt { get => _egyptBoard.on; set => _egyptBoard.on = value; }
     public static bool Dinosaur { get => _dinosaurBoard.on; set => _dinosaurBoard.on = value; }
@@ -52,4 +68,33 @@ public static class ShopData
 
     /// <summary>Flushes the whole preferences store to storage.</summary>
     public static void SaveShopData() => Prefs.Save();
+
+    // A hand-edited store gets the nearest valid values, said in one log line: a negative balance is
+    // 0; an owned flag other than 0 or 1 reads as not owned; flags of boards that are not sold go.
+    static void MendHandEdits()
+    {
+        var mended = new List<string>();
+        if (_diamonds.number < 0)
+        {
+            mended.Add($"{_diamonds.key} {_diamonds.number} -> 0");
+            _diamonds.number = 0;
+        }
+        foreach (var flag in OwnedFlags)
+        {
+            if (flag.number is 0 or 1)
+                continue;
+            mended.Add($"{flag.key} {flag.number} -> 0");
+            flag.number = 0;
+        }
+        foreach (var theme in Enum.GetValues<BoardInfo.BoardTheme>().Except(shoppableBoardThemes))
+        {
+            var key = theme.ToString().ToLowerInvariant() + "Board";
+            if (!Prefs.HasKey(key))
+                continue;
+            mended.Add($"{key} removed");
+            Prefs.DeleteKey(key);
+        }
+        if (mended.Count > 0)
+            Log.Warning("wallet and owned boards mended: " + string.Join(", ", mended));
+    }
 }

@@ -7,12 +7,10 @@ namespace Serpentine.Game;
 /// are read together on the first use of any, in the order they were added, and the cache is the
 /// source of truth from then on. A set writes the key, then the cache; it does not flush the store.
 /// </summary>
-public sealed class StoredSettings
+public sealed class StoredSettings(Action? afterLoad = null)
 {
     readonly List<(string key, Func<int> defaultValue)> _settings = [];
-    readonly PerEngine<int[]> _cache;
-
-    public StoredSettings() => _cache = new(() => _settings.Select(s => Prefs.GetInt(s.key, s.defaultValue())).ToArray());
+    readonly PerEngine<int[]?> _cache = new(() => null);
 
     public StoredSetting Add(string key, int defaultValue) => Add(key, () => defaultValue);
 
@@ -20,14 +18,25 @@ public sealed class StoredSettings
     public StoredSetting Add(string key, Func<int> defaultValue)
     {
         _settings.Add((key, defaultValue));
-        return new StoredSetting(this, _settings.Count - 1);
+        return new StoredSetting(this, _settings.Count - 1, key);
     }
 
-    internal int Get(int index) => _cache.value[index];
+    internal int Get(int index) => Values()[index];
 
     internal void Set(int index, int value)
     {
         Prefs.SetInt(_settings[index].key, value);
-        _cache.value[index] = value;
+        Values()[index] = value;
+    }
+
+    // afterLoad runs once the cache is in place, so that it may mend values through the settings
+    int[] Values()
+    {
+        if (_cache.value is int[] cached)
+            return cached;
+        var values = _settings.Select(s => Prefs.GetInt(s.key, s.defaultValue())).ToArray();
+        _cache.value = values;
+        afterLoad?.Invoke();
+        return values;
     }
 }
