@@ -12,7 +12,6 @@ public sealed class MenuScreensFixture : IDisposable
 {
     public const int AVATARS = 8;
 
-    readonly Func<IAnalyticsService> _previousFactory = AnalyticsController.serviceFactory;
     public readonly List<string> events = [];
     public readonly TestHost host = new TestHost().WithShippedResources();
     public SettingsScreenController settings = null!;
@@ -36,6 +35,8 @@ public sealed class MenuScreensFixture : IDisposable
         for (var face = 1; face <= 6; face++)
             resources.Sprite($"Images/Game/Boards/Classic/Dice/dice_{face}");
         host.engine.resources.AddProvider(resources);
+        // The menu's screens are reached once the tutorial is completed; before it the house rules are the defaults.
+        TutorialInfo.TutorialCompleted = true;
         before?.Invoke();
         host.Register(0, "Menu", Build);
         host.Load(0);
@@ -68,9 +69,5 @@ public sealed class MenuScreensFixture : IDisposable
     /// <summary>Sounds played since <paramref name="from"/>, by clip name.</summary>
     public List<string> SoundsSince(int from) => host.sounds.Skip(from).Select(s => s.clip).ToList();
 
-    public void Dispose()
-    {
-        AnalyticsController.serviceFactory = _previousFactory;
-        host.Dispose();
-    }
+    public void Dispose() => host.Dispose();
 }
