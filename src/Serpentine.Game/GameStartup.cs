@@ -27,6 +27,7 @@ public static class GameStartup
     {
         engine.RegisterScene(StartSceneIndex, "Start", StartSceneBuilder.Build);
         engine.RegisterScene(MatchSceneBuilder.SCENE_INDEX, "Match", MatchSceneBuilder.Build);
+        engine.RegisterScene(MoreGamesSceneBuilder.SCENE_INDEX, "MoreGames", MoreGamesSceneBuilder.Build);
         engine.RegisterScene(ShopSceneBuilder.SCENE_INDEX, "Shop", ShopSceneBuilder.Build);
         engine.RegisterScene(PreviewSceneBuilder.SCENE_INDEX, "Preview", PreviewSceneBuilder.Build);
         if (options.openShop)
@@ -35,6 +36,7 @@ public static class GameStartup
             return StartSceneIndex;
         // A match started from the command line skips the menus, and with them the tutorial.
         TutorialInfo.TutorialCompleted = true;
+        MatchOptions.GiveComputersAvatars(options.match);
         GameInitializeData.instance = options.match;
         return MatchSceneBuilder.SCENE_INDEX;
     }

@@ -37,8 +37,13 @@ public static class MatchScreenBuilder
         else
             MatchControlsBuilder.BuildPreviewLabel(bottom);
 
+        var rides = Canvas.Create("RideCanvas", 5);
+        rides.gameObject.AddComponent<RidePopup>().canvas = rides;
+
         var overlays = Canvas.Create("OverlayCanvas", 10);
         MatchOverlaysBuilder.Build(overlays.transform, keys);
+        if (previewKeys is null)
+            TutorialOverlayBuilder.Build(keys, manager.dice);
         keys.sceneChanger = SceneFade.Build();
         screen.SetActive(true);
     }
