@@ -24,14 +24,13 @@ public sealed class ShopFixture : IDisposable
         }
     }
 
-    readonly Func<IAnalyticsService> _previousFactory = AnalyticsController.serviceFactory;
     public readonly List<AnalyticsEvent> allEvents = [];
     public readonly TestHost host;
 
     public ShopFixture(int diamonds, string? dataDir = null, Action? before = null)
     {
-        AnalyticsController.serviceFactory = () => new Recorder(allEvents);
         host = new TestHost(dataDir: dataDir, persistentPrefs: dataDir is not null).WithShippedResources();
+        AnalyticsController.serviceFactory = () => new Recorder(allEvents);
         var clips = new MemoryResources();
         foreach (var audio in Enum.GetValues<AudioSystem.Audio>())
             clips.Clip("Audio/" + audio);
@@ -72,9 +71,5 @@ public sealed class ShopFixture : IDisposable
 
     public bool IsOwned(BoardInfo.BoardTheme theme) => ShopData.IsThemePurchased(theme);
 
-    public void Dispose()
-    {
-        AnalyticsController.serviceFactory = _previousFactory;
-        host.Dispose();
-    }
+    public void Dispose() => host.Dispose();
 }

@@ -28,10 +28,10 @@ public static class ShopTemplates
         card.purchaseButton = UiParts.Button(panel.transform, "BtnBuy", "green", "buy", new Vector2(1, 0), new Vector2(-28, 28), new Vector2(300, 116), null);
         card.buyText = card.purchaseButton.GetComponentInChildren<Text>();
 
-        var check = UiParts.Picture(panel.transform, "ImgOwned", "button_round_green", new Vector2(1, 0), new Vector2(-228, 36), new Vector2(96, 96));
+        var check = UiParts.Picture(panel.transform, "ImgOwned", "button_round_green", new Vector2(1, 0), new Vector2(-250, 36), new Vector2(96, 96));
         UiParts.Picture(check.transform, "Glyph", "check", Centre, new Vector2(0, 2), new Vector2(60, 60));
         card.checkmarkImage = check;
-        card.purchasedText = UiParts.Label(panel.transform, "TxtOwned", "shopScreenOwned", 50, new Vector2(1, 0), new Vector2(-28, 36), new Vector2(190, 96), Color.FromHex("#2E8B3A"));
+        card.purchasedText = UiParts.Label(panel.transform, "TxtOwned", "shopScreenOwned", 46, new Vector2(1, 0), new Vector2(-20, 36), new Vector2(220, 96), Color.FromHex("#2E8B3A"));
         card.purchasedText.alignment = TextAnchor.MiddleLeft;
         return panel.gameObject;
     });

@@ -25,22 +25,10 @@ public class ShopBoard : Behaviour
 
     public SceneChanger? sceneChanger;
 
-    static PurchaseClickedEvent? _onPurchaseClickedEvent;
-    static EngineContext? _eventEngine;
+    static readonly PerEngine<PurchaseClickedEvent> _onPurchaseClickedEvent = new(() => new PurchaseClickedEvent());
 
     /// <summary>Raised by every card's buy button; one per run of the game (each test engine has its own).</summary>
-    public static PurchaseClickedEvent onPurchaseClickedEvent
-    {
-        get
-        {
-            if (_onPurchaseClickedEvent is null || !ReferenceEquals(_eventEngine, EngineContext.Current))
-            {
-                _onPurchaseClickedEvent = new PurchaseClickedEvent();
-                _eventEngine = EngineContext.Current;
-            }
-            return _onPurchaseClickedEvent;
-        }
-    }
+    public static PurchaseClickedEvent onPurchaseClickedEvent => _onPurchaseClickedEvent.value;
 
     protected override void Start()
     {
