@@ -14,7 +14,9 @@ public static class DailyClock
     /// <summary>The local time now; tests replace it.</summary>
     public static Func<DateTime> now = () => DateTime.Now;
 
+    // Unreadable dates already logged, for the preferences store they were read from.
     static readonly HashSet<string> _reportedTexts = [];
+    static PreferencesStore? _reportedFor;
 
     public static DateTime Today => now().Date;
 
@@ -36,8 +38,15 @@ public static class DailyClock
         if (!DateTime.TryParse(text, StoredDateCulture, DateTimeStyles.None, out var stored))
         {
             lock (_reportedTexts)
+            {
+                if (!ReferenceEquals(_reportedFor, EngineContext.Current.prefs))
+                {
+                    _reportedFor = EngineContext.Current.prefs;
+                    _reportedTexts.Clear();
+                }
                 if (_reportedTexts.Add(key + "=" + text))
                     Log.Warning($"the date stored at {key} does not read as a date: {text}");
+            }
             return null;
         }
         return Math.Max(0, (Today - stored.Date).Days);
