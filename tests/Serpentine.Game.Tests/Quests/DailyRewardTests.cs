@@ -44,7 +44,7 @@ public sealed class DailyRewardTests
         var overlay = f.ShowChests();
         var screen = overlay.GetComponent<DailyRewardScreenController>()!;
         Assert.Equal(c.day, screen.currentDayStage);
-        Assert.EndsWith(" " + c.day + "/5", screen.dayCounterText!.text);
+        Assert.Equal("Day " + c.day + "/5", screen.dayCounterText!.text);
         Assert.Equal(c.stageBeforeClick, ShopData.DailyRewardStage);
         var chests = f.Chests();
         Assert.Equal(Enumerable.Range(c.day, 4), chests.Select(ch => ch.Gems).Order());

@@ -27,7 +27,9 @@ public sealed class QuestsFixture : IDisposable
         var clips = new MemoryResources();
         foreach (var audio in Enum.GetValues<AudioSystem.Audio>())
             clips.Clip("Audio/" + audio);
+        clips.Text("Localization/localizationJSON", File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Resources", "Localization", "localizationJSON.json")));
         host.engine.resources.AddProvider(clips);
+        Prefs.SetInt("language", GameSettings.LANGUAGE_ENGLISH);
         TutorialInfo.TutorialCompleted = true;
         Task.paidEvent += OnPaid;
         DailyChest.paidEvent += OnPaid;

@@ -101,13 +101,12 @@ public static class DailyTasksSceneBuilder
         return row;
     }
 
-    // The card shown once every quest is claimed.
+    // The words shown once every quest is claimed, under a big tick.
     static Text AllDone(RectTransform root)
     {
-        var card = UiParts.Picture(root, "AllDone", "panel", Top, new Vector2(0, -560), new Vector2(CARD_WIDTH, 420), sliced: true);
-        UiParts.Picture(card.transform, "Check", "check", Top, new Vector2(0, -50), new Vector2(150, 150));
-        var text = UiParts.Label(card.transform, "AllDoneText", "dailyTasksScreenAllDone", 56, Top, new Vector2(0, -220), new Vector2(860, 160), UiParts.Ink);
-        card.gameObject.SetActive(false);
+        var text = UiParts.Label(root, "AllDone", "dailyTasksScreenAllDone", 64, Top, new Vector2(0, -760), new Vector2(900, 200));
+        text.outlineWidth = 6;
+        UiParts.Picture(text.transform, "Check", "check", Top, new Vector2(0, 220), new Vector2(200, 200));
         return text;
     }
 }
