@@ -55,7 +55,7 @@ public sealed class DailyRewardTests
         Assert.Equal("3/14/2026", Prefs.GetString(DailyRewardScreenController.LAST_DAILY_REWARD_COLLECTED_PREFS));
         Assert.Equal(c.day, ShopData.DailyRewardStage);
         Assert.False(DailyChecks.IsDailyRewardDue());
-        Assert.True(f.host.RunUntil(() => !overlay.activeSelf, 6), "the overlay closes after the chests have opened");
+        f.host.WaitUntil(() => !overlay.activeSelf, "the overlay closes after the chests have opened", 6);
         Assert.Equal(1, f.closed);
         Assert.Equal(c.lastCollected is "13.03.2026" ? 1 : 0, f.host.log.Count(l => l.Contains("does not read as a date")));
     }
@@ -74,14 +74,14 @@ public sealed class DailyRewardTests
         var clickedAt = Time.unscaledTime;
         f.Click(chests[1]);
         Assert.Equal([chests[0].Gems], f.paid);
-        Assert.True(f.host.RunUntil(() => chests.All(ch => ch.isOpen), 2), "the other chests open by themselves");
+        f.host.WaitUntil(() => chests.All(ch => ch.isOpen), "the other chests open by themselves", 2);
         Assert.Equal([true, false, false, false], chests.Select(ch => ch.selectedLightImg!.gameObject.activeSelf));
         Assert.Equal([true, false, false, false], chests.Select(ch => ch.chestParticleDiamond!.isPlaying));
         Assert.Equal(chests.Select(ch => ch.Gems.ToString(System.Globalization.CultureInfo.InvariantCulture)), chests.Select(ch => ch.chestText!.text));
 
-        f.host.RunUntil(() => Time.unscaledTime - clickedAt >= 4.9f, 6);
+        f.host.WaitUntil(() => Time.unscaledTime - clickedAt >= 4.9f, "4.9 s after the first click", 6);
         Assert.True(overlay.activeSelf, "still open 4.9 s after the first click");
-        Assert.True(f.host.RunUntil(() => !overlay.activeSelf, 0.3f), "closed 5 s after the first click");
+        f.host.WaitUntil(() => !overlay.activeSelf, "closed 5 s after the first click", 0.3f);
         Assert.Equal(chests[0].Gems, ShopData.Diamonds);
     }
 
@@ -95,7 +95,7 @@ public sealed class DailyRewardTests
         using var f = new QuestsFixture();
         var first = f.ShowChests();
         f.Click(f.Chests()[0]);
-        Assert.True(f.host.RunUntil(() => !first.activeSelf, 6), "the first showing closes");
+        f.host.WaitUntil(() => !first.activeSelf, "the first showing closes", 6);
         Assert.False(DailyChecks.IsDailyRewardDue());
 
         f.today = f.today.AddDays(1);

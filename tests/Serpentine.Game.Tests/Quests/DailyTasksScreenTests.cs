@@ -22,12 +22,12 @@ public sealed class DailyTasksScreenTests
         f.host.Tap(row.claimButton.gameObject.rectTransform.worldRect.center);
         Assert.Equal(4, ShopData.Diamonds);
         var shown = new List<string>();
-        Assert.True(f.host.RunUntil(() =>
+        f.host.WaitUntil(() =>
         {
             if (shown.Count == 0 || shown[^1] != Counter().text)
                 shown.Add(Counter().text);
             return !row.alive;
-        }, 10), "the row slides away");
+        }, "the row slides away", 10);
         Assert.Equal(["0", "1", "2", "3", "4"], shown);
         f.host.RunSeconds(0.5f);
         Assert.NotNull(SceneObject.Find("AllDone"));
@@ -94,9 +94,9 @@ public sealed class DailyTasksScreenTests
         using var f = new QuestsFixture();
         f.OpenTasks();
         f.host.Press(KeyCode.Escape);
-        Assert.True(f.host.RunUntil(() => SceneManager.GetActiveScene().buildIndex == 0, 2), "back in the menu");
+        f.host.WaitUntil(() => SceneManager.GetActiveScene().buildIndex == 0, "back in the menu", 2);
         f.OpenTasks();
         f.host.Tap("BtnClose");
-        Assert.True(f.host.RunUntil(() => SceneManager.GetActiveScene().buildIndex == 0, 2), "back in the menu");
+        f.host.WaitUntil(() => SceneManager.GetActiveScene().buildIndex == 0, "back in the menu", 2);
     }
 }

@@ -111,12 +111,12 @@ public sealed class QuestMatchTests
             m.manager.handicapComputerSeats = false;
             GameSettings.KeepRolling6 = false;
             m.Roll(3);
-            Assert.True(m.host.RunUntil(() => m.manager.ActivePlayer == 0 && !m.manager.isRolling && m.manager.state == GameManager.States.WAITING, 10), "the computer has rolled its three");
+            m.host.WaitUntil(() => m.manager.ActivePlayer == 0 && !m.manager.isRolling && m.manager.state == GameManager.States.WAITING, "the computer has rolled its three", 10);
             Assert.Equal(3, m.Stone(1).RoutePosition);
             m.Place(1, 97);
             m.Place(0, 5);
             m.Roll(1);
-            Assert.True(m.host.RunUntil(() => m.manager.IsGameFinished, 10), "the computer walks onto 100");
+            m.host.WaitUntil(() => m.manager.IsGameFinished, "the computer walks onto 100", 10);
         });
         Assert.Equal(1, DiceRollQuest.Instance.CurrentStage);
         foreach (var quest in new Quest[] { WinQuest.Instance, WinDiffBoardsQuest.Instance, WinGameSettingQuest.Instance })

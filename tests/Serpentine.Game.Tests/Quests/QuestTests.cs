@@ -55,7 +55,7 @@ public sealed class QuestTests
         QuestsFixture.Activate(DiceRollQuest.Instance, ("diceRollQuest_diceNumber", 5));
         QuestsFixture.Activate(WinBoardQuest.Instance, ("_boardTheme", (int)BoardInfo.BoardTheme.Space));
         QuestsFixture.Activate(WinGameSettingQuest.Instance, ("winGameSettingQuest_settingQuestType", 1), ("winGameSettingQuest_settingOnOff", 1));
-        Assert.Equal("Roll a 5 10 times", DiceRollQuest.Instance.GetLocalizedDescription());
+        Assert.Equal("Roll 5 on the die 10 times", DiceRollQuest.Instance.GetLocalizedDescription());
         Assert.Contains("1", WinBoardQuest.Instance.GetLocalizedDescription());
         Assert.DoesNotContain("{", WinBoardQuest.Instance.GetLocalizedDescription());
         Assert.DoesNotContain("{", WinGameSettingQuest.Instance.GetLocalizedDescription());

@@ -21,13 +21,12 @@ public sealed class QuestsFixture : IDisposable
 
     public QuestsFixture(string? dataDir = null)
     {
-        host = new TestHost(dataDir: dataDir, persistentPrefs: dataDir is not null);
+        host = new TestHost(dataDir: dataDir, persistentPrefs: dataDir is not null).WithShippedResources();
         DailyClock.now = () => today.AddHours(23.9);
         GameUtilities.random = new Random(11);
         var clips = new MemoryResources();
         foreach (var audio in Enum.GetValues<AudioSystem.Audio>())
             clips.Clip("Audio/" + audio);
-        clips.Text("Localization/localizationJSON", File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Resources", "Localization", "localizationJSON.json")));
         host.engine.resources.AddProvider(clips);
         Prefs.SetInt("language", GameSettings.LANGUAGE_ENGLISH);
         TutorialInfo.TutorialCompleted = true;
@@ -82,7 +81,7 @@ public sealed class QuestsFixture : IDisposable
     {
         var row = Row(quest);
         host.Tap(row.claimButton!.gameObject.rectTransform.worldRect.center);
-        Assert.True(host.RunUntil(() => !row.alive, 10), "the claimed row slides away");
+        host.WaitUntil(() => !row.alive, "the claimed row slides away", 10);
     }
 
     /// <summary>The chest overlay on an empty menu canvas, switched on as the menu shows it.</summary>
