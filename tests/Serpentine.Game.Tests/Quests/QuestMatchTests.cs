@@ -84,6 +84,7 @@ public sealed class QuestMatchTests
         Assert.Equal(1, QuestUtilities.GetCompletedQuestCount());
 
         f.OpenTasks();
+        var wallet = ShopData.Diamonds;
         var row = f.Row(quest);
         var button = row.claimButton!.gameObject.rectTransform.worldRect.center;
         f.Claim(quest);
@@ -91,7 +92,7 @@ public sealed class QuestMatchTests
         f.host.RunSeconds(1);
 
         Assert.Equal([c.reward], f.paid);
-        Assert.Equal(c.reward, ShopData.Diamonds);
+        Assert.Equal(wallet + c.reward, ShopData.Diamonds);
         Assert.False(quest.IsActive);
         Assert.Equal(0, quest.CurrentStage);
         Assert.Equal(0, QuestUtilities.GetCompletedQuestCount());

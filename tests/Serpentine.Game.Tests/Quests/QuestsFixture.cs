@@ -30,6 +30,8 @@ public sealed class QuestsFixture : IDisposable
         host.engine.resources.AddProvider(clips);
         Prefs.SetInt("language", GameSettings.LANGUAGE_ENGLISH);
         TutorialInfo.TutorialCompleted = true;
+        // No advertisement comes up over the screens after a match.
+        ((HouseAdService)Advertisement.service).failLoading = true;
         Task.paidEvent += OnPaid;
         DailyChest.paidEvent += OnPaid;
         host.Register(0, "Menu", () => new SceneObject("Menu"));
@@ -104,6 +106,7 @@ public sealed class QuestsFixture : IDisposable
         Task.paidEvent -= OnPaid;
         DailyChest.paidEvent -= OnPaid;
         DailyClock.now = () => DateTime.Now;
+        ((HouseAdService)Advertisement.service).failLoading = false;
         host.Dispose();
     }
 }

@@ -88,7 +88,7 @@ public static class DailyTasksSceneBuilder
         fill.rectTransform.sizeDelta = Vector2.Zero;
         task.progressFill = fill;
 
-        task.changeQuestButton = UiParts.Button(card, "BtnChange", "blue", "dailyTasksScreenChange", TopLeft, new Vector2(36, -222), new Vector2(300, 96), () => { });
+        task.changeQuestButton = UiParts.Button(card, "BtnChange", "blue", "dailyTasksScreenChange", TopLeft, new Vector2(36, -222), new Vector2(300, 96), null);
 
         var reward = UiParts.Box(card, "Reward", new Vector2(1, 1), new Vector2(-50, -40), new Vector2(240, 100));
         UiParts.Picture(reward, "Diamond", "diamond", new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(84, 84));
@@ -96,7 +96,7 @@ public static class DailyTasksSceneBuilder
         task.rewardText.outlineColor = UiParts.Ink;
         task.rewardText.outlineWidth = 5;
 
-        task.claimButton = UiParts.WordsButton(card, "BtnClaim", "green", new Vector2(1, 1), new Vector2(-40, -170), new Vector2(280, 126), () => { }, out var claimLabel);
+        task.claimButton = UiParts.WordsButton(card, "BtnClaim", "green", new Vector2(1, 1), new Vector2(-40, -170), new Vector2(280, 126), null, out var claimLabel);
         task.claimText = claimLabel;
         return row;
     }

@@ -69,7 +69,7 @@ public static class UiParts
     }
 
     /// <summary>A wide button of a generated colour whose label is filled by code.</summary>
-    public static Button WordsButton(Transform parent, string name, string colour, Vector2 anchor, Vector2 position, Vector2 size, Action onClick, out Text label)
+    public static Button WordsButton(Transform parent, string name, string colour, Vector2 anchor, Vector2 position, Vector2 size, Action? onClick, out Text label)
     {
         var button = ButtonBase(parent, name, "button_" + colour, anchor, position, size, sliced: true, onClick);
         label = Words(button.transform, "Label", size.Y * 0.36f, new Vector2(0.5f, 0.5f), new Vector2(0, 4), size - new Vector2(60, 30));

@@ -75,7 +75,7 @@ public sealed class DailyChest : Behaviour
         aChestOpened = true;
         isOpenedByPlayer = true;
         AnalyticsController.SendDesignEvent("MainScene:DailyRewardScreen:ChestOpened", -1);
-        ShopData.Diamonds += gems;
+        ShopData.AddDiamonds(gems);
         AnalyticsController.SendResourcesEvent(AnalyticsController.ResourceFlowType.Source, "Gems", gems, "DailyChests", "Chest");
         DailyClock.StoreToday(DailyRewardScreenController.LAST_DAILY_REWARD_COLLECTED_PREFS);
         // The day climbed is stored with the payout, so a chest paid for today is never offered again

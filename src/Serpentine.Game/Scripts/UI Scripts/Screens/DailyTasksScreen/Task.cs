@@ -119,7 +119,7 @@ public sealed class Task : Behaviour
             return;
         AnalyticsController.SendDesignEvent("DailyTasksScene:Claim_" + q.QUEST_STRING, -1);
         var reward = q.GetReward();
-        ShopData.Diamonds += reward;
+        ShopData.AddDiamonds(reward);
         AnalyticsController.SendResourcesEvent(AnalyticsController.ResourceFlowType.Source, "Gems", reward, "DailyTasks", q.QUEST_STRING);
         // The quest is marked claimed before the one write, so the stored wallet and the claim never part.
         q.ResetQuest();
