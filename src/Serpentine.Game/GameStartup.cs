@@ -36,6 +36,7 @@ public static class GameStartup
         });
         engine.RegisterScene(MatchSceneBuilder.SCENE_INDEX, "Match", MatchSceneBuilder.Build);
         engine.RegisterScene(DailyTasksSceneBuilder.SCENE_INDEX, "DailyTasks", DailyTasksSceneBuilder.Build);
+        engine.RegisterScene(MoreGamesSceneBuilder.SCENE_INDEX, "MoreGames", MoreGamesSceneBuilder.Build);
         if (options.today is DateTime today)
             DailyClock.now = () => today.Date + DateTime.Now.TimeOfDay;
         if (options.openScreen is not null)

@@ -28,6 +28,10 @@ public static class ArtCatalog
             Whole("Images/Screens/DailyRewardScreen/chest_02", TreasurePainter.ChestSize, TreasurePainter.ChestSize, TreasurePainter.OpenChest),
             Whole("Images/Screens/DailyRewardScreen/chest_light", TreasurePainter.LightSize, TreasurePainter.LightSize, TreasurePainter.Light),
         ];
+        if (layouts.TryGetValue("Classic", out var classic))
+            folders["Images/Screens/HowToScreen"] = Enumerable.Range(1, HowToPainter.Steps)
+                .Select(step => Whole($"Images/Screens/HowToScreen/howto_{step}", HowToPainter.Width, HowToPainter.Height, c => HowToPainter.Draw(c, step, classic)))
+                .ToList();
         folders["Images/UI"] = UiPainter.Pieces
             .Select(p => Whole($"Images/UI/{p.Name}", p.Width, p.Height, p.Paint) with { Border = p.Border })
             .ToList();

@@ -58,7 +58,7 @@ public static class DailyTasksSceneBuilder
 
         controller.completedAllText = AllDone(root);
 
-        SceneFadeBuilder.Build();
+        SceneFade.Build();
         screen.SetActive(true);
     }
 

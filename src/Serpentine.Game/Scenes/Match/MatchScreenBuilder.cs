@@ -29,7 +29,7 @@ public static class MatchScreenBuilder
 
         var overlays = Canvas.Create("OverlayCanvas", 10);
         MatchOverlaysBuilder.Build(overlays.transform, keys);
-        keys.sceneChanger = SceneFadeBuilder.Build();
+        keys.sceneChanger = SceneFade.Build();
         screen.SetActive(true);
     }
 }

@@ -2,13 +2,13 @@ using Serpentine.Engine;
 
 namespace Serpentine.Game;
 
-/// <summary>The scene changer with its fade over everything of a scene.</summary>
-public static class SceneFadeBuilder
+/// <summary>The fade every scene changes through: a dark image over everything and the scene's <see cref="SceneChanger"/>.</summary>
+public static class SceneFade
 {
     public static SceneChanger Build()
     {
         var canvas = Canvas.Create("FadeCanvas", 100);
-        // The scene takes taps as soon as it shows: the fade only dims.
+        // The scene takes clicks as soon as it shows: the fade only dims.
         canvas.gameObject.AddComponent<CanvasGroup>().blocksRaycasts = false;
         var fade = SceneObject.CreateUI("Fade", canvas.transform);
         fade.rectTransform.Stretch();
