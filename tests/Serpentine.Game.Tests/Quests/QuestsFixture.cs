@@ -32,8 +32,8 @@ public sealed class QuestsFixture : IDisposable
         TutorialInfo.TutorialCompleted = true;
         // No advertisement comes up over the screens after a match.
         ((HouseAdService)Advertisement.service).failLoading = true;
-        Task.paidEvent += OnPaid;
-        DailyChest.paidEvent += OnPaid;
+        Task.paidEvent.Add(OnPaid);
+        DailyChest.paidEvent.Add(OnPaid);
         host.Register(0, "Menu", () => new SceneObject("Menu"));
         host.Register(DailyTasksSceneBuilder.SCENE_INDEX, "DailyTasks", DailyTasksSceneBuilder.Build);
         host.Load(0);
@@ -103,10 +103,6 @@ public sealed class QuestsFixture : IDisposable
 
     public void Dispose()
     {
-        Task.paidEvent -= OnPaid;
-        DailyChest.paidEvent -= OnPaid;
-        DailyClock.now = () => DateTime.Now;
-        ((HouseAdService)Advertisement.service).failLoading = false;
         host.Dispose();
     }
 }

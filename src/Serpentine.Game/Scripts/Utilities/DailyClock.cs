@@ -11,12 +11,17 @@ public static class DailyClock
 {
     public static readonly CultureInfo StoredDateCulture = CultureInfo.GetCultureInfo("en-US");
 
-    /// <summary>The local time now; tests replace it.</summary>
-    public static Func<DateTime> now = () => DateTime.Now;
+    static readonly PerEngine<Func<DateTime>> _now = new(() => () => DateTime.Now);
 
-    // Unreadable dates already logged, for the preferences store they were read from.
-    static readonly HashSet<string> _reportedTexts = [];
-    static PreferencesStore? _reportedFor;
+    // Unreadable dates already logged by the running engine.
+    static readonly PerEngine<HashSet<string>> _reportedTexts = new(() => []);
+
+    /// <summary>The local time now, for the running engine; tests and the --today option replace it.</summary>
+    public static Func<DateTime> now
+    {
+        get => _now.value;
+        set => _now.value = value;
+    }
 
     public static DateTime Today => now().Date;
 
@@ -37,16 +42,8 @@ public static class DailyClock
             return null;
         if (!DateTime.TryParse(text, StoredDateCulture, DateTimeStyles.None, out var stored))
         {
-            lock (_reportedTexts)
-            {
-                if (!ReferenceEquals(_reportedFor, EngineContext.Current.prefs))
-                {
-                    _reportedFor = EngineContext.Current.prefs;
-                    _reportedTexts.Clear();
-                }
-                if (_reportedTexts.Add(key + "=" + text))
-                    Log.Warning($"the date stored at {key} does not read as a date: {text}");
-            }
+            if (_reportedTexts.value.Add(key + "=" + text))
+                Log.Warning($"the date stored at {key} does not read as a date: {text}");
             return null;
         }
         return Math.Max(0, (Today - stored.Date).Days);

@@ -5,23 +5,13 @@ namespace Serpentine.Game;
 /// <summary>Roll one die face ten times.</summary>
 public sealed class DiceRollQuest : Quest
 {
-    static DiceRollQuest? _instance;
-    static readonly object _padlock = new();
+    static readonly PerEngine<DiceRollQuest> _instance = new(() => new DiceRollQuest());
 
     DiceRollQuest()
     {
     }
 
-    public static DiceRollQuest Instance
-    {
-        get
-        {
-            if (_instance is null)
-                lock (_padlock)
-                    _instance ??= new DiceRollQuest();
-            return _instance;
-        }
-    }
+    public static DiceRollQuest Instance => _instance.value;
 
     public override string QUEST_STRING => "diceRollQuest";
 

@@ -9,7 +9,8 @@ public static class QuestUtilities
     public const int DAILY_CHANGE_ALLOWANCE = 2;
     public const string CHANGE_ALLOWANCE_PREFS = "questChangeAllowance";
 
-    public static readonly IReadOnlyList<Quest> questPool =
+    /// <summary>The six quests in pool order.</summary>
+    public static IReadOnlyList<Quest> questPool =>
     [
         WinQuest.Instance, WinBoardQuest.Instance, WinDiffBoardsQuest.Instance,
         WinGameSettingQuest.Instance, DiceRollQuest.Instance, SnakeAndLadderQuest.Instance,
@@ -54,8 +55,9 @@ public static class QuestUtilities
     // Every read of the pool first mends quests whose stored keys were damaged.
     static IReadOnlyList<Quest> Pool()
     {
-        foreach (var quest in questPool)
+        var pool = questPool;
+        foreach (var quest in pool)
             quest.RepairIfDamaged();
-        return questPool;
+        return pool;
     }
 }

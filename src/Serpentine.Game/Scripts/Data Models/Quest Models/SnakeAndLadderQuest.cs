@@ -5,23 +5,13 @@ namespace Serpentine.Game;
 /// <summary>Take a snake and a ladder with human stones in one match.</summary>
 public sealed class SnakeAndLadderQuest : Quest
 {
-    static SnakeAndLadderQuest? _instance;
-    static readonly object _padlock = new();
+    static readonly PerEngine<SnakeAndLadderQuest> _instance = new(() => new SnakeAndLadderQuest());
 
     SnakeAndLadderQuest()
     {
     }
 
-    public static SnakeAndLadderQuest Instance
-    {
-        get
-        {
-            if (_instance is null)
-                lock (_padlock)
-                    _instance ??= new SnakeAndLadderQuest();
-            return _instance;
-        }
-    }
+    public static SnakeAndLadderQuest Instance => _instance.value;
 
     public override string QUEST_STRING => "snakeAndLadderQuest";
 

@@ -5,8 +5,7 @@ namespace Serpentine.Game;
 /// <summary>Win a match on one board the player owns.</summary>
 public sealed class WinBoardQuest : Quest
 {
-    static WinBoardQuest? _instance;
-    static readonly object _padlock = new();
+    static readonly PerEngine<WinBoardQuest> _instance = new(() => new WinBoardQuest());
 
     const string BOARD_THEME_PREFS = "_boardTheme";
 
@@ -14,16 +13,7 @@ public sealed class WinBoardQuest : Quest
     {
     }
 
-    public static WinBoardQuest Instance
-    {
-        get
-        {
-            if (_instance is null)
-                lock (_padlock)
-                    _instance ??= new WinBoardQuest();
-            return _instance;
-        }
-    }
+    public static WinBoardQuest Instance => _instance.value;
 
     public override string QUEST_STRING => "winBoardQuest";
 

@@ -6,23 +6,13 @@ namespace Serpentine.Game;
 /// <summary>Win on two different boards.</summary>
 public sealed class WinDiffBoardsQuest : Quest
 {
-    static WinDiffBoardsQuest? _instance;
-    static readonly object _padlock = new();
+    static readonly PerEngine<WinDiffBoardsQuest> _instance = new(() => new WinDiffBoardsQuest());
 
     WinDiffBoardsQuest()
     {
     }
 
-    public static WinDiffBoardsQuest Instance
-    {
-        get
-        {
-            if (_instance is null)
-                lock (_padlock)
-                    _instance ??= new WinDiffBoardsQuest();
-            return _instance;
-        }
-    }
+    public static WinDiffBoardsQuest Instance => _instance.value;
 
     public override string QUEST_STRING => "winDiffBoardsQuest";
 

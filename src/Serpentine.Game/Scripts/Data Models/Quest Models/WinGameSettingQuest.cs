@@ -14,23 +14,13 @@ public sealed class WinGameSettingQuest : Quest
         StartingRoll6 = 4,
     }
 
-    static WinGameSettingQuest? _instance;
-    static readonly object _padlock = new();
+    static readonly PerEngine<WinGameSettingQuest> _instance = new(() => new WinGameSettingQuest());
 
     WinGameSettingQuest()
     {
     }
 
-    public static WinGameSettingQuest Instance
-    {
-        get
-        {
-            if (_instance is null)
-                lock (_padlock)
-                    _instance ??= new WinGameSettingQuest();
-            return _instance;
-        }
-    }
+    public static WinGameSettingQuest Instance => _instance.value;
 
     public override string QUEST_STRING => "winGameSettingQuest";
 

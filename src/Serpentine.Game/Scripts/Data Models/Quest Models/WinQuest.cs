@@ -1,25 +1,17 @@
+using Serpentine.Engine;
+
 namespace Serpentine.Game;
 
 /// <summary>Win three matches.</summary>
 public sealed class WinQuest : Quest
 {
-    static WinQuest? _instance;
-    static readonly object _padlock = new();
+    static readonly PerEngine<WinQuest> _instance = new(() => new WinQuest());
 
     WinQuest()
     {
     }
 
-    public static WinQuest Instance
-    {
-        get
-        {
-            if (_instance is null)
-                lock (_padlock)
-                    _instance ??= new WinQuest();
-            return _instance;
-        }
-    }
+    public static WinQuest Instance => _instance.value;
 
     public override string QUEST_STRING => "winQuest";
 

@@ -18,15 +18,21 @@ public sealed class DailyChest : Behaviour
     public const int CHEST_REWARD_MIN = 1;
     public const int CHEST_REWARD_MAX = 4;
 
-    /// <summary>A chest of the current showing has been chosen.</summary>
-    public static bool aChestOpened;
+    static readonly PerEngine<bool> _aChestOpened = new(() => false);
 
-    public static event Action? OnAChestClickedEvent;
-    public static event Action? OnAChestOpenedEvent;
-    public static event Action? OnAChestFinishedOpeningEvent;
+    public static readonly PerEngineEvent OnAChestClickedEvent = new();
+    public static readonly PerEngineEvent OnAChestOpenedEvent = new();
+    public static readonly PerEngineEvent OnAChestFinishedOpeningEvent = new();
 
     /// <summary>Told after a chosen chest's diamonds are in the stored wallet, with the amount.</summary>
-    public static event Action<int>? paidEvent;
+    public static readonly PerEngineEvent<int> paidEvent = new();
+
+    /// <summary>A chest of the current showing has been chosen.</summary>
+    public static bool aChestOpened
+    {
+        get => _aChestOpened.value;
+        set => _aChestOpened.value = value;
+    }
 
     public Button? chestButton;
     public Image? chestImg;
@@ -55,7 +61,7 @@ public sealed class DailyChest : Behaviour
 
     protected override void Start()
     {
-        OnAChestOpenedEvent += OnAChestOpened;
+        OnAChestOpenedEvent.Add(OnAChestOpened);
         chestImg ??= GetComponent<Image>();
         chestButton ??= GetComponent<Button>();
         chestText ??= GetComponentInChildren<Text>(true);
@@ -65,11 +71,11 @@ public sealed class DailyChest : Behaviour
         chestButton?.onClick.AddListener(OnChestClicked);
     }
 
-    protected override void OnDestroy() => OnAChestOpenedEvent -= OnAChestOpened;
+    protected override void OnDestroy() => OnAChestOpenedEvent.Remove(OnAChestOpened);
 
     public void OnChestClicked()
     {
-        OnAChestClickedEvent?.Invoke();
+        OnAChestClickedEvent.Raise();
         if (aChestOpened)
             return;
         aChestOpened = true;
@@ -83,18 +89,12 @@ public sealed class DailyChest : Behaviour
         if (screen is not null)
             ShopData.DailyRewardStage = screen.currentDayStage;
         ShopData.SaveShopData();
-        paidEvent?.Invoke(gems);
+        paidEvent.Raise(gems);
         StartCoroutine(OpenChestAnimation());
     }
 
     public void OnAChestOpened()
     {
-        // A chest of a finished engine (its scene gone without a destroy) only unsubscribes.
-        if (!alive)
-        {
-            OnAChestOpenedEvent -= OnAChestOpened;
-            return;
-        }
         aChestOpened = true;
         if (!isOpen && !opening)
             StartCoroutine(OpenChestAnimation());
@@ -131,8 +131,8 @@ public sealed class DailyChest : Behaviour
             yield return new WaitForSecondsRealtime(delay);
         }
         OpenChest();
-        OnAChestOpenedEvent?.Invoke();
+        OnAChestOpenedEvent.Raise();
         yield return new WaitForSecondsRealtime(CHEST_WAIT_WHILE_OPENING);
-        OnAChestFinishedOpeningEvent?.Invoke();
+        OnAChestFinishedOpeningEvent.Raise();
     }
 }

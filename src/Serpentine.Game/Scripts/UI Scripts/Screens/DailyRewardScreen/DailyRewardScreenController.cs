@@ -14,8 +14,14 @@ public sealed class DailyRewardScreenController : Behaviour
     public const string PICK_HINT_KEY = "dailyRewardScreenPickChest";
     public const string COME_BACK_HINT_KEY = "dailyRewardScreenComeBack";
 
+    static readonly PerEngine<int> _chestAddition = new(() => 0);
+
     /// <summary>What each chest holds above its own 1 to 4: the day shown less one.</summary>
-    public static int chestAddition;
+    public static int chestAddition
+    {
+        get => _chestAddition.value;
+        set => _chestAddition.value = value;
+    }
 
     public SceneObject? dailyRewardCanvas;
     public Template? chestTemplate;
@@ -54,8 +60,8 @@ public sealed class DailyRewardScreenController : Behaviour
         for (var i = 0; i < dayMarks.Length; i++)
             dayMarks[i].color = i < currentDayStage ? Color.white : new Color(1, 1, 1, 0.28f);
         DailyChest.aChestOpened = false;
-        DailyChest.OnAChestFinishedOpeningEvent += OnChestsFinishedOpening;
-        DailyChest.OnAChestClickedEvent += OnAChestClicked;
+        DailyChest.OnAChestFinishedOpeningEvent.Add(OnChestsFinishedOpening);
+        DailyChest.OnAChestClickedEvent.Add(OnAChestClicked);
         var gems = GenerateGems();
         for (var i = 0; i < CHEST_COUNT && chestTemplate is not null; i++)
         {
@@ -67,18 +73,13 @@ public sealed class DailyRewardScreenController : Behaviour
 
     protected override void OnDestroy()
     {
-        DailyChest.OnAChestFinishedOpeningEvent -= OnChestsFinishedOpening;
-        DailyChest.OnAChestClickedEvent -= OnAChestClicked;
+        DailyChest.OnAChestFinishedOpeningEvent.Remove(OnChestsFinishedOpening);
+        DailyChest.OnAChestClickedEvent.Remove(OnAChestClicked);
     }
 
     // Once a chest is chosen the hint says when the next one comes.
     void OnAChestClicked()
     {
-        if (!alive)
-        {
-            OnDestroy();
-            return;
-        }
         if (hintText is null || !DailyChest.aChestOpened)
             return;
         if (hintText.GetComponent<TextLocalizerUI>() is TextLocalizerUI localizer)
@@ -98,11 +99,6 @@ public sealed class DailyRewardScreenController : Behaviour
 
     public void OnChestsFinishedOpening()
     {
-        if (!alive)
-        {
-            OnDestroy();
-            return;
-        }
         ShopData.DailyRewardStage = currentDayStage;
         ShopData.SaveShopData();
         if (dailyRewardCanvas is { activeSelf: true })

@@ -23,8 +23,6 @@ public sealed class DiamondParticles : Behaviour
     public float size = 44;
     public bool isPlaying;
 
-    static readonly Random random = new();
-
     readonly List<Particle> _particles = [];
 
     public void Play()
@@ -74,8 +72,8 @@ public sealed class DiamondParticles : Behaviour
 
     static void Restart(Particle p)
     {
-        var angle = (float)(Math.PI / 2 + (random.NextDouble() - 0.5) * 1.6);
-        var speed = 520 + (float)random.NextDouble() * 320;
+        var angle = (float)(Math.PI / 2 + (GameUtilities.random.NextDouble() - 0.5) * 1.6);
+        var speed = 520 + (float)GameUtilities.random.NextDouble() * 320;
         p.velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed;
         p.image.rectTransform.anchoredPosition = Vector2.Zero;
         p.age = 0;

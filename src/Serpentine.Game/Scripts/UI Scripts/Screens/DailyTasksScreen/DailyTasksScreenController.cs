@@ -29,10 +29,10 @@ public sealed class DailyTasksScreenController : Behaviour
         closeButton?.onClick.AddListener(OnCloseButtonClicked);
         if (diamondsText is not null)
             diamondsText.text = Number(ShopData.Diamonds);
-        Task.OnAClaimCompletedEvent += OnAClaimCompleted;
-        Task.OnDiamondCollectAnimationCompleted += OnADiamondCollectAnimation;
-        Task.OnTasksDepletedEvent += OnTasksDepleted;
-        Task.OnATaskChangedEvent += ShowChangesLeft;
+        Task.OnAClaimCompletedEvent.Add(OnAClaimCompleted);
+        Task.OnDiamondCollectAnimationCompleted.Add(OnADiamondCollectAnimation);
+        Task.OnTasksDepletedEvent.Add(OnTasksDepleted);
+        Task.OnATaskChangedEvent.Add(ShowChangesLeft);
         completedAllText?.gameObject.SetActive(false);
         var quests = QuestUtilities.GetActiveQuests();
         foreach (var quest in quests)
@@ -44,10 +44,10 @@ public sealed class DailyTasksScreenController : Behaviour
 
     protected override void OnDestroy()
     {
-        Task.OnAClaimCompletedEvent -= OnAClaimCompleted;
-        Task.OnDiamondCollectAnimationCompleted -= OnADiamondCollectAnimation;
-        Task.OnTasksDepletedEvent -= OnTasksDepleted;
-        Task.OnATaskChangedEvent -= ShowChangesLeft;
+        Task.OnAClaimCompletedEvent.Remove(OnAClaimCompleted);
+        Task.OnDiamondCollectAnimationCompleted.Remove(OnADiamondCollectAnimation);
+        Task.OnTasksDepletedEvent.Remove(OnTasksDepleted);
+        Task.OnATaskChangedEvent.Remove(ShowChangesLeft);
     }
 
     protected override void Update()
@@ -61,14 +61,14 @@ public sealed class DailyTasksScreenController : Behaviour
 
     public void OnAClaimCompleted()
     {
-        if (Live() && diamondsText is not null)
+        if (alive && diamondsText is not null)
             diamondsText.text = Number(ShopData.Diamonds);
     }
 
     /// <summary>One diamond landed: the counter climbs by one, from the balance before the claim.</summary>
     public void OnADiamondCollectAnimation()
     {
-        if (!Live() || diamondsText is null)
+        if (!alive || diamondsText is null)
             return;
         var shown = int.TryParse(diamondsText.text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var n) ? n : ShopData.Diamonds;
         diamondsText.text = Number(shown + 1);
@@ -76,7 +76,7 @@ public sealed class DailyTasksScreenController : Behaviour
 
     public void OnTasksDepleted()
     {
-        if (!Live() || completedAllText is null)
+        if (!alive || completedAllText is null)
             return;
         completedAllText.gameObject.SetActive(true);
         StartCoroutine(SwipeIn(completedAllText.rectTransform, Utilities.OffscreenChange.Negative, Utilities.OffscreenChange.NoChange));
@@ -108,17 +108,9 @@ public sealed class DailyTasksScreenController : Behaviour
 
     void ShowChangesLeft()
     {
-        if (Live() && changesLeftText is not null)
+        if (alive && changesLeftText is not null)
             changesLeftText.text = string.Format(System.Globalization.CultureInfo.InvariantCulture,
                 LocalizationSystem.GetLocalizedValue("dailyTasksScreenChangesLeft"), Math.Max(0, QuestUtilities.ChangeAllowance));
-    }
-
-    // A screen of a finished engine (its scene gone without a destroy) only unsubscribes.
-    bool Live()
-    {
-        if (!alive)
-            OnDestroy();
-        return alive;
     }
 
     static string Number(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -11,21 +11,19 @@ namespace Serpentine.Game.DailyTasks;
 /// </summary>
 public sealed class Task : Behaviour
 {
-    public static event Action? OnATaskChangedEvent;
-    public static event Action? OnDiamondCollectAnimationCompleted;
-    public static event Action? OnAClaimCompletedEvent;
-    public static event Action? OnTasksDepletedEvent;
+    public static readonly PerEngineEvent OnATaskChangedEvent = new();
+    public static readonly PerEngineEvent OnDiamondCollectAnimationCompleted = new();
+    public static readonly PerEngineEvent OnAClaimCompletedEvent = new();
+    public static readonly PerEngineEvent OnTasksDepletedEvent = new();
 
     /// <summary>Told after a claim's diamonds are in the stored wallet, with the amount.</summary>
-    public static event Action<int>? paidEvent;
-
-    static readonly Random random = new();
+    public static readonly PerEngineEvent<int> paidEvent = new();
 
     /// <summary>The flying diamond, made once per run.</summary>
-    static Template? diamondTemplate;
+    static readonly PerEngine<Template> diamondTemplate = new(() => new Template("Diamond", DailyTasksSceneBuilder.Diamond));
 
     /// <summary>The wallet icon's resting scale, refreshed on every row update.</summary>
-    static Vector3 iconRestingScale = Vector3.One;
+    static readonly PerEngine<Vector3> iconRestingScale = new(() => Vector3.One);
 
     public Quest? q;
     public Text? descriptionText;
@@ -44,15 +42,13 @@ public sealed class Task : Behaviour
     public bool isItTheLastQuestClaimed;
     public Coroutine? scaleJumpDiamondsBg;
 
-    protected override void Start() => diamondTemplate ??= new Template("Diamond", DailyTasksSceneBuilder.Diamond);
-
-    protected override void OnDestroy() => OnATaskChangedEvent -= OnATaskChanged;
+    protected override void OnDestroy() => OnATaskChangedEvent.Remove(OnATaskChanged);
 
     public void InitializeTask(Quest quest, Image? diamondsImage)
     {
         q = quest;
         diamondsBgImage = diamondsImage;
-        OnATaskChangedEvent += OnATaskChanged;
+        OnATaskChangedEvent.Add(OnATaskChanged);
         UpdateUI();
     }
 
@@ -61,7 +57,7 @@ public sealed class Task : Behaviour
         if (q is null)
             return;
         if (diamondsBgImage is not null)
-            iconRestingScale = diamondsBgImage.transform.localScale;
+            iconRestingScale.value = diamondsBgImage.transform.localScale;
         if (descriptionText is not null)
             descriptionText.text = q.GetLocalizedDescription();
         if (rewardText is not null)
@@ -107,7 +103,7 @@ public sealed class Task : Behaviour
         // A row of a finished engine (its scene gone without a destroy) only unsubscribes.
         if (!alive)
         {
-            OnATaskChangedEvent -= OnATaskChanged;
+            OnATaskChangedEvent.Remove(OnATaskChanged);
             return;
         }
         UpdateUI();
@@ -124,7 +120,7 @@ public sealed class Task : Behaviour
         // The quest is marked claimed before the one write, so the stored wallet and the claim never part.
         q.ResetQuest();
         ShopData.SaveShopData();
-        paidEvent?.Invoke(reward);
+        paidEvent.Raise(reward);
         claimButton?.onClick.RemoveAllListeners();
         if (claimButton is not null)
             claimButton.interactable = false;
@@ -156,7 +152,7 @@ public sealed class Task : Behaviour
         var diamonds = new List<SceneObject>();
         for (var i = 0; i < reward; i++)
         {
-            var diamond = diamondTemplate!.Instantiate(start, card ?? transform);
+            var diamond = diamondTemplate.value.Instantiate(start, card ?? transform);
             diamonds.Add(diamond);
             if (spread == 0)
                 spread = 1.5f * Utilities.GetWorldSizeOfRectTransform(diamond.rectTransform).X;
@@ -175,7 +171,7 @@ public sealed class Task : Behaviour
             else
                 yield return flight;
         }
-        OnAClaimCompletedEvent?.Invoke();
+        OnAClaimCompletedEvent.Raise();
         yield return SwipeSelfOff();
     }
 
@@ -190,7 +186,7 @@ public sealed class Task : Behaviour
     void OnAnimateFinished()
     {
         if (isItTheLastQuestClaimed)
-            OnTasksDepletedEvent?.Invoke();
+            OnTasksDepletedEvent.Raise();
         SceneObject.Destroy(gameObject);
     }
 
@@ -200,7 +196,7 @@ public sealed class Task : Behaviour
         var home = moving.position;
         var off = Utilities.GetOffscreenPosAsWorldPoint(moving, Utilities.OffscreenChange.Negative, Utilities.OffscreenChange.NoChange);
         yield return Utilities.MoveObjectSmooth(moving, home, off, 0.3f, true);
-        OnATaskChangedEvent?.Invoke();
+        OnATaskChangedEvent.Raise();
         yield return Utilities.MoveObjectSmooth(moving, off, home, 0.3f, true);
     }
 
@@ -211,16 +207,16 @@ public sealed class Task : Behaviour
         {
             StopCoroutine(scaleJumpDiamondsBg);
             if (diamondsBgImage is not null)
-                diamondsBgImage.transform.localScale = iconRestingScale;
+                diamondsBgImage.transform.localScale = iconRestingScale.value;
         }
         SceneObject.Destroy(diamond);
-        OnDiamondCollectAnimationCompleted?.Invoke();
+        OnDiamondCollectAnimationCompleted.Raise();
         AudioManager.instance?.MultiPlayAudio(AudioSystem.Audio.Coin_Pickup_Subtle, false, true, 1);
         if (diamondsBgImage is not null)
             scaleJumpDiamondsBg = StartCoroutine(Utilities.ScaleJump(diamondsBgImage.transform, secondsPop, 1.2f, true));
     }
 
-    static float Spread(float from, float to) => from + (float)random.NextDouble() * (to - from);
+    static float Spread(float from, float to) => from + (float)GameUtilities.random.NextDouble() * (to - from);
 
     static string Number(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }
