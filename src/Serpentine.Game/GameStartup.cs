@@ -9,7 +9,7 @@ public static class GameStartup
     public const int StartSceneIndex = 0;
 
     /// <summary>The game's options for the executable's help text.</summary>
-    public const string OptionsHelp = MatchOptions.Help + GameOptions.ShopHelp;
+    public const string OptionsHelp = MatchOptions.Help + DeveloperOptions.Help;
 
     /// <summary>The game's commands for the executable's help text.</summary>
     public const string CommandsHelp = SimulateCommand.Help;
@@ -17,20 +17,35 @@ public static class GameStartup
     /// <summary>Reads the options the executable left to the game; an error message for bad ones.</summary>
     public static (GameOptions? options, string? error) ParseOptions(IReadOnlyList<string> gameArgs)
     {
-        var openShop = gameArgs.Contains(GameOptions.SHOP_OPTION);
-        var (match, error) = MatchOptions.Parse(gameArgs.Where(a => a != GameOptions.SHOP_OPTION).ToList());
-        return error is null ? (new GameOptions { match = match, openShop = openShop }, null) : (null, error);
+        var options = new GameOptions();
+        var (rest, error) = DeveloperOptions.Extract(gameArgs, options);
+        if (error is not null)
+            return (null, error);
+        (options.match, error) = MatchOptions.Parse(rest);
+        return error is null ? (options, null) : (null, error);
     }
 
     /// <summary>Registers every scene and returns the one to open first.</summary>
     public static int Configure(EngineContext engine, GameOptions options)
     {
-        engine.RegisterScene(StartSceneIndex, "Start", StartSceneBuilder.Build);
+        engine.RegisterScene(StartSceneIndex, "Start", () =>
+        {
+            StartSceneBuilder.Build();
+            if (options.openScreen == DeveloperOptions.DAILY_REWARD)
+                DeveloperOptions.ShowDailyRewardWhenDue();
+        });
         engine.RegisterScene(MatchSceneBuilder.SCENE_INDEX, "Match", MatchSceneBuilder.Build);
+        engine.RegisterScene(DailyTasksSceneBuilder.SCENE_INDEX, "DailyTasks", DailyTasksSceneBuilder.Build);
         engine.RegisterScene(MoreGamesSceneBuilder.SCENE_INDEX, "MoreGames", MoreGamesSceneBuilder.Build);
         engine.RegisterScene(ShopSceneBuilder.SCENE_INDEX, "Shop", ShopSceneBuilder.Build);
         engine.RegisterScene(PreviewSceneBuilder.SCENE_INDEX, "Preview", PreviewSceneBuilder.Build);
-        if (options.openShop)
+        if (options.today is DateTime today)
+            DailyClock.now = () => today.Date + DateTime.Now.TimeOfDay;
+        if (options.openScreen is not null)
+            DailyChecks.CheckForDailyTasks();
+        if (options.openScreen == DeveloperOptions.DAILY_TASKS)
+            return DailyTasksSceneBuilder.SCENE_INDEX;
+        if (options.openScreen == DeveloperOptions.SHOP)
             return ShopSceneBuilder.SCENE_INDEX;
         if (options.match is null)
             return StartSceneIndex;
