@@ -18,7 +18,7 @@ public static class IconPainter
     public static void Draw(SKCanvas c, int id)
     {
         var rgb = Colors[id % Colors.Length];
-        var bg = new SKColor((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
+        var bg = Ink.Hex(rgb);
         using (var shadow = Ink.Blurred(SKColors.Black.WithAlpha(100), 5))
             c.DrawCircle(C, C + 4, 86, shadow);
         using (var rim = Ink.Linear(new SKPoint(0, 8), new SKPoint(0, 184), new SKColor(0xFF, 0xE8, 0x8A), new SKColor(0xC8, 0x8A, 0x10)))
