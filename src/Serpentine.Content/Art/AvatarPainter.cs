@@ -8,77 +8,81 @@ public static class AvatarPainter
 {
     public const int Size = 256;
 
-    /// <summary>Ids of the two characters an achievement looks for.</summary>
-    public const int BlueDemonId = 38;
-    public const int FoxMaskId = 41;
+    /// <summary>A character: its name, the colour of its badge and its drawing.</summary>
+    sealed record Character(string name, uint background, Action<SKCanvas> draw);
 
     static readonly SKColor Light = Ink.Hex(0xF6D2B0);
     static readonly SKColor Tan = Ink.Hex(0xE0A878);
     static readonly SKColor Brown = Ink.Hex(0xA86A40);
     static readonly SKColor Deep = Ink.Hex(0x6E4228);
 
-    static readonly (uint Bg, Action<SKCanvas> Draw)[] Characters =
+    static readonly Character[] Characters =
     [
-        (0x3F8FE0, c => Human(c, Light, Ink.Hex(0xE8524A), HairStyle.Short, Ink.Hex(0x6A3A1A))),
-        (0xF07AB0, c => Human(c, Light, Ink.Hex(0x7A5AD0), HairStyle.Long, Ink.Hex(0xF2C84A), eyes: EyeStyle.Round, iris: Ink.Hex(0x2A7AD0))),
-        (0xF5A030, c => Human(c, Deep, Ink.Hex(0x2E8A5A), HairStyle.Short, Ink.Hex(0x1A1410), after: k => Beard(k, Ink.Hex(0x1A1410)))),
-        (0xF6D542, c => Human(c, Brown, Ink.Hex(0xE0427A), HairStyle.Curly, Ink.Hex(0x2A1A10), mouth: MouthStyle.Open)),
-        (0x2FB8A8, c => Cat(c, Ink.Hex(0xF09A3A), Ink.Hex(0xFFD8B0))),
-        (0x5CBF4C, c => Dog(c, Ink.Hex(0xB07840), Ink.Hex(0xF2DCC0))),
-        (0x6EC6F2, c => Bear(c, Ink.Hex(0x8A5A30), Ink.Hex(0xD8B088))),
-        (0x4CAF70, Panda),
-        (0x8A5AD0, c => Fox(c, Ink.Hex(0xF07A2A))),
-        (0xF5A0C8, c => Rabbit(c, Ink.Hex(0xF6F2EE), Ink.Hex(0xF7B6C8))),
-        (0x2A3A7A, Owl),
-        (0xF2C84A, Frog),
-        (0x8A94A6, Robot),
-        (0x7A3AB0, Alien),
-        (0x2A2440, Ghost),
-        (0x4A2A6A, PumpkinHead),
-        (0x2A7AB8, Pirate),
-        (0xD0343A, Ninja),
-        (0x3A3A9A, Wizard),
-        (0x6A7A8A, Viking),
-        (0xE0B870, Pharaoh),
-        (0x141A40, Astronaut),
-        (0xA82A3A, Knight),
-        (0xC8A0E8, Princess),
-        (0xF0B030, Lion),
-        (0x3A9A4A, Tiger),
-        (0xF2E6C8, c => Mouse(c, Ink.Hex(0xA8A8B0), Ink.Hex(0xF7B6C8))),
-        (0x7ADAB0, Pig),
-        (0x8AB89A, Koala),
-        (0x4A8A3A, Monkey),
-        (0xA8DAF2, Penguin),
-        (0x8AC85A, Cow),
-        (0xF08A3A, c => Dinosaur(c, Ink.Hex(0x5CBF4C), Ink.Hex(0xF2E27A))),
-        (0x6A3A8A, Skull),
-        (0x7A1A2A, Vampire),
-        (0xF0902A, Witch),
-        (0x8A6A4A, Mummy),
-        (0x2AA8B0, Raccoon),
-        (0xC8242E, BlueDemon),
-        (0xF0E2C8, Samurai),
-        (0x7AB8F0, Chef),
-        (0x2A2A6A, FoxMask),
-        (0x2AC8D8, c => Human(c, Tan, Ink.Hex(0x2A2A3A), HairStyle.Bob, Ink.Hex(0xF26AB0), after: Headphones)),
-        (0xE8D8B8, c => Human(c, Light, Ink.Hex(0x7A6A5A), HairStyle.Slick, Ink.Hex(0xD8D8D8), eyes: EyeStyle.Happy, after: k => { Glasses(k, Ink.Hex(0x3A2A1A)); Beard(k, Ink.Hex(0xE8E8E8), false); })),
-        (0x1A2A4A, Wolf),
-        (0xF2C8E8, Unicorn),
-        (0xF2C030, c => Dinosaur(c, Ink.Hex(0xD8342A), Ink.Hex(0xF2A03A), dragon: true)),
-        (0x9A6A9A, Zombie),
+        new("boy in red", 0x3F8FE0, c => Human(c, Light, Ink.Hex(0xE8524A), HairStyle.Short, Ink.Hex(0x6A3A1A))),
+        new("girl with golden hair", 0xF07AB0, c => Human(c, Light, Ink.Hex(0x7A5AD0), HairStyle.Long, Ink.Hex(0xF2C84A), eyes: EyeStyle.Round, iris: Ink.Hex(0x2A7AD0))),
+        new("bearded man", 0xF5A030, c => Human(c, Deep, Ink.Hex(0x2E8A5A), HairStyle.Short, Ink.Hex(0x1A1410), after: k => Beard(k, Ink.Hex(0x1A1410)))),
+        new("curly-haired girl", 0xF6D542, c => Human(c, Brown, Ink.Hex(0xE0427A), HairStyle.Curly, Ink.Hex(0x2A1A10), mouth: MouthStyle.Open)),
+        new("cat", 0x2FB8A8, c => Cat(c, Ink.Hex(0xF09A3A), Ink.Hex(0xFFD8B0))),
+        new("dog", 0x5CBF4C, c => Dog(c, Ink.Hex(0xB07840), Ink.Hex(0xF2DCC0))),
+        new("bear", 0x6EC6F2, c => Bear(c, Ink.Hex(0x8A5A30), Ink.Hex(0xD8B088))),
+        new("panda", 0x4CAF70, Panda),
+        new("fox", 0x8A5AD0, c => Fox(c, Ink.Hex(0xF07A2A))),
+        new("rabbit", 0xF5A0C8, c => Rabbit(c, Ink.Hex(0xF6F2EE), Ink.Hex(0xF7B6C8))),
+        new("owl", 0x2A3A7A, Owl),
+        new("frog", 0xF2C84A, Frog),
+        new("robot", 0x8A94A6, Robot),
+        new("alien", 0x7A3AB0, Alien),
+        new("ghost", 0x2A2440, Ghost),
+        new("pumpkin head", 0x4A2A6A, PumpkinHead),
+        new("pirate", 0x2A7AB8, Pirate),
+        new("ninja", 0xD0343A, Ninja),
+        new("wizard", 0x3A3A9A, Wizard),
+        new("viking", 0x6A7A8A, Viking),
+        new("pharaoh", 0xE0B870, Pharaoh),
+        new("astronaut", 0x141A40, Astronaut),
+        new("knight", 0xA82A3A, Knight),
+        new("princess", 0xC8A0E8, Princess),
+        new("lion", 0xF0B030, Lion),
+        new("tiger", 0x3A9A4A, Tiger),
+        new("mouse", 0xF2E6C8, c => Mouse(c, Ink.Hex(0xA8A8B0), Ink.Hex(0xF7B6C8))),
+        new("pig", 0x7ADAB0, Pig),
+        new("koala", 0x8AB89A, Koala),
+        new("monkey", 0x4A8A3A, Monkey),
+        new("penguin", 0xA8DAF2, Penguin),
+        new("cow", 0x8AC85A, Cow),
+        new("dinosaur", 0xF08A3A, c => Dinosaur(c, Ink.Hex(0x5CBF4C), Ink.Hex(0xF2E27A))),
+        new("skull", 0x6A3A8A, Skull),
+        new("vampire", 0x7A1A2A, Vampire),
+        new("witch", 0xF0902A, Witch),
+        new("mummy", 0x8A6A4A, Mummy),
+        new("raccoon", 0x2AA8B0, Raccoon),
+        new("blue demon", 0xC8242E, BlueDemon),
+        new("samurai", 0xF0E2C8, Samurai),
+        new("chef", 0x7AB8F0, Chef),
+        new("fox mask", 0x2A2A6A, FoxMask),
+        new("girl with headphones", 0x2AC8D8, c => Human(c, Tan, Ink.Hex(0x2A2A3A), HairStyle.Bob, Ink.Hex(0xF26AB0), after: Headphones)),
+        new("grandpa", 0xE8D8B8, c => Human(c, Light, Ink.Hex(0x7A6A5A), HairStyle.Slick, Ink.Hex(0xD8D8D8), eyes: EyeStyle.Happy, after: k => { Glasses(k, Ink.Hex(0x3A2A1A)); Beard(k, Ink.Hex(0xE8E8E8), false); })),
+        new("wolf", 0x1A2A4A, Wolf),
+        new("unicorn", 0xF2C8E8, Unicorn),
+        new("dragon", 0xF2C030, c => Dinosaur(c, Ink.Hex(0xD8342A), Ink.Hex(0xF2A03A), dragon: true)),
+        new("zombie", 0x9A6A9A, Zombie),
     ];
 
     public static int Count => Characters.Length;
 
+    public static string NameOf(int id) => Characters[id].name;
+
+    /// <summary>The id of the character with this name; -1 when there is none.</summary>
+    public static int IdOf(string name) => Array.FindIndex(Characters, c => c.name == name);
+
     public static void Draw(SKCanvas c, int id)
     {
-        var (bg, draw) = Characters[id];
-        var color = Ink.Hex(bg);
+        var character = Characters[id];
+        var color = Ink.Hex(character.background);
         Badge(c, color);
         c.Save();
         ClipBadge(c);
-        draw(c);
+        character.draw(c);
         c.Restore();
         Rim(c, color);
     }
