@@ -26,6 +26,7 @@ public static class GameStartup
     {
         engine.RegisterScene(StartSceneIndex, "Start", StartSceneBuilder.Build);
         engine.RegisterScene(MatchSceneBuilder.SCENE_INDEX, "Match", MatchSceneBuilder.Build);
+        engine.RegisterScene(AchievementsSceneBuilder.SCENE_INDEX, "Achievements", AchievementsSceneBuilder.Build);
         if (options.match is null)
             return StartSceneIndex;
         // A match started from the command line skips the menus, and with them the tutorial.

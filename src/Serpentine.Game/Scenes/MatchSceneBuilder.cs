@@ -55,7 +55,10 @@ public static class MatchSceneBuilder
         cameraObject.SetActive(true);
 
         if (withInterface)
+        {
             MatchScreenBuilder.Build(top, bottom, manager);
+            AchievementPopupBuilder.Build();
+        }
         return manager;
     }
 

@@ -33,7 +33,8 @@ public static class MatchScreenBuilder
         screen.SetActive(true);
     }
 
-    static SceneChanger BuildFade()
+    /// <summary>The scene changer with its fade, on a canvas above everything but the popups.</summary>
+    public static SceneChanger BuildFade()
     {
         var canvas = Canvas.Create("FadeCanvas", 100);
         // The match takes taps as soon as it shows: the fade only dims.

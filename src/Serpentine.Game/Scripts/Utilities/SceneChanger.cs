@@ -25,13 +25,15 @@ public sealed class SceneChanger : Behaviour
 
     public static bool eventsInitialized => ReferenceEquals(_eventsEngine, EngineContext.Current);
 
-    protected override void Awake()
+    protected override void Awake() => InitializeEvents();
+
+    /// <summary>Makes the running engine's scene changes raise <see cref="sceneChangedEvent"/>, once per engine.</summary>
+    public static void InitializeEvents()
     {
-        if (!eventsInitialized)
-        {
-            _eventsEngine = EngineContext.Current;
-            SceneManager.activeSceneChanged += (_, _) => sceneChangedEvent?.Invoke();
-        }
+        if (eventsInitialized)
+            return;
+        _eventsEngine = EngineContext.Current;
+        SceneManager.activeSceneChanged += (_, _) => sceneChangedEvent?.Invoke();
     }
 
     protected override void Start()

@@ -1,0 +1,30 @@
+using Serpentine.Engine;
+
+namespace Serpentine.Game;
+
+/// <summary>Start matches wearing every avatar.</summary>
+public sealed class ManyFacesAchievement : Achievement<ManyFacesAchievement>
+{
+    public const string AVATAR_HISTORY_STRING = "manyFacesAchievement_usedAvatar_";
+
+    public override string ACHIEVEMENT_STRING => "manyFacesAchievement";
+
+    // Without avatar pictures there is nothing to wear, and nothing is completed by their absence.
+    public override int MAX_STAGE => Math.Max(1, GameUtilities.GetAvatarCount());
+
+    public bool GetAvatarUsedStatus(int avatarId) => AchievementPrefs.ReadFlag(SeatKey(AVATAR_HISTORY_STRING, avatarId));
+
+    public void SetAvatarUsedStatus(int avatarId, bool value) => SetFlag(SeatKey(AVATAR_HISTORY_STRING, avatarId), value);
+
+    public void TryAdvanceAvatar(int avatarId)
+    {
+        if (IsCompleted() || GetAvatarUsedStatus(avatarId))
+            return;
+        SetAvatarUsedStatus(avatarId, true);
+        CurrentStage = Enumerable.Range(0, MAX_STAGE).Count(GetAvatarUsedStatus);
+    }
+
+    public override void ResetAchievementProgress()
+    {
+    }
+}
