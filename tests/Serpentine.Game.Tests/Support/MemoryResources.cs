@@ -2,10 +2,18 @@ using Serpentine.Engine;
 
 namespace Serpentine.Game.Tests.Support;
 
-/// <summary>Resources held in memory for a test: texts and short clips by path.</summary>
+/// <summary>Resources held in memory for a test: texts, short clips and folders of plain pictures by path.</summary>
 public sealed class MemoryResources : IResourceProvider
 {
     readonly Dictionary<string, Asset> _assets = [];
+    readonly Dictionary<string, List<Asset>> _folders = [];
+
+    /// <summary>A folder of <paramref name="count"/> small pictures.</summary>
+    public MemoryResources Sprites(string folder, int count)
+    {
+        _folders[folder] = Enumerable.Range(0, count).Select(_ => (Asset)Shapes.Square(4)).ToList();
+        return this;
+    }
 
     public MemoryResources Text(string path, string text)
     {
@@ -22,5 +30,6 @@ public sealed class MemoryResources : IResourceProvider
 
     public Asset? Load(string path, Type type) => _assets.TryGetValue(path, out var a) && type.IsInstanceOfType(a) ? a : null;
 
-    public IReadOnlyList<Asset> LoadAll(string folder, Type type) => [];
+    public IReadOnlyList<Asset> LoadAll(string folder, Type type) =>
+        _folders.TryGetValue(folder, out var list) ? list.Where(type.IsInstanceOfType).ToList() : [];
 }

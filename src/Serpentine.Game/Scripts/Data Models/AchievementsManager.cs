@@ -21,9 +21,9 @@ public sealed class AchievementsManager : CrossSceneService<AchievementsManager>
 
     bool _reportedNoCanvasTop;
 
-    protected override void AwakeService()
-    {
-    }
+    // The first request of a version marks what was completed before it as announced: it runs
+    // here, before anything of this run can complete.
+    protected override void AwakeService() => AchievementUtilities.GetCompletedPopupAchievements();
 
     protected override void Start()
     {

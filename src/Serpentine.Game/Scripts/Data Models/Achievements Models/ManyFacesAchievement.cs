@@ -12,6 +12,9 @@ public sealed class ManyFacesAchievement : Achievement<ManyFacesAchievement>
     // Without avatar pictures there is nothing to wear, and nothing is completed by their absence.
     public override int MAX_STAGE => Math.Max(1, GameUtilities.GetAvatarCount());
 
+    /// <summary>The avatars worn so far, among the pictures there are.</summary>
+    int WornCount() => Enumerable.Range(0, GameUtilities.GetAvatarCount()).Count(GetAvatarUsedStatus);
+
     public bool GetAvatarUsedStatus(int avatarId) => AchievementPrefs.ReadFlag(SeatKey(AVATAR_HISTORY_STRING, avatarId));
 
     public void SetAvatarUsedStatus(int avatarId, bool value) => SetFlag(SeatKey(AVATAR_HISTORY_STRING, avatarId), value);
@@ -21,7 +24,7 @@ public sealed class ManyFacesAchievement : Achievement<ManyFacesAchievement>
         if (IsCompleted() || GetAvatarUsedStatus(avatarId))
             return;
         SetAvatarUsedStatus(avatarId, true);
-        CurrentStage = Enumerable.Range(0, MAX_STAGE).Count(GetAvatarUsedStatus);
+        CurrentStage = WornCount();
     }
 
     public override void ResetAchievementProgress()
