@@ -46,6 +46,20 @@ public sealed class MatchStartAchievementTests
         Assert.True(DiceDiceBabyAchievement.Instance.GetDiceUsedStatus(BoardTheme.Japan));
     }
 
+    [Fact]
+    public void Before_the_tutorial_is_completed_nothing_counts()
+    {
+        using var match = new AchievementMatch(new Game("HH", Type: GameType.Multiplayer), tutorialCompleted: false);
+        match.Land(0, 20).Land(1, 13).Roll(0, 1);
+        string[] keys =
+        [
+            "friendOrFoeAchievement_currentStage", "diceDiceBabyAchievement_usedDice_Classic", "oneForwardTwoBackAchievement_takenLaddersAndSnakes_0",
+            "oddOneOutAchievement_rolledDices_0", "unluckyNoAchievement_isLanded_1",
+        ];
+        Assert.All(keys, key => Assert.False(Prefs.HasKey(key), key));
+        Assert.Equal(5, match.m.Stone(0).RoutePosition);
+    }
+
     static void UsedDiceBut(BoardTheme left)
     {
         foreach (var theme in Enum.GetValues<BoardTheme>().Where(t => t != left))
