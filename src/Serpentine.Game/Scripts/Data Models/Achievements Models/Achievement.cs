@@ -9,7 +9,7 @@ namespace Serpentine.Game;
 public abstract class Achievement
 {
     /// <summary>The seats that per-seat keys exist for.</summary>
-    protected const int SEAT_COUNT = 4;
+    public const int SEAT_COUNT = 4;
 
     /// <summary>Raised by every stage write that leaves the achievement completed.</summary>
     public static event Action? OnAnAchievementCompleted;

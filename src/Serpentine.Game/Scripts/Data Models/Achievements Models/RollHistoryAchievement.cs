@@ -1,5 +1,3 @@
-using Serpentine.Engine;
-
 namespace Serpentine.Game;
 
 /// <summary>Three rolls of one parity in a row by one seat within the match.</summary>
@@ -12,31 +10,24 @@ public abstract class RollHistoryAchievement<T> : Achievement<T> where T : RollH
     /// <summary>0 for even rolls, 1 for odd ones.</summary>
     protected abstract int Parity { get; }
 
-    string HistoryKey(int stoneID) => DICE_ROLL_HISTORY_STRING + "_" + stoneID;
+    SeatHistory History => new(DICE_ROLL_HISTORY_STRING, "123456", HISTORY_LENGTH);
 
-    public string GetHistory(int stoneID) => AchievementPrefs.ReadHistory(HistoryKey(stoneID), "123456", HISTORY_LENGTH);
+    public string GetHistory(int stoneID) => History.Get(stoneID);
 
-    public void SetHistory(int stoneID, string value) => Prefs.SetString(HistoryKey(stoneID), value);
+    public void SetHistory(int stoneID, string value) => History.Set(stoneID, value);
 
     public void TryAdvance(int stoneID, int diceRoll)
     {
         if (IsCompleted())
             return;
-        var history = GetHistory(stoneID) + diceRoll;
-        if (history.Length > HISTORY_LENGTH)
-            history = history[^HISTORY_LENGTH..];
-        SetHistory(stoneID, history);
-        if (diceRoll % 2 != Parity || history.Length != HISTORY_LENGTH)
-            return;
-        if (history.All(c => (c - '0') % 2 == Parity))
+        var history = History.Append(stoneID, diceRoll.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (diceRoll % 2 == Parity && history.Length == HISTORY_LENGTH && history.All(c => (c - '0') % 2 == Parity))
             Complete();
     }
 
     public override void ResetAchievementProgress()
     {
-        if (IsCompleted())
-            return;
-        for (var seat = 0; seat < SEAT_COUNT; seat++)
-            SetHistory(seat, "");
+        if (!IsCompleted())
+            History.Clear();
     }
 }
