@@ -15,7 +15,7 @@ public sealed class MatchAnalyticsFileTests
         var host = match.host;
         host.Step(3);
 
-        void HumansTurn() => Assert.True(host.RunUntil(() => match.manager is { ActivePlayer: 0, state: GameManager.States.WAITING, isRolling: false }, 30));
+        void HumansTurn() => host.WaitUntil(() => match.manager is { ActivePlayer: 0, state: GameManager.States.WAITING, isRolling: false }, "the human's turn, the die at rest", 30);
 
         match.TapRollButton();
         HumansTurn(); // the computer plays its turn meanwhile
@@ -34,15 +34,24 @@ public sealed class MatchAnalyticsFileTests
         host.Press(KeyCode.Escape); // and stays
         match.Place(0, 99);
         match.Roll(1);
-        Assert.True(host.RunUntil(() => GameKeyHandler.instance!.gameEndCanvas is { activeSelf: true }, 10));
+        host.WaitUntil(() => GameKeyHandler.instance!.gameEndCanvas is { activeSelf: true }, "the match end screen", 10);
+        host.WaitUntil(() => !Advertisement.isShowing, "the interstitial closes", HouseAdOverlay.DefaultAdSeconds + 1);
         host.Tap("BtnMainMenu");
-        Assert.True(host.RunUntil(() => SceneObject.Find("Menu") is not null, 3));
+        host.WaitUntil(() => SceneObject.Find("Menu") is not null, "the start scene's menu", 3);
         AnalyticsController.instance!.Flush();
 
-        var lines = File.ReadAllLines(Path.Combine(host.dataPath, AnalyticsController.ANALYTICS_FILE_NAME))
+        var all = File.ReadAllLines(Path.Combine(host.dataPath, AnalyticsController.ANALYTICS_FILE_NAME))
             .Select(l => JsonDocument.Parse(l).RootElement)
-            .Where(l => l.GetProperty("kind").GetString() == "design")
             .ToList();
+        string Field(JsonElement l, string name) => l.GetProperty("fields").GetProperty(name).GetString()!;
+        var progression = "Match_" + Statistics.Instance.GetStatistics().playedMatchCount;
+        Assert.Equal(
+            [$"progression Start {progression}", $"progression Complete {progression}", "resource Source EndGamePlayerWin"],
+            all.Where(l => l.GetProperty("kind").GetString() is "progression" or "resource")
+                .Select(l => l.GetProperty("kind").GetString() == "progression"
+                    ? $"progression {Field(l, "status")} {Field(l, "progression1")}"
+                    : $"resource {Field(l, "flow")} {Field(l, "itemId")}"));
+        var lines = all.Where(l => l.GetProperty("kind").GetString() == "design").ToList();
         Assert.Equal(
             ["Application started", "GameScene:OpenSettingsScreen", "GameScene:SettingsScreen:SetSpeed2", "GameScene:ExitSettingsScreen",
              "GameScene:OpenAdScreen", "GameScene:ExitAdScreen", "GameScene:OpenExitScreen", "GameScene:ExitExitScreen", "GameScene:OpenGameEndScreenWin"],
