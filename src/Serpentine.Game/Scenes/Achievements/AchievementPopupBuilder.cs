@@ -11,8 +11,8 @@ public static class AchievementPopupBuilder
 {
     const int CanvasTopOrder = 500;
     static readonly Vector2 PanelSize = new(960, 270);
-    const float TextLeft = 250;
-    const float TextWidth = 670;
+    const float TextLeft = 226;
+    const float TextWidth = 704;
 
     public static void Build()
     {
@@ -34,14 +34,14 @@ public static class AchievementPopupBuilder
         var p = panel.rectTransform;
         popup.achievementPanel = p;
 
-        var frame = UiParts.Picture(p, "IconFrame", "avatar_frame", new Vector2(0, 0.5f), new Vector2(130, 0), new Vector2(210, 210), pivot: new Vector2(0.5f, 0.5f));
+        var frame = UiParts.Picture(p, "IconFrame", "avatar_frame", new Vector2(0, 0.5f), new Vector2(118, 0), new Vector2(190, 190), pivot: new Vector2(0.5f, 0.5f));
         frame.color = UiParts.Gold;
-        popup.achievementIcon = UiParts.Picture(p, "Icon", "white", new Vector2(0, 0.5f), new Vector2(130, 0), new Vector2(180, 180), pivot: new Vector2(0.5f, 0.5f));
+        popup.achievementIcon = UiParts.Picture(p, "Icon", "white", new Vector2(0, 0.5f), new Vector2(118, 0), new Vector2(164, 164), pivot: new Vector2(0.5f, 0.5f));
         popup.achievementIcon.preserveAspect = true;
 
         var header = UiParts.Label(p, "Unlocked", "achievementUnlocked", 34, new Vector2(0, 1), new Vector2(TextLeft, -22), new Vector2(TextWidth, 46), UiParts.Gold);
         header.alignment = TextAnchor.MiddleLeft;
-        popup.achievementTitle = Left(UiParts.Words(p, "Title", 54, new Vector2(0, 1), new Vector2(TextLeft, -66), new Vector2(TextWidth, 68)));
+        popup.achievementTitle = Left(UiParts.Words(p, "Title", 46, new Vector2(0, 1), new Vector2(TextLeft, -66), new Vector2(TextWidth, 68)));
         popup.achievementDescription = Left(UiParts.Words(p, "Description", 34, new Vector2(0, 1), new Vector2(TextLeft, -134), new Vector2(TextWidth, 84), UiParts.Cream));
         popup.achievementDescription.bold = false;
 
@@ -53,7 +53,7 @@ public static class AchievementPopupBuilder
     public static (Slider bar, Text progress) ProgressBar(RectTransform parent, Vector2 bottomLeft, float width)
     {
         const float textWidth = 150;
-        var track = UiParts.Picture(parent, "Progress", "slider_track", Vector2.Zero, bottomLeft, new Vector2(width - textWidth - 16, 34), sliced: true);
+        var track = UiParts.Picture(parent, "Progress", "slider_track", Vector2.Zero, bottomLeft, new Vector2(width - textWidth - 16, 38), sliced: true);
         var fillArea = UiParts.Box(track.transform, "FillArea", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
         fillArea.Stretch();
         var fill = UiParts.Picture(fillArea, "Fill", "slider_fill", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero, sliced: true);

@@ -92,15 +92,17 @@ public static class AchievementsSceneBuilder
         UiParts.Picture(r, "IconFrame", "avatar_frame", new Vector2(0, 0.5f), new Vector2(24 + IconSize / 2, 0), new Vector2(IconSize + 20, IconSize + 20), pivot: centre).color = UiParts.Gold;
         listing.achievementIcon = UiParts.Picture(r, "Icon", "white", new Vector2(0, 0.5f), new Vector2(24 + IconSize / 2, 0), new Vector2(IconSize, IconSize), pivot: centre);
 
-        listing.achievementTitle = UiParts.Words(r, "Title", 48, new Vector2(0, 1), new Vector2(TextLeft, -26), new Vector2(TextWidth - 220, 64), UiParts.Ink);
+        listing.achievementTitle = UiParts.Words(r, "Title", 48, new Vector2(0, 1), new Vector2(TextLeft, -26), new Vector2(TextWidth, 64), UiParts.Ink);
         listing.achievementTitle.alignment = TextAnchor.MiddleLeft;
-        listing.completedText = UiParts.Label(r, "Completed", "achievementCompleted", 34, new Vector2(1, 1), new Vector2(-36, -34), new Vector2(210, 50), Color.FromHex("#2E8B3A"));
-        listing.completedText.alignment = TextAnchor.MiddleRight;
         listing.achievementDescription = UiParts.Words(r, "Description", 34, new Vector2(0, 1), new Vector2(TextLeft, -92), new Vector2(TextWidth, 84), UiParts.Ink);
         listing.achievementDescription.alignment = TextAnchor.MiddleLeft;
         listing.achievementDescription.bold = false;
         (listing.slider, listing.progressionText) = AchievementPopupBuilder.ProgressBar(r, new Vector2(TextLeft, 24), TextWidth);
         listing.progressionText.color = UiParts.Ink;
+        // A completed row says so on its full bar.
+        listing.completedText = UiParts.Label(listing.slider.transform, "Completed", "achievementCompleted", 28, new Vector2(0.5f, 0.5f), new Vector2(0, 1), Vector2.Zero);
+        listing.completedText.rectTransform.Stretch(bottom: -8, top: -8);
+        listing.completedText.outlineColor = Color.FromHex("#1E5A24");
         return row.gameObject;
     }
 }

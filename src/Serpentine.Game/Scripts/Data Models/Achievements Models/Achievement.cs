@@ -14,7 +14,8 @@ public abstract class Achievement
     /// <summary>Raised by every stage write that leaves the achievement completed.</summary>
     public static event Action? OnAnAchievementCompleted;
 
-    public virtual string ACHIEVEMENT_STRING => "achievement";
+    /// <summary>The achievement's own key, which every stored key and text key starts with.</summary>
+    public abstract string ACHIEVEMENT_STRING { get; }
 
     public virtual int MAX_STAGE => 1;
 

@@ -1,0 +1,45 @@
+using Serpentine.Game;
+using static Serpentine.Game.BoardInfo;
+using static Serpentine.Game.Tests.Achievements.AchievementPopupTests;
+
+namespace Serpentine.Game.Tests.Achievements;
+
+/// <summary>The announcements of achievements completed in a real match.</summary>
+public sealed class AchievementPopupMatchTests
+{
+    [Fact]
+    public void Two_completions_in_one_move_are_shown_one_after_another()
+    {
+        // Egypt: a ladder at 3, snakes at 16 and 77; the move down Apep's snake also makes the history "100".
+        using var match = new AchievementMatch(new Game(Board: BoardTheme.Egypt));
+        match.Place(0, 1).Roll(0, 2).Place(0, 15).Roll(0, 1);
+        Assert.Empty(Shown());
+        match.Place(0, 74).Roll(0, 3);
+        Assert.Equal([OneForwardTwoBackAchievement.Instance, DevouredByApepAchievement.Instance], Announced(match.host, 2 * PopupSeconds + 1));
+    }
+
+    [Fact]
+    public void At_the_end_of_a_match_the_daily_quests_are_announced_first()
+    {
+        var questsToShow = 1;
+        AchievementsManager.completedPopupQuestCount = () => questsToShow;
+        try
+        {
+            using var match = new AchievementMatch(new Game());
+            match.Win(0);
+            Assert.True(JustSnakesNoLaddersAchievement.Instance.IsCompleted());
+            match.host.RunSeconds(3);
+            Assert.Empty(Shown());
+
+            questsToShow = 0;
+            match.host.RunSeconds(0.3f);
+            Assert.Empty(Shown());
+            match.host.RunSeconds(0.2f);
+            Assert.Single(Shown());
+        }
+        finally
+        {
+            AchievementsManager.completedPopupQuestCount = () => 0;
+        }
+    }
+}
