@@ -82,7 +82,11 @@ public class Node : Behaviour
     public IEnumerator RearrangeStones(bool toBeAdded)
     {
         if (nodeId == 0)
+        {
+            foreach (var waiting in stoneList)
+                waiting.GetComponent<StoneFit>()?.FitStart();
             yield break;
+        }
         var n = stoneList.Count;
         var s = size;
         foreach (var stone in stoneList)

@@ -70,7 +70,8 @@ public sealed class MatchStartAchievementTests
     // Three avatar pictures: the achievement asks for all three to be worn.
     static void WornAvatars(params int[] ids)
     {
-        EngineContext.Current.resources.AddProvider(new MemoryResources().Sprites(GameUtilities.AVATARS_PATH, 3));
+        EngineContext.Current.resources.AddProvider(new MemoryResources()
+            .Sprite(GameUtilities.AVATARS_PATH + "/avatar_01").Sprite(GameUtilities.AVATARS_PATH + "/avatar_02").Sprite(GameUtilities.AVATARS_PATH + "/avatar_03"));
         foreach (var id in ids)
             ManyFacesAchievement.Instance.SetAvatarUsedStatus(id, true);
         ManyFacesAchievement.Instance.CurrentStage = ids.Length;

@@ -8,28 +8,6 @@ namespace Serpentine.Game.Tests.Screen;
 /// <summary>A match scene with its whole screen, recording the design events it sends.</summary>
 public sealed class ScreenFixture : IDisposable
 {
-    sealed class Recorder(List<string> names, List<AnalyticsEvent> all) : IAnalyticsService
-    {
-        public void Initialize()
-        {
-        }
-
-        public void Send(AnalyticsEvent e)
-        {
-            all.Add(e);
-            if (e.kind == "design")
-                names.Add(e.name);
-        }
-
-        public void Flush()
-        {
-        }
-
-        public void Dispose()
-        {
-        }
-    }
-
     readonly Func<IAnalyticsService> _previousFactory = AnalyticsController.serviceFactory;
     public readonly List<string> events = [];
 
@@ -39,7 +17,7 @@ public sealed class ScreenFixture : IDisposable
 
     public ScreenFixture(Action settings, params PlayerType[] seats)
     {
-        AnalyticsController.serviceFactory = () => new Recorder(events, allEvents);
+        AnalyticsController.serviceFactory = () => new DesignEventRecorder(events, allEvents);
         ((HouseAdService)Advertisement.service).failLoading = false;
         match = new MatchFixture(BoardInfo.BoardTheme.Classic, () =>
         {

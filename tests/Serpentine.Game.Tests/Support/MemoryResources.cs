@@ -2,18 +2,10 @@ using Serpentine.Engine;
 
 namespace Serpentine.Game.Tests.Support;
 
-/// <summary>Resources held in memory for a test: texts, short clips and folders of plain pictures by path.</summary>
+/// <summary>Resources held in memory for a test: texts and short clips by path.</summary>
 public sealed class MemoryResources : IResourceProvider
 {
     readonly Dictionary<string, Asset> _assets = [];
-    readonly Dictionary<string, List<Asset>> _folders = [];
-
-    /// <summary>A folder of <paramref name="count"/> small pictures.</summary>
-    public MemoryResources Sprites(string folder, int count)
-    {
-        _folders[folder] = Enumerable.Range(0, count).Select(_ => (Asset)Shapes.Square(4)).ToList();
-        return this;
-    }
 
     public MemoryResources Text(string path, string text)
     {
@@ -28,8 +20,19 @@ public sealed class MemoryResources : IResourceProvider
         return this;
     }
 
+    /// <summary>A small blank picture named after the last part of its path.</summary>
+    public MemoryResources Sprite(string path)
+    {
+        var name = path[(path.LastIndexOf('/') + 1)..];
+        _assets[path] = new Sprite(new Texture2D(4, 4), new Rect(0, 0, 4, 4), new Vector2(0.5f, 0.5f), name: name);
+        return this;
+    }
+
     public Asset? Load(string path, Type type) => _assets.TryGetValue(path, out var a) && type.IsInstanceOfType(a) ? a : null;
 
     public IReadOnlyList<Asset> LoadAll(string folder, Type type) =>
-        _folders.TryGetValue(folder, out var list) ? list.Where(type.IsInstanceOfType).ToList() : [];
+        _assets.Where(a => a.Key.StartsWith(folder + "/", StringComparison.Ordinal) && !a.Key[(folder.Length + 1)..].Contains('/') && type.IsInstanceOfType(a.Value))
+            .OrderBy(a => a.Key, StringComparer.Ordinal)
+            .Select(a => a.Value)
+            .ToList();
 }

@@ -51,7 +51,7 @@ public static class AchievementsSceneBuilder
 
         controller.flexibleGridLayout = BuildList(root);
         controller.achievementListingTemplate = new Template("AchievementListing", BuildRow);
-        MatchScreenBuilder.BuildFade();
+        SceneFade.Build();
         AchievementPopupBuilder.Build();
         screen.SetActive(true);
     }
