@@ -12,9 +12,9 @@ public class Node : Behaviour
     public bool drawDebugLines = true;
     public int nodeId;
     public float stoneStackRatio = 8f;
-    public static float rearrangeSpeed = 4f;
-    public static int[] xPositions = [1, 0, 0, 1];
-    public static int[] yPositions = [1, 0, 1, 0];
+    public static readonly float rearrangeSpeed = 4f;
+    public static readonly int[] xPositions = [1, 0, 0, 1];
+    public static readonly int[] yPositions = [1, 0, 1, 0];
     public Node? connectedNode;
     public SpriteRenderer? spriteRenderer;
     public SpriteRenderer? highlightSprite;

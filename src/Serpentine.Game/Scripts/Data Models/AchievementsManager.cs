@@ -12,8 +12,14 @@ public sealed class AchievementsManager : CrossSceneService<AchievementsManager>
     public const string CANVAS_TOP_TAG = "CanvasTop";
     const float AFTER_QUESTS_DELAY = 0.4f;
 
-    /// <summary>The completed daily quests not yet announced; the daily quests fill it in.</summary>
-    public static Func<int> completedPopupQuestCount = () => 0;
+    static readonly PerEngine<Func<int>> _completedPopupQuestCount = new(() => () => 0);
+
+    /// <summary>How many completed daily quests are not yet announced; the daily quests fill it in.</summary>
+    public static Func<int> completedPopupQuestCount
+    {
+        get => _completedPopupQuestCount.value;
+        set => _completedPopupQuestCount.value = value;
+    }
 
     public Template? canvasAchievementPopupTemplate;
     public bool waitingToReShow;
@@ -42,7 +48,7 @@ public sealed class AchievementsManager : CrossSceneService<AchievementsManager>
         Achievement.OnAnAchievementCompleted -= OnAnAchievementCompleted;
     }
 
-    // The events are shared by every engine of the process: each manager answers its own.
+    // A manager of an engine that was left behind answers nothing.
     bool Mine => instance == this;
 
     public void OnSceneChanged()

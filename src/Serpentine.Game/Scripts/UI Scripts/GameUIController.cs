@@ -22,7 +22,13 @@ public class GameUIController : Behaviour
     public Color vikingPlayerSlotColor = Color.white;
     public Color halloweenPlayerSlotColor = Color.white;
 
-    public static GameUIController? instance;
+    static readonly PerEngine<GameUIController?> _instance = new(() => null);
+
+    public static GameUIController? instance
+    {
+        get => _instance.value;
+        set => _instance.value = value;
+    }
 
     BoardInfo.BoardTheme Theme => GameInitializeData.instance?.boardTheme ?? BoardInfo.BoardTheme.Classic;
 

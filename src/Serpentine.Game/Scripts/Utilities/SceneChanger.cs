@@ -15,25 +15,37 @@ public sealed class SceneChanger : Behaviour
     public const int DAILY_TASKS_SCENE = 4;
     public const int ACHIEVEMENTS_SCENE = 5;
 
-    /// <summary>Raised after every change of the active scene.</summary>
-    public static event Action? sceneChangedEvent;
+    // whether this engine's scene changes are forwarded, and to whom
+    sealed class Forwarding
+    {
+        public bool subscribed;
+        public Action? listeners;
+    }
 
-    static EngineContext? _eventsEngine;
+    static readonly PerEngine<Forwarding> _forwarding = new(() => new Forwarding());
+
+    /// <summary>Raised after every change of the active scene.</summary>
+    public static event Action? sceneChangedEvent
+    {
+        add => _forwarding.value.listeners += value;
+        remove => _forwarding.value.listeners -= value;
+    }
 
     public FadeAnimator? animator;
     public int levelToLoad;
 
-    public static bool eventsInitialized => ReferenceEquals(_eventsEngine, EngineContext.Current);
+    public static bool eventsInitialized => _forwarding.value.subscribed;
 
     protected override void Awake() => InitializeEvents();
 
     /// <summary>Makes the running engine's scene changes raise <see cref="sceneChangedEvent"/>, once per engine.</summary>
     public static void InitializeEvents()
     {
-        if (eventsInitialized)
+        var forwarding = _forwarding.value;
+        if (forwarding.subscribed)
             return;
-        _eventsEngine = EngineContext.Current;
-        SceneManager.activeSceneChanged += (_, _) => sceneChangedEvent?.Invoke();
+        forwarding.subscribed = true;
+        SceneManager.activeSceneChanged += (_, _) => forwarding.listeners?.Invoke();
     }
 
     protected override void Start()

@@ -11,8 +11,19 @@ public abstract class Achievement
     /// <summary>The seats that per-seat keys exist for.</summary>
     public const int SEAT_COUNT = 4;
 
-    /// <summary>Raised by every stage write that leaves the achievement completed.</summary>
-    public static event Action? OnAnAchievementCompleted;
+    sealed class Listeners
+    {
+        public Action? completed;
+    }
+
+    static readonly PerEngine<Listeners> _listeners = new(() => new Listeners());
+
+    /// <summary>Raised by every stage write that leaves the achievement completed; each engine has its own listeners.</summary>
+    public static event Action? OnAnAchievementCompleted
+    {
+        add => _listeners.value.completed += value;
+        remove => _listeners.value.completed -= value;
+    }
 
     /// <summary>The achievement's own key, which every stored key and text key starts with.</summary>
     public abstract string ACHIEVEMENT_STRING { get; }
@@ -84,7 +95,7 @@ public abstract class Achievement
     {
         Prefs.SetInt(CurrentStagePrefs, Math.Clamp(value, 0, STAGE_LIMIT));
         if (IsCompleted())
-            OnAnAchievementCompleted?.Invoke();
+            _listeners.value.completed?.Invoke();
     }
 
     protected static string SeatKey(string prefix, int seat) => prefix + seat.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -92,21 +103,13 @@ public abstract class Achievement
     protected static void SetFlag(string key, bool value) => Prefs.SetInt(key, value ? 1 : 0);
 }
 
-/// <summary>The single instance of a concrete achievement, made on first use.</summary>
+/// <summary>
+/// The single instance of a concrete achievement, made once on first use under a lock. It holds no
+/// state of its own (all is in the running engine's preferences), so one serves every engine.
+/// </summary>
 public abstract class Achievement<T> : Achievement where T : Achievement<T>, new()
 {
-    static T? _instance;
-    static readonly object _padlock = new();
+    static readonly Lazy<T> _instance = new(() => new T(), LazyThreadSafetyMode.ExecutionAndPublication);
 
-    public static T Instance
-    {
-        get
-        {
-            if (_instance is not null)
-                return _instance;
-            lock (_padlock)
-                _instance ??= new T();
-            return _instance;
-        }
-    }
+    public static T Instance => _instance.Value;
 }

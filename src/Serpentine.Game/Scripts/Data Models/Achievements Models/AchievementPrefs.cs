@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime.CompilerServices;
 using Serpentine.Engine;
 
 namespace Serpentine.Game;
@@ -14,7 +13,8 @@ public static class AchievementPrefs
     const int NotAnInt = int.MinValue;
     const string NotAString = "\0";
 
-    static readonly ConditionalWeakTable<PreferencesStore, HashSet<string>> _reported = [];
+    // the keys already reported by this engine
+    static readonly PerEngine<HashSet<string>> _reported = new(() => []);
 
     /// <summary>The int under key, kept within min and max; absent when nothing is stored. Damaged tells that the stored value was not valid.</summary>
     public static int ReadInt(string key, int absent, int min, int max, out bool damaged)
@@ -65,9 +65,7 @@ public static class AchievementPrefs
 
     static void Report(string key, string what)
     {
-        var reported = _reported.GetOrCreateValue(EngineContext.Current.prefs);
-        lock (reported)
-            if (reported.Add(key))
-                Log.Warning($"achievement value {key} {what}");
+        if (_reported.value.Add(key))
+            Log.Warning($"achievement value {key} {what}");
     }
 }

@@ -26,7 +26,7 @@ public static class AchievementUtilities
         DeusExMachinaAchievement.Instance,
     ];
 
-    public static readonly Dictionary<Achievement, int> achievementPoolToIndexDict =
+    public static readonly IReadOnlyDictionary<Achievement, int> achievementPoolToIndexDict =
         achievementPool.Select((a, i) => (a, i)).ToDictionary(p => p.a, p => p.i);
 
     /// <summary>The achievements that must happen within one match: cleared at every new match while incomplete.</summary>
