@@ -29,6 +29,7 @@ public static class MatchScreenBuilder
 
         var overlays = Canvas.Create("OverlayCanvas", 10);
         MatchOverlaysBuilder.Build(overlays.transform, keys);
+        TutorialOverlayBuilder.Build(keys, manager.dice);
         keys.sceneChanger = SceneFade.Build();
         screen.SetActive(true);
     }
