@@ -21,25 +21,18 @@ public sealed class AchievementPopupMatchTests
     [Fact]
     public void At_the_end_of_a_match_the_daily_quests_are_announced_first()
     {
+        using var match = new AchievementMatch(new Game());
         var questsToShow = 1;
         AchievementsManager.completedPopupQuestCount = () => questsToShow;
-        try
-        {
-            using var match = new AchievementMatch(new Game());
-            match.Win(0);
-            Assert.True(JustSnakesNoLaddersAchievement.Instance.IsCompleted());
-            match.host.RunSeconds(3);
-            Assert.Empty(Shown());
+        match.Win(0);
+        Assert.True(JustSnakesNoLaddersAchievement.Instance.IsCompleted());
+        match.host.RunSeconds(3);
+        Assert.Empty(Shown());
 
-            questsToShow = 0;
-            match.host.RunSeconds(0.3f);
-            Assert.Empty(Shown());
-            match.host.RunSeconds(0.2f);
-            Assert.Single(Shown());
-        }
-        finally
-        {
-            AchievementsManager.completedPopupQuestCount = () => 0;
-        }
+        questsToShow = 0;
+        match.host.RunSeconds(0.3f);
+        Assert.Empty(Shown());
+        match.host.RunSeconds(0.2f);
+        Assert.Single(Shown());
     }
 }

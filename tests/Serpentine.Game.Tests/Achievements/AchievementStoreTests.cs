@@ -12,6 +12,9 @@ public sealed class AchievementStoreTests : IDisposable
 {
     readonly TestHost _host = TestHost.WithEmptyScene();
 
+    // the hooks are called only once the tutorial is completed, and the house rules count from then on
+    public AchievementStoreTests() => TutorialInfo.TutorialCompleted = true;
+
     public void Dispose() => _host.Dispose();
 
     [Fact]
