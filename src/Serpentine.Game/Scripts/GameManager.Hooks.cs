@@ -37,6 +37,7 @@ public partial class GameManager
     /// <summary>A new match starts with the tutorial completed (and has been counted): quests and achievements reset and hear of it here.</summary>
     protected virtual void ReportMatchStart()
     {
+        SnakeAndLadderQuest.Instance.ResetForThisGame();
         var setup = Setup;
         AchievementUtilities.ResetAchievementsByGame();
         DiceDiceBabyAchievement.Instance.TryAdvance(setup.diceTheme);
@@ -67,6 +68,8 @@ public partial class GameManager
     /// <summary>A human seat rolls once the tutorial is completed: the roll quest and achievements hear of it here.</summary>
     protected virtual void ReportRoll(int seat, int diceNumber)
     {
+        if (DiceRollQuest.Instance.IsActive && DiceRollQuest.Instance.DiceNumber == diceNumber)
+            DiceRollQuest.Instance.Advance();
         SnakeEyesAchievement.Instance.TryAdvance(-1);
         HatTrickAchievement.Instance.TryAdvance(-1);
         if (playerList[seat].stone is Stone stone)
@@ -76,8 +79,12 @@ public partial class GameManager
     /// <summary>A human seat won: the win quests and the end-of-match achievements hear of it here.</summary>
     protected virtual void ReportWin(int stoneId)
     {
+        var theme = BoardInfo.instance?.boardTheme ?? Setup.boardTheme;
+        WinBoardQuest.Instance.TryAdvance(theme);
+        WinDiffBoardsQuest.Instance.TryAdvance(theme);
+        WinGameSettingQuest.Instance.Advance();
+        WinQuest.Instance.Advance();
         var setup = Setup;
-        var theme = BoardInfo.instance?.boardTheme ?? setup.boardTheme;
         SlayerOfDemonsAchievement.Instance.TryAdvance(setup.avatars, stoneId, setup.playerTypes[stoneId]);
         MasterOfAllAchievement.Instance.TryAdvance(theme);
         RaTheGodOfSunAchievement.Instance.TryAdvanceOnWin(stoneId, theme);

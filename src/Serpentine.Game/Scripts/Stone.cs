@@ -418,6 +418,7 @@ public class Stone : Behaviour, IPointerClickHandler
     /// <summary>A human's stone climbs the ladder at foot: the ladder quest and achievements hear of it here.</summary>
     protected virtual void ReportLadder(int foot)
     {
+        SnakeAndLadderQuest.Instance.TryAdvance(false, true);
         if (!Counts)
             return;
         OneForwardTwoBackAchievement.Instance.TryAdvance(stoneId, false, true);
@@ -432,6 +433,7 @@ public class Stone : Behaviour, IPointerClickHandler
     /// <summary>A human's stone slides down the snake at head: the snake quest and achievements hear of it here.</summary>
     protected virtual void ReportSnake(int head)
     {
+        SnakeAndLadderQuest.Instance.TryAdvance(true, false);
         if (!Counts)
             return;
         OneForwardTwoBackAchievement.Instance.TryAdvance(stoneId, true, false);

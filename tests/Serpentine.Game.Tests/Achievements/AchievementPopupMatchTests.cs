@@ -22,14 +22,20 @@ public sealed class AchievementPopupMatchTests
     public void At_the_end_of_a_match_the_daily_quests_are_announced_first()
     {
         using var match = new AchievementMatch(new Game());
-        var questsToShow = 1;
-        AchievementsManager.completedPopupQuestCount = () => questsToShow;
+        // a quest of three wins, two of them won before: this win completes it
+        var quest = WinQuest.Instance;
+        quest.ResetQuest();
+        quest.IsActive = true;
+        quest.Advance();
+        quest.Advance();
         match.Win(0);
+        Assert.Equal([quest], QuestUtilities.GetCompletedPopupQuests());
         Assert.True(JustSnakesNoLaddersAchievement.Instance.IsCompleted());
         match.host.RunSeconds(3);
         Assert.Empty(Shown());
 
-        questsToShow = 0;
+        // the match end screen has announced the quest
+        quest.CompletePopupShown = true;
         match.host.RunSeconds(0.3f);
         Assert.Empty(Shown());
         match.host.RunSeconds(0.2f);

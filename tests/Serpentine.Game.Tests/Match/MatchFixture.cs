@@ -15,17 +15,20 @@ public sealed class MatchFixture : IDisposable
     {
     }
 
-    public MatchFixture(BoardInfo.BoardTheme theme, Action settings, params PlayerType[] seats) : this(null, settings, Setup(theme, seats))
+    public MatchFixture(BoardInfo.BoardTheme theme, Action settings, params PlayerType[] seats) : this((string?)null, settings, Setup(theme, seats))
     {
     }
 
+    readonly bool _ownsHost;
     readonly BoardInfo? _board;
 
     MatchFixture(string? dataDir, Action settings, GameInitializeData setup, BoardInfo? board = null, bool tutorialCompleted = true)
+        : this(SeededHost(dataDir), settings, setup, board, tutorialCompleted) => _ownsHost = true;
+
+    MatchFixture(TestHost host, Action settings, GameInitializeData setup, BoardInfo? board = null, bool tutorialCompleted = true)
     {
-        host = new TestHost(dataDir: dataDir).WithShippedResources();
+        this.host = host;
         _board = board;
-        GameUtilities.random = new Random(7);
         TutorialInfo.TutorialCompleted = tutorialCompleted;
         settings();
         host.Register(0, "Menu", () => new SceneObject("Menu"));
@@ -35,7 +38,7 @@ public sealed class MatchFixture : IDisposable
 
     /// <summary>A new match of the given setup, on a board of its own when given one instead of the setup's theme.</summary>
     public static MatchFixture Of(GameInitializeData setup, Action settings, BoardInfo? board = null, bool tutorialCompleted = true) =>
-        new(null, settings, setup, board, tutorialCompleted);
+        new((string?)null, settings, setup, board, tutorialCompleted);
 
     /// <summary>Opens the match scene again on a setup: a new match in the same data folder and preferences.</summary>
     public void NextMatch(GameInitializeData setup)
@@ -51,6 +54,16 @@ public sealed class MatchFixture : IDisposable
         }
         host.Step();
     }
+
+    static TestHost SeededHost(string? dataDir)
+    {
+        var host = new TestHost(dataDir: dataDir).WithShippedResources();
+        GameUtilities.random = new Random(7);
+        return host;
+    }
+
+    /// <summary>A new match on a host that outlives it, so that matches, menus and screens share one run.</summary>
+    public static MatchFixture On(TestHost host, BoardInfo.BoardTheme theme, params PlayerType[] seats) => new(host, () => { }, Setup(theme, seats));
 
     /// <summary>A new match whose files go to dataDir, so that a later fixture can resume it.</summary>
     public static MatchFixture InFolder(string dataDir, BoardInfo.BoardTheme theme, Action settings, params PlayerType[] seats) =>
@@ -110,5 +123,9 @@ public sealed class MatchFixture : IDisposable
         host.Step(2);
     }
 
-    public void Dispose() => host.Dispose();
+    public void Dispose()
+    {
+        if (_ownsHost)
+            host.Dispose();
+    }
 }

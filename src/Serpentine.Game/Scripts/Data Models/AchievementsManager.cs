@@ -12,15 +12,6 @@ public sealed class AchievementsManager : CrossSceneService<AchievementsManager>
     public const string CANVAS_TOP_TAG = "CanvasTop";
     const float AFTER_QUESTS_DELAY = 0.4f;
 
-    static readonly PerEngine<Func<int>> _completedPopupQuestCount = new(() => () => 0);
-
-    /// <summary>How many completed daily quests are not yet announced; the daily quests fill it in.</summary>
-    public static Func<int> completedPopupQuestCount
-    {
-        get => _completedPopupQuestCount.value;
-        set => _completedPopupQuestCount.value = value;
-    }
-
     public Template? canvasAchievementPopupTemplate;
     public bool waitingToReShow;
     public bool showingPopups;
@@ -89,9 +80,9 @@ public sealed class AchievementsManager : CrossSceneService<AchievementsManager>
     public IEnumerator PopCompletedAchievementsUp()
     {
         showingPopups = true;
-        if (GameManager.instance is { IsGameFinished: true } && completedPopupQuestCount() > 0)
+        if (GameManager.instance is { IsGameFinished: true } && QuestUtilities.GetCompletedPopupQuests().Count > 0)
         {
-            yield return new WaitUntil(() => completedPopupQuestCount() == 0);
+            yield return new WaitUntil(() => QuestUtilities.GetCompletedPopupQuests().Count == 0);
             yield return new WaitForSecondsRealtime(AFTER_QUESTS_DELAY);
         }
         var canvasTop = SceneObject.FindWithTag(CANVAS_TOP_TAG);
