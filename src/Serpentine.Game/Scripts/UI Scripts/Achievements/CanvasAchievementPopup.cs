@@ -10,6 +10,11 @@ public sealed class CanvasAchievementPopup : Behaviour
     public const float SLIDE_SECONDS = 0.4f;
     public const float SHOW_SECONDS = 4f;
 
+    // A scene still making its pictures has long frames, in which a slide would jump: the slide waits
+    // for a frame of this length or less, for a second at most.
+    const float SMOOTH_FRAME = 0.1f;
+    const float MAX_WAIT_FOR_SMOOTH = 1f;
+
     public RectTransform? achievementPanel;
     public Vector3? originalAnimatePanelPosition;
     public Coroutine? animatePanelInSequence;
@@ -60,6 +65,8 @@ public sealed class CanvasAchievementPopup : Behaviour
         var resting = originalAnimatePanelPosition!.Value;
         var offscreen = Utilities.GetOffscreenPosAsWorldPoint(panel, Utilities.OffscreenChange.NoChange, Utilities.OffscreenChange.Positive);
         panel.position = offscreen;
+        for (var waited = 0f; Time.unscaledDeltaTime > SMOOTH_FRAME && waited < MAX_WAIT_FOR_SMOOTH; waited += Time.unscaledDeltaTime)
+            yield return null;
         animatePanelInSequence = StartCoroutine(Utilities.MoveObjectSmooth(panel, offscreen, resting, SLIDE_SECONDS, true));
         yield return animatePanelInSequence;
         achievement!.CompletePopupShown = true;
