@@ -1,3 +1,4 @@
+using Serpentine.Engine.Testing;
 using Serpentine.Game;
 using static Serpentine.Game.BoardInfo;
 using static Serpentine.Game.Tests.Achievements.AchievementPopupTests;
@@ -31,14 +32,19 @@ public sealed class AchievementPopupMatchTests
         match.Win(0);
         Assert.Equal([quest], QuestUtilities.GetCompletedPopupQuests());
         Assert.True(JustSnakesNoLaddersAchievement.Instance.IsCompleted());
-        match.host.RunSeconds(3);
-        Assert.Empty(Shown());
 
-        // the match end screen has announced the quest
-        quest.CompletePopupShown = true;
-        match.host.RunSeconds(0.3f);
-        Assert.Empty(Shown());
-        match.host.RunSeconds(0.2f);
-        Assert.Single(Shown());
+        // the match end screen announces the quest; the achievement follows 0.4 s after
+        float? questShown = null;
+        var t = 0f;
+        for (; Shown().Length == 0; t += TestHost.DefaultFrameTime)
+        {
+            Assert.True(t < 20, "no achievement popup after the quest");
+            if (questShown is null && quest.CompletePopupShown)
+                questShown = t;
+            match.host.Step();
+        }
+        Assert.NotNull(questShown);
+        Assert.InRange(t - questShown.Value, 0.4f, 0.6f);
+        Assert.Equal(JustSnakesNoLaddersAchievement.Instance, Shown()[0].achievement);
     }
 }
