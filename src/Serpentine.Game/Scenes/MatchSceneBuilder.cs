@@ -14,14 +14,21 @@ public static class MatchSceneBuilder
     public static void Build() => Build(withInterface: true);
 
     /// <summary>Builds the scene; without its interface (for simulations) only the parts that play.</summary>
-    public static GameManager Build(bool withInterface)
+    public static GameManager Build(bool withInterface) => Build(withInterface, preview: false);
+
+    /// <summary>The match scene, or the shop's demonstration match on the same components made for it.</summary>
+    public static GameManager Build(bool withInterface, bool preview)
     {
         var cameraObject = new SceneObject("Main Camera");
         var camera = cameraObject.AddComponent<Camera>();
         camera.backgroundColor = Color.FromHex("#1E3A5F");
         cameraObject.transform.position = new Vector3(0, 0, -10);
 
-        new SceneObject("GameInitializer").AddComponent<GameInitializer>();
+        var initializer = new SceneObject("GameInitializer");
+        if (preview)
+            initializer.AddComponent<PreviewGameInitializer>();
+        else
+            initializer.AddComponent<GameInitializer>();
         new SceneObject("AudioManager").AddComponent<AudioManager>();
         if (withInterface)
         {
@@ -34,13 +41,17 @@ public static class MatchSceneBuilder
         numbers.AddComponent<SpriteRenderer>();
         numbers.AddComponent<BoardNumbers>().route = route;
 
-        var manager = new SceneObject("GameManager").AddComponent<GameManager>();
+        var managerObject = new SceneObject("GameManager");
+        var manager = preview ? managerObject.AddComponent<PreviewGameManager>() : managerObject.AddComponent<GameManager>();
         manager.route = route;
         manager.stoneTemplate = StoneTemplate(route);
 
         var canvas = Canvas.Create("Canvas");
         var top = Band(canvas.transform, "TopPanel", 1, TOP_BAND);
         var bottom = Band(canvas.transform, "BottomPanel", 0, BOTTOM_BAND);
+        var layout = canvas.gameObject.AddComponent<MatchLayout>();
+        layout.topPanel = top;
+        layout.bottomPanel = bottom;
 
         manager.dice = BuildDice(bottom.transform);
         manager.rollDiceButton = BuildRollButton(bottom.transform, manager);
@@ -58,7 +69,7 @@ public static class MatchSceneBuilder
 
         if (withInterface)
         {
-            MatchScreenBuilder.Build(top, bottom, manager);
+            MatchScreenBuilder.Build(top, bottom, manager, preview);
             AchievementPopupBuilder.Build();
         }
         return manager;
