@@ -47,6 +47,8 @@ public static class ArtCatalog
         [
             Whole("Images/Game/square_highlight", BoardLayout.SquarePixels, BoardLayout.SquarePixels, BoardExtras.Highlight),
             Whole("Images/Game/start_square", BoardLayout.SquarePixels, BoardLayout.SquarePixels, BoardExtras.Start),
+            Whole("Images/Game/stone_glow", BoardExtras.GlowSize, BoardExtras.GlowSize, BoardExtras.StoneGlow),
+            Whole("Images/Game/start_area", BoardExtras.StartAreaWidth, BoardExtras.StartAreaHeight, BoardExtras.StartArea),
         ];
         folders["Images/Game/Stones"] = Enumerable.Range(0, StonePainter.Count)
             .Select(id => Whole($"Images/Game/Stones/pieces_{id + 1:D2}", StonePainter.Size, StonePainter.Size, c => StonePainter.Draw(c, id)))

@@ -12,7 +12,6 @@ public sealed class MenuScreensFixture : IDisposable
 {
     public const int AVATARS = 8;
 
-    readonly Func<IAnalyticsService> _previousFactory = AnalyticsController.serviceFactory;
     public readonly List<string> events = [];
     public readonly TestHost host = new TestHost().WithShippedResources();
     public SettingsScreenController settings = null!;
@@ -68,9 +67,5 @@ public sealed class MenuScreensFixture : IDisposable
     /// <summary>Sounds played since <paramref name="from"/>, by clip name.</summary>
     public List<string> SoundsSince(int from) => host.sounds.Skip(from).Select(s => s.clip).ToList();
 
-    public void Dispose()
-    {
-        AnalyticsController.serviceFactory = _previousFactory;
-        host.Dispose();
-    }
+    public void Dispose() => host.Dispose();
 }
