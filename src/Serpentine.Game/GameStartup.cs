@@ -54,5 +54,5 @@ public static class GameStartup
 
     /// <summary>Runs a command such as a simulation; null when <paramref name="name"/> is no command of the game.</summary>
     public static int? RunCommand(string name, IReadOnlyList<string> args) =>
-        name == SimulateCommand.Name ? SimulateCommand.Run(args, Console.Out, Console.Error) : null;
+        name == SimulateCommand.Name ? SimulateCommand.Run(args, Console.Out, Console.Error, progress: !Console.IsErrorRedirected) : null;
 }
