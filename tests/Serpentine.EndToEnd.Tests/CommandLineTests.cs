@@ -29,6 +29,14 @@ public class CommandLineTests
         Assert.Contains("Serpentine quit", log);
     }
 
+    [Fact]
+    public void A_match_straight_from_the_command_line_plays_headless()
+    {
+        using var game = new GameProcess("--headless", "--match", "Japan", "--seats", "human,computer", "--quit-after-frames", "60");
+        game.AssertExit(0);
+        Assert.Contains("Serpentine quit", File.ReadAllText(game.logFile));
+    }
+
     [Theory]
     [InlineData("TERM")]
     [InlineData("INT")]
