@@ -46,7 +46,12 @@ if (gameOptions is null)
 }
 
 var dataDir = Path.GetFullPath(options.dataDir ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Serpentine"));
-Directory.CreateDirectory(dataDir);
+if (DataFolder.Prepare(dataDir) is { } folderProblem)
+{
+    // there is no log to write to
+    Console.Error.WriteLine($"Serpentine: {folderProblem.message}");
+    return folderProblem.exitCode;
+}
 using var logFile = new FileLogSink(Path.Combine(dataDir, "serpentine.log"));
 
 // What keeps the game from starting is told in one line, on standard error and in the log.
@@ -67,6 +72,10 @@ try
 catch (InvalidOperationException e)
 {
     return Fail(1, $"could not open a window: {e.Message}");
+}
+catch (ArgumentException e)
+{
+    return Fail(2, e.Message);
 }
 var app = new ApplicationInfo
 {
