@@ -42,7 +42,7 @@ done
 
 # Soaks of the real executable, each counted as one test.
 soaks=0
-for soak in scripts/soak-starts.sh; do
+for soak in scripts/soak-starts.sh scripts/soak-kills.sh; do
   if bash "$soak"; then soaks=$((soaks + 1)); else unfinished+=("$(basename "$soak" .sh)"); status=1; fi
 done
 

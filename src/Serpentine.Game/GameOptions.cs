@@ -5,4 +5,7 @@ public sealed class GameOptions
 {
     /// <summary>A match to start at once instead of the first scene (--match, --seats, --names).</summary>
     public GameInitializeData? match;
+
+    /// <summary>Continue the saved match at once when there is one (--continue).</summary>
+    public bool continueSaved;
 }

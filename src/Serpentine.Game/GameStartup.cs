@@ -9,7 +9,13 @@ public static class GameStartup
     public const int StartSceneIndex = 0;
 
     /// <summary>The game's options for the executable's help text.</summary>
-    public const string OptionsHelp = MatchOptions.Help;
+    public const string OptionsHelp = MatchOptions.Help + """
+              --continue             continue the saved match at once when there is one
+                                     (else start as without it)
+
+        """;
+
+    const string ContinueOption = "--continue";
 
     /// <summary>The game's commands for the executable's help text.</summary>
     public const string CommandsHelp = SimulateCommand.Help;
@@ -17,8 +23,8 @@ public static class GameStartup
     /// <summary>Reads the options the executable left to the game; an error message for bad ones.</summary>
     public static (GameOptions? options, string? error) ParseOptions(IReadOnlyList<string> gameArgs)
     {
-        var (match, error) = MatchOptions.Parse(gameArgs);
-        return error is null ? (new GameOptions { match = match }, null) : (null, error);
+        var (match, error) = MatchOptions.Parse(gameArgs.Where(a => a != ContinueOption).ToList());
+        return error is null ? (new GameOptions { match = match, continueSaved = gameArgs.Contains(ContinueOption) }, null) : (null, error);
     }
 
     /// <summary>Registers every scene and returns the one to open first.</summary>
@@ -26,6 +32,11 @@ public static class GameStartup
     {
         engine.RegisterScene(StartSceneIndex, "Start", StartSceneBuilder.Build);
         engine.RegisterScene(MatchSceneBuilder.SCENE_INDEX, "Match", MatchSceneBuilder.Build);
+        if (options.continueSaved && SaveSystem.SaveFileExists())
+        {
+            GameInitializeData.instance = new GameInitializeData { isNewGame = false };
+            return MatchSceneBuilder.SCENE_INDEX;
+        }
         if (options.match is null)
             return StartSceneIndex;
         // A match started from the command line skips the menus, and with them the tutorial.

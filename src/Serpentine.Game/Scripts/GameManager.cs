@@ -1,5 +1,6 @@
 using System.Collections;
 using Serpentine.Engine;
+using Serpentine.Game.Serialization;
 
 namespace Serpentine.Game;
 
@@ -73,6 +74,7 @@ public partial class GameManager : Behaviour
 
     protected override void OnDestroy()
     {
+        SaveWriter.Finish();
         if (instance == this)
             instance = null;
     }
@@ -159,6 +161,9 @@ public partial class GameManager : Behaviour
     {
         ActivePlayer = GameSettings.KeepRolling6 && lastRolledDice == 6 ? ActivePlayer : (ActivePlayer + 1) % playerList.Count;
         state = States.ROLL_DICE;
+        // every move and turn ends here, with every stone at rest
+        if (!_isGameFinished)
+            SaveSystem.AutoSave(this);
     }
 
     public void ActivateButton(bool on)
@@ -259,7 +264,7 @@ public partial class GameManager : Behaviour
             StartCoroutine(RollDiceWithoutDelay(number));
         }
         else if (state != States.WAITING || IsHuman(activePlayer))
-            ActivateButton(true);
+            ActivateButton(IsHuman(activePlayer));
         else
         {
             ActivateButton(false);

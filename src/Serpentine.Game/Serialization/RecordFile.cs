@@ -12,17 +12,33 @@ public static class RecordFile
     /// <summary>A file of the data folder; a leading slash separates the name from the folder, it is not the root.</summary>
     public static string InDataFolder(string name) => Path.Combine(Application.persistentDataPath, name.TrimStart('/'));
 
-    public static void Write(string path, byte[] bytes)
+    static string? _lastFailure;
+
+    public static void Write(string path, byte[] bytes) => TryWrite(path, bytes);
+
+    /// <summary>
+    /// Writes the file; on failure (a full disk, a folder turned read-only) the previous file stays, and
+    /// the error is logged once until a write succeeds again, so that every move does not repeat it.
+    /// </summary>
+    public static bool TryWrite(string path, byte[] bytes)
     {
         try
         {
             AtomicFile.WriteAllBytes(path, bytes);
+            Volatile.Write(ref _lastFailure, null);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"could not write {path}: {e.Message}");
+            var failure = $"could not write {path}: {e.Message} (the previous copy is kept)";
+            if (Interlocked.Exchange(ref _lastFailure, failure) != failure)
+                Log.Error(failure);
+            return false;
         }
     }
+
+    /// <summary>The last write failed (and nothing has been written since).</summary>
+    public static bool WriteFailing => Volatile.Read(ref _lastFailure) is not null;
 
     /// <summary>
     /// Reads and decodes the file. False when it is missing (quietly) or unusable (logged and set aside).

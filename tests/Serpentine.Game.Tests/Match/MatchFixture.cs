@@ -1,3 +1,4 @@
+using Serpentine.Game.Serialization;
 using Serpentine.Engine;
 using Serpentine.Engine.Testing;
 using Serpentine.Game.Tests.Support;
@@ -90,5 +91,10 @@ public sealed class MatchFixture : IDisposable
         host.Step(2);
     }
 
-    public void Dispose() => host.Dispose();
+    public void Dispose()
+    {
+        // the autosave after a move may still be writing into the test's folder
+        SaveWriter.Finish();
+        host.Dispose();
+    }
 }
