@@ -32,6 +32,7 @@ public static class GameStartup
     {
         engine.RegisterScene(StartSceneIndex, "Start", StartSceneBuilder.Build);
         engine.RegisterScene(MatchSceneBuilder.SCENE_INDEX, "Match", MatchSceneBuilder.Build);
+        engine.RegisterScene(MoreGamesSceneBuilder.SCENE_INDEX, "MoreGames", MoreGamesSceneBuilder.Build);
         if (options.continueSaved && SaveSystem.SaveFileExists())
         {
             GameInitializeData.instance = new GameInitializeData { isNewGame = false };
@@ -41,6 +42,7 @@ public static class GameStartup
             return StartSceneIndex;
         // A match started from the command line skips the menus, and with them the tutorial.
         TutorialInfo.TutorialCompleted = true;
+        MatchOptions.GiveComputersAvatars(options.match);
         GameInitializeData.instance = options.match;
         return MatchSceneBuilder.SCENE_INDEX;
     }

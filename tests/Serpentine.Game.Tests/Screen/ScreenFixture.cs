@@ -8,29 +8,6 @@ namespace Serpentine.Game.Tests.Screen;
 /// <summary>A match scene with its whole screen, recording the design events it sends.</summary>
 public sealed class ScreenFixture : IDisposable
 {
-    sealed class Recorder(List<string> names, List<AnalyticsEvent> all) : IAnalyticsService
-    {
-        public void Initialize()
-        {
-        }
-
-        public void Send(AnalyticsEvent e)
-        {
-            all.Add(e);
-            if (e.kind == "design")
-                names.Add(e.name);
-        }
-
-        public void Flush()
-        {
-        }
-
-        public void Dispose()
-        {
-        }
-    }
-
-    readonly Func<IAnalyticsService> _previousFactory = AnalyticsController.serviceFactory;
     public readonly List<string> events = [];
 
     /// <summary>Every event sent, of every kind.</summary>
@@ -39,10 +16,9 @@ public sealed class ScreenFixture : IDisposable
 
     public ScreenFixture(Action settings, params PlayerType[] seats)
     {
-        AnalyticsController.serviceFactory = () => new Recorder(events, allEvents);
-        ((HouseAdService)Advertisement.service).failLoading = false;
         match = new MatchFixture(BoardInfo.BoardTheme.Classic, () =>
         {
+            AnalyticsController.serviceFactory = () => new DesignEventRecorder(events, allEvents);
             var clips = new MemoryResources();
             foreach (var audio in Enum.GetValues<AudioSystem.Audio>())
                 clips.Clip("Audio/" + audio);
@@ -77,8 +53,6 @@ public sealed class ScreenFixture : IDisposable
 
     public void Dispose()
     {
-        AnalyticsController.serviceFactory = _previousFactory;
-        ((HouseAdService)Advertisement.service).failLoading = false;
         match.Dispose();
     }
 }

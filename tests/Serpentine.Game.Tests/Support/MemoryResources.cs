@@ -20,7 +20,19 @@ public sealed class MemoryResources : IResourceProvider
         return this;
     }
 
+    /// <summary>A small blank picture named after the last part of its path.</summary>
+    public MemoryResources Sprite(string path)
+    {
+        var name = path[(path.LastIndexOf('/') + 1)..];
+        _assets[path] = new Sprite(new Texture2D(4, 4), new Rect(0, 0, 4, 4), new Vector2(0.5f, 0.5f), name: name);
+        return this;
+    }
+
     public Asset? Load(string path, Type type) => _assets.TryGetValue(path, out var a) && type.IsInstanceOfType(a) ? a : null;
 
-    public IReadOnlyList<Asset> LoadAll(string folder, Type type) => [];
+    public IReadOnlyList<Asset> LoadAll(string folder, Type type) =>
+        _assets.Where(a => a.Key.StartsWith(folder + "/", StringComparison.Ordinal) && !a.Key[(folder.Length + 1)..].Contains('/') && type.IsInstanceOfType(a.Value))
+            .OrderBy(a => a.Key, StringComparer.Ordinal)
+            .Select(a => a.Value)
+            .ToList();
 }

@@ -41,7 +41,13 @@ public class GameKeyHandler : Behaviour, IAdsLoadListener, IAdsShowListener
     /// <summary>The scene's interstitial advertisement, loaded when the match starts.</summary>
     public InterstitialAd? interstitialAd;
 
-    public static GameKeyHandler? instance;
+    static readonly PerEngine<GameKeyHandler?> _instance = new(() => null);
+
+    public static GameKeyHandler? instance
+    {
+        get => _instance.value;
+        set => _instance.value = value;
+    }
 
     Coroutine? _blinkLoop;
 
