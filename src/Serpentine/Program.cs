@@ -6,6 +6,7 @@ using Serpentine.Engine;
 using Serpentine.Engine.Backends;
 using Serpentine.Engine.Testing;
 using Serpentine.Game;
+using Serpentine.Game.Serialization;
 
 AppOptions options;
 try
@@ -117,4 +118,5 @@ void Stop(PosixSignalContext context)
 loop.Run();
 Log.Info("Serpentine quit");
 backend.Dispose();
-return 0;
+// a match that could not be saved (a full disk) was told in the log and on stderr when it happened
+return SaveWriter.Instance.failing is null ? 0 : 1;

@@ -76,4 +76,39 @@ public class SurroundingsTests
         using var plain = new GameProcess("--quit-after-frames", "1");
         plain.AssertExit(0);
     }
+
+    [Fact]
+    public void A_full_disk_while_saving_keeps_the_previous_save_and_ends_with_exit_1()
+    {
+        var match = new[] { "--headless", "--report-first-frame", "--continue", "--match", "Greek", "--seats", "human,human" };
+        // the first game's folder lives until it is disposed, at the end
+        using var first = new GameProcess(match);
+        var folder = first.dataDir;
+        Assert.True(first.WaitForOutput("first-frame"), first.stderr);
+        first.Signal("TERM");
+        first.AssertExit(0);
+        var setup = Path.Combine(folder, "GameInitializeSave.dat");
+        var saved = Directory.GetFiles(folder, "Game*").ToDictionary(f => f, File.ReadAllBytes);
+        Assert.Contains(setup, saved.Keys);
+
+        // the disk is full when the next save begins: its first file goes to /dev/full
+        File.CreateSymbolicLink(setup + ".tmp", "/dev/full");
+        using (var full = new GameProcess(["--data-dir", folder, .. match]))
+        {
+            Assert.True(full.WaitForOutput("first-frame"), full.stderr);
+            full.Signal("TERM");
+            full.AssertExit(1);
+            Assert.Matches($"^Error: could not write {setup}: .*(space|full).* \\(the previous copy is kept\\)$", full.stderr);
+            Assert.Contains("could not write " + setup, File.ReadAllText(first.logFile));
+        }
+        foreach (var (file, bytes) in saved)
+            Assert.True(bytes.SequenceEqual(File.ReadAllBytes(file)), $"{file} changed");
+        Assert.False(File.Exists(setup + ".tmp"));
+
+        using var after = new GameProcess(["--data-dir", folder, .. match]);
+        Assert.True(after.WaitForOutput("first-frame"), after.stderr);
+        after.Signal("TERM");
+        after.AssertExit(0);
+        Assert.Contains("match save: read ", File.ReadAllText(first.logFile));
+    }
 }

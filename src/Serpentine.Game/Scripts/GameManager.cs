@@ -80,7 +80,7 @@ public partial class GameManager : Behaviour
 
     protected override void OnDestroy()
     {
-        SaveWriter.Finish();
+        SaveWriter.Instance.Finish();
         if (instance == this)
             instance = null;
     }

@@ -33,7 +33,7 @@ public static class SaveSystem
     {
         Time.timeScale = 0;
         if (Snapshot(gameManager) is var (pair, setup, state))
-            SaveWriter.Now(pair.commitPath, () => pair.Write(setup, state));
+            SaveWriter.Instance.SaveNow(() => pair.Write(setup, state));
         Time.timeScale = GameSettings.GameSpeed;
     }
 
@@ -43,17 +43,15 @@ public static class SaveSystem
     /// </summary>
     public static void AutoSave(GameManager gameManager)
     {
-        if (SaveWriter.TakeFailure() is { } failure)
-            Log.Error($"the match could not be saved: {failure}");
+        var writer = SaveWriter.Instance;
+        writer.ReportBackground();
+        if (!writer.autoSave)
+            return;
         if (Snapshot(gameManager) is not var (pair, setup, state))
             return;
         var folder = Application.persistentDataPath;
         // a data folder that went away (a test's, at its end) is not made again
-        SaveWriter.Enqueue(pair.commitPath, () =>
-        {
-            if (Directory.Exists(folder))
-                pair.Write(setup, state);
-        });
+        writer.Enqueue(() => Directory.Exists(folder) ? pair.Write(setup, state) : null);
     }
 
     /// <summary>The pair's paths and both records' bytes, taken on the main loop; null without a setup (logged, the app quits).</summary>
@@ -112,7 +110,11 @@ public static class SaveSystem
         if (!BothFilesExist())
             return;
         var pair = Pair();
-        SaveWriter.Now(pair.commitPath, pair.Delete);
+        SaveWriter.Instance.Now(() =>
+        {
+            pair.Delete();
+            return 0;
+        });
     }
 
     static bool BothFilesExist() => Pair().Exists;
@@ -207,17 +209,18 @@ public static class SaveSystem
         var pair = Pair();
         if (!pair.Exists)
             return false;
-        var (problem, readSetup, readData) = SaveWriter.Now(pair.commitPath, () => ReadPair(pair));
+        var (problem, readSetup, readData) = SaveWriter.Instance.Now(() => ReadPair(pair));
         setup = readSetup;
         data = readData;
         if (setup is not null && data is not null)
             return true;
         Log.Warning($"the saved match is not usable ({problem}); its files are kept aside as .bad");
-        SaveWriter.Now(pair.commitPath, () =>
+        SaveWriter.Instance.Now(() =>
         {
             RecordFile.MoveAside(pair.statePath);
             RecordFile.MoveAside(pair.setupPath);
             RecordFile.MoveAside(pair.commitPath);
+            return 0;
         });
         return false;
     }
@@ -238,7 +241,8 @@ public static class SaveSystem
         {
             // the last write was cut off: the previous pair becomes the current one again
             Log.Warning("the last save of the match was cut off; the one before it is resumed");
-            pair.Write(setupBytes, stateBytes);
+            if (pair.Write(setupBytes, stateBytes) is { } failure)
+                Log.Error(failure);
         }
         Log.Info($"match save: read {SavePair.Short(setupBytes, stateBytes)}");
         return (null, readSetup.Value, readState.Value);

@@ -12,33 +12,28 @@ public static class RecordFile
     /// <summary>A file of the data folder; a leading slash separates the name from the folder, it is not the root.</summary>
     public static string InDataFolder(string name) => Path.Combine(Application.persistentDataPath, name.TrimStart('/'));
 
-    static string? _lastFailure;
-
-    public static void Write(string path, byte[] bytes) => TryWrite(path, bytes);
+    public static void Write(string path, byte[] bytes)
+    {
+        if (TryWrite(path, bytes) is { } failure)
+            Log.Error(failure);
+    }
 
     /// <summary>
     /// Writes the file; on failure (a full disk, a folder turned read-only) the previous file stays, and
-    /// the error is logged once until a write succeeds again, so that every move does not repeat it.
+    /// the reason is returned for the caller to report. Safe off the main loop: it neither logs nor reads the engine.
     /// </summary>
-    public static bool TryWrite(string path, byte[] bytes)
+    public static string? TryWrite(string path, byte[] bytes)
     {
         try
         {
             AtomicFile.WriteAllBytes(path, bytes);
-            Volatile.Write(ref _lastFailure, null);
-            return true;
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            var failure = $"could not write {path}: {e.Message} (the previous copy is kept)";
-            if (Interlocked.Exchange(ref _lastFailure, failure) != failure)
-                Log.Error(failure);
-            return false;
+            return $"could not write {path}: {e.Message} (the previous copy is kept)";
         }
     }
-
-    /// <summary>The last write failed (and nothing has been written since).</summary>
-    public static bool WriteFailing => Volatile.Read(ref _lastFailure) is not null;
 
     /// <summary>
     /// Reads and decodes the file. False when it is missing (quietly) or unusable (logged and set aside).

@@ -15,17 +15,17 @@ public sealed class SavePair(string setupPath, string statePath, string commitPa
     public string statePath { get; } = statePath;
     public string commitPath { get; } = commitPath;
 
-    /// <summary>Writes the setup, the state and then the record; false (after a logged error) when one could not be written.</summary>
-    public bool Write(byte[] setup, byte[] state)
+    /// <summary>Writes the setup, the state and then the record; why one could not be written, or null.</summary>
+    public string? Write(byte[] setup, byte[] state)
     {
         var (setupHash, stateHash) = (Hash(setup), Hash(state));
-        // the log names every pair written and resumed, so that a kill soak can tell which one came back
+        // the log names every pair written and read, so that a kill soak can tell which one came back
         Log.Info($"match save: writing {Short(setupHash, stateHash)}");
-        if (!RecordFile.TryWrite(setupPath, setup) || !RecordFile.TryWrite(statePath, state)
-            || !RecordFile.TryWrite(commitPath, System.Text.Encoding.ASCII.GetBytes($"{setupHash}\n{stateHash}\n")))
-            return false;
-        Log.Info($"match save: written {Short(setupHash, stateHash)}");
-        return true;
+        var failure = RecordFile.TryWrite(setupPath, setup) ?? RecordFile.TryWrite(statePath, state)
+            ?? RecordFile.TryWrite(commitPath, System.Text.Encoding.ASCII.GetBytes($"{setupHash}\n{stateHash}\n"));
+        if (failure is null)
+            Log.Info($"match save: written {Short(setupHash, stateHash)}");
+        return failure;
     }
 
     /// <summary>The log's name of a pair: the start of each file's hash.</summary>

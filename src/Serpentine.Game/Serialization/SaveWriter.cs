@@ -1,27 +1,39 @@
+using Serpentine.Engine;
+
 namespace Serpentine.Game.Serialization;
 
 /// <summary>
-/// Runs file writes off the main loop, one at a time and in order; a write still waiting is replaced by a
-/// newer one for the same files, which holds everything it had. Work on the main loop (a save on quit, a
-/// delete, a read) goes through <see cref="Now"/>, which drops the waiting write for those files and waits
-/// for the running one.
+/// Runs the match saves off the main loop, one at a time and in order; a save still waiting is replaced
+/// by a newer one, which holds everything it had. Work on the main loop (a save on quit, a delete, a
+/// read) goes through <see cref="Now"/>, which drops the waiting save and waits for the running one.
+/// A failed save is reported on the main loop, once until a save succeeds again.
 /// </summary>
-public static class SaveWriter
+public sealed class SaveWriter
 {
-    static readonly object _queue = new();
-    static readonly object _files = new();
-    static readonly List<(string key, Action write)> _waiting = [];
-    static Task _running = Task.CompletedTask;
-    static bool _draining;
-    static string? _failure;
+    static readonly PerEngine<SaveWriter> _instance = new(() => new SaveWriter());
 
-    /// <summary>Writes in the background; the work must not touch the engine (it runs on another thread).</summary>
-    public static void Enqueue(string key, Action write)
+    public static SaveWriter Instance => _instance.value;
+
+    readonly object _queue = new();
+    readonly object _files = new();
+    Func<string?>? _waiting;
+    Task _running = Task.CompletedTask;
+    bool _draining;
+    (string? failure, bool done)? _outcome;
+    string? _reported;
+
+    /// <summary>Matches save after every move (off for simulations, which play thousands unseen).</summary>
+    public bool autoSave = true;
+
+    /// <summary>The last save failed, and none has succeeded since: why.</summary>
+    public string? failing { get; private set; }
+
+    /// <summary>Saves in the background; the work returns why it failed, or null, and must not touch the engine.</summary>
+    public void Enqueue(Func<string?> save)
     {
         lock (_queue)
         {
-            _waiting.RemoveAll(w => w.key == key);
-            _waiting.Add((key, write));
+            _waiting = save;
             if (_draining)
                 return;
             _draining = true;
@@ -29,18 +41,32 @@ public static class SaveWriter
         }
     }
 
-    public static T Now<T>(string key, Func<T> work)
+    public T Now<T>(Func<T> work)
     {
         lock (_queue)
-            _waiting.RemoveAll(w => w.key == key);
+            _waiting = null;
         lock (_files)
             return work();
     }
 
-    public static void Now(string key, Action work) => Now(key, () => { work(); return 0; });
+    /// <summary>Saves on the main loop and reports a failure at once.</summary>
+    public void SaveNow(Func<string?> save) => Report(Now(save));
+
+    /// <summary>Reports what a background save found since the last call.</summary>
+    public void ReportBackground()
+    {
+        (string? failure, bool done)? outcome;
+        lock (_queue)
+        {
+            outcome = _outcome;
+            _outcome = null;
+        }
+        if (outcome is { } o)
+            Report(o.failure);
+    }
 
     /// <summary>Waits until nothing is written any more (the end of the match scene, and tests).</summary>
-    public static void Finish()
+    public void Finish()
     {
         Task running;
         lock (_queue)
@@ -48,42 +74,41 @@ public static class SaveWriter
         running.Wait();
     }
 
-    /// <summary>What went wrong in a background write since the last call, for the main loop to log.</summary>
-    public static string? TakeFailure()
+    void Report(string? failure)
     {
-        lock (_queue)
-        {
-            var failure = _failure;
-            _failure = null;
-            return failure;
-        }
+        failing = failure;
+        if (failure is not null && failure != _reported)
+            Log.Error(failure);
+        _reported = failure;
     }
 
-    static void Drain()
+    void Drain()
     {
         while (true)
         {
-            Action write;
+            Func<string?> save;
             lock (_queue)
             {
-                if (_waiting.Count == 0)
+                if (_waiting is null)
                 {
                     _draining = false;
                     return;
                 }
-                write = _waiting[0].write;
-                _waiting.RemoveAt(0);
+                save = _waiting;
+                _waiting = null;
             }
+            string? failure;
             try
             {
                 lock (_files)
-                    write();
+                    failure = save();
             }
             catch (Exception e)
             {
-                lock (_queue)
-                    _failure = $"{e.GetType().Name}: {e.Message}";
+                failure = $"the match could not be saved: {e.GetType().Name}: {e.Message}";
             }
+            lock (_queue)
+                _outcome = (failure, true);
         }
     }
 }

@@ -1,8 +1,8 @@
-using Serpentine.Game.Serialization;
 using Serpentine.Engine;
 using Serpentine.Engine.Testing;
 using Serpentine.Game.Tests.Support;
 using Serpentine.Game;
+using Serpentine.Game.Serialization;
 using static Serpentine.Game.GameManager.Player;
 
 namespace Serpentine.Game.Tests.Match;
@@ -94,7 +94,7 @@ public sealed class MatchFixture : IDisposable
     public void Dispose()
     {
         // the autosave after a move may still be writing into the test's folder
-        SaveWriter.Finish();
+        SaveWriter.Instance.Finish();
         host.Dispose();
     }
 }

@@ -34,10 +34,10 @@ public sealed class SaveAndResumeTests : IDisposable
         {
             Assert.False(SaveSystem.SaveFileExists());
             m.Roll(5);
-            SaveWriter.Finish();
+            SaveWriter.Instance.Finish();
             Assert.Equal(5, Saved(0).routePosition);
             m.Roll(3);
-            SaveWriter.Finish();
+            SaveWriter.Instance.Finish();
             Assert.Equal((5, 3), (Saved(0).routePosition, Saved(1).routePosition));
             // what a kill would leave: the files as they are now, before the host's own quit saves again
             foreach (var file in Directory.GetFiles(_dir))

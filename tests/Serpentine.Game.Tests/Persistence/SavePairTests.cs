@@ -38,7 +38,7 @@ public sealed class SavePairTests : IDisposable
     public void A_write_cut_off_anywhere_reads_back_as_one_whole_pair(string cut, bool newPair)
     {
         var pair = Pair();
-        Assert.True(pair.Write(setupA, stateA));
+        Assert.Null(pair.Write(setupA, stateA));
         switch (cut)
         {
             case "after the setup":
@@ -53,7 +53,7 @@ public sealed class SavePairTests : IDisposable
                 RecordFile.TryWrite(pair.statePath, stateB);
                 break;
             default:
-                Assert.True(pair.Write(setupB, stateB));
+                Assert.Null(pair.Write(setupB, stateB));
                 break;
         }
 
@@ -67,7 +67,7 @@ public sealed class SavePairTests : IDisposable
     public void A_pair_no_version_of_which_matches_its_record_is_no_pair()
     {
         var pair = Pair();
-        Assert.True(pair.Write(setupA, stateA));
+        Assert.Null(pair.Write(setupA, stateA));
         // two cut-off setups in a row: neither the file nor its backup is the one the record names
         RecordFile.TryWrite(pair.setupPath, setupB);
         RecordFile.TryWrite(pair.setupPath, GameInitializeDataRecord.Write(RecordsFixture.Setup(3)));
@@ -93,7 +93,7 @@ public sealed class SavePairTests : IDisposable
     {
         using var host = new TestHost();
         var pair = new SavePair(SaveSystem.GetGameInitializeDataAbsPath(), SaveSystem.GetSaveFileAbsPath(), RecordFile.InDataFolder(SaveSystem.commitFileName));
-        Assert.True(pair.Write(setupA, stateA));
+        Assert.Null(pair.Write(setupA, stateA));
         // killed while the next match's setup replaced the first one's
         RecordFile.TryWrite(pair.setupPath, setupB);
 
