@@ -195,7 +195,9 @@ public class Stone : Behaviour, IPointerClickHandler
                     if (IsStoneHuman())
                         ReportSnake(routePosition);
                 }
-                while (MoveToNextNode(endPoint))
+                // along the snake's body or up the ladder, at the travel speed
+                var ride = RidePath.Between(route!, routePosition, targetId, transform.position, endPoint);
+                while (ride.Advance(transform, snakeLadderMoveSpeed * Time.deltaTime))
                     yield return null;
                 doneSteps = routePosition = targetId;
             }

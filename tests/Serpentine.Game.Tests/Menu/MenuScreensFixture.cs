@@ -35,6 +35,8 @@ public sealed class MenuScreensFixture : IDisposable
         for (var face = 1; face <= 6; face++)
             resources.Sprite($"Images/Game/Boards/Classic/Dice/dice_{face}");
         host.engine.resources.AddProvider(resources);
+        // The menu's screens are reached once the tutorial is completed; before it the house rules are the defaults.
+        TutorialInfo.TutorialCompleted = true;
         before?.Invoke();
         host.Register(0, "Menu", Build);
         host.Load(0);

@@ -76,19 +76,19 @@ public static class GameSettings
     public static bool Sound { get => _sound.on; set => _sound.on = value; }
     public static bool Vibration { get => _vibration.on; set => _vibration.on = value; }
     public static bool Notification { get => _notification.on; set => _notification.on = value; }
-    public static bool OverRollToWin { get => _overRollToWin.on; set => _overRollToWin.on = value; }
-    public static bool KeepRolling6 { get => _keepRolling6.on; set => _keepRolling6.on = value; }
+    public static bool OverRollToWin { get => HouseRule(_overRollToWin, defaultOverRollToWin); set => _overRollToWin.on = value; }
+    public static bool KeepRolling6 { get => HouseRule(_keepRolling6, defaultKeepRolling6); set => _keepRolling6.on = value; }
     public static int GameSpeed { get => _gameSpeed.number; set => _gameSpeed.number = value; }
 
     public static StartingRollType StartingRoll
     {
-        get => (StartingRollType)_startingRoll.number;
+        get => (StartingRollType)(TutorialInfo.TutorialCompleted ? _startingRoll.number : defaultStartingRoll);
         set => _startingRoll.number = (int)value;
     }
 
-    public static bool BounceBack { get => _bounceBack.on; set => _bounceBack.on = value; }
+    public static bool BounceBack { get => HouseRule(_bounceBack, defaultBounceBack); set => _bounceBack.on = value; }
     public static bool HighlightTarget { get => _highlightTarget.on; set => _highlightTarget.on = value; }
-    public static bool AutoPlay { get => _autoPlay.on; set => _autoPlay.on = value; }
+    public static bool AutoPlay { get => HouseRule(_autoPlay, defaultAutoPlay); set => _autoPlay.on = value; }
 
     public static int Language
     {
@@ -105,4 +105,7 @@ public static class GameSettings
 
     /// <summary>The system-language code of a two-letter language code, or -1 when the game does not offer it.</summary>
     public static int LanguageFromIsoCode(string isoCode) => IsoToLanguage.TryGetValue(isoCode, out var code) ? code : -1;
+
+    // The tutorial's scripted rolls need the default rules, whatever the player chose; the choice stays stored.
+    static bool HouseRule(StoredSetting chosen, int defaultValue) => TutorialInfo.TutorialCompleted ? chosen.on : defaultValue == 1;
 }
