@@ -29,10 +29,11 @@ lane() {
   for run in $(seq "$count"); do
     local seats="computer,computer" n=$((RANDOM % 3))
     for _ in $(seq $n); do seats+=",computer"; done
+    # one board a lane, so that its pictures are made once; the setups still differ in seats and names
     DISPLAY=$display dotnet "$dll" --data-dir "$data" --report-first-frame --continue \
-      --match "${themes[RANDOM % ${#themes[@]}]}" --seats "$seats" >"$work/out-$lane" 2>"$work/err-$lane" &
-    local game=$!
-    for _ in $(seq 600); do grep -qx first-frame "$work/out-$lane" 2>/dev/null && break; kill -0 $game 2>/dev/null || break; sleep 0.05; done
+      --match "${themes[lane % ${#themes[@]}]}" --seats "$seats" >"$work/out-$lane" 2>"$work/err-$lane" &
+    local game=$! until=$((SECONDS + 120))
+    while ((SECONDS < until)); do grep -qx first-frame "$work/out-$lane" 2>/dev/null && break; kill -0 $game 2>/dev/null || break; sleep 0.05; done
     if ! grep -qx first-frame "$work/out-$lane"; then
       kill -9 $game 2>/dev/null; wait $game 2>/dev/null
       echo "miss run $lane.$run: no first frame (exit $?): $(grep -v ALSA "$work/err-$lane" | head -3 | tr '\n' ' ')"
@@ -41,10 +42,8 @@ lane() {
     fi
     # a kill at a random moment: soon after the start, or a random time after one to three moves were saved
     local moves=$((RANDOM % 4))
-    for _ in $(seq 300); do
-      (( $(grep -c 'match save: written' "$data/serpentine.log") >= moves )) && break
-      sleep 0.05
-    done
+    until=$((SECONDS + 30))
+    while ((SECONDS < until)) && (( $(grep -c 'match save: written' "$data/serpentine.log") < moves )); do sleep 0.05; done
     sleep "0.$((RANDOM % 10))$((RANDOM % 10))"
     kill -9 $game 2>/dev/null
     wait $game 2>/dev/null
