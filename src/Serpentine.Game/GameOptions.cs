@@ -8,4 +8,10 @@ public sealed class GameOptions
 
     /// <summary>Continue the saved match at once when there is one (--continue).</summary>
     public bool continueSaved;
+
+    /// <summary>A daily screen to open at once (--open).</summary>
+    public string? openScreen;
+
+    /// <summary>The calendar day the daily rules take as today (--today).</summary>
+    public DateTime? today;
 }

@@ -13,7 +13,7 @@ public static class GameStartup
               --continue             continue the saved match at once when there is one
                                      (else start as without it)
 
-        """;
+        """ + DeveloperOptions.Help;
 
     const string ContinueOption = "--continue";
 
@@ -23,16 +23,36 @@ public static class GameStartup
     /// <summary>Reads the options the executable left to the game; an error message for bad ones.</summary>
     public static (GameOptions? options, string? error) ParseOptions(IReadOnlyList<string> gameArgs)
     {
-        var (match, error) = MatchOptions.Parse(gameArgs.Where(a => a != ContinueOption).ToList());
-        return error is null ? (new GameOptions { match = match, continueSaved = gameArgs.Contains(ContinueOption) }, null) : (null, error);
+        var options = new GameOptions { continueSaved = gameArgs.Contains(ContinueOption) };
+        var (rest, error) = DeveloperOptions.Extract(gameArgs.Where(a => a != ContinueOption).ToList(), options);
+        if (error is not null)
+            return (null, error);
+        (options.match, error) = MatchOptions.Parse(rest);
+        return error is null ? (options, null) : (null, error);
     }
 
     /// <summary>Registers every scene and returns the one to open first.</summary>
     public static int Configure(EngineContext engine, GameOptions options)
     {
-        engine.RegisterScene(StartSceneIndex, "Start", StartSceneBuilder.Build);
+        engine.RegisterScene(StartSceneIndex, "Start", () =>
+        {
+            StartSceneBuilder.Build();
+            if (options.openScreen == DeveloperOptions.DAILY_REWARD)
+                DeveloperOptions.ShowDailyRewardWhenDue();
+        });
         engine.RegisterScene(MatchSceneBuilder.SCENE_INDEX, "Match", MatchSceneBuilder.Build);
+        engine.RegisterScene(DailyTasksSceneBuilder.SCENE_INDEX, "DailyTasks", DailyTasksSceneBuilder.Build);
         engine.RegisterScene(MoreGamesSceneBuilder.SCENE_INDEX, "MoreGames", MoreGamesSceneBuilder.Build);
+        engine.RegisterScene(ShopSceneBuilder.SCENE_INDEX, "Shop", ShopSceneBuilder.Build);
+        engine.RegisterScene(PreviewSceneBuilder.SCENE_INDEX, "Preview", PreviewSceneBuilder.Build);
+        if (options.today is DateTime today)
+            DailyClock.now = () => today.Date + DateTime.Now.TimeOfDay;
+        if (options.openScreen is not null)
+            DailyChecks.CheckForDailyTasks();
+        if (options.openScreen == DeveloperOptions.DAILY_TASKS)
+            return DailyTasksSceneBuilder.SCENE_INDEX;
+        if (options.openScreen == DeveloperOptions.SHOP)
+            return ShopSceneBuilder.SCENE_INDEX;
         if (options.continueSaved && SaveSystem.SaveFileExists())
         {
             GameInitializeData.instance = new GameInitializeData { isNewGame = false };
@@ -49,5 +69,5 @@ public static class GameStartup
 
     /// <summary>Runs a command such as a simulation; null when <paramref name="name"/> is no command of the game.</summary>
     public static int? RunCommand(string name, IReadOnlyList<string> args) =>
-        name == SimulateCommand.Name ? SimulateCommand.Run(args, Console.Out, Console.Error) : null;
+        name == SimulateCommand.Name ? SimulateCommand.Run(args, Console.Out, Console.Error, progress: !Console.IsErrorRedirected) : null;
 }

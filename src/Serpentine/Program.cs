@@ -4,9 +4,10 @@ using System.Runtime.InteropServices;
 using Serpentine;
 using Serpentine.Engine;
 using Serpentine.Engine.Backends;
-using Serpentine.Engine.Testing;
+using Serpentine.Engine.Backends.Headless;
 using Serpentine.Game;
 using Serpentine.Game.Serialization;
+using Serpentine.Reminders;
 
 AppOptions options;
 try
@@ -23,7 +24,7 @@ var version = typeof(AppOptions).Assembly.GetCustomAttribute<AssemblyInformation
 if (options.help)
 {
     Console.WriteLine(CommandLine.Help);
-    Console.Write(GameStartup.OptionsHelp + GameStartup.CommandsHelp);
+    Console.Write(GameStartup.OptionsHelp + GameStartup.CommandsHelp + RemindCommand.Help);
     return 0;
 }
 if (options.version)
@@ -31,6 +32,8 @@ if (options.version)
     Console.WriteLine($"Serpentine {version}");
     return 0;
 }
+if (options.command == RemindCommand.Name)
+    return RemindCommand.Run(options.commandArgs, Console.Error);
 if (options.command is not null)
 {
     var code = GameStartup.RunCommand(options.command, options.commandArgs);
@@ -93,6 +96,7 @@ engine.AddLogSink((level, message) =>
 });
 Log.Info($"Serpentine {version} starting; data in {dataDir}");
 var warmFirstMatch = ResourceSetup.Register(engine, options, dataDir);
+ReminderSetup.Register(dataDir, options.openedByNotification);
 
 engine.LoadSceneNow(GameStartup.Configure(engine, gameOptions));
 

@@ -408,11 +408,13 @@ public class Stone : Behaviour, IPointerClickHandler
     /// <summary>A human's stone climbs the ladder at foot: the ladder quest and achievements hear of it here.</summary>
     protected virtual void ReportLadder(int foot)
     {
+        SnakeAndLadderQuest.Instance.TryAdvance(false, true);
     }
 
     /// <summary>A human's stone slides down the snake at head: the snake quest and achievements hear of it here.</summary>
     protected virtual void ReportSnake(int head)
     {
+        SnakeAndLadderQuest.Instance.TryAdvance(true, false);
     }
 
     /// <summary>A human's stone ends its move on square: the square achievements and landing records hear of it here.</summary>
