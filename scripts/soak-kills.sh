@@ -29,6 +29,8 @@ lane() {
   for run in $(seq "$count"); do
     local seats="computer,computer" n=$((RANDOM % 3))
     for _ in $(seq $n); do seats+=",computer"; done
+    # emptied here, not by the redirection: that happens in the child, after the wait below may have begun
+    : >"$work/out-$lane"
     # one board a lane, so that its pictures are made once; the setups still differ in seats and names
     DISPLAY=$display dotnet "$dll" --data-dir "$data" --report-first-frame --continue \
       --match "${themes[lane % ${#themes[@]}]}" --seats "$seats" >"$work/out-$lane" 2>"$work/err-$lane" &

@@ -15,8 +15,13 @@ if [[ -z "${DISPLAY:-}" ]]; then
     break
   done
   for _ in $(seq 50); do xdpyinfo >/dev/null 2>&1 && break; sleep 0.1; done
+  # A client stays connected for the whole run, as a desktop session would: test processes start and end
+  # side by side on this display, and a default X server resets whenever its last client leaves,
+  # dropping a connection made in that moment. (The start soak runs the game alone on displays of its own.)
+  xprop -root -spy >/dev/null 2>&1 &
+  session_pid=$!
 fi
-trap '[[ -n "$xvfb_pid" ]] && kill "$xvfb_pid" 2>/dev/null' EXIT
+trap '[[ -n "$xvfb_pid" ]] && kill "$session_pid" "$xvfb_pid" 2>/dev/null' EXIT
 
 # Build everything first, then run the test projects one after another: the window tests share
 # one virtual display, which stalls when the synthesiser's tests load every core beside them.
