@@ -8,10 +8,11 @@ if [[ "${1:-}" == "--tests" ]]; then
   packages+=(dbus dunst xvfb xauth xdotool x11-utils)
 fi
 
+# One query for all of them: a start of the game pays for this check every time.
+installed=$(dpkg-query -W -f='${Package} ${Status}\n' "${packages[@]}" 2>/dev/null || true)
 missing=()
 for p in "${packages[@]}"; do
-  status=$(dpkg-query -W -f='${Status}' "$p" 2>/dev/null || true)
-  [[ $status == *"install ok installed"* ]] || missing+=("$p")
+  grep -qx "$p install ok installed" <<<"$installed" || missing+=("$p")
 done
 
 # Sound: the ALSA library is named libasound2 on older releases and libasound2t64 on newer ones.

@@ -37,6 +37,8 @@ lane() {
     local game=$! until=$((SECONDS + 120))
     while ((SECONDS < until)); do grep -qx first-frame "$work/out-$lane" 2>/dev/null && break; kill -0 $game 2>/dev/null || break; sleep 0.05; done
     if ! grep -qx first-frame "$work/out-$lane"; then
+      # a hang: where the threads are, for the report
+      command -v gdb >/dev/null && gdb -p $game -batch -ex 'thread apply all bt' >"${TMPDIR:-/tmp}/serpentine-kill-soak-$lane.$run.threads" 2>&1
       kill -9 $game 2>/dev/null; wait $game 2>/dev/null
       echo "miss run $lane.$run: no first frame (exit $?): $(grep -v ALSA "$work/err-$lane" | head -3 | tr '\n' ' ')"
       cp "$data/serpentine.log" "${TMPDIR:-/tmp}/serpentine-kill-soak-$lane.$run.log" 2>/dev/null

@@ -5,6 +5,7 @@ public class CommandLineTests
     [Theory]
     [InlineData(0, "Usage: Serpentine", "--help")]
     [InlineData(0, "Serpentine 0.1.0", "--version")]
+    [InlineData(0, "Usage: Serpentine simulate [OPTIONS]", "simulate", "--help")]
     [InlineData(2, "unknown option '--colour'", "--colour", "red")]
     [InlineData(2, "unknown command 'fly'", "fly")]
     [InlineData(2, "needs a whole number of at least 200", "--width", "12")]
@@ -27,6 +28,14 @@ public class CommandLineTests
         var log = File.ReadAllText(game.logFile);
         Assert.Contains("starting; data in " + game.dataDir, log);
         Assert.Contains("Serpentine quit", log);
+    }
+
+    [Fact]
+    public void A_match_straight_from_the_command_line_plays_headless()
+    {
+        using var game = new GameProcess("--headless", "--match", "Japan", "--seats", "human,computer", "--quit-after-frames", "60");
+        game.AssertExit(0);
+        Assert.Contains("Serpentine quit", File.ReadAllText(game.logFile));
     }
 
     [Theory]

@@ -16,7 +16,7 @@ public static class StartSceneBuilder
         ("Bahasa Indonesia", "Lempar dadu dan naiki tangganya!"),
         ("Español", "¡Lanza el dado y sube las escaleras!"),
         ("日本語", "サイコロをふって、はしごをのぼろう！"),
-        ("हिन्दी", "पासा फेंको और सीढ़ियाँ चढ़ो! क्षत्रिय"),
+        ("हिन्दी", "पासा फेंको और सीढ़ियाँ चढ़ो!"),
     ];
 
     public static void Build()
