@@ -50,7 +50,7 @@ public static class StartSceneBuilder
         panelImage.type = ImageType.Sliced;
         panelImage.color = new Color(1, 1, 1, 0.92f);
         // between the stones and the button, whatever the window's shape
-        panel.rectTransform.Stretch(left: 60, bottom: 360, right: 60, top: 560);
+        panel.rectTransform.Stretch(left: 60, bottom: 500, right: 60, top: 560);
         var list = panel.AddComponent<VerticalLayoutGroup>();
         list.padding = new RectOffset(40, 40, 30, 30);
         list.spacing = 8;
@@ -66,6 +66,10 @@ public static class StartSceneBuilder
 
         AddMatchButton(root, "SinglePlayerButton", "mainMenuSinglePlayer", -250, Color.FromHex("#F4B400"), GameManager.Player.PlayerType.COMPUTER);
         AddMatchButton(root, "TwoPlayersButton", "mainMenuTwoPlayers", 250, Color.FromHex("#5CC26B"), GameManager.Player.PlayerType.HUMAN);
+        // Until the menus exist, the achievements are one click away from here.
+        UiParts.Button(root, "AchievementsButton", "purple", "achievementsScreenTitle", new Vector2(0.5f, 0), new Vector2(0, 370), new Vector2(560, 120),
+            () => SceneManager.LoadScene(AchievementsSceneBuilder.SCENE_INDEX));
+        AchievementPopupBuilder.Build();
     }
 
     // Until the menus exist, these start a match against the computer or another person on this machine.

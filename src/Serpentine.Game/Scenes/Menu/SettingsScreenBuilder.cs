@@ -20,6 +20,7 @@ public static class SettingsScreenBuilder
     {
         var panel = UiParts.Overlay(parent, "SettingsCanvas", PanelSize, out var overlay);
         var settings = overlay.AddComponent<SettingsScreenController>();
+        panel.gameObject.AddComponent<PanelShake>();
         UiParts.Title(panel, "settingsScreenTitle");
         UiParts.CloseButton(panel, onClose);
 
