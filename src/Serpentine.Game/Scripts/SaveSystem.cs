@@ -31,6 +31,8 @@ public static class SaveSystem
     /// <summary>Writes the pair now (pause and quit).</summary>
     public static void SaveGame(GameManager gameManager)
     {
+        if (SaveWriter.Instance.leftMatch == gameManager)
+            return;
         Time.timeScale = 0;
         if (Snapshot(gameManager) is var (pair, setup, state))
             SaveWriter.Instance.SaveNow(() => pair.Write(setup, state));
@@ -45,7 +47,7 @@ public static class SaveSystem
     {
         var writer = SaveWriter.Instance;
         writer.ReportBackground();
-        if (!writer.autoSave)
+        if (!writer.autoSave || writer.leftMatch == gameManager)
             return;
         if (Snapshot(gameManager) is not var (pair, setup, state))
             return;
@@ -109,12 +111,15 @@ public static class SaveSystem
 
     public static void DeleteSave()
     {
-        if (!BothFilesExist())
-            return;
+        var writer = SaveWriter.Instance;
+        // the match left or ended writes its save no more: frames of a fade, a last move or a quit may follow
+        writer.leftMatch = GameManager.instance;
         var pair = Pair();
-        SaveWriter.Instance.Now(() =>
+        // whether both files exist is asked once the save under way, if any, is on disk
+        writer.Now(() =>
         {
-            pair.Delete();
+            if (pair.Exists)
+                pair.Delete();
             return 0;
         });
     }

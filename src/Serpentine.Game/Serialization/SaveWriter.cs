@@ -25,6 +25,9 @@ public sealed class SaveWriter
     /// <summary>Matches save after every move (off for simulations, which play thousands unseen).</summary>
     public bool autoSave = true;
 
+    /// <summary>The match whose save was deleted (it ended or was left): it saves no more.</summary>
+    public GameManager? leftMatch;
+
     /// <summary>The last save failed, and none has succeeded since: why.</summary>
     public string? failing { get; private set; }
 

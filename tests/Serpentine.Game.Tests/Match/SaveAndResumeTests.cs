@@ -56,6 +56,24 @@ public sealed class SaveAndResumeTests : IDisposable
     }
 
     [Fact]
+    public void A_match_left_writes_no_save_again_in_the_frames_that_follow()
+    {
+        using var m = NewMatch(PlayerType.HUMAN, PlayerType.HUMAN);
+        m.Roll(5);
+        SaveWriter.Instance.Finish();
+        Assert.True(SaveSystem.SaveFileExists());
+
+        // leaving deletes the save; the match still plays on during the fade, and the app may then pause
+        SaveSystem.DeleteSave();
+        m.Roll(3);
+        Pause(m);
+        SaveWriter.Instance.Finish();
+
+        Assert.False(SaveSystem.SaveFileExists());
+        Assert.Empty(Directory.GetFiles(_dir, "Game*"));
+    }
+
+    [Fact]
     public void Paused_before_a_roll_the_same_seat_gets_its_roll_button_again_and_the_match_is_not_counted_as_started()
     {
         int played;
