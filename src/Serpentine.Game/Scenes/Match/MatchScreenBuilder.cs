@@ -4,7 +4,7 @@ namespace Serpentine.Game;
 
 /// <summary>
 /// The match screen around the board: seat panels and buttons in the bands, the overlays above
-/// them, the scene changer's fade on top, and the components that run them.
+/// them, the scene's fade on top, and the components that run them.
 /// </summary>
 public static class MatchScreenBuilder
 {
@@ -29,27 +29,7 @@ public static class MatchScreenBuilder
 
         var overlays = Canvas.Create("OverlayCanvas", 10);
         MatchOverlaysBuilder.Build(overlays.transform, keys);
-        keys.sceneChanger = BuildFade();
+        keys.sceneChanger = SceneFadeBuilder.Build();
         screen.SetActive(true);
-    }
-
-    static SceneChanger BuildFade()
-    {
-        var canvas = Canvas.Create("FadeCanvas", 100);
-        // The match takes taps as soon as it shows: the fade only dims.
-        canvas.gameObject.AddComponent<CanvasGroup>().blocksRaycasts = false;
-        var fade = SceneObject.CreateUI("Fade", canvas.transform);
-        fade.rectTransform.Stretch();
-        var image = fade.AddComponent<Image>();
-        image.color = new Color(0.04f, 0.03f, 0.08f, 1);
-        image.raycastTarget = false;
-        var changer = new SceneObject("SceneChanger");
-        changer.SetActive(false);
-        var animator = fade.AddComponent<FadeAnimator>();
-        animator.fadeImage = image;
-        var sceneChanger = changer.AddComponent<SceneChanger>();
-        sceneChanger.animator = animator;
-        changer.SetActive(true);
-        return sceneChanger;
     }
 }

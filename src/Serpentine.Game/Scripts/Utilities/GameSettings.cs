@@ -155,6 +155,11 @@ public static class GameSettings
         _gameSpeed = Prefs.GetInt("gameSpeed", defaultGameSpeed);
         _startingRoll = Prefs.GetInt("startingRoll", defaultStartingRoll);
         _language = Prefs.GetInt("language", defaultLanguage);
+        if (Array.IndexOf(SUPPORTED_LANGUAGES, _language) < 0)
+        {
+            Log.Warning($"the stored language {_language} is not one the game offers; it is {LocalizationSystem.LanguageName(defaultLanguage)}");
+            _language = defaultLanguage;
+        }
     }
 
     static bool ReadSwitch(string key, int defaultValue) => Prefs.GetInt(key, defaultValue) == 1;

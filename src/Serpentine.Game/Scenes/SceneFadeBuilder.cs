@@ -1,0 +1,27 @@
+using Serpentine.Engine;
+
+namespace Serpentine.Game;
+
+/// <summary>The fade over a whole scene and the scene changer that runs it.</summary>
+public static class SceneFadeBuilder
+{
+    public static SceneChanger Build()
+    {
+        var canvas = Canvas.Create("FadeCanvas", 100);
+        // The scene takes clicks as soon as it shows: the fade only dims.
+        canvas.gameObject.AddComponent<CanvasGroup>().blocksRaycasts = false;
+        var fade = SceneObject.CreateUI("Fade", canvas.transform);
+        fade.rectTransform.Stretch();
+        var image = fade.AddComponent<Image>();
+        image.color = new Color(0.04f, 0.03f, 0.08f, 1);
+        image.raycastTarget = false;
+        var changer = new SceneObject("SceneChanger");
+        changer.SetActive(false);
+        var animator = fade.AddComponent<FadeAnimator>();
+        animator.fadeImage = image;
+        var sceneChanger = changer.AddComponent<SceneChanger>();
+        sceneChanger.animator = animator;
+        changer.SetActive(true);
+        return sceneChanger;
+    }
+}
