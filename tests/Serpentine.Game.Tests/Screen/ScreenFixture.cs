@@ -8,34 +8,13 @@ namespace Serpentine.Game.Tests.Screen;
 /// <summary>A match scene with its whole screen, recording the design events it sends.</summary>
 public sealed class ScreenFixture : IDisposable
 {
-    sealed class Recorder(List<string> names) : IAnalyticsService
-    {
-        public void Initialize()
-        {
-        }
-
-        public void Send(AnalyticsEvent e)
-        {
-            if (e.kind == "design")
-                names.Add(e.name);
-        }
-
-        public void Flush()
-        {
-        }
-
-        public void Dispose()
-        {
-        }
-    }
-
     readonly Func<IAnalyticsService> _previousFactory = AnalyticsController.serviceFactory;
     public readonly List<string> events = [];
     public readonly MatchFixture match;
 
     public ScreenFixture(Action settings, params PlayerType[] seats)
     {
-        AnalyticsController.serviceFactory = () => new Recorder(events);
+        AnalyticsController.serviceFactory = () => new DesignEventRecorder(events);
         ((HouseAdService)Advertisement.service).failLoading = false;
         match = new MatchFixture(BoardInfo.BoardTheme.Classic, () =>
         {

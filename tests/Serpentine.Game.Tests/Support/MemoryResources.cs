@@ -2,10 +2,11 @@ using Serpentine.Engine;
 
 namespace Serpentine.Game.Tests.Support;
 
-/// <summary>Resources held in memory for a test: texts and short clips by path.</summary>
+/// <summary>Resources held in memory for a test: texts, short clips and folders of small pictures by path.</summary>
 public sealed class MemoryResources : IResourceProvider
 {
     readonly Dictionary<string, Asset> _assets = [];
+    readonly Dictionary<string, List<Asset>> _folders = [];
 
     public MemoryResources Text(string path, string text)
     {
@@ -20,7 +21,21 @@ public sealed class MemoryResources : IResourceProvider
         return this;
     }
 
+    /// <summary>A folder of <paramref name="count"/> tiny pictures, each also loadable by its path: folder/prefix01, prefix02...</summary>
+    public MemoryResources Pictures(string folder, string prefix, int count)
+    {
+        var list = _folders[folder] = [];
+        for (var i = 1; i <= count; i++)
+        {
+            var sprite = Sprite.FromTexture(new Texture2D(2, 2));
+            sprite.name = $"{prefix}{i:D2}";
+            _assets[$"{folder}/{sprite.name}"] = sprite;
+            list.Add(sprite);
+        }
+        return this;
+    }
+
     public Asset? Load(string path, Type type) => _assets.TryGetValue(path, out var a) && type.IsInstanceOfType(a) ? a : null;
 
-    public IReadOnlyList<Asset> LoadAll(string folder, Type type) => [];
+    public IReadOnlyList<Asset> LoadAll(string folder, Type type) => _folders.TryGetValue(folder, out var list) ? list : [];
 }
