@@ -14,7 +14,9 @@ public sealed class SteadyScene : IDisposable
 
     public SteadyScene(bool match = false)
     {
-        EngineHostOptions.rethrowExceptions = false;
+        // as in the game: faults are logged, texts come from the shipped table
+        _host.engine.rethrowExceptions = false;
+        _host.engine.resources.AddProvider(new DiskResourceProvider(Path.Combine(AppContext.BaseDirectory, "Resources")));
         GameStartup.Configure(_host.engine, new GameOptions());
         if (match)
         {

@@ -65,6 +65,7 @@ public static class ArtCatalog
             });
         }
         folders[$"{root}/Board"] = squares;
+        folders[$"{root}/Numbers"] = [Whole($"{root}/Numbers/numbers-{TableHash(table)}", BoardLayout.Pixels, BoardLayout.Pixels, c => NumberPainter.Draw(c, theme, layout), "numbers")];
         folders[$"{root}/Background"] = [Whole($"{root}/Background/background", BackgroundPainter.Width, BackgroundPainter.Height, c => BackgroundPainter.Draw(c, theme))];
         folders[$"{root}/Dice"] = Enumerable.Range(1, 6)
             .Select(face => Whole($"{root}/Dice/dice_{face}", DicePainter.Size, DicePainter.Size, c => DicePainter.Draw(c, theme, face)))

@@ -71,6 +71,90 @@ public sealed class BoardLayout
         return row * Columns + (row % 2 == 0 ? column : Columns - 1 - column) + 1;
     }
 
+    /// <summary>Height of a square's number badge and its distance from the square's edges, in board pixels.</summary>
+    public const float NumberHeight = 28;
+    public const float NumberInset = 3;
+
+    /// <summary>Half the width of a snake's head around its middle, and how far that middle lies ahead of the head point.</summary>
+    public const float HeadRadius = 20;
+    public const float HeadAhead = 5;
+
+    /// <summary>How far a ladder's rail reaches to each side of its line, and where its first rung lies from its end.</summary>
+    public const float RailReach = 7;
+    public const float FirstRung = 8;
+
+    public static float NumberWidth(int square) => 8 + 14 * square.ToString(System.Globalization.CultureInfo.InvariantCulture).Length;
+
+    /// <summary>
+    /// What a number must never sit under on a square: the head of a snake starting here and the ends
+    /// of ladders starting or ending here (both rails and the rungs between them), each as a segment
+    /// with the distance kept from it.
+    /// </summary>
+    public IEnumerable<(SKPoint From, SKPoint To, float Reach)> KeepOuts(int square)
+    {
+        var edge = SquarePixels * 0.75f;
+        foreach (var snake in Snakes.Where(s => s.From == square))
+        {
+            var ahead = Unit(snake.Head - snake.Spine[4]);
+            var middle = snake.Head + Scaled(ahead, HeadAhead);
+            yield return (middle, middle, HeadRadius);
+        }
+        foreach (var ladder in Ladders)
+        {
+            if (ladder.From != square && ladder.To != square)
+                continue;
+            var foot = ladder.From == square;
+            var end = foot ? ladder.Foot : ladder.Top;
+            var inward = Unit(foot ? ladder.Top - ladder.Foot : ladder.Foot - ladder.Top);
+            var (left, right) = (foot ? ladder.LeftRail.Start : ladder.LeftRail.End, foot ? ladder.RightRail.Start : ladder.RightRail.End);
+            yield return (left, left + Scaled(inward, edge), RailReach);
+            yield return (right, right + Scaled(inward, edge), RailReach);
+            yield return (end + Scaled(inward, FirstRung), end + Scaled(inward, edge), ladder.HalfWidth);
+        }
+    }
+
+    /// <summary>
+    /// The badge of a square's number: in the first corner (top left, top right, bottom left, bottom
+    /// right) that nothing on the square covers; the top left when every corner is covered.
+    /// </summary>
+    public SKRect NumberBox(int square)
+    {
+        var r = SquareRect(square);
+        var w = NumberWidth(square);
+        SKRect Corner(bool right, bool bottom) => SKRect.Create(
+            right ? r.Right - NumberInset - w : r.Left + NumberInset,
+            bottom ? r.Bottom - NumberInset - NumberHeight : r.Top + NumberInset, w, NumberHeight);
+        var corners = new[] { Corner(false, false), Corner(true, false), Corner(false, true), Corner(true, true) };
+        var keepOuts = KeepOuts(square).ToList();
+        foreach (var box in corners)
+            if (keepOuts.All(k => Distance(box, k.From, k.To) >= k.Reach))
+                return box;
+        return corners[0];
+    }
+
+    /// <summary>The shortest distance between a rectangle and a segment (zero when they touch).</summary>
+    public static float Distance(SKRect box, SKPoint from, SKPoint to)
+    {
+        const int samples = 24;
+        var best = float.MaxValue;
+        for (var i = 0; i <= samples; i++)
+        {
+            var p = from + Scaled(to - from, i / (float)samples);
+            var dx = MathF.Max(0, MathF.Max(box.Left - p.X, p.X - box.Right));
+            var dy = MathF.Max(0, MathF.Max(box.Top - p.Y, p.Y - box.Bottom));
+            best = MathF.Min(best, MathF.Sqrt(dx * dx + dy * dy));
+        }
+        return best;
+    }
+
+    static SKPoint Unit(SKPoint d)
+    {
+        var length = MathF.Max(1e-4f, d.Length);
+        return new SKPoint(d.X / length, d.Y / length);
+    }
+
+    static SKPoint Scaled(SKPoint d, float k) => new(d.X * k, d.Y * k);
+
     public static BoardLayout Create(string theme, IReadOnlyList<(int from, int to)> connections)
     {
         var ladders = new List<LadderPath>();

@@ -2,12 +2,23 @@ using SkiaSharp;
 
 namespace Serpentine.Content.Art;
 
-/// <summary>Paints a whole printed board: squares in the theme's look, numbers, ladders, then snakes.</summary>
+/// <summary>Paints a whole printed board: squares in the theme's look, ladders, then snakes (the numbers lie on a picture of their own).</summary>
 public static class BoardPainter
 {
     const int S = BoardLayout.SquarePixels;
 
-    public static void Draw(SKCanvas canvas, string theme, BoardLayout layout, bool numbers = true)
+    public static void Draw(SKCanvas canvas, string theme, BoardLayout layout)
+    {
+        var style = ThemeStyle.Of(theme);
+        Squares(canvas, theme);
+        foreach (var ladder in layout.Ladders)
+            LadderPainter.Draw(canvas, ladder, style);
+        foreach (var snake in layout.Snakes)
+            SnakePainter.Draw(canvas, snake, style);
+    }
+
+    /// <summary>The squares in the theme's look with their decorations and the finish, without snakes and ladders.</summary>
+    public static void Squares(SKCanvas canvas, string theme)
     {
         var style = ThemeStyle.Of(theme);
         var rng = Rng.For(theme + "/board");
@@ -36,12 +47,6 @@ public static class BoardPainter
         }
 
         Finish(canvas, style);
-        foreach (var ladder in layout.Ladders)
-            LadderPainter.Draw(canvas, ladder, style);
-        if (numbers)
-            Numbers(canvas, theme, style);
-        foreach (var snake in layout.Snakes)
-            SnakePainter.Draw(canvas, snake, style);
     }
 
     static IEnumerable<SKRect> AllSquares() => Enumerable.Range(1, BoardLayout.Squares).Select(BoardLayout.SquareRect);
@@ -292,23 +297,5 @@ public static class BoardPainter
         c.DrawPath(star, fill);
         using var edge = Ink.Stroke(new SKColor(0xA0, 0x70, 0x00), 2);
         c.DrawPath(star, edge);
-    }
-
-    static void Numbers(SKCanvas c, string theme, ThemeStyle style)
-    {
-        var face = theme is "Greek" or "Japan" or "Egypt" ? Fonts.SerifBold : Fonts.SansBold;
-        var outline = theme is "Greek" or "Japan" or "Egypt" ? 4f : 5f;
-        for (var n = 1; n <= BoardLayout.Squares; n++)
-        {
-            var r = BoardLayout.SquareRect(n);
-            var glow = theme is "Space" or "Halloween";
-            if (glow)
-            {
-                using var halo = Ink.Blurred(style.InkOutline.WithAlpha(200), 4);
-                using var font = new SKFont(face, 27);
-                c.DrawText(n.ToString(System.Globalization.CultureInfo.InvariantCulture), r.Left + 15, r.Top + 37, SKTextAlign.Left, font, halo);
-            }
-            Ink.Text(c, n.ToString(System.Globalization.CultureInfo.InvariantCulture), r.Left + 15, r.Top + 37, 27, face, style.Ink, style.InkOutline, outline, SKTextAlign.Left);
-        }
     }
 }

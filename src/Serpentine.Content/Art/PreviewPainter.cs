@@ -90,7 +90,7 @@ public static class PreviewPainter
         }
         c.Translate(r.Left, r.Top);
         c.Scale(r.Width / BoardLayout.Pixels);
-        BoardPainter.Draw(c, theme, layout, numbers: false);
+        BoardPainter.Draw(c, theme, layout);
         c.Restore();
         using var rim = Ink.Stroke(Ink.Light(style.Accent, 0.2f), r.Width * 0.02f);
         c.DrawRoundRect(r, radius, radius, rim);

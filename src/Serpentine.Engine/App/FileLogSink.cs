@@ -1,6 +1,9 @@
 namespace Serpentine.Engine;
 
-/// <summary>Appends log lines to a file with a time stamp; keeps one previous file as ".old".</summary>
+/// <summary>
+/// Appends log lines to a file with a time stamp; keeps the previous file with content as ".old"
+/// (an empty log, left by a start that failed early, never replaces it).
+/// </summary>
 public sealed class FileLogSink : IDisposable
 {
     readonly StreamWriter _writer;
@@ -8,7 +11,7 @@ public sealed class FileLogSink : IDisposable
     public FileLogSink(string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        if (File.Exists(path))
+        if (new FileInfo(path) is { Exists: true, Length: > 0 })
             File.Move(path, path + ".old", overwrite: true);
         _writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
     }

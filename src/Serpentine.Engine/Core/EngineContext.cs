@@ -40,7 +40,7 @@ public sealed class EngineContext : IDisposable
         this.backend = backend;
         this.app = app;
         this.prefs = prefs;
-        coroutines = new CoroutineScheduler(time);
+        coroutines = new CoroutineScheduler(this);
         events = new EventSystem(this);
         renderer = new FrameRenderer(this);
         if (threadLocal)
@@ -63,9 +63,17 @@ public sealed class EngineContext : IDisposable
     public bool drawFrames { get; set; } = true;
     public bool quitFinished => _quitDone;
 
+    /// <summary>
+    /// True makes a fault in a component or a coroutine throw out of the frame (tests, the simulator);
+    /// false, the game's setting, logs it as an error and the game goes on.
+    /// </summary>
+    public bool rethrowExceptions { get; set; }
+
     public void AddLogSink(Action<LogLevel, string> sink) => logSinks.Add(sink);
 
     public void RegisterScene(int buildIndex, string name, Action build) => scenes.Register(new SceneDefinition(buildIndex, name, build));
+
+    public bool IsSceneRegistered(int buildIndex) => scenes.IsRegistered(buildIndex);
 
     /// <summary>Loads a scene now (used once at start-up, before the first frame).</summary>
     public void LoadSceneNow(int buildIndex)
@@ -235,17 +243,15 @@ public sealed class EngineContext : IDisposable
         _frameBuffer.Clear();
     }
 
-    static void Guard(Behaviour b, string what, Action<Behaviour> call)
+    void Guard(Behaviour b, string what, Action<Behaviour> call)
     {
         try
         {
             call(b);
         }
-        catch (Exception e)
+        catch (Exception e) when (!rethrowExceptions)
         {
             Log.Exception(e, $"{b} {what}");
-            if (EngineHostOptions.rethrowExceptions)
-                throw;
         }
     }
 

@@ -4,7 +4,7 @@ namespace Serpentine.Engine.Testing;
 
 /// <summary>
 /// A backend without a window: it keeps a simulated clock, takes scripted input, measures text
-/// roughly (0.55 em a character) and keeps the last frame's draw list for inspection.
+/// roughly (0.55 em a character, unless given a real measure) and keeps the last frame's draw list.
 /// </summary>
 public sealed class HeadlessBackend : IPlatformBackend
 {
@@ -40,7 +40,11 @@ public sealed class HeadlessBackend : IPlatformBackend
         Now += secondsPerFrame;
     }
 
-    public Vector2 MeasureText(string text, TextStyle style, float maxWidth) => Measure(text, style.fontSize, maxWidth);
+    /// <summary>A real text measure (the window's shaper and fonts) to use instead of the rough one.</summary>
+    public Func<string, TextStyle, float, Vector2>? textMeasure { get; set; }
+
+    public Vector2 MeasureText(string text, TextStyle style, float maxWidth) =>
+        textMeasure?.Invoke(text, style, maxWidth) ?? Measure(text, style.fontSize, maxWidth);
 
     /// <summary>A rough measure: 0.55 em a character, 1.2 em a line, greedy wrapping at spaces.</summary>
     public static Vector2 Measure(string text, float fontSize, float maxWidth)

@@ -5,24 +5,35 @@ namespace Serpentine.Engine.Testing;
 /// <summary>
 /// Runs an engine headless for tests on a fake clock: steps frames with a chosen frame time,
 /// taps objects by name or position, presses keys, and shows what was drawn and played.
-/// Exceptions in components fail the test. Each host has its own temporary data folder.
+/// Exceptions in components and coroutines fail the test, and so does an error line in the log
+/// that the test did not declare with <see cref="ExpectLogError"/>. Each host has its own
+/// temporary data folder.
 /// </summary>
 public sealed class TestHost : IDisposable
 {
     public const float DefaultFrameTime = 1f / 60f;
 
     readonly bool _ownsDataDir;
+    readonly List<string> _errors = [];
+    readonly List<string> _expectedErrors = [];
 
     public TestHost(int width = 540, int height = 960, string? dataDir = null, bool persistentPrefs = false)
     {
-        EngineHostOptions.rethrowExceptions = true;
         _ownsDataDir = dataDir is null;
         dataDir ??= Path.Combine(Path.GetTempPath(), "serpentine-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataDir);
         backend = new HeadlessBackend(width, height);
         var app = new ApplicationInfo { dataPath = dataDir, version = "test" };
-        engine = new EngineContext(backend, app, persistentPrefs ? new PreferencesStore(dataDir) : new PreferencesStore(), threadLocal: true);
-        engine.AddLogSink((level, message) => log.Add($"{level}: {message}"));
+        engine = new EngineContext(backend, app, persistentPrefs ? new PreferencesStore(dataDir) : new PreferencesStore(), threadLocal: true)
+        {
+            rethrowExceptions = true,
+        };
+        engine.AddLogSink((level, message) =>
+        {
+            log.Add($"{level}: {message}");
+            if (level == LogLevel.Error)
+                _errors.Add(message);
+        });
     }
 
     /// <summary>A host with an empty scene loaded, for tests that build their objects themselves.</summary>
@@ -45,6 +56,9 @@ public sealed class TestHost : IDisposable
 
     public void Load(int buildIndex) => engine.LoadSceneNow(buildIndex);
 
+    /// <summary>Declares an error line the test expects in the log (any line containing the fragment).</summary>
+    public void ExpectLogError(string fragment) => _expectedErrors.Add(fragment);
+
     public void Step(int frames = 1, float frameTime = DefaultFrameTime)
     {
         for (var i = 0; i < frames; i++)
@@ -59,8 +73,15 @@ public sealed class TestHost : IDisposable
 
     public void RunSeconds(float seconds, float frameTime = DefaultFrameTime) => Step((int)MathF.Ceiling(seconds / frameTime - 1e-4f), frameTime);
 
-    /// <summary>Steps until the condition holds; false when it did not within the time.</summary>
-    public bool RunUntil(Func<bool> condition, float maxSeconds = 30f, float frameTime = DefaultFrameTime)
+    /// <summary>Steps until the condition holds; throws with the description when it did not within the time.</summary>
+    public void WaitUntil(Func<bool> condition, string description, float maxSeconds = 30f, float frameTime = DefaultFrameTime)
+    {
+        if (!TryRunUntil(condition, maxSeconds, frameTime))
+            throw new TimeoutException($"waited {maxSeconds} s in vain for {description}");
+    }
+
+    /// <summary>Steps until the condition holds; false when it did not within the time, for a caller that branches on it.</summary>
+    public bool TryRunUntil(Func<bool> condition, float maxSeconds = 30f, float frameTime = DefaultFrameTime)
     {
         var frames = (int)MathF.Ceiling(maxSeconds / frameTime);
         for (var i = 0; i < frames; i++)
@@ -156,5 +177,9 @@ public sealed class TestHost : IDisposable
                 // a file still open by a test: the temp folder is cleaned by the system
             }
         }
+        var unexpected = _errors.Where(e => !_expectedErrors.Any(e.Contains)).ToList();
+        _errors.Clear();
+        if (unexpected.Count > 0)
+            throw new InvalidOperationException("the log holds errors the test did not expect:\n" + string.Join("\n", unexpected));
     }
 }

@@ -5,12 +5,16 @@ namespace Serpentine.Engine;
 /// <summary>
 /// Runs coroutines: a new one runs at once up to its first yield; afterwards each resumes in the
 /// frame's coroutine phase (after Update) once its wait is over, or after drawing for end of frame.
+/// A coroutine that throws or yields something that is not a wait is stopped; the fault is thrown
+/// out of the frame when the engine rethrows faults, else logged as one error line.
 /// </summary>
-internal sealed class CoroutineScheduler(TimeState time)
+internal sealed class CoroutineScheduler(EngineContext engine)
 {
     const double Epsilon = 1e-6;
     readonly List<Coroutine> _running = [];
     readonly List<Coroutine> _buffer = [];
+
+    TimeState time => engine.time;
 
     public int count => _running.Count;
 
@@ -92,7 +96,7 @@ internal sealed class CoroutineScheduler(TimeState time)
             case Coroutine other:
                 return other.isDone;
             default:
-                return true;
+                throw new InvalidOperationException($"unknown wait {co.wait}");
         }
     }
 
@@ -108,8 +112,7 @@ internal sealed class CoroutineScheduler(TimeState time)
             }
             catch (Exception e)
             {
-                Log.Exception(e, $"coroutine of {co.owner} failed");
-                Stop(co);
+                Fail(co, new CoroutineException($"coroutine of {co.owner} failed: {e.GetType().Name}: {e.Message}", e));
                 return;
             }
             if (!moved)
@@ -127,6 +130,11 @@ internal sealed class CoroutineScheduler(TimeState time)
             }
             if (yielded is Coroutine other && other.isDone)
                 continue;
+            if (!IsWait(yielded))
+            {
+                Fail(co, new CoroutineException($"coroutine of {co.owner} yielded {yielded} ({yielded!.GetType().Name}), which is not a wait"));
+                return;
+            }
             co.wait = yielded;
             co.waitFrame = time.frameCount;
             co.remaining = yielded switch
@@ -139,5 +147,16 @@ internal sealed class CoroutineScheduler(TimeState time)
                 co.wait = null;
             return;
         }
+    }
+
+    static bool IsWait(object? yielded) =>
+        yielded is null or WaitForSeconds or WaitForSecondsRealtime or WaitUntil or WaitWhile or WaitForEndOfFrame or Coroutine;
+
+    void Fail(Coroutine co, CoroutineException fault)
+    {
+        Stop(co);
+        if (engine.rethrowExceptions)
+            throw fault;
+        Log.Error(fault.Message);
     }
 }

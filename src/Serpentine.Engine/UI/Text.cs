@@ -83,10 +83,19 @@ public sealed class Text : Graphic
             _warnedEmptyBox = true;
             return;
         }
-        var scale = ScaleToWindow();
-        var size = fontSize * scale;
-        if (bestFit)
-            size = FittedSize(size, box.size * scale, scale);
-        renderer.UIText(this, text, Style(size), box, c, clip);
+        renderer.UIText(this, text, Style(DrawnSize(box.size, ScaleToWindow())), box, c, clip);
     }
+
+    /// <summary>The size the text is drawn at, in canvas units, and whether it fits its box at that size.</summary>
+    public (float size, bool fits) Fit()
+    {
+        var scale = ScaleToWindow();
+        var box = rectTransform.rect.size * scale;
+        var size = DrawnSize(rectTransform.rect.size, scale);
+        var measured = gameObject.context.backend.MeasureText(text, Style(size), wrap ? box.X : 0);
+        return (size / scale, measured.X <= box.X + 0.5f && measured.Y <= box.Y + 0.5f);
+    }
+
+    // Window pixels: the font size, shrunk to fit the box when best fit is on.
+    float DrawnSize(Vector2 box, float scale) => bestFit ? FittedSize(fontSize * scale, box * scale, scale) : fontSize * scale;
 }

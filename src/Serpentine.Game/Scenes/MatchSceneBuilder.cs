@@ -31,6 +31,9 @@ public static class MatchSceneBuilder
         }
 
         var route = BuildRoute();
+        var numbers = new SceneObject("BoardNumbers");
+        numbers.AddComponent<SpriteRenderer>();
+        numbers.AddComponent<BoardNumbers>().route = route;
 
         var manager = new SceneObject("GameManager").AddComponent<GameManager>();
         manager.route = route;
@@ -128,6 +131,7 @@ public static class MatchSceneBuilder
             stone.transform.localScale = new Vector3(StoneSize / 0.64f, StoneSize / 0.64f, 1);
             stone.AddComponent<CircleCollider2D>().radius = 0.32f;
             stone.AddComponent<Stone>();
+            stone.AddComponent<StoneFit>();
             stone.transform.position = Stone.StartPlace(route.GetComponentInChildren<Node>()!.transform.position, seat);
             return stone;
         });

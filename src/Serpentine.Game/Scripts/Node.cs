@@ -20,6 +20,9 @@ public class Node : Behaviour
     public SpriteRenderer? highlightSprite;
     public List<Stone> stoneList = [];
 
+    // One arrangement at a time: an older one would pull its stones back to places that no longer hold.
+    Coroutine? _arranging;
+
     public Vector3 centre => transform.position;
 
     /// <summary>The picture's width and height in world units.</summary>
@@ -51,21 +54,28 @@ public class Node : Behaviour
             s.X * (xPositions[n] / quarter - 1f / stoneStackRatio),
             s.Y * (yPositions[n] / quarter - 1f / stoneStackRatio),
             0);
-        StartCoroutine(RearrangeStones(true));
+        Arrange(true);
         return point;
     }
 
     public void AddStone(Stone stone)
     {
         stoneList.Add(stone);
-        StartCoroutine(RearrangeStones(false));
+        Arrange(false);
     }
 
     public void RemoveStone(Stone stone)
     {
         stoneList.Remove(stone);
+        stone.GetComponent<StoneFit>()?.Fit(size, shared: false);
         if (stoneList.Count < 3)
-            StartCoroutine(RearrangeStones(false));
+            Arrange(false);
+    }
+
+    void Arrange(bool toBeAdded)
+    {
+        StopCoroutine(_arranging);
+        _arranging = StartCoroutine(RearrangeStones(toBeAdded));
     }
 
     /// <summary>Slides the stones into their places one after another: alone in the centre, else the 2x2 places in arrival order.</summary>
@@ -75,6 +85,8 @@ public class Node : Behaviour
             yield break;
         var n = stoneList.Count;
         var s = size;
+        foreach (var stone in stoneList)
+            stone.GetComponent<StoneFit>()?.Fit(s, n > 1);
         if (n + (toBeAdded ? 1 : 0) > 1)
         {
             var side = (int)Math.Ceiling(Math.Sqrt(n));
@@ -83,24 +95,27 @@ public class Node : Behaviour
             for (var i = 0; i < side * side && i < n && i < xPositions.Length; i++)
             {
                 var target = centre + new Vector3(s.X * (xPositions[i] / 2f - 0.25f), s.Y * (yPositions[i] / 2f - 0.25f), 0);
-                while (stones[i].alive && MoveStone(stones[i], target, rearrangeSpeed))
+                while (Holds(stones[i]) && MoveStone(stones[i], target, rearrangeSpeed))
                     yield return null;
             }
         }
         else if (n == 1)
         {
             var stone = stoneList[0];
-            while (stone.alive && MoveStone(stone, centre, rearrangeSpeed / 2f))
+            while (Holds(stone) && MoveStone(stone, centre, rearrangeSpeed / 2f))
                 yield return null;
         }
     }
 
+    // A stone that has left (an undo takes it away mid-slide) is no longer this square's to move.
+    bool Holds(Stone stone) => stone.alive && stoneList.Contains(stone);
+
     /// <summary>One frame of straight movement towards nextPos; true while the stone is not there yet.</summary>
     public bool MoveStone(Stone stone, Vector3 nextPos, float speed)
     {
-        var t = stone.transform;
-        t.position = MoveTowards(t.position, nextPos, speed * Time.deltaTime);
-        return Vector3.DistanceSquared(t.position, nextPos) >= 1e-10f;
+        var place = MoveTowards(stone.restPosition, nextPos, speed * Time.deltaTime);
+        stone.MoveRestTo(place);
+        return Vector3.DistanceSquared(place, nextPos) >= 1e-10f;
     }
 
     /// <summary>Moves by at most maxDistance towards target, never past it.</summary>

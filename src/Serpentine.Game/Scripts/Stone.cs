@@ -86,7 +86,6 @@ public class Stone : Behaviour, IPointerClickHandler
     public void MakeTurn(int diceNumber)
     {
         StopJumping();
-        transform.position = preJumpPosition;
         var size = Size;
         stepsToMove = diceNumber;
         if (canWinWithOverRolling && doneSteps + diceNumber >= size)
@@ -254,11 +253,30 @@ public class Stone : Behaviour, IPointerClickHandler
         hoverEnumerator = StartCoroutine(Jump(isComputer));
     }
 
+    /// <summary>Stops the hover; a stone caught in mid-hop goes back down to where it stands.</summary>
     public void StopJumping()
     {
+        transform.position = restPosition;
         StopCoroutine(hoverEnumerator);
         hoverEnumerator = null;
         cTimeJump = 0;
+    }
+
+    bool IsHovering => hoverEnumerator is { isDone: false };
+
+    /// <summary>Where the stone stands on its square, under a hop when it is hovering.</summary>
+    public Vector3 restPosition => IsHovering ? preJumpPosition : transform.position;
+
+    /// <summary>Moves where the stone stands; a hovering stone hops on above its new place.</summary>
+    public void MoveRestTo(Vector3 place)
+    {
+        if (IsHovering)
+        {
+            transform.position += place - preJumpPosition;
+            preJumpPosition = place;
+        }
+        else
+            transform.position = place;
     }
 
     /// <summary>The idle hover of the active seat's stone: one small hop, and for a human repeated hops.</summary>

@@ -23,9 +23,11 @@ public sealed class MatchSimulator : IDisposable
         _board = board;
         _dataPath = Path.Combine(Path.GetTempPath(), "serpentine-simulation", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_dataPath);
-        EngineHostOptions.rethrowExceptions = true;
-        _engine = new EngineContext(new HeadlessBackend(540, 960), new ApplicationInfo { dataPath = _dataPath, version = "simulation" }, new PreferencesStore(), threadLocal: true);
-        _engine.drawFrames = false;
+        _engine = new EngineContext(new HeadlessBackend(540, 960), new ApplicationInfo { dataPath = _dataPath, version = "simulation" }, new PreferencesStore(), threadLocal: true)
+        {
+            drawFrames = false,
+            rethrowExceptions = true,
+        };
         // nobody sees this engine: no pictures, sounds or texts are loaded, so their absence is not news;
         // a fault in a component still throws
         _engine.AddLogSink(static (_, _) => { });

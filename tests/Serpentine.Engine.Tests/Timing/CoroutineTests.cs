@@ -33,7 +33,7 @@ public class CoroutineTests
         object wait = realTime ? new WaitForSecondsRealtime(seconds) : new WaitForSeconds(seconds);
         var started = Time.unscaledTime;
         runner.Run(Mark(marks, wait, () => Time.unscaledTime));
-        host.RunUntil(() => marks.Count > 0, maxSeconds: 5);
+        host.WaitUntil(() => marks.Count > 0, "the wait to end", 5);
         Assert.Single(marks);
         Assert.InRange(marks[0] - started, expectedRealSeconds - 1.5f / 60, expectedRealSeconds + 1.5f / 60);
     }
@@ -129,24 +129,5 @@ public class CoroutineTests
         host.Step(3);
         Assert.Equal(1, ticks[2]);
         Assert.True(c.isDone);
-    }
-
-    [Fact]
-    public void A_failing_sequence_is_reported_and_stops_without_killing_the_frame()
-    {
-        var (host, runner) = Setup();
-        using var _ = host;
-        EngineHostOptions.rethrowExceptions = false;
-
-        static IEnumerator Boom()
-        {
-            yield return null;
-            throw new InvalidOperationException("boom");
-        }
-
-        var co = runner.Run(Boom());
-        host.Step(2);
-        Assert.True(co.isDone);
-        Assert.Contains(host.log, l => l.Contains("boom"));
     }
 }

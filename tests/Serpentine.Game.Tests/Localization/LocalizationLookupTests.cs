@@ -54,6 +54,7 @@ public sealed class LocalizationLookupTests : IDisposable
     [InlineData("{ \"languages\": [\"Turkish\"], \"localizations\": [] }")]
     public void A_table_that_cannot_be_used_is_a_logged_error_and_texts_show_their_keys(string? text)
     {
+        _host.ExpectLogError("localisation table");
         if (text is not null)
             _resources.Text(TablePath, text);
 

@@ -1,5 +1,6 @@
 using Serpentine.Engine;
 using Serpentine.Game;
+using Serpentine.Game.Tests.Support;
 using static Serpentine.Game.BoardInfo;
 using static Serpentine.Game.GameManager.Player;
 
@@ -108,7 +109,7 @@ public sealed class BoardAndDiceTests
         }
         Watch(3.8f);
         m.host.Tap("RollButton");
-        Assert.True(m.host.RunUntil(() => m.manager.ActivePlayer == 1 && m.manager.rollDiceButton!.activeSelf, 10));
+        m.host.WaitUntil(() => m.manager.ActivePlayer == 1 && m.manager.rollDiceButton!.activeSelf, "the computer's turn with the roll button shown", 10);
         Assert.All(visible, v => Assert.Equal(0, v.alpha));
         visible.Clear();
         Watch(4.5f);
@@ -124,7 +125,7 @@ public sealed class BoardAndDiceTests
     public void Four_computer_seats_play_a_whole_match_to_its_end(BoardTheme theme)
     {
         using var m = new MatchFixture(theme, () => GameSettings.GameSpeed = 50, PlayerType.COMPUTER, PlayerType.COMPUTER, PlayerType.COMPUTER, PlayerType.COMPUTER);
-        Assert.True(m.host.RunUntil(() => m.manager.IsGameFinished, 6000, 0.25f));
+        m.host.WaitUntil(() => m.manager.IsGameFinished, "the match to finish", 6000, 0.25f);
         Assert.Single(m.manager.playerList, p => p.stone!.RoutePosition == 100);
     }
 
@@ -145,7 +146,8 @@ public sealed class BoardAndDiceTests
     [InlineData(new[] { GameManager.Player.PlayerType.HUMAN, GameManager.Player.PlayerType.COMPUTER }, 3, "differ in length")]
     public void A_bad_setup_is_refused_with_a_log_line_and_the_previous_scene_returns(GameManager.Player.PlayerType[] seats, int names, string problem)
     {
-        using var host = new Serpentine.Engine.Testing.TestHost();
+        using var host = new Serpentine.Engine.Testing.TestHost().WithShippedResources();
+        host.ExpectLogError("match setup refused");
         GameInitializeData.instance = new GameInitializeData
         {
             playerNames = Enumerable.Repeat("x", names).ToArray(),

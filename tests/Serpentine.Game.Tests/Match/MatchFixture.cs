@@ -1,5 +1,6 @@
 using Serpentine.Engine;
 using Serpentine.Engine.Testing;
+using Serpentine.Game.Tests.Support;
 using Serpentine.Game;
 using static Serpentine.Game.GameManager.Player;
 
@@ -20,7 +21,7 @@ public sealed class MatchFixture : IDisposable
 
     MatchFixture(string? dataDir, Action settings, GameInitializeData setup)
     {
-        host = new TestHost(dataDir: dataDir);
+        host = new TestHost(dataDir: dataDir).WithShippedResources();
         GameUtilities.random = new Random(7);
         TutorialInfo.TutorialCompleted = true;
         settings();
@@ -70,14 +71,14 @@ public sealed class MatchFixture : IDisposable
     public void TapRollButton()
     {
         var fade = SceneObject.FindObjectOfType<FadeAnimator>();
-        Assert.True(host.RunUntil(() => fade?.fadeImage is not { raycastTarget: true }, 5));
+        host.WaitUntil(() => fade?.fadeImage is not { raycastTarget: true }, "the scene's fade to let taps through", 5);
         host.Tap("RollButton");
     }
 
     /// <summary>The active seat rolls n through the turn loop and the move plays out.</summary>
     public void Roll(int n)
     {
-        host.RunUntil(() => manager.state == GameManager.States.WAITING && !manager.isRolling);
+        host.WaitUntil(() => manager.state == GameManager.States.WAITING && !manager.isRolling, "the match to wait for a roll");
         manager.CustomRollDice(n);
         Settle();
     }
@@ -85,7 +86,7 @@ public sealed class MatchFixture : IDisposable
     /// <summary>Runs until no roll or move is under way and the turn loop has picked its next seat.</summary>
     public void Settle()
     {
-        Assert.True(host.RunUntil(() => manager.IsGameFinished || !manager.isRolling && manager.playerList.All(p => !p.stone!.isMoving) && manager.state != GameManager.States.SWITCH_PLAYER, 60));
+        host.WaitUntil(() => manager.IsGameFinished || !manager.isRolling && manager.playerList.All(p => !p.stone!.isMoving) && manager.state != GameManager.States.SWITCH_PLAYER, "the match to settle: stones at rest, the die still, the turn passed", 60);
         host.Step(2);
     }
 

@@ -53,7 +53,7 @@ public sealed class SaveAndResumeTests : IDisposable
         Assert.Equal(played, r.manager.statistics!.playedMatchCount);
 
         r.TapRollButton();
-        Assert.True(r.host.RunUntil(() => r.manager.ActivePlayer == 1, 10));
+        r.host.WaitUntil(() => r.manager.ActivePlayer == 1, "the resumed match to pass the turn to seat 1", 10);
         Assert.True(r.Stone(0).RoutePosition > 5);
     }
 
@@ -81,10 +81,10 @@ public sealed class SaveAndResumeTests : IDisposable
         using (var m = NewMatch(PlayerType.HUMAN, PlayerType.HUMAN))
         {
             m.Place(0, 13);
-            m.host.RunUntil(() => m.manager.state == GameManager.States.WAITING);
+            m.host.WaitUntil(() => m.manager.state == GameManager.States.WAITING, "the match to wait for a roll");
             m.manager.CustomRollDice(6);
             var stone = m.Stone(0);
-            Assert.True(m.host.RunUntil(() => stone.RoutePosition == 15 && stone.cTime > 0.3f, 10));
+            m.host.WaitUntil(() => stone.RoutePosition == 15 && stone.cTime > 0.3f, "the stone to be partway past square 15", 10);
             Pause(m);
             var saved = Saved(0);
             Assert.Equal((14, 14, 5, true), (saved.routePosition, saved.doneSteps, saved.stepsToMove, saved.wasMoving));
@@ -93,12 +93,12 @@ public sealed class SaveAndResumeTests : IDisposable
         using var r = Resume();
         var resumed = r.Stone(0);
         var visited = new List<int> { resumed.RoutePosition };
-        Assert.True(r.host.RunUntil(() =>
+        r.host.WaitUntil(() =>
         {
             if (visited[^1] != resumed.RoutePosition)
                 visited.Add(resumed.RoutePosition);
             return r.manager.ActivePlayer == 1 && !resumed.isMoving;
-        }, 10));
+        }, "the resumed walk to end and the turn to pass", 10);
         Assert.Equal([14, 15, 16, 17, 18, 19], visited);
         Assert.Equal(5, r.manager.dice!.shownFace);
         Assert.Equal([resumed], r.Square(19).stoneList);
@@ -119,10 +119,10 @@ public sealed class SaveAndResumeTests : IDisposable
         using (var m = NewMatch(PlayerType.HUMAN, PlayerType.HUMAN))
         {
             m.Place(0, from);
-            m.host.RunUntil(() => m.manager.state == GameManager.States.WAITING);
+            m.host.WaitUntil(() => m.manager.state == GameManager.States.WAITING, "the match to wait for a roll");
             m.manager.CustomRollDice(roll);
             var stone = m.Stone(0);
-            Assert.True(m.host.RunUntil(() => stone.StepsToMove == 0 && stone.isMoving && stone.RoutePosition == end, 10));
+            m.host.WaitUntil(() => stone.StepsToMove == 0 && stone.isMoving && stone.RoutePosition == end, $"the stone's last step to square {end}", 10);
             m.host.Step(8);
             Assert.Equal(end, stone.RoutePosition);
             Pause(m);
@@ -137,7 +137,7 @@ public sealed class SaveAndResumeTests : IDisposable
         Assert.Equal([resumed], r.Square(target).stoneList);
         Assert.Empty(r.Square(end).stoneList);
         Assert.Equal(r.Square(target).centre, resumed.transform.position);
-        Assert.True(r.host.RunUntil(() => r.manager.ActivePlayer == 1 && r.manager.rollDiceButton!.activeSelf, 1));
+        r.host.WaitUntil(() => r.manager.ActivePlayer == 1 && r.manager.rollDiceButton!.activeSelf, "the turn to pass to seat 1 with the roll button shown", 1);
         Assert.Equal(target, resumed.RoutePosition);
     }
 
@@ -158,23 +158,23 @@ public sealed class SaveAndResumeTests : IDisposable
         using (var m = MatchFixture.InFolder(_dir, BoardTheme.Classic, Bounce, PlayerType.HUMAN, PlayerType.HUMAN))
         {
             m.Place(0, 98);
-            m.host.RunUntil(() => m.manager.state == GameManager.States.WAITING);
+            m.host.WaitUntil(() => m.manager.state == GameManager.States.WAITING, "the match to wait for a roll");
             m.manager.CustomRollDice(5);
             var stone = m.Stone(0);
             var reached100 = false;
-            Assert.True(m.host.RunUntil(() =>
+            m.host.WaitUntil(() =>
             {
                 reached100 |= stone.DoneSteps == 100;
                 var goingBack = pausedOn < 100 && reached100;
                 var onTheWayUp = pausedOn == 99 && !reached100;
                 return stone.DoneSteps == pausedOn && stone.isMoving && (pausedOn == 100 || goingBack == (pausedOn == 98) || onTheWayUp) && stone.cTime > 0.2f;
-            }, 10));
+            }, $"the stone partway through step {pausedOn} of its bounce", 10);
             Pause(m);
         }
 
         using var r = MatchFixture.Resume(_dir, Bounce);
         var resumed = r.Stone(0);
-        Assert.True(r.host.RunUntil(() => r.manager.ActivePlayer == 1 && !resumed.isMoving, 10));
+        r.host.WaitUntil(() => r.manager.ActivePlayer == 1 && !resumed.isMoving, "the resumed stone to rest and the turn to pass to seat 1", 10);
         Assert.Equal((82, 82), (resumed.RoutePosition, resumed.DoneSteps));
         Assert.True(resumed.wasFallen);
         Assert.Equal([resumed], r.Square(82).stoneList);
@@ -191,10 +191,10 @@ public sealed class SaveAndResumeTests : IDisposable
         {
             if (roller == PlayerType.HUMAN)
             {
-                m.host.RunUntil(() => m.manager.state == GameManager.States.WAITING);
+                m.host.WaitUntil(() => m.manager.state == GameManager.States.WAITING, "the match to wait for a roll");
                 m.manager.CustomRollDice(4);
             }
-            Assert.True(m.host.RunUntil(() => m.manager.isRolling && m.manager.dice!.transform.localScale.X > 1.1f, 5));
+            m.host.WaitUntil(() => m.manager.isRolling && m.manager.dice!.transform.localScale.X > 1.1f, "the die to be mid-roll, grown", 5);
             rolled = m.manager.lastRolledDice;
             counted = (int[,])m.manager.statistics!.diceCounts.Clone();
             Pause(m);
@@ -206,11 +206,11 @@ public sealed class SaveAndResumeTests : IDisposable
         Assert.True(r.manager.isRolling);
         Assert.False(r.manager.rollDiceButton!.activeSelf);
         var faces = new List<int>();
-        Assert.True(r.host.RunUntil(() =>
+        r.host.WaitUntil(() =>
         {
             faces.Add(r.manager.dice!.shownFace);
             return !r.manager.isRolling;
-        }, 3));
+        }, "the resumed roll to end", 3);
         Assert.Equal(rolled, faces[^1]);
         Assert.True(faces.Distinct().Count() > 1, "the die tumbles again");
         r.Settle();
@@ -231,6 +231,7 @@ public sealed class SaveAndResumeTests : IDisposable
         }
 
         using var r = Resume();
+        r.host.ExpectLogError("match setup refused");
         r.host.Step(3);
         Assert.NotNull(SceneObject.Find("Menu"));
         Assert.Contains(r.host.log, l => l.Contains("not usable"));

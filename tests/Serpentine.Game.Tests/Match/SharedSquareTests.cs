@@ -42,11 +42,11 @@ public sealed class SharedSquareTests
                 m.Roll(1);
                 continue;
             }
-            m.host.RunUntil(() => m.manager.state == GameManager.States.WAITING && !m.manager.isRolling);
+            m.host.WaitUntil(() => m.manager.state == GameManager.States.WAITING && !m.manager.isRolling, "the match to wait for a roll");
             m.manager.CustomRollDice(Rolls[seat]);
             var stone = m.Stone(seat);
             // the end of the last step's arc, before the stone joins the square and slides into its place
-            Assert.True(m.host.RunUntil(() => stone.StepsToMove == 1 && stone.cTime >= 1, 10));
+            m.host.WaitUntil(() => stone.StepsToMove == 1 && stone.cTime >= 1, "the end of the stone's last step", 10);
             Assert.True(Vector3.Distance(Arrival(node, seat), stone.transform.position) < 1e-3f,
                 $"seat {seat} arrives at {stone.transform.position}, expected {Arrival(node, seat)}");
             m.Settle();
@@ -69,6 +69,73 @@ public sealed class SharedSquareTests
                 $"seat {seat} stands at {stone.transform.position}, expected place {places[seat]} at {expected}");
         }
         Assert.Equal(places.Count(c => c != '-'), node.stoneList.Count);
+    }
+
+    public static TheoryData<BoardTheme, int> SharedSquares => new()
+    {
+        { BoardTheme.Classic, 2 },
+        { BoardTheme.Classic, 3 },
+        { BoardTheme.Japan, 4 },
+        { BoardTheme.Viking, 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(SharedSquares))]
+    public void Stones_sharing_a_square_are_drawn_inside_it(BoardTheme theme, int stones)
+    {
+        using var m = new MatchFixture(theme, Enumerable.Repeat(PlayerType.HUMAN, stones).ToArray());
+        for (var seat = 0; seat < stones; seat++)
+            m.Place(seat, 4);
+        m.host.RunSeconds(2);
+        var square = m.Square(4).spriteRenderer!.bounds;
+        for (var seat = 0; seat < stones; seat++)
+        {
+            var drawn = m.Stone(seat).GetComponent<SpriteRenderer>()!.bounds;
+            Assert.True(drawn.xMin >= square.xMin - 1e-3f && drawn.xMax <= square.xMax + 1e-3f && drawn.yMin >= square.yMin - 1e-3f && drawn.yMax <= square.yMax + 1e-3f,
+                $"seat {seat} is drawn over {drawn}, outside its square {square}");
+        }
+    }
+
+    // Seat 0 a human, seat 1 the computer, each from its square with its roll.
+    public static TheoryData<int, int, int, int> UndoCases => new()
+    {
+        // apart before, sharing 12 after the moves
+        { 10, 2, 7, 5 },
+        // sharing 10 before, apart after
+        { 10, 2, 10, 3 },
+        // sharing 10 before and 13 after
+        { 10, 3, 10, 3 },
+    };
+
+    [Theory]
+    [MemberData(nameof(UndoCases))]
+    public void An_undo_draws_every_stone_on_the_square_it_went_back_to(int humanFrom, int humanRoll, int computerFrom, int computerRoll)
+    {
+        // Without the tutorial completed the computer waits for the scripted rolls.
+        using var m = new MatchFixture(BoardTheme.Classic, () => { GameSettings.KeepRolling6 = false; TutorialInfo.TutorialCompleted = false; }, PlayerType.HUMAN, PlayerType.COMPUTER);
+        m.Place(0, humanFrom);
+        m.Place(1, computerFrom);
+        m.Roll(humanRoll);
+        m.host.WaitUntil(() => m.manager.ActivePlayer == 1 && !m.manager.isRolling, "the computer's turn");
+        m.manager.CustomRollDice(computerRoll);
+        m.Settle();
+        Assert.Equal((humanFrom + humanRoll, computerFrom + computerRoll), (m.Stone(0).RoutePosition, m.Stone(1).RoutePosition));
+
+        m.manager.Undo();
+        m.host.RunSeconds(4);
+        foreach (var (seat, square) in new[] { (0, humanFrom), (1, computerFrom) })
+        {
+            var stone = m.Stone(seat);
+            var node = m.Square(square);
+            Assert.Equal(square, stone.RoutePosition);
+            Assert.Contains(stone, node.stoneList);
+            var place = node.stoneList.Count == 1 ? 'C' : (char)('0' + node.stoneList.IndexOf(stone));
+            Assert.True(Vector3.Distance(Place(node, place), stone.transform.position) < 1e-3f,
+                $"seat {seat} is drawn at {stone.transform.position}, its square {square} has it at {Place(node, place)}");
+        }
+        foreach (var square in new[] { humanFrom + humanRoll, computerFrom + computerRoll })
+            if (square != humanFrom && square != computerFrom)
+                Assert.Empty(m.Square(square).stoneList);
     }
 
     // An arriving stone stops halfway between the centre and its place; the first one stops in the centre.

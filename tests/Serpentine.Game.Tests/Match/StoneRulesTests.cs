@@ -52,14 +52,14 @@ public sealed class StoneRulesTests
         m.Place(0, 98);
         var stone = m.Stone(0);
         var visited = new List<int>();
-        m.host.RunUntil(() => m.manager.state == GameManager.States.WAITING);
+        m.host.WaitUntil(() => m.manager.state == GameManager.States.WAITING, "the match to wait for a roll");
         m.manager.CustomRollDice(5);
-        m.host.RunUntil(() =>
+        m.host.WaitUntil(() =>
         {
             if (visited.Count == 0 || visited[^1] != stone.RoutePosition)
                 visited.Add(stone.RoutePosition);
             return m.manager.state == GameManager.States.SWITCH_PLAYER || !m.manager.isRolling && !stone.isMoving && visited.Count > 1;
-        });
+        }, "the stone's bounce off the last square to end");
         Assert.Equal([98, 99, 100, 99, 98, 97], visited.Take(6));
     }
 
@@ -71,7 +71,7 @@ public sealed class StoneRulesTests
         m.Roll(6);
         Assert.Equal(95, m.Stone(0).RoutePosition);
         Assert.Equal(95, m.Stone(0).PrevRoutePosition);
-        Assert.Equal("diceTooHigh", m.manager.dice!.diceTextDialog!.text);
+        Assert.Equal(LocalizationSystem.GetLocalizedValue("diceTooHigh"), m.manager.dice!.diceTextDialog!.text);
         Assert.Equal(1, m.manager.ActivePlayer);
     }
 
@@ -86,7 +86,7 @@ public sealed class StoneRulesTests
         using var m = new MatchFixture(BoardTheme.Classic, Rules(start: rule, keep6: false), PlayerType.HUMAN, PlayerType.HUMAN);
         m.Roll(roll);
         Assert.Equal(restsOn, m.Stone(0).RoutePosition);
-        Assert.Equal(message, m.manager.dice!.diceTextDialog!.text);
+        Assert.Equal(message == "" ? "" : LocalizationSystem.GetLocalizedValue(message), m.manager.dice!.diceTextDialog!.text);
         Assert.Equal(1, m.manager.ActivePlayer);
     }
 
@@ -94,9 +94,9 @@ public sealed class StoneRulesTests
     public void The_target_square_is_highlighted_during_the_move_and_dark_after_it()
     {
         using var m = new MatchFixture(BoardTheme.Classic, PlayerType.HUMAN, PlayerType.HUMAN);
-        m.host.RunUntil(() => m.manager.state == GameManager.States.WAITING);
+        m.host.WaitUntil(() => m.manager.state == GameManager.States.WAITING, "the match to wait for a roll");
         m.manager.CustomRollDice(1);
-        Assert.True(m.host.RunUntil(() => m.Stone(0).isMoving));
+        m.host.WaitUntil(() => m.Stone(0).isMoving, "the stone to start walking");
         Assert.True(m.Square(1).highlightSprite!.gameObject.activeSelf);
         m.Settle();
         Assert.False(m.Square(1).highlightSprite!.gameObject.activeSelf);

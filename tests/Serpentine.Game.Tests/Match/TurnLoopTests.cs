@@ -60,9 +60,9 @@ public sealed class TurnLoopTests
         Assert.True(m.host.Find("RollButton").activeSelf);
         m.TapRollButton();
         Assert.False(m.manager.rollDiceButton!.activeSelf);
-        Assert.True(m.host.RunUntil(() => m.manager.ActivePlayer == 1 || m.manager.lastRolledDice == 6 && m.Stone(0).RoutePosition > 0, 10));
+        m.host.WaitUntil(() => m.manager.ActivePlayer == 1 || m.manager.lastRolledDice == 6 && m.Stone(0).RoutePosition > 0, "the turn to pass, or a six to move the stone", 10);
         var computerStart = m.Stone(1).RoutePosition;
-        Assert.True(m.host.RunUntil(() => m.manager.ActivePlayer == 0 && m.manager.rollDiceButton!.activeSelf, 20));
+        m.host.WaitUntil(() => m.manager.ActivePlayer == 0 && m.manager.rollDiceButton!.activeSelf, "the human's turn with the roll button shown", 20);
         Assert.True(m.Stone(1).RoutePosition != computerStart || m.Stone(1).PrevRoutePosition == computerStart);
     }
 
@@ -90,7 +90,7 @@ public sealed class TurnLoopTests
     public void Undo_also_takes_computer_stones_back_and_does_nothing_without_humans()
     {
         using var m = new MatchFixture(BoardTheme.Classic, PlayerType.COMPUTER, PlayerType.COMPUTER);
-        m.host.RunUntil(() => m.Stone(0).PrevRoutePosition > 0 && m.Stone(0).IsUndoable() && !m.Stone(0).isMoving, 200);
+        m.host.WaitUntil(() => m.Stone(0).PrevRoutePosition > 0 && m.Stone(0).IsUndoable() && !m.Stone(0).isMoving, "an undoable move of the human's stone", 200);
         var square = m.Stone(0).RoutePosition;
         m.manager.Undo();
         m.host.Step(2);
@@ -133,7 +133,7 @@ public sealed class TurnLoopTests
         var wins = m.manager.statistics.wins[0];
         m.Place(1, 98);
         m.Roll(1);
-        Assert.True(m.host.RunUntil(() => m.manager.IsGameFinished, 10));
+        m.host.WaitUntil(() => m.manager.IsGameFinished, "the match to finish", 10);
         Assert.Equal((false, 0), ended);
         Assert.Equal(before[0] + 1, m.manager.statistics.matchCounts[0]);
         Assert.Equal(before[1], m.manager.statistics.matchCounts[1]);
@@ -150,7 +150,7 @@ public sealed class TurnLoopTests
             m.Roll(roll);
         Assert.Equal((2, 1, 0, 1), (s.sixStreak[0], s.diceCounts[0, 0], s.currentSixStreak[0], s.currentOneStreak[0]));
         Assert.Equal(2, s.diceCounts[0, 5]);
-        Assert.True(m.host.RunUntil(() => m.manager.ActivePlayer == 0 && m.manager.rollDiceButton!.activeSelf, 20));
+        m.host.WaitUntil(() => m.manager.ActivePlayer == 0 && m.manager.rollDiceButton!.activeSelf, "the human's turn with the roll button shown", 20);
         Assert.Equal(0, Enumerable.Range(0, 6).Sum(face => s.diceCounts[1, face]));
     }
 }

@@ -1,4 +1,5 @@
 using Serpentine.Engine.Testing;
+using Serpentine.Game.Tests.Support;
 
 namespace Serpentine.Game.Tests.Persistence;
 
@@ -7,7 +8,7 @@ public class ProfileAndStatisticsFileTests
     [Fact]
     public void Files_lie_in_the_data_folder_and_none_exists_until_the_first_save()
     {
-        using var host = new TestHost();
+        using var host = new TestHost().WithShippedResources();
         Assert.Equal(Path.Combine(host.dataPath, "UserSave.dat"), User.UserSystem.absFilePath);
         Assert.Equal(Path.Combine(host.dataPath, "Statistics.dat"), Statistics.StatisticsSystem.absFilePath);
 
@@ -26,7 +27,7 @@ public class ProfileAndStatisticsFileTests
     public void The_shared_records_survive_a_restart_of_the_app()
     {
         var folder = Path.Combine(Path.GetTempPath(), "serpentine-tests", Guid.NewGuid().ToString("N"));
-        using (new TestHost(dataDir: folder))
+        using (new TestHost(dataDir: folder).WithShippedResources())
         {
             Assert.Same(User.Instance, User.Instance);
             User.Instance.GetUserData().userName = "Zoë 🐍";
@@ -36,7 +37,7 @@ public class ProfileAndStatisticsFileTests
             User.Instance.SaveUserData();
             Statistics.Instance.SaveStatistics();
         }
-        using var host = new TestHost(dataDir: folder);
+        using var host = new TestHost(dataDir: folder).WithShippedResources();
         var user = User.Instance.GetUserData();
         var stats = Statistics.Instance.GetStatistics();
         Assert.Equal(("Zoë 🐍", 9), (user.userName, user.avatarId));
@@ -59,7 +60,7 @@ public class ProfileAndStatisticsFileTests
     [MemberData(nameof(DamagedFiles))]
     public void A_damaged_file_starts_fresh_and_is_kept_aside_with_one_log_line(string name, byte[] bytes)
     {
-        using var host = new TestHost();
+        using var host = new TestHost().WithShippedResources();
         var path = Path.Combine(host.dataPath, name);
         File.WriteAllBytes(path, bytes);
 
@@ -77,7 +78,7 @@ public class ProfileAndStatisticsFileTests
     [Fact]
     public void A_statistics_record_without_a_dice_table_gets_a_zeroed_one()
     {
-        using var host = new TestHost();
+        using var host = new TestHost().WithShippedResources();
         File.WriteAllBytes(Statistics.StatisticsSystem.absFilePath, RecordsFixture.StatisticsBytes(d => { d.diceCounts = null!; d.wins[0] = 5; }));
         var stats = Statistics.Instance.GetStatistics();
         Assert.Equal((4, 6, 0, 5), (stats.diceCounts.GetLength(0), stats.diceCounts.GetLength(1), stats.diceCounts.Cast<int>().Sum(), stats.wins[0]));

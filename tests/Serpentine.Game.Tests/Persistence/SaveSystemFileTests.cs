@@ -82,6 +82,7 @@ public class SaveSystemFileTests
     public void Saving_without_a_setup_logs_the_error_and_quits()
     {
         using var host = new TestHost();
+        host.ExpectLogError("game initialize data is null");
         GameInitializeData.instance = null;
         SaveSystem.GameInitializeDataToFile();
         Assert.Contains("Error: Error when saving game initialize data to file, game initialize data is null.", host.log);

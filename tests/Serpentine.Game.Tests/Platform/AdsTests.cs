@@ -1,11 +1,12 @@
 using Serpentine.Engine;
 using Serpentine.Engine.Testing;
+using Serpentine.Game.Tests.Support;
 
 namespace Serpentine.Game.Tests.Platform;
 
 public sealed class AdsTests : IDisposable
 {
-    readonly TestHost _host = new();
+    readonly TestHost _host = new TestHost().WithShippedResources();
     readonly HouseAdService _service = new();
     readonly IAdvertisingService _previous = Advertisement.service;
     readonly Listener _listener = new();
@@ -105,7 +106,7 @@ public sealed class AdsTests : IDisposable
     [Fact]
     public void A_failed_start_leaves_ads_off_and_a_second_initializer_removes_itself()
     {
-        using var host = new TestHost();
+        using var host = new TestHost().WithShippedResources();
         var service = new HouseAdService { failInitialization = true };
         Advertisement.service = service;
         host.Register(0, "Menu", () => new SceneObject("Ads").AddComponent<AdsInitializer>());

@@ -15,7 +15,7 @@ public sealed class MatchAnalyticsFileTests
         var host = match.host;
         host.Step(3);
 
-        void HumansTurn() => Assert.True(host.RunUntil(() => match.manager is { ActivePlayer: 0, state: GameManager.States.WAITING, isRolling: false }, 30));
+        void HumansTurn() => host.WaitUntil(() => match.manager is { ActivePlayer: 0, state: GameManager.States.WAITING, isRolling: false }, "the human's turn, the die at rest", 30);
 
         match.TapRollButton();
         HumansTurn(); // the computer plays its turn meanwhile
@@ -34,9 +34,9 @@ public sealed class MatchAnalyticsFileTests
         host.Press(KeyCode.Escape); // and stays
         match.Place(0, 99);
         match.Roll(1);
-        Assert.True(host.RunUntil(() => GameKeyHandler.instance!.gameEndCanvas is { activeSelf: true }, 10));
+        host.WaitUntil(() => GameKeyHandler.instance!.gameEndCanvas is { activeSelf: true }, "the match end screen", 10);
         host.Tap("BtnMainMenu");
-        Assert.True(host.RunUntil(() => SceneObject.Find("Menu") is not null, 3));
+        host.WaitUntil(() => SceneObject.Find("Menu") is not null, "the start scene's menu", 3);
         AnalyticsController.instance!.Flush();
 
         var lines = File.ReadAllLines(Path.Combine(host.dataPath, AnalyticsController.ANALYTICS_FILE_NAME))

@@ -84,7 +84,7 @@ public sealed class MatchScreenTests
         s.host.Press(KeyCode.Escape);
         s.host.Step();
         s.host.Tap("BtnLeave");
-        Assert.True(s.host.RunUntil(() => SceneObject.Find("Menu") is not null, 3));
+        s.host.WaitUntil(() => SceneObject.Find("Menu") is not null, "the start scene's menu", 3);
         Assert.False(SaveSystem.SaveFileExists());
         Assert.Equal(["GameScene:OpenExitScreen", "GameScene:ExitToMainMenu"], s.events);
         Assert.Equal(1, Time.timeScale);
@@ -111,7 +111,7 @@ public sealed class MatchScreenTests
         Assert.Equal(8, GameRateUsScreenController.GetRateUsTreshold());
         Assert.Equal(["GameScene:OpenGameEndScreenWin", "GameScene:OpenRateUsScreen", "GameScene:RateUsScreen:Later", "GameScene:ExitRateUsScreen"], s.events);
         s.host.Tap("BtnMainMenu");
-        Assert.True(s.host.RunUntil(() => SceneObject.Find("Menu") is not null, 3));
+        s.host.WaitUntil(() => SceneObject.Find("Menu") is not null, "the start scene's menu", 3);
     }
 
     [Fact]
@@ -120,7 +120,10 @@ public sealed class MatchScreenTests
         using var s = new ScreenFixture(HumanAndComputer);
         s.keys.OpenGameEndScreen(false, 0);
         s.host.Step();
-        Assert.True(s.host.Find("PnlLose").activeInHierarchy);
+        var lose = s.host.Find("PnlLose");
+        Assert.True(lose.activeInHierarchy);
+        // no round badge that looks like a retry button and does nothing
+        Assert.DoesNotContain(lose.GetComponentsInChildren<Image>(), i => i.name == "ImgBadge");
         Assert.Null(SceneObject.Find("PnlWin"));
         Assert.False(s.IsOpen(s.keys.rateUsCanvas));
         Assert.Equal(["GameScene:OpenGameEndScreenLose"], s.events);

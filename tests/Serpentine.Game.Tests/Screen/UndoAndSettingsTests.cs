@@ -49,7 +49,7 @@ public sealed class UndoAndSettingsTests
     {
         using var s = AfterMoves(4, 1);
         Assert.True(s.keys.undoButton!.interactable);
-        Assert.True(s.host.RunUntil(() => s.keys.isRewardedAdLoaded, 5));
+        s.host.WaitUntil(() => s.keys.isRewardedAdLoaded, "the rewarded advertisement to load", 5);
         s.host.Tap("BtnUndo");
         s.host.Step();
         s.host.Tap("BtnWatch");
@@ -63,10 +63,15 @@ public sealed class UndoAndSettingsTests
             s.host.RunSeconds(HouseAdOverlay.SKIP_AFTER_SECONDS + 0.5f);
             s.host.Tap("AdCloseButton");
         }
+        s.host.Step();
+        var dieSays = s.match.manager.dice!.diceTextDialog!;
+        Assert.Equal(watchToEnd ? "" : LocalizationSystem.GetLocalizedValue("undoNeedsWholeVideo"), dieSays.color.a > 0 ? dieSays.text : "");
         s.match.Settle();
         Assert.Equal(squareAfter, s.match.Stone(0).RoutePosition);
         Assert.Equal(watchToEnd ? 2 : 3, s.match.Stone(1).RoutePosition);
         Assert.Equal(["GameScene:OpenAdScreen", "GameScene:AdScreen:Yes"], s.events);
+        // an undo done leaves nothing to undo; a skipped one can still be paid for
+        Assert.Equal(!watchToEnd, s.keys.undoButton.interactable);
     }
 
     [Fact]

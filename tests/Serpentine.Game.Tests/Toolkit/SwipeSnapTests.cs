@@ -57,7 +57,7 @@ public sealed class SwipeSnapTests : IDisposable
         snap.ScrollToNext();
         snap.ScrollToNext();
         Assert.Equal(2, snap.moveOrders.Count);
-        Assert.True(_host.RunUntil(() => !snap.isMoving && snap.moveOrders.Count == 0, 10));
+        _host.WaitUntil(() => !snap.isMoving && snap.moveOrders.Count == 0, "the snap to come to rest with no orders left", 10);
 
         Assert.Equal(3, snap.GetSelectedActualChildIndex());
         Assert.Equal(3, _rests);
@@ -69,11 +69,11 @@ public sealed class SwipeSnapTests : IDisposable
     {
         var snap = Carousel(3, endless: false);
         snap.ScrollToPrev();
-        _host.RunUntil(() => !snap.isMoving, 10);
+        _host.WaitUntil(() => !snap.isMoving, "the snap to stop moving", 10);
         Assert.Equal(2, snap.GetSelectedActualChildIndex());
 
         snap.ScrollToNext();
-        _host.RunUntil(() => !snap.isMoving, 10);
+        _host.WaitUntil(() => !snap.isMoving, "the snap to stop moving", 10);
         Assert.Equal(0, snap.GetSelectedActualChildIndex());
     }
 
@@ -88,7 +88,7 @@ public sealed class SwipeSnapTests : IDisposable
         _host.Step(6);
         Assert.Equal(2, snap.GetSelectedActualChildIndex());
         snap.ScrollToNext();
-        _host.RunUntil(() => !snap.isMoving, 10);
+        _host.WaitUntil(() => !snap.isMoving, "the snap to stop moving", 10);
 
         Assert.Equal(0, snap.GetSelectedActualChildIndex());
         Assert.Equal(3, snap.GetClosestChildIndex());

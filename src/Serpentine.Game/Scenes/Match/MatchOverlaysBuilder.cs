@@ -67,14 +67,15 @@ public static class MatchOverlaysBuilder
         var panel = UiParts.Overlay(canvas, "GameEndScreen", new Vector2(900, 1000), out var overlay);
         var end = overlay.AddComponent<GameEndScreenController>();
         keys.gameEndScreenController = end;
-        (end.pnlWin, end.imgAvatarWin) = Result(panel, "PnlWin", "gameEndScreenWin", "trophy", "orange", UiParts.Gold, sparkles: true);
-        (end.pnlLose, end.imgAvatarLose) = Result(panel, "PnlLose", "gameEndScreenLose", "restart", "grey", Color.FromHex("#9AA0AC"), sparkles: false);
+        (end.pnlWin, end.imgAvatarWin) = Result(panel, "PnlWin", "gameEndScreenWin", "trophy", UiParts.Gold, sparkles: true);
+        (end.pnlLose, end.imgAvatarLose) = Result(panel, "PnlLose", "gameEndScreenLose", null, Color.FromHex("#9AA0AC"), sparkles: false);
         end.playerNameText = UiParts.Words(panel, "TxtPlayerName", 60, new Vector2(0.5f, 1), new Vector2(0, -640), new Vector2(780, 100), UiParts.Ink);
         UiParts.Button(panel, "BtnMainMenu", "green", "gameEndScreenMainMenu", Bottom, new Vector2(0, 70), new Vector2(520, 150), keys.LoadMainMenu);
         return overlay;
     }
 
-    static (SceneObject panel, Image avatar) Result(RectTransform parent, string name, string titleKey, string glyph, string badgeColour, Color ring, bool sparkles)
+    // A badge is a picture on the avatar, never a button look: the lose panel has none.
+    static (SceneObject panel, Image avatar) Result(RectTransform parent, string name, string titleKey, string? badgeGlyph, Color ring, bool sparkles)
     {
         var box = UiParts.Box(parent, name, Centre, Vector2.Zero, Vector2.Zero);
         box.Stretch();
@@ -89,8 +90,11 @@ public static class MatchOverlaysBuilder
         var frame = UiParts.Picture(box, "ImgAvatarFrame", "avatar_frame", new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(380, 380));
         frame.color = ring;
         var avatar = UiParts.Picture(frame.transform, "ImgAvatar", "avatar_frame", Centre, Vector2.Zero, new Vector2(336, 336));
-        var badge = UiParts.Picture(frame.transform, "ImgBadge", "button_round_" + badgeColour, new Vector2(1, 0), new Vector2(10, -10), new Vector2(140, 140), pivot: new Vector2(1, 0));
-        UiParts.Picture(badge.transform, "Glyph", glyph, Centre, new Vector2(0, 3), new Vector2(86, 86));
+        if (badgeGlyph is not null)
+        {
+            var badge = UiParts.Picture(frame.transform, "ImgBadge", "button_round_orange", new Vector2(1, 0), new Vector2(10, -10), new Vector2(140, 140), pivot: new Vector2(1, 0));
+            UiParts.Picture(badge.transform, "Glyph", badgeGlyph, Centre, new Vector2(0, 3), new Vector2(86, 86));
+        }
         box.gameObject.SetActive(false);
         return (box.gameObject, avatar);
     }

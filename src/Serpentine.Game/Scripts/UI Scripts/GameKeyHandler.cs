@@ -337,12 +337,19 @@ public class GameKeyHandler : Behaviour, IAdsLoadListener, IAdsShowListener
     {
     }
 
-    /// <summary>Only an advertisement watched to its end pays for the undo.</summary>
+    /// <summary>Only an advertisement watched to its end pays for the undo; closed early, the die's line says so.</summary>
     public virtual void OnAdShowComplete(string adUnitId, AdsShowCompletionState showCompletionState)
     {
-        if (adUnitId != _adUnitId || showCompletionState != AdsShowCompletionState.Completed)
+        if (adUnitId != _adUnitId)
             return;
+        if (showCompletionState != AdsShowCompletionState.Completed)
+        {
+            Manager?.dice?.ShowDiceDialog("undoNeedsWholeVideo");
+            return;
+        }
         Manager?.Undo();
+        // the moves are taken back: nothing is left to undo until the next roll
+        DisableUndoButton();
         LoadRewardedAd();
     }
 

@@ -79,6 +79,9 @@ public class BoardInfo
 
     public string GetLocalizedDiceName() => LocalizationSystem.GetLocalizedValue(localizedDiceNameKey);
 
+    /// <summary>The squares' numbers as one picture of the whole board, drawn above the stones.</summary>
+    public Sprite? GetNumbersSprite() => FirstSprite(directoryPath + "/Numbers");
+
     public Sprite? GetThumbnail() => FirstSprite(directoryPath + "/" + thumbnailDirectory);
 
     public Sprite? GetCustomBoardSprite() => FirstSprite(directoryPath + "/" + CustomSpritesDirectory + "/" + boardDirectory);

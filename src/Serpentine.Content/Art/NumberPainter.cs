@@ -1,0 +1,31 @@
+using System.Globalization;
+using SkiaSharp;
+
+namespace Serpentine.Content.Art;
+
+/// <summary>
+/// The squares' numbers, each on a small badge in a corner that no snake head or ladder end covers.
+/// They lie on a picture of their own, drawn above the stones, so that nothing on the board hides them.
+/// </summary>
+public static class NumberPainter
+{
+    public const float TextSize = 24;
+
+    public static void Draw(SKCanvas c, string theme, BoardLayout layout)
+    {
+        var style = ThemeStyle.Of(theme);
+        var face = theme is "Greek" or "Japan" or "Egypt" ? Fonts.SerifBold : Fonts.SansBold;
+        using var badge = Ink.Fill(Badge(style));
+        using var rim = Ink.Stroke(style.Ink.WithAlpha(90), 1.5f);
+        for (var n = 1; n <= BoardLayout.Squares; n++)
+        {
+            var box = layout.NumberBox(n);
+            c.DrawRoundRect(box, 8, 8, badge);
+            c.DrawRoundRect(SKRect.Inflate(box, -0.75f, -0.75f), 7, 7, rim);
+            Ink.TextInBox(c, n.ToString(CultureInfo.InvariantCulture), SKRect.Inflate(box, -3, 0), TextSize, face, style.Ink);
+        }
+    }
+
+    /// <summary>The badge behind the numbers: the theme's number outline, or its deep colour where the outline is light and bright.</summary>
+    public static SKColor Badge(ThemeStyle style) => (style.Name == "Space" ? style.Deep : style.InkOutline).WithAlpha(215);
+}

@@ -1,0 +1,73 @@
+using Serpentine.Engine.Raylib.Text;
+using Serpentine.Engine.Testing;
+using static Serpentine.Game.GameManager.Player.PlayerType;
+
+namespace Serpentine.Game.Tests.Localization;
+
+/// <summary>The window's shaper and fonts, shared by the label tests.</summary>
+public sealed class RealTextMeasure : IDisposable
+{
+    public ShapedTextMeasure measure { get; } = new();
+
+    public void Dispose() => measure.Dispose();
+}
+
+/// <summary>
+/// Every label of every scene, overlays included, laid out in its own box with the real shaper and
+/// fonts in each of the six languages: none may shrink below three quarters of its design size or
+/// spill out of its box.
+/// </summary>
+public sealed class LabelFitTests(RealTextMeasure fonts) : IClassFixture<RealTextMeasure>
+{
+    const float SmallestShare = 0.75f;
+    const int HighestSceneIndex = 20;
+
+    public static TheoryData<int> Languages => new(
+        GameSettings.LANGUAGE_ENGLISH, GameSettings.LANGUAGE_TURKISH, GameSettings.LANGUAGE_INDONESIAN,
+        GameSettings.LANGUAGE_SPANISH, GameSettings.LANGUAGE_JAPANESE, GameSettings.LANGUAGE_HINDI);
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_label_of_every_scene_fits_its_box_at_a_readable_size(int language)
+    {
+        var problems = new List<string>();
+        foreach (var scene in SceneIndices())
+            problems.AddRange(LabelsThatDoNotFit(scene, language));
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    static List<int> SceneIndices()
+    {
+        using var host = new TestHost();
+        GameStartup.Configure(host.engine, new GameOptions());
+        return Enumerable.Range(0, HighestSceneIndex + 1).Where(host.engine.IsSceneRegistered).ToList();
+    }
+
+    IEnumerable<string> LabelsThatDoNotFit(int scene, int language)
+    {
+        using var host = new TestHost();
+        host.backend.textMeasure = fonts.measure.Measure;
+        host.engine.resources.AddProvider(new DiskResourceProvider(Path.Combine(AppContext.BaseDirectory, "Resources")));
+        TutorialInfo.TutorialCompleted = true;
+        GameSettings.Language = language;
+        GameInitializeData.instance = MatchOptions.Setup(BoardInfo.BoardTheme.Classic, [HUMAN, COMPUTER], []);
+        GameStartup.Configure(host.engine, new GameOptions());
+        host.Load(scene);
+        host.RunSeconds(1);
+        // Overlays wait switched off: switch every object on so that each label is laid out in its box.
+        foreach (var t in SceneObject.FindObjectsOfType<Transform>(includeInactive: true))
+            t.gameObject.SetActive(true);
+        host.Step(3);
+        foreach (var label in SceneObject.FindObjectsOfType<Text>())
+        {
+            if (string.IsNullOrWhiteSpace(label.text) || label.fontSize <= 0)
+                continue;
+            var (size, fits) = label.Fit();
+            var share = size / label.fontSize;
+            if (!fits || share < SmallestShare - 1e-3f)
+                yield return $"scene {scene}, {PathOf(label.transform)}: \"{label.text}\" drawn at {share:P0} of its size{(fits ? "" : " and still spills out of its box")}";
+        }
+    }
+
+    static string PathOf(Transform t) => t.parent is null ? t.gameObject.name : PathOf(t.parent) + "/" + t.gameObject.name;
+}
