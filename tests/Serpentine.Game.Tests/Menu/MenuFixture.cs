@@ -5,7 +5,7 @@ using Serpentine.Game.Tests.Support;
 namespace Serpentine.Game.Tests.Menu;
 
 /// <summary>
-/// The main menu on a headless engine, with 16 avatars, 10 pieces and every sound in memory, recording
+/// The main menu on a headless engine with the shipped texts, 16 avatars, 10 pieces and every sound in memory, recording
 /// the design events it sends. The match scene is a stand-in that only shows it was reached.
 /// </summary>
 public sealed class MenuFixture : IDisposable
@@ -22,7 +22,7 @@ public sealed class MenuFixture : IDisposable
     public MenuFixture(Action? before = null, string? dataDir = null, bool open = true)
     {
         AnalyticsController.serviceFactory = () => new DesignEventRecorder(events);
-        host = new TestHost(dataDir: dataDir, persistentPrefs: dataDir is not null);
+        host = new TestHost(dataDir: dataDir, persistentPrefs: dataDir is not null).WithShippedResources();
         GameUtilities.random = new Random(11);
         CustomScreenPlayer.generatedComputerNames = null;
         var resources = new MemoryResources()

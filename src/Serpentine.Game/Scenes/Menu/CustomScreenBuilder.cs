@@ -12,7 +12,9 @@ public static class CustomScreenBuilder
     static readonly Vector2 Top = new(0.5f, 1);
     static readonly Vector2 Bottom = new(0.5f, 0);
     static readonly Vector2 Centre = new(0.5f, 0.5f);
-    const float EntrySize = 250;
+    const float EntryWidth = 340;
+    const float PictureSize = 230;
+    const float EntryHeight = PictureSize + 110;
     const float SeatHeight = 220;
     const float SeatGap = 12;
     const float SeatsTop = -560;
@@ -68,13 +70,13 @@ public static class CustomScreenBuilder
     {
         var row = UiParts.Box(content, name + "Row", Top, new Vector2(x, -20), new Vector2(480, 470), Top);
         UiParts.Label(row, "Title", key, 50, Top, new Vector2(0, -35), new Vector2(440, 70), UiParts.Ink);
-        var view = UiParts.Box(row, name + "Carousel", Top, new Vector2(0, -80), new Vector2(EntrySize, EntrySize + 80), Top);
+        var view = UiParts.Box(row, name + "Carousel", Top, new Vector2(0, -80), new Vector2(EntryWidth, EntryHeight), Top);
         view.gameObject.AddComponent<RectMask>();
         view.gameObject.AddComponent<Image>().color = Color.clear;
         var scroll = view.gameObject.AddComponent<ScrollRect>();
         scroll.horizontal = true;
         scroll.vertical = false;
-        var entries = UiParts.Box(view, "Content", new Vector2(0, 1), Vector2.Zero, new Vector2(EntrySize, EntrySize + 80), new Vector2(0, 1));
+        var entries = UiParts.Box(view, "Content", new Vector2(0, 1), Vector2.Zero, new Vector2(EntryWidth, EntryHeight), new Vector2(0, 1));
         var layout = entries.gameObject.AddComponent<HorizontalLayoutGroup>();
         layout.childAlignment = TextAnchor.UpperLeft;
         var fit = entries.gameObject.AddComponent<ContentSizeFitter>();
@@ -84,18 +86,16 @@ public static class CustomScreenBuilder
         for (var i = 0; i < 4; i++)
             screen.FillEntry(template.Instantiate(entries), screen.InfoAt(i));
         var snap = view.gameObject.AddComponent<SwipeSnap>();
-        UiParts.RoundButton(row, "BtnPrev" + name, "blue", "arrow_left", Top, new Vector2(-EntrySize / 2 - 55, -80 - EntrySize / 2), 90, snap.ScrollToPrev);
-        UiParts.RoundButton(row, "BtnNext" + name, "blue", "arrow_right", Top, new Vector2(EntrySize / 2 + 55, -80 - EntrySize / 2), 90, snap.ScrollToNext);
+        UiParts.RoundButton(row, "BtnPrev" + name, "blue", "arrow_left", Top, new Vector2(-PictureSize / 2 - 50, -90 - PictureSize / 2), 90, snap.ScrollToPrev);
+        UiParts.RoundButton(row, "BtnNext" + name, "blue", "arrow_right", Top, new Vector2(PictureSize / 2 + 50, -90 - PictureSize / 2), 90, snap.ScrollToNext);
         return snap;
     }
 
     static SceneObject Entry<T>(Transform parent) where T : Behaviour, new()
     {
-        var entry = UiParts.Box(parent, typeof(T).Name, new Vector2(0, 1), Vector2.Zero, new Vector2(EntrySize, EntrySize + 80), new Vector2(0, 1));
-        var picture = UiParts.Picture(entry, "ImgThumbnail", "random", Top, new Vector2(0, -10), new Vector2(EntrySize - 40, EntrySize - 40));
-        var name = UiParts.Words(entry, "TxtName", 40, Bottom, new Vector2(0, 20), new Vector2(EntrySize, 70), UiParts.Ink);
-        name.wrap = false;
-        name.minFontSize = 24;
+        var entry = UiParts.Box(parent, typeof(T).Name, new Vector2(0, 1), Vector2.Zero, new Vector2(EntryWidth, EntryHeight), new Vector2(0, 1));
+        var picture = UiParts.Picture(entry, "ImgThumbnail", "random", Top, new Vector2(0, -10), new Vector2(PictureSize, PictureSize));
+        var name = UiParts.Words(entry, "TxtName", 38, Bottom, Vector2.Zero, new Vector2(EntryWidth - 10, 100), UiParts.Ink);
         var component = entry.gameObject.AddComponent<T>();
         switch (component)
         {
