@@ -3,25 +3,29 @@
 # Works as root or, for a user, through sudo. The .NET 10 SDK is assumed to be installed.
 set -euo pipefail
 
-packages=(fonts-noto-core fonts-noto-cjk libgl1 libgl1-mesa-dri libx11-6 libxcursor1 libxrandr2 libxinerama1 libxi6)
+packages=(fonts-noto-core fonts-noto-cjk fonts-noto-color-emoji libgl1 libgl1-mesa-dri libx11-6 libxcursor1 libxrandr2 libxinerama1 libxi6)
 if [[ "${1:-}" == "--tests" ]]; then
   packages+=(xvfb xauth xdotool x11-utils)
 fi
 
 missing=()
 for p in "${packages[@]}"; do
-  dpkg-query -W -f='${Status}' "$p" 2>/dev/null | grep -q "install ok installed" || missing+=("$p")
+  status=$(dpkg-query -W -f='${Status}' "$p" 2>/dev/null || true)
+  [[ $status == *"install ok installed"* ]] || missing+=("$p")
 done
 
 # Sound: the ALSA library is named libasound2 on older releases and libasound2t64 on newer ones.
 need_alsa=false
-ldconfig -p 2>/dev/null | grep -q 'libasound\.so\.2' || need_alsa=true
+# (checks match on captured output: grep -q in a pipe can end the writer early, and pipefail then fails)
+libraries=$(ldconfig -p 2>/dev/null || true)
+grep -q 'libasound\.so\.2' <<<"$libraries" || need_alsa=true
 
 if ((${#missing[@]})) || $need_alsa; then
   if [[ $(id -u) -eq 0 ]]; then sudo=(); else sudo=(sudo); fi
   "${sudo[@]}" apt-get update -qq
   if $need_alsa; then
-    if apt-cache policy libasound2t64 2>/dev/null | grep -q 'Candidate: [0-9]'; then missing+=(libasound2t64); else missing+=(libasound2); fi
+    policy=$(apt-cache policy libasound2t64 2>/dev/null || true)
+    if grep -q 'Candidate: [0-9]' <<<"$policy"; then missing+=(libasound2t64); else missing+=(libasound2); fi
   fi
   echo "Installing: ${missing[*]}"
   DEBIAN_FRONTEND=noninteractive "${sudo[@]}" apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null

@@ -23,9 +23,27 @@ trap '[[ -n "$xvfb_pid" ]] && kill "$xvfb_pid" 2>/dev/null' EXIT
 dotnet build Serpentine.sln -c Release -nologo -v q || exit 1
 log=$(mktemp)
 status=0
+unfinished=()
 for project in tests/*/*.csproj; do
-  dotnet test "$project" -c Release --no-build 2>&1 | tee -a "$log"
-  [[ ${PIPESTATUS[0]} -eq 0 ]] || status=1
+  out=$(mktemp)
+  dotnet test "$project" -c Release --no-build 2>&1 | tee "$out"
+  code=${PIPESTATUS[0]}
+  cat "$out" >>"$log"
+  [[ $code -eq 0 ]] || status=1
+  # A test host that crashed or was aborted leaves tests that never ran: the run counts as failed.
+  if grep -q -e 'Test Run Aborted' -e 'test run was aborted' -e 'Test host process crashed' "$out" \
+    || ! grep -q -E '(Passed|Failed)! +- +Failed:' "$out" \
+    || { [[ $code -ne 0 ]] && grep -q -E '(Passed)! +- +Failed: +0,' "$out"; }; then
+    unfinished+=("$(basename "$project" .csproj)")
+    status=1
+  fi
+  rm -f "$out"
+done
+
+# Soaks of the real executable, each counted as one test.
+soaks=0
+for soak in scripts/soak-starts.sh; do
+  if bash "$soak"; then soaks=$((soaks + 1)); else unfinished+=("$(basename "$soak" .sh)"); status=1; fi
 done
 
 # Sum the runner's per-assembly lines into one closing line.
@@ -40,7 +58,14 @@ read -r passed failed skipped < <(awk '
   }
   END { print p+0, f+0, s+0 }' "$log")
 rm -f "$log"
-echo "tests: $passed passed, $failed failed, $skipped skipped"
+passed=$((passed + soaks))
+failed=$((failed + ${#unfinished[@]}))
+if ((${#unfinished[@]})); then
+  echo "failed without a count of its own (a crashed or aborted test host, or a soak): ${unfinished[*]}" >&2
+  echo "tests: $passed passed, $failed failed, $skipped skipped (did not run to the end or failed: ${unfinished[*]})"
+else
+  echo "tests: $passed passed, $failed failed, $skipped skipped"
+fi
 if [[ $status -eq 0 && $passed -eq 0 ]]; then
   echo "no test ran" >&2
   exit 1

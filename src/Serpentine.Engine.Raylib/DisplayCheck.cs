@@ -4,32 +4,30 @@ namespace Serpentine.Engine.Raylib;
 
 /// <summary>
 /// raylib crashes the process when its window system cannot start, so on Linux we first make sure
-/// an X display answers (or a Wayland one is named) and fail with an exception instead.
+/// an X display answers (or a Wayland one is named) and fail with an exception instead. The check's
+/// connection then stays open for as long as the process runs: a default X server resets when its
+/// last client leaves and drops a connection made at that moment, so closing it right before raylib
+/// connects (or between two windows) would sometimes cost the window.
 /// </summary>
 internal static unsafe class DisplayCheck
 {
-    public static string? Problem()
+    static nint _connection;
+
+    /// <summary>Connects to the display once; throws with the reason when there is none to connect to.</summary>
+    public static void EnsureConnected()
     {
-        if (!OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-            return null;
+        if (_connection != 0 || !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            return;
         var display = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(display))
-            return "no display: DISPLAY is not set (start Xvfb for a headless machine, or run headless)";
+            throw new InvalidOperationException("no display: DISPLAY is not set (start Xvfb for a headless machine, or run headless)");
         if (!NativeLibrary.TryLoad("libX11.so.6", out var x11))
-            return null;
-        try
-        {
-            var open = (delegate* unmanaged<nint, nint>)NativeLibrary.GetExport(x11, "XOpenDisplay");
-            var close = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
-            var connection = open(0);
-            if (connection == 0)
-                return $"the X display {display} does not answer";
-            close(connection);
-            return null;
-        }
-        finally
+            return;
+        _connection = ((delegate* unmanaged<nint, nint>)NativeLibrary.GetExport(x11, "XOpenDisplay"))(0);
+        if (_connection == 0)
         {
             NativeLibrary.Free(x11);
+            throw new InvalidOperationException($"the X display {display} does not answer");
         }
     }
 }

@@ -41,20 +41,13 @@ public sealed class RaylibBackend : IPlatformBackend
 
     static void OpenWindow(RaylibOptions options)
     {
-        if (DisplayCheck.Problem() is { } problem)
-            throw new InvalidOperationException($"could not open a window: {problem}");
-        RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | (options.vsync ? ConfigFlags.VSyncHint : 0);
-        RL.SetConfigFlags(flags | (options.msaa ? ConfigFlags.Msaa4xHint : 0));
+        DisplayCheck.EnsureConnected();
+        RaylibLog.Install(options.onFatalError);
+        var flags = ConfigFlags.ResizableWindow | (options.vsync ? ConfigFlags.VSyncHint : 0) | (options.msaa ? ConfigFlags.Msaa4xHint : 0);
+        RL.SetConfigFlags(flags);
         RL.InitWindow(options.width, options.height, options.title);
-        if (!RL.IsWindowReady() && options.msaa)
-        {
-            Log.Warning("the window could not open with multisampling; trying without");
-            RL.SetConfigFlags(flags);
-            RL.InitWindow(options.width, options.height, options.title);
-        }
         if (!RL.IsWindowReady())
-            throw new InvalidOperationException("could not open a window");
+            throw new InvalidOperationException("raylib did not make the window ready");
         RL.SetWindowMinSize(Math.Min(options.minWidth, options.width), Math.Min(options.minHeight, options.height));
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetTargetFPS(options.targetFrameRate);

@@ -19,6 +19,12 @@ public sealed class RaylibOptions
     /// <summary>A folder searched for the fonts before the environment variable and the system folders.</summary>
     public string? fontFolder;
 
+    /// <summary>
+    /// Told in one line when raylib's window system fails to start, right before the process exits with
+    /// code 1 (raylib cannot go on, and would crash). By default the line goes to standard error.
+    /// </summary>
+    public Action<string>? onFatalError;
+
     /// <summary>How many rendered texts stay on the GPU.</summary>
     public int textCacheSize = 256;
 }

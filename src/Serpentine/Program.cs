@@ -49,9 +49,25 @@ var dataDir = Path.GetFullPath(options.dataDir ?? Path.Combine(Environment.GetFo
 Directory.CreateDirectory(dataDir);
 using var logFile = new FileLogSink(Path.Combine(dataDir, "serpentine.log"));
 
-IPlatformBackend backend = options.headless
-    ? new HeadlessBackend(options.width, options.height) { secondsPerFrame = 1.0 / 60 }
-    : WindowBackend.Create(options);
+// What keeps the game from starting is told in one line, on standard error and in the log.
+int Fail(int code, string message)
+{
+    Console.Error.WriteLine($"Serpentine: {message}");
+    logFile.Write(LogLevel.Error, message);
+    return code;
+}
+
+IPlatformBackend backend;
+try
+{
+    backend = options.headless
+        ? new HeadlessBackend(options.width, options.height) { secondsPerFrame = 1.0 / 60 }
+        : WindowBackend.Create(options, message => Fail(1, message));
+}
+catch (InvalidOperationException e)
+{
+    return Fail(1, $"could not open a window: {e.Message}");
+}
 var app = new ApplicationInfo
 {
     dataPath = dataDir,

@@ -6,11 +6,12 @@ namespace Serpentine;
 /// <summary>Opens the desktop window.</summary>
 public static class WindowBackend
 {
-    public static IPlatformBackend Create(AppOptions options) => new RaylibBackend(new RaylibOptions
+    public static IPlatformBackend Create(AppOptions options, Action<string> fatalError) => new RaylibBackend(new RaylibOptions
     {
         width = options.width,
         height = options.height,
         fullscreen = options.fullscreen,
         fontFolder = options.fontDir,
+        onFatalError = fatalError,
     });
 }

@@ -11,7 +11,12 @@ public sealed class GameProcess : IDisposable
     readonly List<string> _stdout = [];
     readonly List<string> _stderr = [];
 
-    public GameProcess(params string[] args)
+    public GameProcess(params string[] args) : this(new Dictionary<string, string?>(), args)
+    {
+    }
+
+    /// <summary>Starts the game with these environment variables changed (null removes one).</summary>
+    public GameProcess(Dictionary<string, string?> environment, params string[] args)
     {
         dataDir = Directory.CreateTempSubdirectory("serpentine-e2e-").FullName;
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
@@ -23,6 +28,8 @@ public sealed class GameProcess : IDisposable
         }
         foreach (var a in args)
             psi.ArgumentList.Add(a);
+        foreach (var (name, value) in environment)
+            psi.Environment[name] = value;
         _process = Process.Start(psi) ?? throw new InvalidOperationException("the game did not start");
         _process.OutputDataReceived += (_, e) => { if (e.Data is not null) lock (_stdout) _stdout.Add(e.Data); };
         _process.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (_stderr) _stderr.Add(e.Data); };

@@ -13,7 +13,9 @@ public static class Log
         var sinks = EngineContext.CurrentOrNull?.logSinks;
         if (sinks is null || sinks.Count == 0)
         {
-            Console.Error.WriteLine($"[{level}] {message}");
+            // before the engine runs only what needs attention reaches the terminal
+            if (level != LogLevel.Info)
+                Console.Error.WriteLine($"[{level}] {message}");
             return;
         }
         foreach (var sink in sinks)

@@ -97,6 +97,19 @@ public sealed class PreferencesStore
         AtomicFile.SetAside(_path);
     }
 
+    // A whole number beyond the integer range (a hand edit) is kept at the nearest end of the range.
+    static int ReadInt(string key, JsonNode? node, List<string> clamped)
+    {
+        if (node is not JsonValue value)
+            throw new FormatException(key);
+        if (value.TryGetValue<int>(out var exact))
+            return exact;
+        if (!value.TryGetValue<double>(out var wide) || wide != Math.Floor(wide))
+            throw new FormatException(key);
+        clamped.Add(key);
+        return wide > 0 ? int.MaxValue : int.MinValue;
+    }
+
     bool TryRead(string path)
     {
         try
@@ -108,14 +121,17 @@ public sealed class PreferencesStore
                 return false;
             var readInts = new Dictionary<string, int>();
             var readStrings = new Dictionary<string, string>();
+            var clamped = new List<string>();
             foreach (var (k, v) in ints)
-                readInts[k] = v?.GetValue<int>() ?? throw new FormatException(k);
+                readInts[k] = ReadInt(k, v, clamped);
             foreach (var (k, v) in strings)
                 readStrings[k] = v?.GetValue<string>() ?? throw new FormatException(k);
             _ints.Clear();
             _strings.Clear();
             foreach (var (k, v) in readInts) _ints[k] = v;
             foreach (var (k, v) in readStrings) _strings[k] = v;
+            if (clamped.Count > 0)
+                Log.Warning($"preferences file {path}: {string.Join(", ", clamped)} beyond the integer range, kept at its nearest end");
             return true;
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or IOException)

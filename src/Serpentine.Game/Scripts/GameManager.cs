@@ -88,6 +88,7 @@ public partial class GameManager : Behaviour
             SaveSystem.LoadGame(this, route!, stoneTemplate!);
         else if (TutorialInfo.TutorialCompleted)
             ReportMatchStart();
+        AnalyticsController.SendProgressionEvent(AnalyticsController.ProgressionStatus.Start, MatchProgressionName);
         AudioManager.instance?.PreloadAudioSource(AudioSystem.Audio.Roll_Button);
         DisableUndoButton();
         if (IsUndoable() && Active.stone is { isMoving: false } && !isRolling)
@@ -280,8 +281,12 @@ public partial class GameManager : Behaviour
                 stone.Undo();
     }
 
+    /// <summary>The analytics progression of this match: "Match_" and the played-match count.</summary>
+    string MatchProgressionName => "Match_" + (statistics?.playedMatchCount ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     public virtual void EndGame(int stoneId)
     {
+        AnalyticsController.SendProgressionEvent(AnalyticsController.ProgressionStatus.Complete, MatchProgressionName);
         _isGameFinished = true;
         SaveSystem.DeleteSave();
         var humans = HumanSeats();

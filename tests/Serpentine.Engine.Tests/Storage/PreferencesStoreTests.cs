@@ -67,4 +67,16 @@ public sealed class PreferencesStoreTests : IDisposable
         Assert.True(File.Exists(FilePath + ".bad"), "the damaged file is kept aside");
         Assert.Contains(_log, l => l.Contains("starting with defaults"));
     }
+
+    [Theory]
+    [InlineData("3000000000", int.MaxValue)]
+    [InlineData("-99999999999999", int.MinValue)]
+    [InlineData("1e40", int.MaxValue)]
+    public void A_whole_number_beyond_the_integer_range_keeps_the_file_and_reads_as_the_nearest_end(string stored, int expected)
+    {
+        File.WriteAllText(FilePath, $"{{\"ints\": {{\"diamonds\": {stored}, \"speed\": 2}}, \"strings\": {{\"name\": \"Ada\"}}}}");
+        var store = new PreferencesStore(_dir);
+        Assert.Equal((expected, 2, "Ada"), (store.GetInt("diamonds"), store.GetInt("speed"), store.GetString("name")));
+        Assert.Single(_log, l => l.Contains("diamonds") && l.Contains("integer range"));
+    }
 }

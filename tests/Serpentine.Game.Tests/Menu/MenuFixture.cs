@@ -21,7 +21,7 @@ public sealed class MenuFixture : IDisposable
     /// <summary>Prepares the data folder and the preferences (kept in the folder when one is given), then opens the menu unless told to wait.</summary>
     public MenuFixture(Action? before = null, string? dataDir = null, bool open = true)
     {
-        AnalyticsController.serviceFactory = () => new DesignEventRecorder(events);
+        AnalyticsController.serviceFactory = () => new AnalyticsRecorder(events);
         host = new TestHost(dataDir: dataDir, persistentPrefs: dataDir is not null).WithShippedResources();
         GameUtilities.random = new Random(11);
         CustomScreenPlayer.generatedComputerNames = null;

@@ -54,4 +54,36 @@ public class ShopDataTests
         Prefs.SetInt("diamonds", 99);
         Assert.Equal(7, ShopData.Diamonds);
     }
+
+    // Stored wallet, a stored flag for Egypt and for Classic (null: none); the balance and Egypt's flag read.
+    public static TheoryData<int, int?, int?, int, bool, string[]> HandEditCases => new()
+    {
+        { -40, null, null, 0, false, ["diamonds -40 -> 0"] },
+        { int.MaxValue, 1, null, int.MaxValue, true, [] },
+        { 12, 7, null, 12, false, ["egyptBoard 7 -> 0"] },
+        { 12, 1, 1, 12, true, ["classicBoard removed"] },
+        { -1, -3, 0, 0, false, ["diamonds -1 -> 0", "egyptBoard -3 -> 0", "classicBoard removed"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(HandEditCases))]
+    public void A_hand_edited_wallet_or_flag_gets_its_nearest_valid_value_with_one_log_line(int diamonds, int? egypt, int? classic, int balance, bool ownsEgypt, string[] mended)
+    {
+        using var host = new TestHost();
+        Prefs.SetInt("diamonds", diamonds);
+        if (egypt is int e)
+            Prefs.SetInt("egyptBoard", e);
+        if (classic is int c)
+            Prefs.SetInt("classicBoard", c);
+        Assert.Equal((balance, ownsEgypt), (ShopData.Diamonds, ShopData.Egpyt));
+        Assert.Equal(balance, Prefs.GetInt("diamonds"));
+        Assert.False(Prefs.HasKey("classicBoard"));
+        var lines = host.log.Where(l => l.Contains("mended")).ToList();
+        if (mended.Length == 0)
+            Assert.Empty(lines);
+        else
+            Assert.EndsWith(string.Join(", ", mended), Assert.Single(lines));
+        ShopData.AddDiamonds(5);
+        Assert.Equal(balance == int.MaxValue ? int.MaxValue : balance + 5, ShopData.Diamonds);
+    }
 }

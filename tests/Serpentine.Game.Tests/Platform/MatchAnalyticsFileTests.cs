@@ -35,14 +35,23 @@ public sealed class MatchAnalyticsFileTests
         match.Place(0, 99);
         match.Roll(1);
         host.WaitUntil(() => GameKeyHandler.instance!.gameEndCanvas is { activeSelf: true }, "the match end screen", 10);
+        host.WaitUntil(() => !Advertisement.isShowing, "the interstitial closes", HouseAdOverlay.DefaultAdSeconds + 1);
         host.Tap("BtnMainMenu");
         host.WaitUntil(() => SceneObject.Find("Menu") is not null, "the start scene's menu", 3);
         AnalyticsController.instance!.Flush();
 
-        var lines = File.ReadAllLines(Path.Combine(host.dataPath, AnalyticsController.ANALYTICS_FILE_NAME))
+        var all = File.ReadAllLines(Path.Combine(host.dataPath, AnalyticsController.ANALYTICS_FILE_NAME))
             .Select(l => JsonDocument.Parse(l).RootElement)
-            .Where(l => l.GetProperty("kind").GetString() == "design")
             .ToList();
+        string Field(JsonElement l, string name) => l.GetProperty("fields").GetProperty(name).GetString()!;
+        var progression = "Match_" + Statistics.Instance.GetStatistics().playedMatchCount;
+        Assert.Equal(
+            [$"progression Start {progression}", $"progression Complete {progression}", "resource Source EndGamePlayerWin"],
+            all.Where(l => l.GetProperty("kind").GetString() is "progression" or "resource")
+                .Select(l => l.GetProperty("kind").GetString() == "progression"
+                    ? $"progression {Field(l, "status")} {Field(l, "progression1")}"
+                    : $"resource {Field(l, "flow")} {Field(l, "itemId")}"));
+        var lines = all.Where(l => l.GetProperty("kind").GetString() == "design").ToList();
         Assert.Equal(
             ["Application started", "GameScene:OpenSettingsScreen", "GameScene:SettingsScreen:SetSpeed2", "GameScene:ExitSettingsScreen",
              "GameScene:OpenAdScreen", "GameScene:ExitAdScreen", "GameScene:OpenExitScreen", "GameScene:ExitExitScreen", "GameScene:OpenGameEndScreenWin"],

@@ -110,6 +110,7 @@ public sealed class MatchScreenTests
         Assert.True(s.host.Find("PnlWin").activeInHierarchy);
         Assert.Equal(8, GameRateUsScreenController.GetRateUsTreshold());
         Assert.Equal(["GameScene:OpenGameEndScreenWin", "GameScene:OpenRateUsScreen", "GameScene:RateUsScreen:Later", "GameScene:ExitRateUsScreen"], s.events);
+        s.WaitOutInterstitial();
         s.host.Tap("BtnMainMenu");
         s.host.WaitUntil(() => SceneObject.Find("Menu") is not null, "the start scene's menu", 3);
     }

@@ -10,11 +10,14 @@ public sealed class ScreenFixture : IDisposable
 {
     readonly Func<IAnalyticsService> _previousFactory = AnalyticsController.serviceFactory;
     public readonly List<string> events = [];
+
+    /// <summary>Every event sent, of every kind.</summary>
+    public readonly List<AnalyticsEvent> allEvents = [];
     public readonly MatchFixture match;
 
     public ScreenFixture(Action settings, params PlayerType[] seats)
     {
-        AnalyticsController.serviceFactory = () => new DesignEventRecorder(events);
+        AnalyticsController.serviceFactory = () => new AnalyticsRecorder(events, allEvents);
         ((HouseAdService)Advertisement.service).failLoading = false;
         match = new MatchFixture(BoardInfo.BoardTheme.Classic, () =>
         {
@@ -26,6 +29,7 @@ public sealed class ScreenFixture : IDisposable
         }, seats);
         match.host.Step(3);
         events.Clear();
+        allEvents.Clear();
     }
 
     public ScreenFixture(params PlayerType[] seats) : this(() => { }, seats)
@@ -35,6 +39,14 @@ public sealed class ScreenFixture : IDisposable
     public GameKeyHandler keys => GameKeyHandler.instance!;
 
     public Engine.Testing.TestHost host => match.host;
+
+    /// <summary>The resource events sent, as "flow itemType id amount".</summary>
+    public List<string> Resources() =>
+        allEvents.Where(e => e.kind == "resource").Select(e => $"{e.fields["flow"]} {e.fields["itemType"]} {e.name} {e.value}").ToList();
+
+    /// <summary>Waits until the interstitial shown as the end screen starts has gone by itself, watched to its end.</summary>
+    public void WaitOutInterstitial() =>
+        host.WaitUntil(() => !Advertisement.isShowing, "the interstitial closes", HouseAdOverlay.DefaultAdSeconds + 1);
 
     public bool IsOpen(SceneObject? overlay) => overlay is { activeSelf: true };
 

@@ -16,7 +16,7 @@ public static class MatchOverlaysBuilder
         keys.settingsCanvas = Settings(canvas, keys);
         keys.adCanvas = UndoOffer(canvas, keys);
         keys.rateUsCanvas = RateUs(canvas, keys);
-        keys.gameEndCanvas = GameEnd(canvas, keys);
+        keys.gameEndCanvas = GameEndScreenBuilder.Build(canvas, keys);
     }
 
     static SceneObject Exit(Transform canvas, GameKeyHandler keys)
@@ -60,43 +60,6 @@ public static class MatchOverlaysBuilder
         UiParts.Button(panel, "BtnLater", "blue", "rateUsScreenLater", Bottom, new Vector2(-200, 70), WideButton, rate.OnLaterClicked);
         UiParts.Button(panel, "BtnNever", "grey", "rateUsScreenNever", Bottom, new Vector2(200, 70), WideButton, rate.OnNeverClicked);
         return overlay;
-    }
-
-    static SceneObject GameEnd(Transform canvas, GameKeyHandler keys)
-    {
-        var panel = UiParts.Overlay(canvas, "GameEndScreen", new Vector2(900, 1000), out var overlay);
-        var end = overlay.AddComponent<GameEndScreenController>();
-        keys.gameEndScreenController = end;
-        (end.pnlWin, end.imgAvatarWin) = Result(panel, "PnlWin", "gameEndScreenWin", "trophy", UiParts.Gold, sparkles: true);
-        (end.pnlLose, end.imgAvatarLose) = Result(panel, "PnlLose", "gameEndScreenLose", null, Color.FromHex("#9AA0AC"), sparkles: false);
-        end.playerNameText = UiParts.Words(panel, "TxtPlayerName", 60, new Vector2(0.5f, 1), new Vector2(0, -640), new Vector2(780, 100), UiParts.Ink);
-        UiParts.Button(panel, "BtnMainMenu", "green", "gameEndScreenMainMenu", Bottom, new Vector2(0, 70), new Vector2(520, 150), keys.LoadMainMenu);
-        return overlay;
-    }
-
-    // A badge is a picture on the avatar, never a button look: the lose panel has none.
-    static (SceneObject panel, Image avatar) Result(RectTransform parent, string name, string titleKey, string? badgeGlyph, Color ring, bool sparkles)
-    {
-        var box = UiParts.Box(parent, name, Centre, Vector2.Zero, Vector2.Zero);
-        box.Stretch();
-        var title = UiParts.Title(box, titleKey);
-        title.fontSize = 90;
-        if (sparkles)
-        {
-            title.color = UiParts.Gold;
-            foreach (var (x, y, size) in new[] { (-230f, -230f, 80f), (230f, -250f, 64f), (-200f, -520f, 56f), (255f, -440f, 64f) })
-                UiParts.Picture(box, "ImgSparkle", "star", new Vector2(0.5f, 1), new Vector2(x, y), new Vector2(size, size)).color = UiParts.Gold;
-        }
-        var frame = UiParts.Picture(box, "ImgAvatarFrame", "avatar_frame", new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(380, 380));
-        frame.color = ring;
-        var avatar = UiParts.Picture(frame.transform, "ImgAvatar", "avatar_frame", Centre, Vector2.Zero, new Vector2(336, 336));
-        if (badgeGlyph is not null)
-        {
-            var badge = UiParts.Picture(frame.transform, "ImgBadge", "button_round_orange", new Vector2(1, 0), new Vector2(10, -10), new Vector2(140, 140), pivot: new Vector2(1, 0));
-            UiParts.Picture(badge.transform, "Glyph", badgeGlyph, Centre, new Vector2(0, 3), new Vector2(86, 86));
-        }
-        box.gameObject.SetActive(false);
-        return (box.gameObject, avatar);
     }
 
     static SceneObject Settings(Transform canvas, GameKeyHandler keys)

@@ -56,7 +56,7 @@ public static class UiParts
     }
 
     /// <summary>A wide button of a generated colour ("green", "red"...) with a localised label.</summary>
-    public static Button Button(Transform parent, string name, string colour, string key, Vector2 anchor, Vector2 position, Vector2 size, Action onClick)
+    public static Button Button(Transform parent, string name, string colour, string key, Vector2 anchor, Vector2 position, Vector2 size, Action? onClick)
     {
         var button = ButtonBase(parent, name, "button_" + colour, anchor, position, size, sliced: true, onClick);
         Label(button.transform, "Label", key, size.Y * 0.36f, new Vector2(0.5f, 0.5f), new Vector2(0, 4), size - new Vector2(60, 30));
@@ -71,7 +71,7 @@ public static class UiParts
         return button;
     }
 
-    static Button ButtonBase(Transform parent, string name, string picture, Vector2 anchor, Vector2 position, Vector2 size, bool sliced, Action onClick)
+    static Button ButtonBase(Transform parent, string name, string picture, Vector2 anchor, Vector2 position, Vector2 size, bool sliced, Action? onClick)
     {
         var image = Picture(parent, name, picture, anchor, position, size, sliced);
         image.raycastTarget = true;
@@ -81,7 +81,8 @@ public static class UiParts
         button.pressedColor = new Color(0.8f, 0.8f, 0.8f);
         button.selectedColor = new Color(1f, 0.93f, 0.7f);
         button.disabledColor = new Color(0.6f, 0.6f, 0.6f, 0.5f);
-        button.onClick.AddListener(onClick);
+        if (onClick is not null)
+            button.onClick.AddListener(onClick);
         return button;
     }
 

@@ -20,6 +20,8 @@ public static class Advertisement
 
     public static bool isSupported => service.isSupported;
 
+    public static bool isShowing => service.isShowing;
+
     public static void Initialize(string gameId, bool testMode, IAdsInitializationListener listener) => service.Initialize(gameId, testMode, listener);
 
     public static void Load(string placementId, IAdsLoadListener listener) => service.Load(placementId, listener);

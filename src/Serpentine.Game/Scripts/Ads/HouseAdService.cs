@@ -27,6 +27,8 @@ public sealed class HouseAdService : IAdvertisingService
 
     public bool isSupported => true;
 
+    public bool isShowing => ForCurrentEngine().showing is { alive: true };
+
     /// <summary>The overlay being shown, if any.</summary>
     public HouseAdOverlay? showing { get; private set; }
 

@@ -7,6 +7,9 @@ public interface IAdvertisingService
 
     bool isSupported { get; }
 
+    /// <summary>An advertisement covers the game.</summary>
+    bool isShowing { get; }
+
     void Initialize(string gameId, bool testMode, IAdsInitializationListener listener);
 
     void Load(string placementId, IAdsLoadListener listener);

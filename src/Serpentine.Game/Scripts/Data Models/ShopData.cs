@@ -39,11 +39,20 @@ public static class ShopData
     static bool _japanBoard;
     static bool _vikingBoard;
 
+    /// <summary>The balance; it never goes below zero.</summary>
     public static int Diamonds
     {
         get => Loaded(ref _diamonds);
-        set => SetInt(DiamondsPref, value, ref _diamonds);
+        set
+        {
+            if (value < 0)
+                Log.Error($"the wallet was asked to hold {value} diamonds; it holds 0");
+            SetInt(DiamondsPref, Math.Max(0, value), ref _diamonds);
+        }
     }
+
+    /// <summary>Credits the wallet; a balance at the top of the integer range stays there.</summary>
+    public static void AddDiamonds(int amount) => Diamonds = (int)Math.Clamp((long)Diamonds + amount, 0, int.MaxValue);
 
     public static int DailyRewardStage
     {
@@ -129,5 +138,37 @@ public static class ShopData
         _halloweenBoard = Prefs.GetInt(HalloweenPref, defaultHalloweenBoard) == 1;
         _japanBoard = Prefs.GetInt(JapanPref, defaultJapanBoard) == 1;
         _vikingBoard = Prefs.GetInt(VikingPref, defaultVikingBoard) == 1;
+        MendHandEdits();
+    }
+
+    // A hand-edited store gets the nearest valid values, said in one log line: a negative balance is
+    // 0; an owned flag other than 0 or 1 reads as not owned; flags of boards that are not sold go.
+    static void MendHandEdits()
+    {
+        var mended = new List<string>();
+        if (_diamonds < 0)
+        {
+            mended.Add($"{DiamondsPref} {_diamonds} -> 0");
+            _diamonds = 0;
+            Prefs.SetInt(DiamondsPref, 0);
+        }
+        foreach (var key in new[] { DinosaurPref, EgyptPref, HalloweenPref, JapanPref, VikingPref })
+        {
+            var stored = Prefs.GetInt(key, 0);
+            if (stored is 0 or 1)
+                continue;
+            mended.Add($"{key} {stored} -> 0");
+            Prefs.SetInt(key, 0);
+        }
+        foreach (var theme in Enum.GetValues<BoardInfo.BoardTheme>().Except(shoppableBoardThemes))
+        {
+            var key = theme.ToString().ToLowerInvariant() + "Board";
+            if (!Prefs.HasKey(key))
+                continue;
+            mended.Add($"{key} removed");
+            Prefs.DeleteKey(key);
+        }
+        if (mended.Count > 0)
+            Log.Warning("wallet and owned boards mended: " + string.Join(", ", mended));
     }
 }

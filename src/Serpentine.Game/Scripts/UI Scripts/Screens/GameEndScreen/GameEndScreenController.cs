@@ -1,43 +1,352 @@
+using System.Collections;
+using System.Globalization;
 using Serpentine.Engine;
+using static Serpentine.Game.AudioSystem;
 
 namespace Serpentine.Game;
 
-/// <summary>The match end screen: the win or the lose panel with the reported seat's avatar and name.</summary>
-public class GameEndScreenController : Behaviour
+/// <summary>
+/// The match end screen: the win or the lose panel with the reported seat's avatar and name (a
+/// match of computers only names its winner), the diamond of a win flown into the wallet counter,
+/// the doubled reward after a rewarded advertisement watched to its end, restart. It runs on real
+/// time: the game clock stands still once a match has ended.
+/// </summary>
+public class GameEndScreenController : Behaviour, IAdsLoadListener, IAdsShowListener
 {
+    public const int WIN_DIAMOND_REWARD = 1;
+    public const int LOSE_DIAMOND_REWARD = 0;
+    public const float DIALOG_DISPLAY_TIME = 4.0f;
+    public const float DIALOG_FADE_TIME = 0.6f;
+    public const float WAIT_BEFORE_CLAIM = 1.0f;
+
     public SceneObject? pnlWin;
     public SceneObject? pnlLose;
+
+    /// <summary>The panel of a match without human seats: nobody here lost.</summary>
+    public SceneObject? pnlComputers;
+
     public Image? imgAvatarWin;
     public Image? imgAvatarLose;
+    public Image? imgAvatarComputers;
+    public Image? diamondsBgImage;
+    public Text? diamondsText;
+    public Button? btnWatchAndDouble;
+    public Text? diamondRewardText;
+    public Text? gameEndAdIsNotReadyText;
 
-    /// <summary>The reported seat's name under its avatar (scene data).</summary>
+    /// <summary>The reward row (the diamond and its label), shown for a win.</summary>
+    public SceneObject? rewardRow;
+
+    /// <summary>The line that takes the reward row's place after a loss.</summary>
+    public SceneObject? noRewardText;
+
+    /// <summary>The line that takes the reward row's place after a match of computers only.</summary>
+    public SceneObject? computersOnlyText;
+
+    /// <summary>The thanks that takes the watch-and-double button's place once the reward is doubled.</summary>
+    public SceneObject? doubledText;
+
+    /// <summary>The reported seat's name under its avatar.</summary>
     public Text? playerNameText;
 
-    public bool isWin;
+    public GameKeyHandler? gameKeyHandler;
 
+    /// <summary>Makes one flying diamond (scene data).</summary>
+    public Template? diamondTemplate;
+
+    public bool isWin;
+    public bool initialized;
+    public bool isClaimingAnim;
+    public bool isRewardedAdLoaded;
+    public readonly Queue<bool> claimOrders = new();
+    public string _androidAdUnitId = Advertisement.REWARDED_ANDROID_DOUBLE;
+    public string _iOSAdUnitId = Advertisement.REWARDED_IOS_DOUBLE;
+    public string _adUnitId = "";
+
+    public event Action? OnAClaimCompletedEvent;
+    public event Action? OnDiamondCollectAnimationCompleted;
+
+    Coroutine? _scaleJumpDiamondsBg;
+    Coroutine? _adIsNotReadyMessage;
+    Vector3 _iconRestingScale = Vector3.One;
+    bool _rewardPaid;
+    bool _doubled;
+    bool _adShowing;
+
+    protected override void Awake()
+    {
+        _adUnitId = _androidAdUnitId;
+        if (isWin)
+            ClaimAnimationWrapper();
+    }
+
+    protected override void Start()
+    {
+        AudioManager.instance?.PreloadAudioSource(Audio.Restart_Button);
+        OnAClaimCompletedEvent += ShowWalletBalance;
+        OnDiamondCollectAnimationCompleted += OnADiamondCollectAnimation;
+        if (AdsInitializer.instance is not { initComplete: true })
+            return;
+        try
+        {
+            SceneObject.FindObjectOfType<InterstitialAd>()?.ShowAd();
+            LoadRewardedAd();
+        }
+        catch (Exception e)
+        {
+            Log.Info("advertisements at the match end failed: " + e.Message);
+        }
+    }
+
+    protected override void Update()
+    {
+        if (initialized)
+            return;
+        if (diamondsBgImage is not null)
+            _iconRestingScale = diamondsBgImage.transform.localScale;
+        initialized = true;
+    }
+
+    /// <summary>Sets up the panel for the outcome and pays the diamond of a win; called once, before the screen shows.</summary>
     public void InitializeGameEndScreen(bool isWin, int playerId)
     {
+        ShowWalletBalance();
         pnlWin?.SetActive(false);
         pnlLose?.SetActive(false);
+        pnlComputers?.SetActive(false);
         this.isWin = isWin;
         var setup = GameInitializeData.instance;
         var avatar = setup is not null && playerId >= 0 && playerId < setup.avatars.Length ? GameUtilities.GetAvatarSprite(setup.avatars[playerId]) : null;
         var name = setup is not null && playerId >= 0 && playerId < setup.playerNames.Length ? setup.playerNames[playerId] : "";
+        var computersOnly = setup is not null && setup.playerTypes.All(t => t == GameManager.Player.PlayerType.COMPUTER);
         if (playerNameText is not null)
-            playerNameText.text = isWin && name.Length > 0
-                ? string.Format(System.Globalization.CultureInfo.InvariantCulture, LocalizationSystem.GetLocalizedValue("gameEndScreenWinner"), name)
+            playerNameText.text = (isWin || computersOnly) && name.Length > 0
+                ? string.Format(CultureInfo.InvariantCulture, LocalizationSystem.GetLocalizedValue("gameEndScreenWinner"), name)
                 : name;
+        rewardRow?.SetActive(isWin);
+        btnWatchAndDouble?.gameObject.SetActive(isWin);
+        noRewardText?.SetActive(!isWin && !computersOnly);
+        computersOnlyText?.SetActive(computersOnly);
         if (isWin)
         {
-            pnlWin?.SetActive(true);
-            if (imgAvatarWin is not null)
-                imgAvatarWin.sprite = avatar;
+            if (!_rewardPaid)
+            {
+                _rewardPaid = true;
+                btnWatchAndDouble?.onClick.AddListener(OnWatchAndDoubleClicked);
+                SetRewardText(WIN_DIAMOND_REWARD);
+                Pay("Gameplay", "EndGamePlayerWin");
+            }
+            Show(pnlWin, imgAvatarWin, avatar);
         }
         else
+            Show(computersOnly ? pnlComputers : pnlLose, computersOnly ? imgAvatarComputers : imgAvatarLose, avatar);
+    }
+
+    static void Show(SceneObject? panel, Image? image, Sprite? avatar)
+    {
+        panel?.SetActive(true);
+        if (image is not null)
+            image.sprite = avatar;
+    }
+
+    void SetRewardText(int diamonds)
+    {
+        if (diamondRewardText is not null)
+            diamondRewardText.text = "+" + diamonds.ToString(CultureInfo.InvariantCulture);
+    }
+
+    // One diamond into the wallet, reported and stored at once.
+    static void Pay(string itemType, string id)
+    {
+        ShopData.AddDiamonds(WIN_DIAMOND_REWARD);
+        AnalyticsController.SendResourcesEvent(AnalyticsController.ResourceFlowType.Source, "Gems", WIN_DIAMOND_REWARD, itemType, id);
+        ShopData.SaveShopData();
+    }
+
+    void ShowWalletBalance()
+    {
+        if (diamondsText is not null)
+            diamondsText.text = ShopData.Diamonds.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void OnWatchAndDoubleClicked()
+    {
+        AudioManager.instance?.PlayAudio(Audio.Tap, false, 1);
+        AnalyticsController.SendDesignEvent("GameScene:GameEndScreen:WatchAndDouble", -1);
+        if (_doubled || _adShowing)
+            return;
+        if (isRewardedAdLoaded)
         {
-            pnlLose?.SetActive(true);
-            if (imgAvatarLose is not null)
-                imgAvatarLose.sprite = avatar;
+            _adShowing = true;
+            Advertisement.Show(_adUnitId, this);
+            return;
         }
+        StopCoroutine(_adIsNotReadyMessage);
+        if (gameEndAdIsNotReadyText is not null)
+            _adIsNotReadyMessage = StartCoroutine(Utilities.ShowDialogText(gameEndAdIsNotReadyText, DIALOG_FADE_TIME, DIALOG_DISPLAY_TIME, true));
+        if (btnWatchAndDouble is not null)
+            StartCoroutine(Utilities.DisableWaitButton(btnWatchAndDouble, DIALOG_DISPLAY_TIME + DIALOG_FADE_TIME, true, true, true));
+        LoadRewardedAd();
+    }
+
+    public void RestartGame()
+    {
+        AnalyticsController.SendDesignEvent("GameScene:GameEndScreen:RestartGame", -1);
+        AudioManager.instance?.PlayAudio(Audio.Restart_Button, false, 1);
+        if (GameInitializeData.instance is GameInitializeData setup)
+        {
+            setup.isNewGame = true;
+            if (setup.gameType != GameInitializeData.GameType.Custom)
+                setup.RandomizeBoardTheme();
+        }
+        Statistics.Instance.SaveStatistics();
+        var scene = SceneManager.GetActiveScene().buildIndex;
+        if (gameKeyHandler?.sceneChanger is SceneChanger changer)
+            changer.FadeToScene(scene);
+        else
+        {
+            Time.timeScale = 1;
+            SceneManager.LoadScene(scene);
+        }
+    }
+
+    public void LoadRewardedAd()
+    {
+        if (AdsInitializer.instance is not { initComplete: true })
+            return;
+        Log.Info("Loading Ad: " + _adUnitId);
+        Advertisement.Load(_adUnitId, this);
+    }
+
+    public void ClaimAnimationWrapper()
+    {
+        claimOrders.Enqueue(true);
+        if (!isClaimingAnim)
+            StartCoroutine(ClaimAnimation());
+    }
+
+    IEnumerator ClaimAnimation()
+    {
+        isClaimingAnim = true;
+        claimOrders.Dequeue();
+        // The diamonds fly where the player sees them, once an advertisement over the screen has gone
+        // (the interstitial comes up as the screen starts, a frame after this).
+        yield return null;
+        while (Advertisement.isShowing)
+            yield return null;
+        yield return new WaitForSecondsRealtime(WAIT_BEFORE_CLAIM);
+        if (diamondTemplate is not null && diamondRewardText is not null && diamondsBgImage is not null)
+        {
+            var start = diamondRewardText.transform.position;
+            var spread = 0f;
+            var spawned = new List<SceneObject>();
+            for (var i = 0; i < WIN_DIAMOND_REWARD; i++)
+            {
+                var diamond = diamondTemplate.Instantiate(start, transform);
+                if (spread == 0 && diamond.transform is RectTransform rt)
+                    spread = 1.5f * Utilities.GetWorldSizeOfRectTransform(rt).X;
+                var target = start + new Vector3(Spread(-spread, spread), Spread(0, spread), 0) with { Z = 0 };
+                StartCoroutine(Utilities.MoveObjectSmooth(diamond.transform, start, target, 0.1f, true));
+                AudioManager.instance?.MultiPlayAudio(Audio.Pickup_Magic, false, true, 1);
+                spawned.Add(diamond);
+                yield return new WaitForSecondsRealtime(0.2f);
+            }
+            for (var i = 0; i < spawned.Count; i++)
+            {
+                yield return new WaitForSecondsRealtime(0.3f);
+                var diamond = spawned[i];
+                var fly = StartCoroutine(MoveDiamondAndJumpDiamondBg(diamond, diamond.transform.position, diamondsBgImage.transform.position, 0.2f, 0.1f));
+                if (i == spawned.Count - 1)
+                {
+                    yield return fly;
+                    OnAClaimCompletedEvent?.Invoke();
+                }
+            }
+        }
+        isClaimingAnim = false;
+        if (claimOrders.Count > 0)
+            StartCoroutine(ClaimAnimation());
+    }
+
+    static float Spread(float from, float to) => from + (float)GameUtilities.random.NextDouble() * (to - from);
+
+    IEnumerator MoveDiamondAndJumpDiamondBg(SceneObject diamond, Vector3 startPos, Vector3 endPos, float secondsMove, float secondsPop)
+    {
+        yield return Utilities.MoveObjectSmooth(diamond.transform, startPos, endPos, secondsMove, true);
+        if (_scaleJumpDiamondsBg is not null && diamondsBgImage is not null)
+        {
+            StopCoroutine(_scaleJumpDiamondsBg);
+            diamondsBgImage.transform.localScale = _iconRestingScale;
+        }
+        SceneObject.Destroy(diamond);
+        OnDiamondCollectAnimationCompleted?.Invoke();
+        AudioManager.instance?.MultiPlayAudio(Audio.Coin_Pickup_Subtle, false, true, 1);
+        if (diamondsBgImage is not null)
+            _scaleJumpDiamondsBg = StartCoroutine(Utilities.ScaleJump(diamondsBgImage.transform, secondsPop, 1.2f, true));
+    }
+
+    // The counter counts up by one per diamond that lands; the claim's end shows the exact balance.
+    void OnADiamondCollectAnimation()
+    {
+        if (diamondsText is null)
+            return;
+        var shown = int.TryParse(diamondsText.text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : ShopData.Diamonds;
+        diamondsText.text = (shown == int.MaxValue ? shown : shown + 1).ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void OnAdLoaded(string adUnitId)
+    {
+        Log.Info("Ad Loaded: " + adUnitId);
+        if (adUnitId == _adUnitId)
+            isRewardedAdLoaded = true;
+    }
+
+    public void OnAdFailedToLoad(string adUnitId, AdsLoadError error, string message) =>
+        Log.Info($"Error loading Ad Unit {adUnitId}: {error} - {message}");
+
+    public void OnShowFailure(string placementId, AdsShowError error, string message)
+    {
+        Log.Info($"Error showing Ad Unit {placementId}: {error} - {message}");
+        if (placementId == _adUnitId && _adShowing)
+            EndShowUnpaid();
+    }
+
+    public void OnShowStart(string placementId)
+    {
+    }
+
+    public void OnShowClick(string placementId)
+    {
+    }
+
+    /// <summary>Doubles the reward once, and only for the show asked for here, watched to its end.</summary>
+    public void OnShowComplete(string placementId, AdsShowCompletionState showCompletionState)
+    {
+        if (placementId != _adUnitId || !_adShowing)
+            return;
+        if (showCompletionState != AdsShowCompletionState.Completed)
+        {
+            EndShowUnpaid();
+            return;
+        }
+        _adShowing = false;
+        _doubled = true;
+        if (btnWatchAndDouble is not null)
+        {
+            btnWatchAndDouble.interactable = false;
+            btnWatchAndDouble.gameObject.SetActive(false);
+        }
+        doubledText?.SetActive(true);
+        SetRewardText(2 * WIN_DIAMOND_REWARD);
+        Pay("Ads", "EndGameAdReward");
+        ClaimAnimationWrapper();
+    }
+
+    // A shown advertisement is used up: the next click needs a fresh one.
+    void EndShowUnpaid()
+    {
+        _adShowing = false;
+        isRewardedAdLoaded = false;
+        LoadRewardedAd();
     }
 }

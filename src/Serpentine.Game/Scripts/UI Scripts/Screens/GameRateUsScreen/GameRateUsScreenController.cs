@@ -13,9 +13,6 @@ public class GameRateUsScreenController : Behaviour
     public const int MINIMUM_WIN_TRESHOLD = 1;
     public const string RATE_US_TRESHOLD_PREFS = "rateUsTreshold";
 
-    /// <summary>The game's page in the store, addressed by the game's own identifier.</summary>
-    public const string STORE_PAGE = "https://play.google.com/store/apps/details?id=com.serpentine.game";
-
     public GameKeyHandler? gameKeyHandler;
 
     public static bool IsShowable
@@ -38,7 +35,7 @@ public class GameRateUsScreenController : Behaviour
     {
         AnalyticsController.SendDesignEvent("GameScene:RateUsScreen:Rate", -1);
         AudioManager.instance?.PlayAudio(AudioSystem.Audio.Level_Win, false, 1);
-        Application.OpenURL(STORE_PAGE);
+        Application.OpenURL(GameLinks.RatePage);
         Prefs.SetInt(RATE_US_TRESHOLD_PREFS, -1);
         gameKeyHandler?.ExitRateUsScreen();
     }

@@ -1,0 +1,105 @@
+using Serpentine.Engine;
+using Serpentine.Engine.Backends;
+
+namespace Serpentine.Game;
+
+/// <summary>
+/// The match end overlay: the wallet counter above the panel; in the panel the outcome's title,
+/// avatar and name, the reward with its watch-and-double button, and restart and main menu.
+/// </summary>
+public static class GameEndScreenBuilder
+{
+    static readonly Vector2 Centre = new(0.5f, 0.5f);
+    static readonly Vector2 Top = new(0.5f, 1);
+    static readonly Vector2 Bottom = new(0.5f, 0);
+
+    public static SceneObject Build(Transform canvas, GameKeyHandler keys)
+    {
+        var panel = UiParts.Overlay(canvas, "GameEndScreen", new Vector2(920, 1320), out var overlay);
+        var end = overlay.AddComponent<GameEndScreenController>();
+        keys.gameEndScreenController = end;
+        end.gameKeyHandler = keys;
+        end.diamondTemplate = DiamondTemplate();
+        (end.diamondsBgImage, end.diamondsText) = WalletCounter(overlay.transform);
+
+        (end.pnlWin, end.imgAvatarWin) = Result(panel, "PnlWin", "gameEndScreenWin", "trophy", UiParts.Gold, sparkles: true);
+        (end.pnlLose, end.imgAvatarLose) = Result(panel, "PnlLose", "gameEndScreenLose", null, Color.FromHex("#9AA0AC"), sparkles: false);
+        (end.pnlComputers, end.imgAvatarComputers) = Result(panel, "PnlComputers", "gameEndScreenNobodyLost", "trophy", Color.FromHex("#6FB4F2"), sparkles: false, titleSize: 72);
+        end.playerNameText = UiParts.Words(panel, "TxtPlayerName", 60, Top, new Vector2(0, -630), new Vector2(780, 100), UiParts.Ink);
+
+        var reward = UiParts.Box(panel, "RewardRow", Top, new Vector2(0, -770), new Vector2(420, 130));
+        var gem = UiParts.Picture(reward, "ImgRewardDiamond", "diamond", new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(120, 120));
+        gem.rectTransform.pivot = Centre;
+        end.diamondRewardText = UiParts.Words(reward, "TxtReward", 96, new Vector2(0, 0.5f), new Vector2(150, 0), new Vector2(240, 130));
+        end.diamondRewardText.alignment = TextAnchor.MiddleLeft;
+        end.diamondRewardText.color = UiParts.Gold;
+        end.rewardRow = reward.gameObject;
+        end.noRewardText = Line(panel, "TxtNoReward", "gameEndScreenNoReward");
+        end.computersOnlyText = Line(panel, "TxtComputersOnly", "gameEndScreenComputersOnly");
+
+        var watch = UiParts.Button(panel, "BtnWatchAndDouble", "orange", "gameEndScreenWatchAndDouble", Top, new Vector2(0, -930), new Vector2(680, 150), null);
+        var label = watch.transform.Find("Label") as RectTransform;
+        label!.Place(Centre, new Vector2(50, 4), new Vector2(520, 110));
+        UiParts.Picture(watch.transform, "ImgAdvert", "advert", new Vector2(0, 0.5f), new Vector2(40, 4), new Vector2(90, 90));
+        end.btnWatchAndDouble = watch;
+        end.doubledText = Line(panel, "TxtDoubled", "gameEndScreenDoubled");
+        ((RectTransform)end.doubledText.transform).anchoredPosition = new Vector2(0, -930);
+
+        var notReady = UiParts.Label(panel, "TxtAdNotReady", "adScreenNotReady", 38, Top, new Vector2(0, -1040), new Vector2(820, 70), Color.FromHex("#C0392B"));
+        notReady.color = notReady.color.WithAlpha(0);
+        end.gameEndAdIsNotReadyText = notReady;
+
+        UiParts.Button(panel, "BtnRestart", "blue", "gameEndScreenRestart", Bottom, new Vector2(-205, 60), new Vector2(390, 150), end.RestartGame);
+        UiParts.Button(panel, "BtnMainMenu", "green", "gameEndScreenMainMenu", Bottom, new Vector2(205, 60), new Vector2(390, 150), keys.LoadMainMenu);
+        return overlay;
+    }
+
+    static SceneObject Line(RectTransform panel, string name, string key)
+    {
+        var line = UiParts.Label(panel, name, key, 48, Top, new Vector2(0, -790), new Vector2(780, 150), UiParts.Ink);
+        line.bold = false;
+        line.gameObject.SetActive(false);
+        return line.gameObject;
+    }
+
+    /// <summary>The wallet: a dark pill at the top of the window with the diamond the rewards fly into.</summary>
+    static (Image icon, Text count) WalletCounter(Transform overlay)
+    {
+        var pill = UiParts.Picture(overlay, "Wallet", "panel_dark", Top, new Vector2(0, -60), new Vector2(400, 130), sliced: true);
+        var icon = UiParts.Picture(pill.transform, "ImgWalletDiamond", "diamond", new Vector2(0, 0.5f), new Vector2(75, 0), new Vector2(110, 110));
+        icon.rectTransform.pivot = Centre;
+        var count = UiParts.Words(pill.transform, "TxtWallet", 72, new Vector2(0, 0.5f), new Vector2(150, 0), new Vector2(220, 110));
+        count.alignment = TextAnchor.MiddleLeft;
+        return (icon, count);
+    }
+
+    static Template DiamondTemplate() => new("Diamond", parent =>
+        UiParts.Picture(parent!, "Diamond", "diamond", Centre, Vector2.Zero, new Vector2(100, 100)).gameObject);
+
+    // A badge is a picture on the avatar, never a button look: the lose panel has none.
+    static (SceneObject panel, Image avatar) Result(RectTransform parent, string name, string titleKey, string? badgeGlyph, Color ring, bool sparkles, float titleSize = 90)
+    {
+        var box = UiParts.Box(parent, name, Centre, Vector2.Zero, Vector2.Zero);
+        box.Stretch();
+        // No close button here: the title takes the panel's width.
+        var title = UiParts.Title(box, titleKey);
+        title.rectTransform.sizeDelta = new Vector2(820, 130);
+        title.fontSize = titleSize;
+        if (sparkles)
+        {
+            title.color = UiParts.Gold;
+            foreach (var (x, y, size) in new[] { (-230f, -230f, 80f), (230f, -250f, 64f), (-200f, -520f, 56f), (255f, -440f, 64f) })
+                UiParts.Picture(box, "ImgSparkle", "star", Top, new Vector2(x, y), new Vector2(size, size)).color = UiParts.Gold;
+        }
+        var frame = UiParts.Picture(box, "ImgAvatarFrame", "avatar_frame", Top, new Vector2(0, -200), new Vector2(380, 380));
+        frame.color = ring;
+        var avatar = UiParts.Picture(frame.transform, "ImgAvatar", "avatar_frame", Centre, Vector2.Zero, new Vector2(336, 336));
+        if (badgeGlyph is not null)
+        {
+            var badge = UiParts.Picture(frame.transform, "ImgBadge", "button_round_orange", new Vector2(1, 0), new Vector2(10, -10), new Vector2(140, 140), pivot: new Vector2(1, 0));
+            UiParts.Picture(badge.transform, "Glyph", badgeGlyph, Centre, new Vector2(0, 3), new Vector2(86, 86));
+        }
+        box.gameObject.SetActive(false);
+        return (box.gameObject, avatar);
+    }
+}
