@@ -140,7 +140,8 @@ public sealed class ProfileTests
         Assert.Equal(7, menu.controller.userData.avatarId);
         Assert.Equal("0", menu.controller.diamondsText!.text);
         Assert.Equal(GameSettings.defaultLanguage, GameSettings.Language);
-        Assert.Equal(4, menu.host.log.Count(l => l.StartsWith("Warning") && l.Contains("stored")));
+        foreach (var what in new[] { "stored name", "stored avatar", "diamonds -50 -> 0", "stored language" })
+            Assert.True(menu.host.log.Count(l => l.StartsWith("Warning") && l.Contains(what)) == 1, what + ": " + string.Join(" / ", menu.host.log.Where(l => l.StartsWith("Warning"))));
         Assert.Equal(new string('x', ProfileName.MAX_LENGTH), User.UserSystem.LoadUserData().userName);
     }
 }

@@ -3,8 +3,8 @@ using Serpentine.Engine;
 namespace Serpentine.Game;
 
 /// <summary>
-/// Puts hand-edited or damaged player data back in range when the menu opens: each value that is out
-/// takes the nearest valid one and is logged once; nothing else is touched.
+/// Puts a hand-edited or damaged profile back in range when the menu opens: each value that is out
+/// takes the nearest valid one and is logged once; nothing else is touched. (The wallet mends itself.)
 /// </summary>
 public static class MenuInputRepair
 {
@@ -30,11 +30,6 @@ public static class MenuInputRepair
         }
         if (changed)
             User.Instance.SaveUserData();
-        if (ShopData.Diamonds < 0)
-        {
-            Log.Warning($"the stored diamond count {ShopData.Diamonds} is negative; it is 0");
-            ShopData.Diamonds = 0;
-        }
     }
 
     /// <summary>A picture id in range: a negative one is the first, one past the catalogue wraps around it.</summary>
