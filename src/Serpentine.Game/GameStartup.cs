@@ -26,10 +26,12 @@ public static class GameStartup
     {
         engine.RegisterScene(StartSceneIndex, "MainMenu", MainMenuSceneBuilder.Build);
         engine.RegisterScene(MatchSceneBuilder.SCENE_INDEX, "Match", MatchSceneBuilder.Build);
+        engine.RegisterScene(MoreGamesSceneBuilder.SCENE_INDEX, "MoreGames", MoreGamesSceneBuilder.Build);
         if (options.match is null)
             return StartSceneIndex;
         // A match started from the command line skips the menus, and with them the tutorial.
         TutorialInfo.TutorialCompleted = true;
+        MatchOptions.GiveComputersAvatars(options.match);
         GameInitializeData.instance = options.match;
         return MatchSceneBuilder.SCENE_INDEX;
     }

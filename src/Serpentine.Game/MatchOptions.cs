@@ -50,11 +50,23 @@ public static class MatchOptions
         var given = names?.Split(',') ?? [];
         if (given.Length > types.Count)
             return (null, $"{given.Length} names for {types.Count} seats");
-        return (Setup(board, types, given), null);
+        // the avatar pool is known once the engine runs (GameStartup.Configure gives them then)
+        return (Seated(board, types, given), null);
     }
 
-    /// <summary>A new match's setup: the seats in turn order, the given names (computers get random ones, people "Player N"), the board's own dice.</summary>
+    /// <summary>
+    /// A new match's setup: the seats in turn order, the given names (computers get random ones, people
+    /// "Player N"), people's avatars in seat order and a different one from the pool for each computer,
+    /// the board's own dice.
+    /// </summary>
     public static GameInitializeData Setup(BoardInfo.BoardTheme board, IReadOnlyList<GameManager.Player.PlayerType> types, IReadOnlyList<string> given)
+    {
+        var setup = Seated(board, types, given);
+        GiveComputersAvatars(setup);
+        return setup;
+    }
+
+    static GameInitializeData Seated(BoardInfo.BoardTheme board, IReadOnlyList<GameManager.Player.PlayerType> types, IReadOnlyList<string> given)
     {
         var computerNames = GameUtilities.GetRandomComputerNames(types.Count);
         var playerNames = types.Select((t, i) => i < given.Count && given[i].Trim().Length > 0
@@ -71,6 +83,20 @@ public static class MatchOptions
             isNewGame = true,
             gameType = GameInitializeData.GameType.Custom,
         };
+    }
+
+    /// <summary>Gives each computer seat a different avatar drawn from the pool, none a person's.</summary>
+    public static void GiveComputersAvatars(GameInitializeData setup)
+    {
+        var pool = GameUtilities.GetAvatarCount();
+        if (pool < setup.avatars.Length)
+            return;
+        var computer = setup.playerTypes.Select(t => t == GameManager.Player.PlayerType.COMPUTER).ToArray();
+        var taken = setup.avatars.Where((_, i) => !computer[i]).ToHashSet();
+        using var drawn = GameUtilities.GetRandomAvatarIds(pool).Where(id => !taken.Contains(id)).GetEnumerator();
+        for (var i = 0; i < setup.avatars.Length; i++)
+            if (computer[i] && drawn.MoveNext())
+                setup.avatars[i] = drawn.Current;
     }
 
     static (string name, string? value) Split(string arg)

@@ -20,6 +20,10 @@ public sealed class ResumeFromCustomSetupTests : IDisposable
 
     readonly string _dir = Directory.CreateTempSubdirectory("serpentine-resume-").FullName;
 
+    // A player who has been through the tutorial: the game opens on the menu.
+    public ResumeFromCustomSetupTests() =>
+        File.WriteAllText(Path.Combine(_dir, "preferences.json"), "{\"ints\": {\"tutorialCompleted\": 1}, \"strings\": {}}");
+
     public void Dispose()
     {
         try

@@ -21,7 +21,7 @@ public class WindowTests
             Assert.True(bytes.AsSpan(1, 3).SequenceEqual("PNG"u8), "not a PNG");
             Assert.Equal(width, BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(16)));
             Assert.Equal(height, BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(20)));
-            Assert.True(bytes.Length > 20_000, $"a {bytes.Length}-byte picture is too plain to be the main menu");
+            Assert.True(bytes.Length > 20_000, $"a {bytes.Length}-byte picture is too plain to be the game's first screen");
             Assert.Contains("Serpentine quit", File.ReadAllText(game.logFile));
         }
         finally

@@ -28,6 +28,10 @@ public static class ArtCatalog
             Whole("Images/Screens/DailyRewardScreen/chest_02", TreasurePainter.ChestSize, TreasurePainter.ChestSize, TreasurePainter.OpenChest),
             Whole("Images/Screens/DailyRewardScreen/chest_light", TreasurePainter.LightSize, TreasurePainter.LightSize, TreasurePainter.Light),
         ];
+        if (layouts.TryGetValue("Classic", out var classic))
+            folders["Images/Screens/HowToScreen"] = Enumerable.Range(1, HowToPainter.Steps)
+                .Select(step => Whole($"Images/Screens/HowToScreen/howto_{step}", HowToPainter.Width, HowToPainter.Height, c => HowToPainter.Draw(c, step, classic)))
+                .ToList();
         folders["Images/UI"] = UiPainter.Pieces
             .Select(p => Whole($"Images/UI/{p.Name}", p.Width, p.Height, p.Paint) with { Border = p.Border })
             .ToList();
@@ -43,6 +47,8 @@ public static class ArtCatalog
         [
             Whole("Images/Game/square_highlight", BoardLayout.SquarePixels, BoardLayout.SquarePixels, BoardExtras.Highlight),
             Whole("Images/Game/start_square", BoardLayout.SquarePixels, BoardLayout.SquarePixels, BoardExtras.Start),
+            Whole("Images/Game/stone_glow", BoardExtras.GlowSize, BoardExtras.GlowSize, BoardExtras.StoneGlow),
+            Whole("Images/Game/start_area", BoardExtras.StartAreaWidth, BoardExtras.StartAreaHeight, BoardExtras.StartArea),
         ];
         folders["Images/Game/Stones"] = Enumerable.Range(0, StonePainter.Count)
             .Select(id => Whole($"Images/Game/Stones/pieces_{id + 1:D2}", StonePainter.Size, StonePainter.Size, c => StonePainter.Draw(c, id)))

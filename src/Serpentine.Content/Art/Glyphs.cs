@@ -12,7 +12,7 @@ public static class Glyphs
         ("shop", "shop"), ("play", "play"), ("pause", "pause"), ("help", "help"), ("lock", "lock"), ("check", "check"),
         ("trophy", "trophy"), ("restart", "restart"), ("profile", "profile"), ("statistics", "statistics"),
         ("tasks", "tasks"), ("notification", "notification"), ("vibration", "vibration"), ("star", "star"),
-        ("arrow_down", "arrow_down"), ("arrow_left", "arrow_left"), ("arrow_right", "arrow_right"), ("advert", "advert"),
+        ("arrow_down", "arrow_down"), ("arrow_left", "arrow_left"), ("arrow_right", "arrow_right"), ("advert", "advert"), ("language", "language"),
     ];
 
     static readonly SKColor Edge = new(0x2A, 0x22, 0x3A);
@@ -117,6 +117,17 @@ public static class Glyphs
                 Fill(c, Oval(38, 92, 18, 18));
                 Fill(c, Oval(84, 92, 18, 18));
                 break;
+            case "language":
+            {
+                // a globe: the outline, the equator and two meridians
+                using (var globe = Oval(16, 16, 96, 96))
+                    Line(c, globe.Path, 10);
+                using (var meridian = Oval(42, 16, 44, 96))
+                    Line(c, meridian.Path, 8);
+                Bar(c, 20, 64, 108, 64, 8);
+                Bar(c, 64, 18, 64, 110, 8);
+                break;
+            }
             case "help":
                 Ink.Text(c, "?", 64, 104, 110, Fonts.SansBold, SKColors.White, Edge, 8);
                 break;

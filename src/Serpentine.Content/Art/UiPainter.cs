@@ -45,6 +45,7 @@ public static class UiPainter
         list.Add(new("slider_handle", 80, 80, Vector4.Zero, Handle));
         list.Add(new("avatar_frame", 256, 256, Vector4.Zero, c => Ring(c, new SKColor(0xFF, 0xFF, 0xFF), 10)));
         list.Add(new("avatar_selected", 256, 256, Vector4.Zero, c => Ring(c, new SKColor(0x4C, 0xE2, 0x4A), 14)));
+        list.Add(new("spotlight", 256, 256, Vector4.Zero, c => Ring(c, new SKColor(0xFF, 0xD5, 0x4A), 16)));
         list.Add(new("random", 256, 256, Vector4.Zero, Random));
         list.Add(new("diamond", TreasurePainter.DiamondSize, TreasurePainter.DiamondSize, Vector4.Zero, c => TreasurePainter.Diamond(c)));
         foreach (var (name, glyph) in Glyphs.All)

@@ -23,6 +23,7 @@ public sealed class EngineContext : IDisposable
     long _sequence;
     bool _paused;
     bool _quitDone;
+    readonly bool _threadLocal;
 
     internal readonly TimeState time = new();
     internal readonly CoroutineScheduler coroutines;
@@ -32,6 +33,7 @@ public sealed class EngineContext : IDisposable
     internal readonly List<Action<LogLevel, string>> logSinks = [];
     internal readonly Viewport viewport = new();
     internal readonly EventSystem events;
+    internal readonly Dictionary<object, object?> perEngine = [];
     internal bool quitRequested;
     internal Sprite? backdrop;
 
@@ -43,6 +45,7 @@ public sealed class EngineContext : IDisposable
         coroutines = new CoroutineScheduler(this);
         events = new EventSystem(this);
         renderer = new FrameRenderer(this);
+        _threadLocal = threadLocal;
         if (threadLocal)
             _threadCurrent = this;
         else
@@ -78,6 +81,7 @@ public sealed class EngineContext : IDisposable
     /// <summary>Loads a scene now (used once at start-up, before the first frame).</summary>
     public void LoadSceneNow(int buildIndex)
     {
+        BecomeCurrent();
         scenes.RequestLoad(buildIndex);
         scenes.ApplyPendingLoad(this);
     }
@@ -85,6 +89,7 @@ public sealed class EngineContext : IDisposable
     /// <summary>Runs one frame: input, start, update, coroutines, late update, drawing, end of frame, scene change.</summary>
     public void Tick(float realDeltaSeconds)
     {
+        BecomeCurrent();
         time.Advance(realDeltaSeconds, app.targetFrameRate);
         var (w, h) = backend.WindowSize;
         viewport.Update(w, h);
@@ -140,6 +145,14 @@ public sealed class EngineContext : IDisposable
             _threadCurrent = null;
         if (_processCurrent == this)
             _processCurrent = null;
+    }
+
+    // An engine of a thread (a test host) that runs is that thread's current one again, so that two
+    // hosts used in turn on one thread each see their own state.
+    void BecomeCurrent()
+    {
+        if (_threadLocal)
+            _threadCurrent = this;
     }
 
     internal long NextSequence() => ++_sequence;
@@ -310,6 +323,14 @@ public sealed class EngineContext : IDisposable
         c.destroyed = true;
         c.OnDetached();
         c.gameObject.RemoveComponent(c);
+    }
+
+    /// <summary>Destroys every object, the kept-across-scenes ones too, so that their services stop their work.</summary>
+    internal void DestroyAll()
+    {
+        BecomeCurrent();
+        foreach (var root in scenes.Roots().ToArray())
+            DestroyNow(root);
     }
 
     internal IEnumerable<SceneObject> AllObjects()

@@ -165,6 +165,8 @@ public sealed class TestHost : IDisposable
 
     public void Dispose()
     {
+        // the scene's services (a background file writer) end before their data folder goes
+        engine.DestroyAll();
         engine.Dispose();
         if (_ownsDataDir)
         {

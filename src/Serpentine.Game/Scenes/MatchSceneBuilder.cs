@@ -8,7 +8,6 @@ public static class MatchSceneBuilder
 {
     public const int SCENE_INDEX = 1;
 
-    const float StoneSize = 0.55f;
     static readonly Color SquareLight = Color.FromHex("#F3E9D2");
     static readonly Color SquareDark = Color.FromHex("#C9B79C");
 
@@ -89,14 +88,24 @@ public static class MatchSceneBuilder
         var routeObject = new SceneObject("Route");
         var route = routeObject.AddComponent<Route>();
         var start = Square(routeObject.transform, "StartNode", Color.white);
-        // A soft pad that sits on any theme's background, the size of a board square.
-        var pad = start.GetComponent<SpriteRenderer>()!;
-        pad.sprite = Sprite.FromTexture(Shapes.RoundedRect(64, 64, 16).texture, 64);
-        pad.color = new Color(1, 1, 1, 0.35f);
+        // The start square only places the board; the stones wait in the start area under its edge.
+        start.GetComponent<SpriteRenderer>()!.enabled = false;
         start.transform.localPosition = new Vector3(-5.5f, -4.5f, 0);
+        BuildStartArea(routeObject.transform, start.transform.position);
         var count = 0;
         route.nodeTemplate = new Template("Node", parent => Square(parent, "Node", count++ % 2 == 0 ? SquareLight : SquareDark));
         return route;
+    }
+
+    static void BuildStartArea(Transform route, Vector3 startCentre)
+    {
+        var area = new SceneObject("StartArea", route);
+        var renderer = area.AddComponent<SpriteRenderer>();
+        renderer.sprite = Resources.Load<Sprite>("Images/Game/start_area") ?? Sprite.FromTexture(Shapes.RoundedRect(86, 18, 8).texture, 20);
+        renderer.sortingOrder = 1;
+        area.transform.position = Stone.StartAreaCentre(startCentre);
+        var size = renderer.sprite.worldSize;
+        area.transform.localScale = new Vector3(Stone.START_AREA_WIDTH / size.X, Stone.START_AREA_HEIGHT / size.Y, 1);
     }
 
     static SceneObject Square(Transform? parent, string name, Color colour)
@@ -117,7 +126,7 @@ public static class MatchSceneBuilder
         return square;
     }
 
-    // New stones wait on the start square, one per corner in seat order.
+    // New stones wait in the start area, side by side in seat order.
     static Template StoneTemplate(Route route)
     {
         var made = 0;
@@ -128,13 +137,26 @@ public static class MatchSceneBuilder
             var renderer = stone.AddComponent<SpriteRenderer>();
             renderer.sprite = Shapes.Circle(64, Placeholders.StoneColours[seat % Placeholders.StoneColours.Length]);
             renderer.sortingOrder = 5;
-            stone.transform.localScale = new Vector3(StoneSize / 0.64f, StoneSize / 0.64f, 1);
+            stone.transform.localScale = Vector3.One * (StoneFit.START_WIDTH / renderer.sprite.worldSize.X);
             stone.AddComponent<CircleCollider2D>().radius = 0.32f;
+            BuildGlow(stone.transform);
             stone.AddComponent<Stone>();
             stone.AddComponent<StoneFit>();
             stone.transform.position = Stone.StartPlace(route.GetComponentInChildren<Node>()!.transform.position, seat);
             return stone;
         });
+    }
+
+    // The halo under the stone of the seat on turn; the seat panels switch it on and off.
+    static void BuildGlow(Transform stone)
+    {
+        var glow = new SceneObject("Glow", stone);
+        var renderer = glow.AddComponent<SpriteRenderer>();
+        renderer.sprite = Resources.Load<Sprite>("Images/Game/stone_glow") ?? Shapes.Circle(64, new Color(1, 0.9f, 0.4f, 0.5f));
+        renderer.sortingOrder = 4;
+        // the glow reaches a little past the stone's picture, whichever picture it gets
+        glow.AddComponent<GlowPulse>().sizeOfParent = 1.45f;
+        glow.SetActive(false);
     }
 
     /// <summary>Height of the die row's centre from the middle of the bottom band.</summary>
@@ -156,7 +178,14 @@ public static class MatchSceneBuilder
     static SceneObject BuildRollButton(Transform band, GameManager manager)
     {
         var button = UiParts.Button(band, "RollButton", "green", "gameScreenRoll", new Vector2(0.5f, 0.5f), new Vector2(170, DieRow), new Vector2(330, 170), manager.HumanRollDice);
-        button.GetComponentInChildren<Text>()!.fontSize = 72;
+        var label = button.GetComponentInChildren<Text>()!;
+        label.fontSize = 72;
+        var seat = button.gameObject.AddComponent<RollButtonSeat>();
+        seat.rollLabel = label.rectTransform;
+        seat.seatText = UiParts.Words(button.transform, "TxtSeat", 40, new Vector2(0.5f, 1), new Vector2(0, -36), new Vector2(280, 50));
+        seat.seatText.minFontSize = 24;
+        seat.seatText.wrap = false;
+        seat.Show(null);
         return button.gameObject;
     }
 

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Serpentine.Game;
 
 /// <summary>Plain pictures drawn here for the match scene while the theme's own pictures are missing.</summary>
@@ -8,7 +10,8 @@ public static class Placeholders
         Color.FromHex("#E94B3C"), Color.FromHex("#4A90E2"), Color.FromHex("#3CB371"), Color.FromHex("#F4B400"),
     ];
 
-    static readonly Dictionary<int, Sprite> Faces = [];
+    // made once for every engine: the pictures never change
+    static readonly ConcurrentDictionary<int, Sprite> Faces = new();
 
     // Pip centres on a 3 x 3 grid (column, row) for each face.
     static readonly (int x, int y)[][] Pips =
@@ -22,27 +25,24 @@ public static class Placeholders
     ];
 
     /// <summary>A white die face with dark pips, 1 to 6.</summary>
-    public static Sprite DieFace(int face)
+    public static Sprite DieFace(int face) => Faces.GetOrAdd(face, PaintDieFace);
+
+    static Sprite PaintDieFace(int face)
     {
-        lock (Faces)
+        const int size = 96;
+        var tex = Paint(size, size, (x, y) =>
         {
-            if (Faces.TryGetValue(face, out var cached))
-                return cached;
-            const int size = 96;
-            var tex = Paint(size, size, (x, y) =>
+            foreach (var (px, py) in Pips[face - 1])
             {
-                foreach (var (px, py) in Pips[face - 1])
-                {
-                    float cx = 24 + px * 24, cy = 24 + py * 24;
-                    if ((x - cx) * (x - cx) + (y - cy) * (y - cy) <= 81)
-                        return Color.FromHex("#1E2A3A");
-                }
-                var edge = MathF.Min(MathF.Min(x, size - 1 - x), MathF.Min(y, size - 1 - y));
-                return edge < 3 ? Color.FromHex("#9AA5B1") : Color.white;
-            });
-            tex.name = "placeholder_die_" + face;
-            return Faces[face] = Sprite.FromTexture(tex);
-        }
+                float cx = 24 + px * 24, cy = 24 + py * 24;
+                if ((x - cx) * (x - cx) + (y - cy) * (y - cy) <= 81)
+                    return Color.FromHex("#1E2A3A");
+            }
+            var edge = MathF.Min(MathF.Min(x, size - 1 - x), MathF.Min(y, size - 1 - y));
+            return edge < 3 ? Color.FromHex("#9AA5B1") : Color.white;
+        });
+        tex.name = "placeholder_die_" + face;
+        return Sprite.FromTexture(tex);
     }
 
     static Texture2D Paint(int w, int h, Func<float, float, Color> colourAt)

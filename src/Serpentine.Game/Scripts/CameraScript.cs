@@ -61,27 +61,28 @@ public class CameraScript : Behaviour
         float w = first.width, h = first.height;
         // Square 1 is the bottom-left square: the board grows right and up from it.
         var board = new Rect(first.xMin, first.yMin, w * route.boardRowLength, h * rows);
-        // The stones wait on the start square in a cell the size of a board square.
-        var c = route.nodeList[0].position;
-        var start = new Rect(c.X - w / 2, c.Y - h / 2, w, h);
-        var wide = Rect.MinMax(MathF.Min(board.xMin, start.xMin), board.yMin, MathF.Max(board.xMax, start.xMax), board.yMax);
+        // The stones wait in the start area at the board's edge; the view holds both.
+        var start = StartArea()?.bounds ?? board;
+        var wide = Rect.MinMax(MathF.Min(board.xMin, start.xMin), MathF.Min(board.yMin, start.yMin), MathF.Max(board.xMax, start.xMax), MathF.Max(board.yMax, start.yMax));
 
         // The bands are in screen pixels; the board gets the pixels between them.
         float top = BandHeight(topPanel), bottom = BandHeight(bottomPanel);
         var free = MathF.Max(1, Screen.height - top - bottom);
-        var pixelsPerUnit = MathF.Min(free / (board.height + TOP_MARGIN), Screen.width / (wide.width + SIDE_MARGIN));
+        var pixelsPerUnit = MathF.Min(free / (wide.height + TOP_MARGIN), Screen.width / (wide.width + SIDE_MARGIN));
         _camera.orthographicSize = Screen.height / (2 * pixelsPerUnit);
 
-        // Centred on the board, moved only as far as the start square beside it needs.
+        // Centred on the board, moved only as far as the start area beside it needs.
         var halfView = Screen.width / (2 * pixelsPerUnit);
         var x = board.center.X;
         x = MathF.Min(x, wide.xMin - SIDE_MARGIN / 2 + halfView);
         x = MathF.Max(x, wide.xMax + SIDE_MARGIN / 2 - halfView);
-        var y = board.center.Y - (bottom - top) / (2 * pixelsPerUnit);
+        var y = wide.center.Y - (bottom - top) / (2 * pixelsPerUnit);
         restPosition = new Vector3(x, y, transform.position.Z);
         transform.position = restPosition;
         CoverWithBackground();
     }
+
+    SpriteRenderer? StartArea() => route?.transform.Find("StartArea")?.GetComponent<SpriteRenderer>();
 
     // The background covers the whole view, keeping its shape.
     void CoverWithBackground()

@@ -20,7 +20,13 @@ public partial class GameManager : Behaviour
 
     public const int BAD_ROLL_FOR_COMPUTER_FIRST_X_GAMES = 2;
 
-    public static GameManager? instance;
+    static readonly PerEngine<GameManager?> _instance = new(() => null);
+
+    public static GameManager? instance
+    {
+        get => _instance.value;
+        set => _instance.value = value;
+    }
 
     public StatisticsData? statistics;
     int _activePlayer;
@@ -31,7 +37,7 @@ public partial class GameManager : Behaviour
     bool _isGameFinished;
     public float turnDelay = 0.5f;
     public float diceDelay = 1.0f;
-    public static long playerTurnVibrationDuration = 100;
+    public static readonly long playerTurnVibrationDuration = 100;
     public List<Player> playerList = [];
     public States state = States.ROLL_DICE;
     public Route? route;

@@ -9,8 +9,14 @@ public static class GameUtilities
     public const string STONES_PATH = "Images/Game/Stones";
     public const string ACHIEVEMENT_ICONS_PATH = "Achievements/Icons";
 
-    /// <summary>The random source of every draw of the game; a simulation or a test may replace it with a seeded one.</summary>
-    public static Random random = new();
+    static readonly PerEngine<Random> _random = new(() => new Random());
+
+    /// <summary>The running engine's random source of every draw of the game; a simulation or a test may replace it with a seeded one.</summary>
+    public static Random random
+    {
+        get => _random.value;
+        set => _random.value = value;
+    }
 
     /// <summary>Names for computer seats, distinct and in alphabetical order.</summary>
     public static readonly string[] COMPUTER_NAMES =

@@ -12,9 +12,9 @@ public class Node : Behaviour
     public bool drawDebugLines = true;
     public int nodeId;
     public float stoneStackRatio = 8f;
-    public static float rearrangeSpeed = 4f;
-    public static int[] xPositions = [1, 0, 0, 1];
-    public static int[] yPositions = [1, 0, 1, 0];
+    public static readonly float rearrangeSpeed = 4f;
+    public static readonly int[] xPositions = [1, 0, 0, 1];
+    public static readonly int[] yPositions = [1, 0, 1, 0];
     public Node? connectedNode;
     public SpriteRenderer? spriteRenderer;
     public SpriteRenderer? highlightSprite;
@@ -82,7 +82,11 @@ public class Node : Behaviour
     public IEnumerator RearrangeStones(bool toBeAdded)
     {
         if (nodeId == 0)
+        {
+            foreach (var waiting in stoneList)
+                waiting.GetComponent<StoneFit>()?.FitStart();
             yield break;
+        }
         var n = stoneList.Count;
         var s = size;
         foreach (var stone in stoneList)

@@ -366,16 +366,31 @@ public class Stone : Behaviour, IPointerClickHandler
     }
 
     /// <summary>
-    /// Where a stone on the start rests: its seat's corner of the start square, where new stones wait,
+    /// Where a stone on the start rests: its seat's place in the start area, where new stones wait,
     /// so that a resumed match shows its stones on the start as a new one does.
     /// </summary>
     public Vector3 GetZeroPosition() => StartPlace(nodeList[0].centre, stoneId);
 
-    /// <summary>The corner of the start square that a seat's stone waits on.</summary>
+    /// <summary>
+    /// The start area lies under the board's bottom edge, from its left corner: the start square's
+    /// width is the unit; a flag at its left end, then one place per seat side by side.
+    /// </summary>
+    public const float START_AREA_WIDTH = 4.3f;
+    public const float START_AREA_HEIGHT = 0.9f;
+    public const float START_AREA_GAP = 0.1f;
+    public const float START_PLACE_SPACING = 0.95f;
+    const float START_FIRST_PLACE = 0.95f;
+
+    /// <summary>The centre of the start area, for a start square centred at startCentre left of square 1.</summary>
+    public static Vector3 StartAreaCentre(Vector3 startCentre) =>
+        startCentre + new Vector3(0.5f + START_AREA_WIDTH / 2, -0.5f - START_AREA_GAP - START_AREA_HEIGHT / 2, 0);
+
+    /// <summary>The place in the start area that a seat's stone waits on.</summary>
     public static Vector3 StartPlace(Vector3 startCentre, int seat)
     {
-        var corner = seat % Node.xPositions.Length;
-        return startCentre + new Vector3(Node.xPositions[corner] / 2f - 0.25f, Node.yPositions[corner] / 2f - 0.25f, 0);
+        var area = StartAreaCentre(startCentre);
+        var left = area.X - START_AREA_WIDTH / 2;
+        return new Vector3(left + START_FIRST_PLACE + seat % 4 * START_PLACE_SPACING, area.Y, startCentre.Z);
     }
 
     /// <summary>A human's starting roll was refused: the start achievements hear of it here.</summary>

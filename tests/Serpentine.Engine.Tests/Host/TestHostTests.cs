@@ -105,4 +105,27 @@ public class TestHostTests
         host.WaitUntil(() => Time.frameCount == target, "five more frames");
         Assert.Equal(target, Time.frameCount);
     }
+
+    [Fact]
+    public void Disposing_a_host_destroys_every_object_and_hosts_used_in_turn_each_see_their_own_engine()
+    {
+        Probe.Journal = [];
+        var first = TestHost.WithEmptyScene();
+        var kept = new SceneObject("kept");
+        kept.AddComponent<Probe>();
+        SceneObject.DontDestroyOnLoad(kept);
+        first.Step(3);
+
+        using (var second = TestHost.WithEmptyScene())
+        {
+            second.Step();
+            Assert.Equal(1, Time.frameCount);
+            first.Step();
+            Assert.Equal(4, Time.frameCount);
+        }
+
+        first.Dispose();
+        Assert.Equal("kept.OnDestroy", Probe.Journal[^1]);
+        Probe.Journal = null;
+    }
 }

@@ -25,6 +25,8 @@ public sealed class SettingsTests
     public void A_switch_is_on_only_when_its_stored_integer_is_exactly_one(int stored, bool expected)
     {
         using var host = new TestHost();
+        // Before the tutorial is completed the house rules are the defaults, whatever is stored.
+        TutorialInfo.TutorialCompleted = true;
         Prefs.SetInt("music", stored);
         Prefs.SetInt("bounceBack", stored);
         Assert.Equal(expected, GameSettings.Music);

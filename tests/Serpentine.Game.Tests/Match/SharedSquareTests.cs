@@ -96,6 +96,26 @@ public sealed class SharedSquareTests
         }
     }
 
+    [Fact]
+    public void Four_waiting_stones_stand_side_by_side_in_the_start_area_at_the_boards_edge_in_view()
+    {
+        using var m = new MatchFixture(BoardTheme.Classic, PlayerType.HUMAN, PlayerType.COMPUTER, PlayerType.HUMAN, PlayerType.COMPUTER);
+        m.host.Step(3);
+        var area = m.host.Find("StartArea").GetComponent<SpriteRenderer>()!.bounds;
+        var first = m.Square(1).spriteRenderer!.bounds;
+        var board = new Rect(first.xMin, first.yMin, first.width * 10, first.height * 10);
+        Assert.True(area.yMax <= board.yMin && area.yMax > board.yMin - first.height / 2 && area.xMin >= board.xMin,
+            $"the start area {area} lies along the board's bottom edge {board}");
+        var drawn = Enumerable.Range(0, 4).Select(seat => m.Stone(seat).GetComponent<SpriteRenderer>()!.bounds).ToList();
+        for (var seat = 0; seat < 4; seat++)
+        {
+            Assert.True(area.Contains(drawn[seat].center) && drawn[seat].yMin >= area.yMin - 1e-3f && drawn[seat].yMax <= area.yMax + 1e-3f, $"seat {seat} waits at {drawn[seat]}, outside {area}");
+            Assert.True(Camera.main!.worldView.Contains(drawn[seat].min) && Camera.main.worldView.Contains(drawn[seat].max), $"seat {seat} is out of view");
+            if (seat > 0)
+                Assert.True(drawn[seat].xMin >= drawn[seat - 1].xMax - 0.1f * drawn[seat].width, $"seats {seat - 1} and {seat} overlap");
+        }
+    }
+
     // Seat 0 a human, seat 1 the computer, each from its square with its roll.
     public static TheoryData<int, int, int, int> UndoCases => new()
     {

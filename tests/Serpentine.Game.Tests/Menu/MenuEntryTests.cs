@@ -8,20 +8,10 @@ namespace Serpentine.Game.Tests.Menu;
 public sealed class MenuEntryTests : IDisposable
 {
     readonly string _dir = Path.Combine(Path.GetTempPath(), "serpentine-tests", "menu-" + Guid.NewGuid().ToString("N"));
-    static readonly DateTime Today = new(2027, 3, 9, 15, 0, 0);
 
-    public MenuEntryTests()
-    {
-        Directory.CreateDirectory(_dir);
-        DailyDate.now = () => Today;
-    }
+    public MenuEntryTests() => Directory.CreateDirectory(_dir);
 
-    public void Dispose()
-    {
-        DailyDate.now = () => DateTime.Now;
-        MainMenuKeyHandler.tutorialAvailable = false;
-        Directory.Delete(_dir, recursive: true);
-    }
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
 
     void SaveAMatch()
     {
@@ -32,11 +22,10 @@ public sealed class MenuEntryTests : IDisposable
     }
 
     [Fact]
-    public void A_fresh_data_folder_opens_on_the_menu_and_counts_the_tutorial_as_done_while_there_is_none()
+    public void With_the_tutorial_done_and_no_save_the_menu_stays_and_makes_its_daily_checks()
     {
         using var menu = new MenuFixture();
         Assert.False(menu.InMatch);
-        Assert.True(TutorialInfo.TutorialCompleted);
         Assert.Equal("Application started", menu.events[0]);
         Assert.DoesNotContain("MainScene:ContinueSavedGame", menu.events);
         Assert.Equal("3/9/2027", Prefs.GetString(MainMenuController.LAST_PLAYED_DATE));
@@ -76,7 +65,6 @@ public sealed class MenuEntryTests : IDisposable
         SaveAMatch();
         using var menu = new MenuFixture(() =>
         {
-            MainMenuKeyHandler.tutorialAvailable = true;
             TutorialInfo.TutorialCompleted = false;
         }, dataDir: _dir);
         Assert.True(menu.InMatch);

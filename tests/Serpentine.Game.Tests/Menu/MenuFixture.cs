@@ -5,7 +5,7 @@ using Serpentine.Game.Tests.Support;
 namespace Serpentine.Game.Tests.Menu;
 
 /// <summary>
-/// The main menu on a headless engine with the shipped texts, 16 avatars, 10 pieces and every sound in memory, recording
+/// The main menu on a headless engine, the tutorial done and the clock on a fixed day, with the shipped texts, 16 avatars, 10 pieces and every sound in memory, recording
 /// the design events it sends. The match scene is a stand-in that only shows it was reached.
 /// </summary>
 public sealed class MenuFixture : IDisposable
@@ -14,16 +14,20 @@ public sealed class MenuFixture : IDisposable
     public const int PIECES = 10;
     public const string MATCH = "StandInMatch";
 
-    readonly Func<IAnalyticsService> _previousFactory = AnalyticsController.serviceFactory;
+    /// <summary>The day the menu's clock reads.</summary>
+    public static readonly DateTime Today = new(2027, 3, 9, 15, 0, 0);
+
     public readonly List<string> events = [];
     public readonly TestHost host;
 
     /// <summary>Prepares the data folder and the preferences (kept in the folder when one is given), then opens the menu unless told to wait.</summary>
     public MenuFixture(Action? before = null, string? dataDir = null, bool open = true)
     {
-        AnalyticsController.serviceFactory = () => new AnalyticsRecorder(events);
         host = new TestHost(dataDir: dataDir, persistentPrefs: dataDir is not null).WithShippedResources();
+        AnalyticsController.serviceFactory = () => new DesignEventRecorder(events);
         GameUtilities.random = new Random(11);
+        DailyDate.now = () => Today;
+        TutorialInfo.TutorialCompleted = true;
         CustomScreenPlayer.generatedComputerNames = null;
         var resources = new MemoryResources()
             .Pictures(GameUtilities.AVATARS_PATH, "avatar_", AVATARS)
@@ -63,9 +67,5 @@ public sealed class MenuFixture : IDisposable
         host.Step(10);
     }
 
-    public void Dispose()
-    {
-        AnalyticsController.serviceFactory = _previousFactory;
-        host.Dispose();
-    }
+    public void Dispose() => host.Dispose();
 }

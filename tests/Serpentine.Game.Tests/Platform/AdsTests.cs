@@ -8,7 +8,6 @@ public sealed class AdsTests : IDisposable
 {
     readonly TestHost _host = new TestHost().WithShippedResources();
     readonly HouseAdService _service = new();
-    readonly IAdvertisingService _previous = Advertisement.service;
     readonly Listener _listener = new();
 
     sealed class Listener : IAdsLoadListener, IAdsShowListener
@@ -30,11 +29,7 @@ public sealed class AdsTests : IDisposable
         _host.Step(2);
     }
 
-    public void Dispose()
-    {
-        Advertisement.service = _previous;
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     void LoadAndShow(string placement)
     {

@@ -10,7 +10,6 @@ public sealed class MatchAnalyticsFileTests
     [Fact]
     public void A_played_match_leaves_one_json_line_per_screen_event_in_the_data_folder_in_order()
     {
-        ((HouseAdService)Advertisement.service).failLoading = false;
         using var match = new MatchFixture(BoardInfo.BoardTheme.Classic, () => { GameSettings.KeepRolling6 = false; GameSettings.GameSpeed = 1; }, PlayerType.HUMAN, PlayerType.COMPUTER);
         var host = match.host;
         host.Step(3);

@@ -147,7 +147,40 @@ public sealed class MatchScreenTests
         Assert.Equal(Enumerable.Range(0, shown).Select(i => "P" + i), names);
         Assert.True(s.host.Find(layout + "0").transform.Find("ActiveBorder")!.gameObject.activeSelf);
         Assert.False(s.host.Find(layout + "1").transform.Find("ActiveBorder")!.gameObject.activeSelf);
-        Assert.Equal(new Color(0, 0, 0, 0.55f), s.host.Find(layout + "1").GetComponent<Image>()!.color);
+        Assert.Equal(new Color(0, 0, 0, GameUIController.PANEL_OPACITY), s.host.Find(layout + "1").GetComponent<Image>()!.color);
+    }
+
+    public static TheoryData<PlayerType[], string?[]> Turns => new()
+    {
+        // seats, and what the roll button says on each seat's turn (null: no name, only "Roll")
+        { [PlayerType.HUMAN, PlayerType.HUMAN], ["P0", "P1"] },
+        { [PlayerType.HUMAN, PlayerType.COMPUTER], [null, null] },
+        { [PlayerType.HUMAN, PlayerType.COMPUTER, PlayerType.HUMAN], ["P0", null, "P2"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Turns))]
+    public void The_seat_on_turn_stands_out_its_stone_glows_and_with_two_people_the_roll_button_names_it(PlayerType[] seats, string?[] named)
+    {
+        using var s = new ScreenFixture(() => GameSettings.KeepRolling6 = false, seats);
+        var layout = seats.Length == 2 ? "DuoPlayerSlot" : "PlayerSlot";
+        var seatText = s.match.manager.rollDiceButton!.GetComponent<RollButtonSeat>()!.seatText!;
+        for (var turn = 0; turn < seats.Length; turn++)
+        {
+            s.host.WaitUntil(() => s.match.manager.ActivePlayer == turn, $"seat {turn}'s turn");
+            s.host.Step();
+            for (var seat = 0; seat < seats.Length; seat++)
+            {
+                var on = seat == turn;
+                var panel = s.host.Find(layout + seat);
+                Assert.Equal(on ? GameUIController.ACTIVE_PANEL_SCALE : 1, panel.transform.localScale.X, 3);
+                Assert.Equal(on, panel.GetComponent<Image>()!.color != new Color(0, 0, 0, GameUIController.PANEL_OPACITY));
+                Assert.Equal(on, s.match.Stone(seat).transform.Find("Glow")!.gameObject.activeSelf);
+            }
+            Assert.Equal(named[turn], seatText.gameObject.activeSelf ? seatText.text : null);
+            if (seats[turn] == PlayerType.HUMAN)
+                s.match.Roll(1);
+        }
     }
 
     [Fact]

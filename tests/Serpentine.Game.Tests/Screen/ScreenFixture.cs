@@ -8,7 +8,6 @@ namespace Serpentine.Game.Tests.Screen;
 /// <summary>A match scene with its whole screen, recording the design events it sends.</summary>
 public sealed class ScreenFixture : IDisposable
 {
-    readonly Func<IAnalyticsService> _previousFactory = AnalyticsController.serviceFactory;
     public readonly List<string> events = [];
 
     /// <summary>Every event sent, of every kind.</summary>
@@ -17,10 +16,9 @@ public sealed class ScreenFixture : IDisposable
 
     public ScreenFixture(Action settings, params PlayerType[] seats)
     {
-        AnalyticsController.serviceFactory = () => new AnalyticsRecorder(events, allEvents);
-        ((HouseAdService)Advertisement.service).failLoading = false;
         match = new MatchFixture(BoardInfo.BoardTheme.Classic, () =>
         {
+            AnalyticsController.serviceFactory = () => new DesignEventRecorder(events, allEvents);
             var clips = new MemoryResources();
             foreach (var audio in Enum.GetValues<AudioSystem.Audio>())
                 clips.Clip("Audio/" + audio);
@@ -55,8 +53,6 @@ public sealed class ScreenFixture : IDisposable
 
     public void Dispose()
     {
-        AnalyticsController.serviceFactory = _previousFactory;
-        ((HouseAdService)Advertisement.service).failLoading = false;
         match.Dispose();
     }
 }

@@ -6,7 +6,6 @@ namespace Serpentine.Game.Tests.Support;
 public sealed class MemoryResources : IResourceProvider
 {
     readonly Dictionary<string, Asset> _assets = [];
-    readonly Dictionary<string, List<Asset>> _folders = [];
 
     public MemoryResources Text(string path, string text)
     {
@@ -21,21 +20,27 @@ public sealed class MemoryResources : IResourceProvider
         return this;
     }
 
-    /// <summary>A folder of <paramref name="count"/> tiny pictures, each also loadable by its path: folder/prefix01, prefix02...</summary>
+    /// <summary>A small blank picture named after the last part of its path.</summary>
+    public MemoryResources Sprite(string path)
+    {
+        var name = path[(path.LastIndexOf('/') + 1)..];
+        _assets[path] = new Sprite(new Texture2D(4, 4), new Rect(0, 0, 4, 4), new Vector2(0.5f, 0.5f), name: name);
+        return this;
+    }
+
+    /// <summary>A folder of <paramref name="count"/> small pictures: folder/prefix01, prefix02...</summary>
     public MemoryResources Pictures(string folder, string prefix, int count)
     {
-        var list = _folders[folder] = [];
         for (var i = 1; i <= count; i++)
-        {
-            var sprite = Sprite.FromTexture(new Texture2D(2, 2));
-            sprite.name = $"{prefix}{i:D2}";
-            _assets[$"{folder}/{sprite.name}"] = sprite;
-            list.Add(sprite);
-        }
+            Sprite($"{folder}/{prefix}{i:D2}");
         return this;
     }
 
     public Asset? Load(string path, Type type) => _assets.TryGetValue(path, out var a) && type.IsInstanceOfType(a) ? a : null;
 
-    public IReadOnlyList<Asset> LoadAll(string folder, Type type) => _folders.TryGetValue(folder, out var list) ? list : [];
+    public IReadOnlyList<Asset> LoadAll(string folder, Type type) =>
+        _assets.Where(a => a.Key.StartsWith(folder + "/", StringComparison.Ordinal) && !a.Key[(folder.Length + 1)..].Contains('/') && type.IsInstanceOfType(a.Value))
+            .OrderBy(a => a.Key, StringComparer.Ordinal)
+            .Select(a => a.Value)
+            .ToList();
 }

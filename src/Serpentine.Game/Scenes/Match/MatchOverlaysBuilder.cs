@@ -74,68 +74,13 @@ public static class MatchOverlaysBuilder
         settings.vibrationToggle = ToggleRow(panel, 2, "vibration", "settingsScreenVibration");
         settings.autoPlayToggle = ToggleRow(panel, 3, "play", "settingsScreenAutoPlay");
         settings.highlightToggle = ToggleRow(panel, 4, "star", "settingsScreenHighlight");
-        (settings.gameSpeedSlider, settings.gameSpeedText) = SpeedRow(panel, 5);
+        (settings.gameSpeedSlider, settings.gameSpeedText) = SettingsRows.SpeedRow(panel, "Row5", RowY(5), 780);
         UiParts.Button(panel, "BtnDone", "green", "ok", Bottom, new Vector2(0, 60), new Vector2(400, 140), keys.ExitSettingsScreen);
         return overlay;
     }
 
     static float RowY(int row) => -200 - row * 140;
 
-    static RectTransform Row(RectTransform panel, int row, string glyph, string key)
-    {
-        var box = UiParts.Box(panel, "Row" + row, new Vector2(0.5f, 1), new Vector2(0, RowY(row)), new Vector2(780, 120));
-        var stripe = box.gameObject.AddComponent<Image>();
-        stripe.sprite = Shapes.RoundedRect(64, 64, 24);
-        stripe.type = ImageType.Sliced;
-        stripe.slicedBorder = 24;
-        stripe.color = new Color(0.91f, 0.78f, 0.54f, 0.35f);
-        stripe.raycastTarget = false;
-        var icon = UiParts.Picture(box, "Icon", glyph, new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(90, 90));
-        icon.color = UiParts.Ink;
-        var label = UiParts.Label(box, "Label", key, 46, new Vector2(0, 0.5f), new Vector2(128, 0), new Vector2(380, 100), UiParts.Ink);
-        label.alignment = TextAnchor.MiddleLeft;
-        return box;
-    }
-
-    static Toggle ToggleRow(RectTransform panel, int row, string glyph, string key)
-    {
-        var box = Row(panel, row, glyph, key);
-        var off = UiParts.Picture(box, "Toggle", "toggle_off", new Vector2(1, 0.5f), new Vector2(-20, 0), new Vector2(160, 88));
-        off.raycastTarget = true;
-        var on = UiParts.Picture(off.transform, "On", "toggle_on", Centre, Vector2.Zero, new Vector2(160, 88));
-        var toggle = off.gameObject.AddComponent<Toggle>();
-        toggle.targetGraphic = off;
-        toggle.graphic = on;
-        toggle.selectedColor = new Color(1f, 0.85f, 0.5f);
-        return toggle;
-    }
-
-    static (Slider slider, Text value) SpeedRow(RectTransform panel, int row)
-    {
-        var box = Row(panel, row, "play", "settingsScreenGameSpeed");
-        box.sizeDelta = new Vector2(780, 190);
-        box.anchoredPosition = new Vector2(0, RowY(row));
-        var label = box.Find("Label") as RectTransform;
-        label!.Place(new Vector2(0, 1), new Vector2(128, -10), new Vector2(380, 90));
-        ((RectTransform)box.Find("Icon")!).Place(new Vector2(0, 1), new Vector2(16, -10), new Vector2(90, 90));
-        var value = UiParts.Words(box, "TxtSpeed", 52, new Vector2(1, 1), new Vector2(-30, -10), new Vector2(140, 90), UiParts.Ink);
-        var track = UiParts.Picture(box, "Slider", "slider_track", Bottom, new Vector2(0, 30), new Vector2(640, 44), sliced: true);
-        track.raycastTarget = true;
-        var fillArea = UiParts.Box(track.transform, "FillArea", Centre, Vector2.Zero, Vector2.Zero);
-        fillArea.Stretch();
-        var fill = UiParts.Picture(fillArea, "Fill", "slider_fill", Centre, Vector2.Zero, Vector2.Zero, sliced: true);
-        var handleArea = UiParts.Box(track.transform, "HandleArea", Centre, Vector2.Zero, Vector2.Zero);
-        handleArea.Stretch();
-        var handle = UiParts.Picture(handleArea, "Handle", "slider_handle", Centre, Vector2.Zero, new Vector2(84, 84));
-        handle.rectTransform.sizeDelta = new Vector2(84, 40);
-        var slider = track.gameObject.AddComponent<Slider>();
-        slider.targetGraphic = handle;
-        slider.minValue = 1;
-        slider.maxValue = 3;
-        slider.wholeNumbers = true;
-        slider.fillRect = fill.rectTransform;
-        slider.handleRect = handle.rectTransform;
-        slider.selectedColor = new Color(1f, 0.85f, 0.5f);
-        return (slider, value);
-    }
+    static Toggle ToggleRow(RectTransform panel, int row, string glyph, string key) =>
+        SettingsRows.ToggleRow(panel, "Row" + row, RowY(row), 780, glyph, key);
 }

@@ -4,7 +4,7 @@ namespace Serpentine.Game;
 
 /// <summary>
 /// The match screen around the board: seat panels and buttons in the bands, the overlays above
-/// them, the scene's fade on top, and the components that run them.
+/// them, the scene changer's fade on top, and the components that run them.
 /// </summary>
 public static class MatchScreenBuilder
 {
@@ -29,7 +29,8 @@ public static class MatchScreenBuilder
 
         var overlays = Canvas.Create("OverlayCanvas", 10);
         MatchOverlaysBuilder.Build(overlays.transform, keys);
-        keys.sceneChanger = SceneFadeBuilder.Build();
+        TutorialOverlayBuilder.Build(keys, manager.dice);
+        keys.sceneChanger = SceneFade.Build();
         screen.SetActive(true);
     }
 }

@@ -45,7 +45,7 @@ public static class MatchSeatPanelsBuilder
         image.sprite = Shapes.RoundedRect(96, 96, 36);
         image.type = ImageType.Sliced;
         image.slicedBorder = 36;
-        image.color = new Color(0, 0, 0, 0.55f);
+        image.color = new Color(0, 0, 0, GameUIController.PANEL_OPACITY);
         image.raycastTarget = false;
 
         var avatar = height - (stacked ? 40 : 20);

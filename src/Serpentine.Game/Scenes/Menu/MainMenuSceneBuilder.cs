@@ -39,15 +39,20 @@ public static class MainMenuSceneBuilder
         UiParts.Picture(safe, "ImgLogo", "Menu/logo", Top, new Vector2(0, -250), new Vector2(900, 320));
         MatchButtons(safe, keys);
         SceneButtons(safe, keys);
+        ScreenButtons(safe, keys);
         keys.saveNotRestoredText = Note(safe);
 
         var overlays = Canvas.Create("OverlayCanvas", 10);
         keys.profileCanvas = ProfileScreenBuilder.Build(overlays.transform, controller, keys);
         keys.customCanvas = CustomScreenBuilder.Build(overlays.transform, keys);
+        keys.settingsScreenController = SettingsScreenBuilder.Build(overlays.transform, keys.ExitSettingsScreen);
+        keys.settingsCanvas = keys.settingsScreenController.gameObject;
+        keys.statisticsCanvas = StatisticsScreenBuilder.Build(overlays.transform, keys.ExitStatisticsScreen);
+        keys.howToCanvas = HowToScreenBuilder.Build(overlays.transform, keys.ExitHowToScreen);
         keys.avatarCanvas = AvatarScreenBuilder.Build(overlays.transform, controller, keys);
-        keys.sceneChanger = SceneFadeBuilder.Build();
+        keys.sceneChanger = SceneFade.Build();
         var preloader = menu.AddComponent<UICanvasPreloader>();
-        preloader.canvasesToPreload = [keys.profileCanvas, keys.customCanvas, keys.avatarCanvas];
+        preloader.canvasesToPreload = [keys.profileCanvas, keys.customCanvas, keys.settingsCanvas, keys.statisticsCanvas, keys.howToCanvas, keys.avatarCanvas];
         menu.SetActive(true);
     }
 
@@ -95,8 +100,31 @@ public static class MainMenuSceneBuilder
         {
             var (_, name, colour, glyph, key, click) = shown[i];
             var x = (i - (shown.Length - 1) / 2f) * 300;
-            var button = UiParts.RoundButton(safe, name, colour, glyph, new Vector2(0.5f, 0), new Vector2(x, 250), 190, click);
-            UiParts.Label(button.transform, "Label", key, 40, new Vector2(0.5f, 0), new Vector2(0, -50), new Vector2(290, 70));
+            var button = UiParts.RoundButton(safe, name, colour, glyph, new Vector2(0.5f, 0), new Vector2(x, 470), 170, click);
+            UiParts.Label(button.transform, "Label", key, 38, new Vector2(0.5f, 0), new Vector2(0, -50), new Vector2(290, 64));
+        }
+    }
+
+    // The menu's own screens and the page of more games, small, along the bottom.
+    static void ScreenButtons(RectTransform safe, MainMenuKeyHandler keys)
+    {
+        (string name, string colour, string glyph, string key, Action? click)[] all =
+        [
+            ("BtnStatistics", "green", "statistics", "mainMenuStatistics", keys.OpenStatisticsScreen),
+            ("BtnHowToPlay", "orange", "help", "mainMenuHowToPlay", keys.OpenHowToScreen),
+            ("BtnSettings", "blue", "settings", "mainMenuSettings", keys.OpenSettingsScreen),
+            ("BtnMoreGames", "purple", "star", "mainMenuMoreGames", null),
+        ];
+        var shown = all.Where(b => b.click is not null || SceneManager.IsRegistered(MoreGamesSceneBuilder.SCENE_INDEX)).ToArray();
+        for (var i = 0; i < shown.Length; i++)
+        {
+            var (name, colour, glyph, key, click) = shown[i];
+            var x = (i - (shown.Length - 1) / 2f) * 250;
+            // The more-games button has no action of its own: its page helper answers the click.
+            var button = UiParts.RoundButton(safe, name, colour, glyph, new Vector2(0.5f, 0), new Vector2(x, 160), 140, click ?? (static () => { }));
+            UiParts.Label(button.transform, "Label", key, 34, new Vector2(0.5f, 0), new Vector2(0, -44), new Vector2(245, 60));
+            if (click is null)
+                button.gameObject.AddComponent<GoToPageHelper>().targetScene = MoreGamesSceneBuilder.SCENE_INDEX;
         }
     }
 

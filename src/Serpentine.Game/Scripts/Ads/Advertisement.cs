@@ -1,3 +1,5 @@
+using Serpentine.Engine;
+
 namespace Serpentine.Game;
 
 /// <summary>The advertising service of the running game and the placement names the game uses.</summary>
@@ -10,8 +12,14 @@ public static class Advertisement
     public const string INTERSTITIAL_ANDROID = "Interstitial_Android";
     public const string INTERSTITIAL_IOS = "Interstitial_iOS";
 
-    /// <summary>The desktop shows the game's own house advertisements.</summary>
-    public static IAdvertisingService service = new HouseAdService();
+    static readonly PerEngine<IAdvertisingService> _service = new(() => new HouseAdService());
+
+    /// <summary>The running engine's service; the desktop shows the game's own house advertisements.</summary>
+    public static IAdvertisingService service
+    {
+        get => _service.value;
+        set => _service.value = value;
+    }
 
     /// <summary>The game runs on a desktop, which takes the placements named for the first platform.</summary>
     public static bool isIPhone => false;

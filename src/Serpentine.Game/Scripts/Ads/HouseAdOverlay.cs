@@ -44,7 +44,7 @@ public sealed class HouseAdOverlay : Behaviour
     static BoardInfo AdvertisedBoard()
     {
         var forSale = Enum.GetValues<BoardInfo.BoardTheme>().Select(BoardInfo.ThemeToBoardInfo).Where(b => b.Price > 0).ToArray();
-        return forSale[Random.Shared.Next(forSale.Length)];
+        return forSale[GameUtilities.random.Next(forSale.Length)];
     }
 
     protected override void Update()

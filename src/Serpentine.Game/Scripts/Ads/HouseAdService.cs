@@ -11,7 +11,6 @@ namespace Serpentine.Game;
 public sealed class HouseAdService : IAdvertisingService
 {
     readonly HashSet<string> _loaded = [];
-    EngineContext? _engine;
     bool _initialized;
     Runner? _runner;
 
@@ -23,18 +22,17 @@ public sealed class HouseAdService : IAdvertisingService
 
     public float adSeconds = HouseAdOverlay.DefaultAdSeconds;
 
-    public bool isInitialized => ForCurrentEngine()._initialized;
+    public bool isInitialized => _initialized;
 
     public bool isSupported => true;
 
-    public bool isShowing => ForCurrentEngine().showing is { alive: true };
+    public bool isShowing => showing is { alive: true };
 
     /// <summary>The overlay being shown, if any.</summary>
     public HouseAdOverlay? showing { get; private set; }
 
     public void Initialize(string gameId, bool testMode, IAdsInitializationListener listener)
     {
-        ForCurrentEngine();
         Later(() =>
         {
             if (failInitialization)
@@ -49,7 +47,6 @@ public sealed class HouseAdService : IAdvertisingService
 
     public void Load(string placementId, IAdsLoadListener listener)
     {
-        ForCurrentEngine();
         Later(() =>
         {
             if (!_initialized)
@@ -66,7 +63,6 @@ public sealed class HouseAdService : IAdvertisingService
 
     public void Show(string placementId, IAdsShowListener listener)
     {
-        ForCurrentEngine();
         if (!_initialized)
             Later(() => listener.OnShowFailure(placementId, AdsShowError.NotInitialized, "the service is not initialised"));
         else if (showing is { alive: true })
@@ -78,21 +74,6 @@ public sealed class HouseAdService : IAdvertisingService
             showing = HouseAdOverlay.Create(placementId, adSeconds, listener);
             listener.OnShowStart(placementId);
         }
-    }
-
-    // A new engine (a test, a simulation) starts with a fresh service state.
-    HouseAdService ForCurrentEngine()
-    {
-        var current = EngineContext.Current;
-        if (!ReferenceEquals(current, _engine))
-        {
-            _engine = current;
-            _initialized = false;
-            _loaded.Clear();
-            showing = null;
-            _runner = null;
-        }
-        return this;
     }
 
     void Later(Action action)

@@ -34,9 +34,15 @@ public sealed class AnalyticsController : CrossSceneService<AnalyticsController>
         Critical = 5,
     }
 
-    /// <summary>Makes the service of a new controller; the desktop writes JSON lines in the data folder.</summary>
-    public static Func<IAnalyticsService> serviceFactory = () =>
-        new JsonLinesAnalyticsService(Path.Combine(Application.persistentDataPath, ANALYTICS_FILE_NAME));
+    static readonly PerEngine<Func<IAnalyticsService>> _serviceFactory = new(() => () =>
+        new JsonLinesAnalyticsService(Path.Combine(Application.persistentDataPath, ANALYTICS_FILE_NAME)));
+
+    /// <summary>Makes the service of the running engine's next controller; the desktop writes JSON lines in the data folder.</summary>
+    public static Func<IAnalyticsService> serviceFactory
+    {
+        get => _serviceFactory.value;
+        set => _serviceFactory.value = value;
+    }
 
     static readonly IReadOnlyDictionary<string, string> NoFields = new Dictionary<string, string>();
 

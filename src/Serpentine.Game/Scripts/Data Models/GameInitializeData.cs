@@ -1,3 +1,5 @@
+using Serpentine.Engine;
+
 namespace Serpentine.Game;
 
 /// <summary>The setup of the match the match scene is about to play or resume.</summary>
@@ -11,8 +13,14 @@ public sealed class GameInitializeData
         Custom = 2,
     }
 
+    static readonly PerEngine<GameInitializeData?> _instance = new(() => null);
+
     /// <summary>The current setup; replaced, never cleared.</summary>
-    public static GameInitializeData? instance;
+    public static GameInitializeData? instance
+    {
+        get => _instance.value;
+        set => _instance.value = value;
+    }
 
     public string[] playerNames = [];
     public GameManager.Player.PlayerType[] playerTypes = [];

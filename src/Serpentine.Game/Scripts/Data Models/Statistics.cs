@@ -1,3 +1,4 @@
+using Serpentine.Engine;
 using Serpentine.Game.Serialization;
 
 namespace Serpentine.Game;
@@ -5,15 +6,11 @@ namespace Serpentine.Game;
 /// <summary>The per-seat statistics, loaded once on first use and changed in place by the turn loop.</summary>
 public sealed class Statistics
 {
-    static readonly DataFolderSingleton<Statistics> _instance = new();
-    static StatisticsData _statistics = new();
+    static readonly PerEngine<Statistics> _instance = new(() => new Statistics());
 
-    Statistics()
-    {
-        _statistics = StatisticsSystem.LoadStatistics();
-    }
+    readonly StatisticsData _statistics = StatisticsSystem.LoadStatistics();
 
-    public static Statistics Instance => _instance.Get(() => new Statistics());
+    public static Statistics Instance => _instance.value;
 
     public StatisticsData GetStatistics() => _statistics;
 

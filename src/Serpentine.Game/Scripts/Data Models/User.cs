@@ -1,3 +1,4 @@
+using Serpentine.Engine;
 using Serpentine.Game.Serialization;
 
 namespace Serpentine.Game;
@@ -5,15 +6,11 @@ namespace Serpentine.Game;
 /// <summary>The profile, loaded once on first use and shared in place by every caller.</summary>
 public sealed class User
 {
-    static readonly DataFolderSingleton<User> _instance = new();
-    static UserData _userData = new();
+    static readonly PerEngine<User> _instance = new(() => new User());
 
-    User()
-    {
-        _userData = UserSystem.LoadUserData();
-    }
+    readonly UserData _userData = UserSystem.LoadUserData();
 
-    public static User Instance => _instance.Get(() => new User());
+    public static User Instance => _instance.value;
 
     public UserData GetUserData() => _userData;
 

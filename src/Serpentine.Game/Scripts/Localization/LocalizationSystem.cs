@@ -11,30 +11,39 @@ public static class LocalizationSystem
 {
     const int Unset = -1;
 
-    static int _language = Unset;
-    static EngineContext? _builtFor;
+    // The maps and the language of one engine: a new engine, as in a test, reads its own resources.
+    sealed class Tables
+    {
+        public bool built;
+        public int language = Unset;
+        public JSONLoader? loader;
+        public Dictionary<string, string> en = [], tr = [], id = [], es = [], jp = [], hi = [];
+    }
 
-    public static Dictionary<string, string> localizedEN = [];
-    public static Dictionary<string, string> localizedTR = [];
-    public static Dictionary<string, string> localizedID = [];
-    public static Dictionary<string, string> localizedES = [];
-    public static Dictionary<string, string> localizedJP = [];
-    public static Dictionary<string, string> localizedIN = [];
+    static readonly PerEngine<Tables> _tables = new(() => new Tables());
 
-    public static JSONLoader? jsonLoader;
+    public static Dictionary<string, string> localizedEN => _tables.value.en;
+    public static Dictionary<string, string> localizedTR => _tables.value.tr;
+    public static Dictionary<string, string> localizedID => _tables.value.id;
+    public static Dictionary<string, string> localizedES => _tables.value.es;
+    public static Dictionary<string, string> localizedJP => _tables.value.jp;
+    public static Dictionary<string, string> localizedIN => _tables.value.hi;
 
-    /// <summary>True once the maps are built for the running engine (a new engine, as in a test, reads its own resources).</summary>
-    public static bool isInit => _builtFor is not null && ReferenceEquals(_builtFor, EngineContext.Current);
+    public static JSONLoader? jsonLoader => _tables.value.loader;
+
+    /// <summary>True once the maps are built for the running engine.</summary>
+    public static bool isInit => _tables.value.built;
 
     /// <summary>The current language as a system-language code; writing a different one refreshes every bound text.</summary>
     public static int Language
     {
-        get => _language;
+        get => _tables.value.language;
         set
         {
-            if (_language == value)
+            var tables = _tables.value;
+            if (tables.language == value)
                 return;
-            _language = value;
+            tables.language = value;
             TextLocalizerUI.RaiseLanguageChanged();
         }
     }
@@ -43,7 +52,7 @@ public static class LocalizationSystem
     {
         if (!isInit)
             Init();
-        var map = _language switch
+        var map = Language switch
         {
             GameSettings.LANGUAGE_INDONESIAN => localizedID,
             GameSettings.LANGUAGE_JAPANESE => localizedJP,
@@ -58,10 +67,11 @@ public static class LocalizationSystem
     /// <summary>Loads the table and builds the maps, then takes the language of the settings.</summary>
     public static void Init()
     {
-        _builtFor = EngineContext.Current;
-        _language = Unset;
-        jsonLoader = new JSONLoader();
-        jsonLoader.LoadJSON();
+        var tables = _tables.value;
+        tables.built = true;
+        tables.language = Unset;
+        tables.loader = new JSONLoader();
+        tables.loader.LoadJSON();
         UpdateDictionaries();
         // The maps are ready before the language is set, so texts refreshed by the change find them.
         Language = GameSettings.Language;
@@ -69,13 +79,14 @@ public static class LocalizationSystem
 
     public static void UpdateDictionaries()
     {
-        var loader = jsonLoader ??= new JSONLoader();
-        localizedEN = loader.GetDictionaryValues(GameSettings.LANGUAGE_ENGLISH);
-        localizedTR = loader.GetDictionaryValues(GameSettings.LANGUAGE_TURKISH);
-        localizedID = loader.GetDictionaryValues(GameSettings.LANGUAGE_INDONESIAN);
-        localizedES = loader.GetDictionaryValues(GameSettings.LANGUAGE_SPANISH);
-        localizedJP = loader.GetDictionaryValues(GameSettings.LANGUAGE_JAPANESE);
-        localizedIN = loader.GetDictionaryValues(GameSettings.LANGUAGE_HINDI);
+        var tables = _tables.value;
+        var loader = tables.loader ??= new JSONLoader();
+        tables.en = loader.GetDictionaryValues(GameSettings.LANGUAGE_ENGLISH);
+        tables.tr = loader.GetDictionaryValues(GameSettings.LANGUAGE_TURKISH);
+        tables.id = loader.GetDictionaryValues(GameSettings.LANGUAGE_INDONESIAN);
+        tables.es = loader.GetDictionaryValues(GameSettings.LANGUAGE_SPANISH);
+        tables.jp = loader.GetDictionaryValues(GameSettings.LANGUAGE_JAPANESE);
+        tables.hi = loader.GetDictionaryValues(GameSettings.LANGUAGE_HINDI);
     }
 
     /// <summary>The platform's name of a language code, as the table's language list and analytics use it.</summary>

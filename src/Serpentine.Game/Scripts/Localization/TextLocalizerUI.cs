@@ -5,12 +5,19 @@ namespace Serpentine.Game;
 /// <summary>Keeps the text element of its object showing its key's text, refreshing it when the language changes.</summary>
 public sealed class TextLocalizerUI : Behaviour
 {
-    public static event Action? OnLanguageChangedEvent;
+    static readonly PerEngine<Action?> _languageChanged = new(() => null);
+
+    /// <summary>Raised in the running engine when its language changes.</summary>
+    public static event Action? OnLanguageChangedEvent
+    {
+        add => _languageChanged.value += value;
+        remove => _languageChanged.value -= value;
+    }
 
     public Text? textField;
     public LocalizedString localizedString;
 
-    internal static void RaiseLanguageChanged() => OnLanguageChangedEvent?.Invoke();
+    internal static void RaiseLanguageChanged() => _languageChanged.value?.Invoke();
 
     protected override void Start()
     {
@@ -21,16 +28,7 @@ public sealed class TextLocalizerUI : Behaviour
 
     protected override void OnDestroy() => OnLanguageChangedEvent -= OnLanguageChanged;
 
-    void OnLanguageChanged()
-    {
-        // A component of a finished engine (its scene gone without a destroy) only unsubscribes.
-        if (!alive)
-        {
-            OnLanguageChangedEvent -= OnLanguageChanged;
-            return;
-        }
-        Refresh();
-    }
+    void OnLanguageChanged() => Refresh();
 
     void Refresh()
     {

@@ -9,14 +9,31 @@ namespace Serpentine.Game;
 /// </summary>
 public sealed class CanvasSafeAreaHelper : Behaviour
 {
-    public static readonly List<CanvasSafeAreaHelper> helpers = [];
-    public static event Action? OnResolutionOrOrientationChanged;
-    public static bool screenChangeVarsInitialized;
-    public static bool lastOrientation;
-    public static Vector2 lastResolution;
-    public static Rect lastSafeArea;
+    // what one engine's helpers share: the screen as last seen and who hears of its changes
+    sealed class Watch
+    {
+        public readonly List<CanvasSafeAreaHelper> helpers = [];
+        public Action? changed;
+        public bool initialized;
+        public bool orientation;
+        public Vector2 resolution;
+        public Rect safeArea;
+    }
 
-    static EngineContext? _recordedFor;
+    static readonly PerEngine<Watch> _watch = new(() => new Watch());
+
+    public static List<CanvasSafeAreaHelper> helpers => _watch.value.helpers;
+
+    public static event Action? OnResolutionOrOrientationChanged
+    {
+        add => _watch.value.changed += value;
+        remove => _watch.value.changed -= value;
+    }
+
+    public static bool screenChangeVarsInitialized { get => _watch.value.initialized; set => _watch.value.initialized = value; }
+    public static bool lastOrientation { get => _watch.value.orientation; set => _watch.value.orientation = value; }
+    public static Vector2 lastResolution { get => _watch.value.resolution; set => _watch.value.resolution = value; }
+    public static Rect lastSafeArea { get => _watch.value.safeArea; set => _watch.value.safeArea = value; }
 
     public Canvas? canvas;
     public RectTransform? rectTransform;
@@ -30,9 +47,8 @@ public sealed class CanvasSafeAreaHelper : Behaviour
         canvas = GetComponent<Canvas>();
         rectTransform = transform as RectTransform;
         safeAreaTransform = transform.Find("SafeArea") as RectTransform;
-        if (!screenChangeVarsInitialized || !ReferenceEquals(_recordedFor, EngineContext.Current))
+        if (!screenChangeVarsInitialized)
         {
-            _recordedFor = EngineContext.Current;
             screenChangeVarsInitialized = true;
             lastOrientation = IsPortrait();
             lastResolution = new Vector2(Screen.width, Screen.height);
@@ -69,13 +85,13 @@ public sealed class CanvasSafeAreaHelper : Behaviour
     {
         lastOrientation = IsPortrait();
         lastResolution = new Vector2(Screen.width, Screen.height);
-        OnResolutionOrOrientationChanged?.Invoke();
+        _watch.value.changed?.Invoke();
     }
 
     public static void ResolutionChanged()
     {
         lastResolution = new Vector2(Screen.width, Screen.height);
-        OnResolutionOrOrientationChanged?.Invoke();
+        _watch.value.changed?.Invoke();
     }
 
     public static void SafeAreaChanged()

@@ -41,7 +41,13 @@ public class GameKeyHandler : Behaviour, IAdsLoadListener, IAdsShowListener
     /// <summary>The scene's interstitial advertisement, loaded when the match starts.</summary>
     public InterstitialAd? interstitialAd;
 
-    public static GameKeyHandler? instance;
+    static readonly PerEngine<GameKeyHandler?> _instance = new(() => null);
+
+    public static GameKeyHandler? instance
+    {
+        get => _instance.value;
+        set => _instance.value = value;
+    }
 
     Coroutine? _blinkLoop;
 
@@ -102,7 +108,8 @@ public class GameKeyHandler : Behaviour, IAdsLoadListener, IAdsShowListener
     // The keyboard's roll: the roll button when it shows, else the tap that moves a waiting human stone.
     void RollOrTapByKey()
     {
-        if (IsAnyOverlayOpen || Manager is not GameManager manager || manager.IsGameFinished)
+        // During the tutorial the keyboard's tap belongs to the tutorial's own steps.
+        if (IsAnyOverlayOpen || !TutorialInfo.TutorialCompleted || Manager is not GameManager manager || manager.IsGameFinished)
             return;
         if (manager.rollDiceButton is { activeInHierarchy: true })
             manager.HumanRollDice();

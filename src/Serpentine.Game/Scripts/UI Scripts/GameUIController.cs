@@ -22,7 +22,13 @@ public class GameUIController : Behaviour
     public Color vikingPlayerSlotColor = Color.white;
     public Color halloweenPlayerSlotColor = Color.white;
 
-    public static GameUIController? instance;
+    static readonly PerEngine<GameUIController?> _instance = new(() => null);
+
+    public static GameUIController? instance
+    {
+        get => _instance.value;
+        set => _instance.value = value;
+    }
 
     BoardInfo.BoardTheme Theme => GameInitializeData.instance?.boardTheme ?? BoardInfo.BoardTheme.Classic;
 
@@ -85,7 +91,7 @@ public class GameUIController : Behaviour
         if (slot.transform.Find("ImgPiece")?.GetComponent<Image>() is Image piece && seat < setup.stones.Length)
             piece.sprite = GameUtilities.GetStoneSprite(setup.stones[seat]);
         if (slot.GetComponent<Image>() is Image panel)
-            panel.color = SlotColor(Theme).WithAlpha(panel.color.a);
+            panel.color = SlotColor(Theme).WithAlpha(PANEL_OPACITY);
     }
 
     public void ChangeActivePlayerUI(int id, int prev_id)
@@ -97,12 +103,43 @@ public class GameUIController : Behaviour
         if (id >= 0 && id < activePlayerBorders.Length)
             activePlayerBorders[id].SetActive(true);
         activePlayer = id;
+        ShowTurn(id);
         if (gameKeyHandler is null || gameManager is null)
             return;
         if (id >= 0 && id < gameManager.playerList.Count && gameManager.playerList[id].playerType == GameManager.Player.PlayerType.HUMAN)
             gameKeyHandler.EnableUndoButton();
         else
             gameKeyHandler.DisableUndoButton();
+    }
+
+    /// <summary>How much larger the panel of the seat on turn stands, and how much of the gold it takes on.</summary>
+    public const float ACTIVE_PANEL_SCALE = 1.06f;
+    public const float ACTIVE_PANEL_GOLD = 0.4f;
+
+    /// <summary>Seat panels are this opaque, so that nothing behind them gets in the way of a name.</summary>
+    public const float PANEL_OPACITY = 0.9f;
+
+    static readonly Color TurnGold = Color.FromHex("#FFC533");
+
+    // Whose turn it is at a glance: the panel stands forward in gold, the stone glows, and with more
+    // than one person playing the roll button names the seat.
+    void ShowTurn(int id)
+    {
+        var theme = SlotColor(Theme).WithAlpha(PANEL_OPACITY);
+        for (var i = 0; i < playerSlots.Length; i++)
+        {
+            var on = i == id;
+            playerSlots[i].transform.localScale = Vector3.One * (on ? ACTIVE_PANEL_SCALE : 1);
+            if (playerSlots[i].GetComponent<Image>() is Image panel)
+                panel.color = on ? Color.Lerp(theme, TurnGold.WithAlpha(PANEL_OPACITY), ACTIVE_PANEL_GOLD) : theme;
+        }
+        if (gameManager is null)
+            return;
+        for (var i = 0; i < gameManager.playerList.Count; i++)
+            if (gameManager.playerList[i].stone?.transform.Find("Glow") is Transform glow)
+                glow.gameObject.SetActive(i == id);
+        var human = id >= 0 && id < gameManager.playerList.Count && gameManager.playerList[id].playerType == GameManager.Player.PlayerType.HUMAN;
+        gameManager.rollDiceButton?.GetComponent<RollButtonSeat>()?.Show(human && gameManager.HumanCount > 1 ? gameManager.playerList[id].playerName : null);
     }
 
     static void SetAll(SceneObject[] objects, bool on)

@@ -12,8 +12,14 @@ public sealed class MainMenuController : Behaviour
     public const string LAST_PLAYED_DATE = "lastPlayedDate";
     public const string LAST_DAILY_COLLECTED = "lastDailyCollected";
 
+    static readonly PerEngine<Action?> _userDataChanged = new(() => null);
+
     /// <summary>Raised when the wallet or the profile changed elsewhere; the header refreshes on it.</summary>
-    public static event Action? OnUserDataChangedEvent;
+    public static event Action? OnUserDataChangedEvent
+    {
+        add => _userDataChanged.value += value;
+        remove => _userDataChanged.value -= value;
+    }
 
     public UserData userData = new();
     public MainMenuKeyHandler? mainMenuKeyHandler;
@@ -24,14 +30,11 @@ public sealed class MainMenuController : Behaviour
     public InputField? profileScreenNameInputField;
     public Image? DailyTasksBadge;
 
-    public static void RaiseUserDataChanged() => OnUserDataChangedEvent?.Invoke();
+    public static void RaiseUserDataChanged() => _userDataChanged.value?.Invoke();
 
     protected override void Awake()
     {
         Application.targetFrameRate = 60;
-        // There is no tutorial match yet: a first entry counts it as done, so that a new player meets the menu.
-        if (!TutorialInfo.TutorialCompleted && !MainMenuKeyHandler.tutorialAvailable)
-            TutorialInfo.TutorialCompleted = true;
         if (TutorialInfo.TutorialCompleted)
             mainMenuKeyHandler?.ContinueSavedGameIfExists();
         else

@@ -12,11 +12,9 @@ public sealed class MainMenuKeyHandler : Behaviour
 {
     public const string USER_EVER_PLAYED = "userEverPlayedGame";
 
-    /// <summary>Whether the tutorial match exists; until it does the menu counts the tutorial as done.</summary>
-    public static bool tutorialAvailable;
-
     public MainMenuController? mainMenuController;
     public AvatarScreenController? avatarScreenController;
+    public SettingsScreenController? settingsScreenController;
     public CustomScreenController? customScreenController;
     public string localizedPlayer = "";
     public string localizedComputer = "";
@@ -214,7 +212,7 @@ public sealed class MainMenuKeyHandler : Behaviour
 
     public void ExitAvatarScreen(bool WithSound) => Close("MainScene:ExitAvatarScreen", null, avatarCanvas, WithSound);
 
-    public void ExitSettingsScreen() => Close("MainScene:ExitSettingsScreen", GameSettings.SaveGameSettings, settingsCanvas);
+    public void ExitSettingsScreen() => Close("MainScene:ExitSettingsScreen", () => settingsScreenController?.SaveGameSettings(), settingsCanvas);
 
     public void ExitStatisticsScreen() => Close("MainScene:ExitStatisticsScreen", null, statisticsCanvas);
 

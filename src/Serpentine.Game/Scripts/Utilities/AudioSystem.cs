@@ -43,10 +43,11 @@ public static class AudioSystem
 
     public static readonly string audioResourcesPath = "Audio/";
 
-    public static Dictionary<Audio, List<AudioClip>> loadedAudioLists = [];
+    // Clips belong to the engine that loaded them; a new engine (a test) loads its own.
+    static readonly PerEngine<Dictionary<Audio, List<AudioClip>>> _loaded = new(() => []);
 
-    static readonly Random random = new();
-    static EngineContext? _loadedFor;
+    public static Dictionary<Audio, List<AudioClip>> loadedAudioLists => _loaded.value;
+
 
     /// <summary>A clip of the sound, loading it on first use; null when the sound has no clip.</summary>
     public static AudioClip? GetAudio(Audio audio)
@@ -57,7 +58,7 @@ public static class AudioSystem
         {
             0 => null,
             1 => clips[0],
-            _ => clips[random.Next(clips.Count)],
+            _ => clips[GameUtilities.random.Next(clips.Count)],
         };
     }
 
@@ -82,7 +83,6 @@ public static class AudioSystem
 
     public static bool IsLoaded(Audio audio)
     {
-        ForgetOtherEngines();
         return loadedAudioLists.ContainsKey(audio);
     }
 
@@ -113,14 +113,4 @@ public static class AudioSystem
     public static void DebugPrint() => Log.Info("loaded sounds: " + string.Join(", ", loadedAudioLists.Keys));
 
     static string Variant(int n) => "_" + n.ToString("D2", CultureInfo.InvariantCulture);
-
-    // Clips belong to the engine that loaded them; a new engine (a test) loads its own.
-    static void ForgetOtherEngines()
-    {
-        var current = EngineContext.Current;
-        if (ReferenceEquals(current, _loadedFor))
-            return;
-        _loadedFor = current;
-        loadedAudioLists.Clear();
-    }
 }

@@ -6,12 +6,10 @@ namespace Serpentine.Game;
 /// </summary>
 public abstract class CrossSceneService<T> : Behaviour where T : CrossSceneService<T>
 {
-    static T? _instance;
-    static EngineContext? _instanceEngine;
+    static readonly PerEngine<T?> _instance = new(() => null);
 
     /// <summary>The live service of the running engine, or null before one was created.</summary>
-    public static T? instance =>
-        _instance is { alive: true } && ReferenceEquals(_instanceEngine, EngineContext.Current) ? _instance : null;
+    public static T? instance => _instance.value is { alive: true } service ? service : null;
 
     protected sealed override void Awake()
     {
@@ -20,8 +18,7 @@ public abstract class CrossSceneService<T> : Behaviour where T : CrossSceneServi
             SceneObject.Destroy(gameObject);
             return;
         }
-        _instance = (T)this;
-        _instanceEngine = EngineContext.Current;
+        _instance.value = (T)this;
         SceneObject.DontDestroyOnLoad(gameObject);
         AwakeService();
     }
@@ -31,9 +28,9 @@ public abstract class CrossSceneService<T> : Behaviour where T : CrossSceneServi
 
     protected sealed override void OnDestroy()
     {
-        if (_instance != this)
+        if (_instance.value != this)
             return;
-        _instance = null;
+        _instance.value = null;
         DestroyService();
     }
 

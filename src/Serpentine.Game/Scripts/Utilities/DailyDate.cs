@@ -11,8 +11,14 @@ public static class DailyDate
 {
     const string Format = "M/d/yyyy";
 
+    static readonly PerEngine<Func<DateTime>> _now = new(() => () => DateTime.Now);
+
     /// <summary>The local clock; a test may set another.</summary>
-    public static Func<DateTime> now = () => DateTime.Now;
+    public static Func<DateTime> now
+    {
+        get => _now.value;
+        set => _now.value = value;
+    }
 
     public static string Today => now().Date.ToString(Format, CultureInfo.InvariantCulture);
 

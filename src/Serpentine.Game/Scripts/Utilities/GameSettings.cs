@@ -4,7 +4,7 @@ namespace Serpentine.Game;
 
 /// <summary>
 /// Device-wide settings and the house rules of every match. Each value lives in the preferences
-/// store under its own key and is cached here; a switch is on only when its stored integer is 1.
+/// store under its own key and is cached for the engine's run; a switch is on only when its stored integer is 1.
 /// </summary>
 public static class GameSettings
 {
@@ -23,10 +23,10 @@ public static class GameSettings
     public const int LANGUAGE_HINDI = 42;
 
     /// <summary>The offered languages as system-language codes, in the order the settings screen steps through them.</summary>
-    public static int[] SUPPORTED_LANGUAGES = [];
+    public static readonly int[] SUPPORTED_LANGUAGES = [LANGUAGE_ENGLISH, LANGUAGE_TURKISH, LANGUAGE_INDONESIAN, LANGUAGE_SPANISH, LANGUAGE_JAPANESE, LANGUAGE_HINDI];
 
     // Two-letter system language codes of the offered languages.
-    static readonly Dictionary<string, int> IsoToLanguage = new(StringComparer.OrdinalIgnoreCase)
+    static readonly IReadOnlyDictionary<string, int> IsoToLanguage = new Dictionary<string, int>(StringComparer.OrdinalIgnoreCase)
     {
         ["en"] = LANGUAGE_ENGLISH,
         ["tr"] = LANGUAGE_TURKISH,
@@ -36,58 +36,66 @@ public static class GameSettings
         ["hi"] = LANGUAGE_HINDI,
     };
 
-    public static int defaultMusic;
-    public static int defaultSound;
-    public static int defaultVibration;
-    public static int defaultNotification;
-    public static int defaultOverRollToWin;
-    public static int defaultKeepRolling6;
-    public static int defaultGameSpeed;
-    public static int defaultStartingRoll;
-    public static int defaultBounceBack;
-    public static int defaultHighlightTarget;
-    public static int defaultAutoPlay;
-    public static int defaultLanguage;
+    public const int defaultMusic = 1;
+    public const int defaultSound = 1;
+    public const int defaultVibration = 1;
+    public const int defaultNotification = 1;
+    public const int defaultOverRollToWin = 1;
+    public const int defaultKeepRolling6 = 1;
+    public const int defaultGameSpeed = 1;
+    public const int defaultStartingRoll = (int)StartingRollType.Start;
+    public const int defaultBounceBack = 0;
+    public const int defaultHighlightTarget = 1;
+    public const int defaultAutoPlay = 1;
 
-    static bool _music;
-    static bool _sound;
-    static bool _vibration;
-    static bool _notification;
-    static bool _overRollToWin;
-    static bool _keepRolling6;
-    static int _gameSpeed;
-    static int _startingRoll;
-    static bool _bounceBack;
-    static bool _highlightTarget;
-    static bool _autoPlay;
-    static int _language;
+    /// <summary>The system's language when the game offers it, else English.</summary>
+    public static int defaultLanguage
+    {
+        get
+        {
+            var system = LanguageFromIsoCode(Application.systemLanguage);
+            return Array.IndexOf(SUPPORTED_LANGUAGES, system) >= 0 ? system : SUPPORTED_LANGUAGES[0];
+        }
+    }
 
-    static PreferencesStore? _loadedFrom;
+    static readonly StoredSettings _settings = new(MendLanguage);
+    static readonly StoredSetting _music = _settings.Add("music", defaultMusic);
+    static readonly StoredSetting _sound = _settings.Add("sound", defaultSound);
+    static readonly StoredSetting _vibration = _settings.Add("vibration", defaultVibration);
+    static readonly StoredSetting _notification = _settings.Add("notification", defaultNotification);
+    static readonly StoredSetting _overRollToWin = _settings.Add("overRollToWin", defaultOverRollToWin);
+    static readonly StoredSetting _keepRolling6 = _settings.Add("keepRolling6", defaultKeepRolling6);
+    static readonly StoredSetting _bounceBack = _settings.Add("bounceBack", defaultBounceBack);
+    static readonly StoredSetting _highlightTarget = _settings.Add("highlightTarget", defaultHighlightTarget);
+    static readonly StoredSetting _autoPlay = _settings.Add("autoPlay", defaultAutoPlay);
+    static readonly StoredSetting _gameSpeed = _settings.Add("gameSpeed", defaultGameSpeed);
+    static readonly StoredSetting _startingRoll = _settings.Add("startingRoll", defaultStartingRoll);
+    static readonly StoredSetting _language = _settings.Add("language", () => defaultLanguage);
 
-    public static bool Music { get => Load(() => _music); set => _music = SetSwitch("music", value); }
-    public static bool Sound { get => Load(() => _sound); set => _sound = SetSwitch("sound", value); }
-    public static bool Vibration { get => Load(() => _vibration); set => _vibration = SetSwitch("vibration", value); }
-    public static bool Notification { get => Load(() => _notification); set => _notification = SetSwitch("notification", value); }
-    public static bool OverRollToWin { get => Load(() => _overRollToWin); set => _overRollToWin = SetSwitch("overRollToWin", value); }
-    public static bool KeepRolling6 { get => Load(() => _keepRolling6); set => _keepRolling6 = SetSwitch("keepRolling6", value); }
-    public static int GameSpeed { get => Load(() => _gameSpeed); set => _gameSpeed = SetInt("gameSpeed", value); }
+    public static bool Music { get => _music.on; set => _music.on = value; }
+    public static bool Sound { get => _sound.on; set => _sound.on = value; }
+    public static bool Vibration { get => _vibration.on; set => _vibration.on = value; }
+    public static bool Notification { get => _notification.on; set => _notification.on = value; }
+    public static bool OverRollToWin { get => HouseRule(_overRollToWin, defaultOverRollToWin); set => _overRollToWin.on = value; }
+    public static bool KeepRolling6 { get => HouseRule(_keepRolling6, defaultKeepRolling6); set => _keepRolling6.on = value; }
+    public static int GameSpeed { get => _gameSpeed.number; set => _gameSpeed.number = value; }
 
     public static StartingRollType StartingRoll
     {
-        get => (StartingRollType)Load(() => _startingRoll);
-        set => _startingRoll = SetInt("startingRoll", (int)value);
+        get => (StartingRollType)(TutorialInfo.TutorialCompleted ? _startingRoll.number : defaultStartingRoll);
+        set => _startingRoll.number = (int)value;
     }
 
-    public static bool BounceBack { get => Load(() => _bounceBack); set => _bounceBack = SetSwitch("bounceBack", value); }
-    public static bool HighlightTarget { get => Load(() => _highlightTarget); set => _highlightTarget = SetSwitch("highlightTarget", value); }
-    public static bool AutoPlay { get => Load(() => _autoPlay); set => _autoPlay = SetSwitch("autoPlay", value); }
+    public static bool BounceBack { get => HouseRule(_bounceBack, defaultBounceBack); set => _bounceBack.on = value; }
+    public static bool HighlightTarget { get => _highlightTarget.on; set => _highlightTarget.on = value; }
+    public static bool AutoPlay { get => HouseRule(_autoPlay, defaultAutoPlay); set => _autoPlay.on = value; }
 
     public static int Language
     {
-        get => Load(() => _language);
+        get => _language.number;
         set
         {
-            _language = SetInt("language", value);
+            _language.number = value;
             LocalizationSystem.Language = value;
         }
     }
@@ -95,72 +103,18 @@ public static class GameSettings
     /// <summary>Flushes the preferences store to disk.</summary>
     public static void SaveGameSettings() => Prefs.Save();
 
+    // A hand-edited language the game does not offer reads as the default one, said once.
+    static void MendLanguage()
+    {
+        if (Array.IndexOf(SUPPORTED_LANGUAGES, _language.number) >= 0)
+            return;
+        Log.Warning($"the stored language {_language.number} is not one the game offers; it is {LocalizationSystem.LanguageName(defaultLanguage)}");
+        _language.number = defaultLanguage;
+    }
+
     /// <summary>The system-language code of a two-letter language code, or -1 when the game does not offer it.</summary>
     public static int LanguageFromIsoCode(string isoCode) => IsoToLanguage.TryGetValue(isoCode, out var code) ? code : -1;
 
-    static T Load<T>(Func<T> read)
-    {
-        EnsureLoaded();
-        return read();
-    }
-
-    static bool SetSwitch(string key, bool value)
-    {
-        EnsureLoaded();
-        Prefs.SetInt(key, value ? 1 : 0);
-        return value;
-    }
-
-    static int SetInt(string key, int value)
-    {
-        EnsureLoaded();
-        Prefs.SetInt(key, value);
-        return value;
-    }
-
-    // Loads once per preferences store: a new engine (a test, a simulation) starts from its own store.
-    static void EnsureLoaded()
-    {
-        var store = EngineContext.Current.prefs;
-        if (ReferenceEquals(store, _loadedFrom))
-            return;
-        _loadedFrom = store;
-
-        SUPPORTED_LANGUAGES = [LANGUAGE_ENGLISH, LANGUAGE_TURKISH, LANGUAGE_INDONESIAN, LANGUAGE_SPANISH, LANGUAGE_JAPANESE, LANGUAGE_HINDI];
-
-        defaultMusic = 1;
-        defaultSound = 1;
-        defaultVibration = 1;
-        defaultNotification = 1;
-        defaultOverRollToWin = 1;
-        defaultKeepRolling6 = 1;
-        defaultHighlightTarget = 1;
-        defaultAutoPlay = 1;
-        defaultGameSpeed = 1;
-        defaultStartingRoll = (int)StartingRollType.Start;
-        defaultBounceBack = 0;
-
-        var system = LanguageFromIsoCode(Application.systemLanguage);
-        defaultLanguage = Array.IndexOf(SUPPORTED_LANGUAGES, system) >= 0 ? system : SUPPORTED_LANGUAGES[0];
-
-        _music = ReadSwitch("music", defaultMusic);
-        _sound = ReadSwitch("sound", defaultSound);
-        _vibration = ReadSwitch("vibration", defaultVibration);
-        _notification = ReadSwitch("notification", defaultNotification);
-        _overRollToWin = ReadSwitch("overRollToWin", defaultOverRollToWin);
-        _keepRolling6 = ReadSwitch("keepRolling6", defaultKeepRolling6);
-        _bounceBack = ReadSwitch("bounceBack", defaultBounceBack);
-        _highlightTarget = ReadSwitch("highlightTarget", defaultHighlightTarget);
-        _autoPlay = ReadSwitch("autoPlay", defaultAutoPlay);
-        _gameSpeed = Prefs.GetInt("gameSpeed", defaultGameSpeed);
-        _startingRoll = Prefs.GetInt("startingRoll", defaultStartingRoll);
-        _language = Prefs.GetInt("language", defaultLanguage);
-        if (Array.IndexOf(SUPPORTED_LANGUAGES, _language) < 0)
-        {
-            Log.Warning($"the stored language {_language} is not one the game offers; it is {LocalizationSystem.LanguageName(defaultLanguage)}");
-            _language = defaultLanguage;
-        }
-    }
-
-    static bool ReadSwitch(string key, int defaultValue) => Prefs.GetInt(key, defaultValue) == 1;
+    // The tutorial's scripted rolls need the default rules, whatever the player chose; the choice stays stored.
+    static bool HouseRule(StoredSetting chosen, int defaultValue) => TutorialInfo.TutorialCompleted ? chosen.on : defaultValue == 1;
 }

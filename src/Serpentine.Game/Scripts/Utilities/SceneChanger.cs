@@ -15,23 +15,34 @@ public sealed class SceneChanger : Behaviour
     public const int DAILY_TASKS_SCENE = 4;
     public const int ACHIEVEMENTS_SCENE = 5;
 
-    /// <summary>Raised after every change of the active scene.</summary>
-    public static event Action? sceneChangedEvent;
+    // whether this engine's scene changes are forwarded, and to whom
+    sealed class Forwarding
+    {
+        public bool subscribed;
+        public Action? listeners;
+    }
 
-    static EngineContext? _eventsEngine;
+    static readonly PerEngine<Forwarding> _forwarding = new(() => new Forwarding());
+
+    /// <summary>Raised after every change of the active scene.</summary>
+    public static event Action? sceneChangedEvent
+    {
+        add => _forwarding.value.listeners += value;
+        remove => _forwarding.value.listeners -= value;
+    }
 
     public FadeAnimator? animator;
     public int levelToLoad;
 
-    public static bool eventsInitialized => ReferenceEquals(_eventsEngine, EngineContext.Current);
+    public static bool eventsInitialized => _forwarding.value.subscribed;
 
     protected override void Awake()
     {
-        if (!eventsInitialized)
-        {
-            _eventsEngine = EngineContext.Current;
-            SceneManager.activeSceneChanged += (_, _) => sceneChangedEvent?.Invoke();
-        }
+        var forwarding = _forwarding.value;
+        if (forwarding.subscribed)
+            return;
+        forwarding.subscribed = true;
+        SceneManager.activeSceneChanged += (_, _) => forwarding.listeners?.Invoke();
     }
 
     protected override void Start()

@@ -5,31 +5,14 @@ namespace Serpentine.Game;
 /// <summary>Whether the tutorial match has been completed.</summary>
 public static class TutorialInfo
 {
-    static PreferencesStore? _loadedFrom;
-    static bool _tutorialCompleted;
+    static readonly StoredSettings _settings = new();
+
+    // A device that played matches before the tutorial existed counts as having completed it.
+    static readonly StoredSetting _tutorialCompleted = _settings.Add("tutorialCompleted", () => Prefs.GetInt("userEverPlayedGame", 0));
 
     public static bool TutorialCompleted
     {
-        get
-        {
-            EnsureLoaded();
-            return _tutorialCompleted;
-        }
-        set
-        {
-            EnsureLoaded();
-            Prefs.SetInt("tutorialCompleted", value ? 1 : 0);
-            _tutorialCompleted = value;
-        }
-    }
-
-    // A device that played matches before the tutorial existed counts as having completed it.
-    static void EnsureLoaded()
-    {
-        var store = EngineContext.Current.prefs;
-        if (ReferenceEquals(store, _loadedFrom))
-            return;
-        _loadedFrom = store;
-        _tutorialCompleted = Prefs.GetInt("tutorialCompleted", Prefs.GetInt("userEverPlayedGame", 0)) == 1;
+        get => _tutorialCompleted.on;
+        set => _tutorialCompleted.on = value;
     }
 }

@@ -17,8 +17,6 @@ public static class Utilities
         NoChange = 2,
     }
 
-    static readonly Random random = new();
-
     public static string BoolToOnOff(bool value) => value ? "On" : "Off";
 
     public static Color SetColorAlpha(Color c, float a) => c with { a = a };
@@ -116,7 +114,7 @@ public static class Utilities
     {
         for (var i = 0; i < list.Count; i++)
         {
-            var j = random.Next(i, list.Count);
+            var j = GameUtilities.random.Next(i, list.Count);
             (list[i], list[j]) = (list[j], list[i]);
         }
     }

@@ -20,7 +20,7 @@ public class BoardInfo
         Viking = 7,
     }
 
-    public static string resourcesPath = "Images/Game/Boards";
+    public static readonly string resourcesPath = "Images/Game/Boards";
 
     public string directoryPath = resourcesPath;
     public string backgroundDirectory = "Background";
@@ -35,8 +35,14 @@ public class BoardInfo
     public int boardRowLength = 10;
     public NodeConnection[] nodeConnections = [];
 
+    static readonly PerEngine<BoardInfo?> _instance = new(() => null);
+
     /// <summary>The board of the running match or preview.</summary>
-    public static BoardInfo? instance;
+    public static BoardInfo? instance
+    {
+        get => _instance.value;
+        set => _instance.value = value;
+    }
 
     /// <summary>A fresh definition of the theme; any value outside 1 to 7 is Classic.</summary>
     public static BoardInfo ThemeToBoardInfo(BoardTheme boardTheme) => boardTheme switch

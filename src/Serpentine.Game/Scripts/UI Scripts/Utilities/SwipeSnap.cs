@@ -17,9 +17,9 @@ public sealed class SwipeSnap : Behaviour
         Next = 1,
     }
 
-    public static float defaultSpeed = 4.0f;
-    public static float defaultAcceleration = 10.0f;
-    public static bool defaultInfinityScroll = true;
+    public static readonly float defaultSpeed = 4.0f;
+    public static readonly float defaultAcceleration = 10.0f;
+    public static readonly bool defaultInfinityScroll = true;
 
     const float ArrivalDistance = 0.001f;
     const int FramesBeforeJump = 5;

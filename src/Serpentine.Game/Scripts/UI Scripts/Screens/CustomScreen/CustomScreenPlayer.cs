@@ -14,8 +14,14 @@ public sealed class CustomScreenPlayer : Behaviour
     public const string PIECE_KEY = "lastSelectedPlayerPiece";
     public const string TYPE_KEY = "lastSelectedPlayerType";
 
+    static readonly PerEngine<string[]?> _generatedComputerNames = new(() => null);
+
     /// <summary>Four distinct computer names, drawn once per run; seat i uses entry i.</summary>
-    public static string[]? generatedComputerNames;
+    public static string[]? generatedComputerNames
+    {
+        get => _generatedComputerNames.value;
+        set => _generatedComputerNames.value = value;
+    }
 
     public CustomScreenController? controller;
     public int playerId;

@@ -50,14 +50,8 @@ public class GameSettingsScreenController : Behaviour
 
     public void LoadAndUpdateUIGameSettingsData()
     {
-        musicToggle?.SetIsOnWithoutNotify(GameSettings.Music);
-        soundToggle?.SetIsOnWithoutNotify(GameSettings.Sound);
-        vibrationToggle?.SetIsOnWithoutNotify(GameSettings.Vibration);
-        autoPlayToggle?.SetIsOnWithoutNotify(GameSettings.AutoPlay);
-        highlightToggle?.SetIsOnWithoutNotify(GameSettings.HighlightTarget);
-        gameSpeedSlider?.SetValueWithoutNotify(GameSettings.GameSpeed);
+        SettingsControls.Load(musicToggle, soundToggle, vibrationToggle, autoPlayToggle, highlightToggle, gameSpeedSlider, gameSpeedText);
         lastSpeed = GameSettings.GameSpeed;
-        ShowSpeed(GameSettings.GameSpeed);
         _loaded = true;
     }
 
@@ -66,70 +60,23 @@ public class GameSettingsScreenController : Behaviour
     {
         if (!_loaded)
             return;
-        if (musicToggle is not null)
-            GameSettings.Music = musicToggle.isOn;
-        if (soundToggle is not null)
-            GameSettings.Sound = soundToggle.isOn;
-        if (vibrationToggle is not null)
-            GameSettings.Vibration = vibrationToggle.isOn;
-        if (autoPlayToggle is not null)
-            GameSettings.AutoPlay = autoPlayToggle.isOn;
-        if (highlightToggle is not null)
-            GameSettings.HighlightTarget = highlightToggle.isOn;
-        if (gameSpeedSlider is not null)
-            GameSettings.GameSpeed = (int)gameSpeedSlider.value;
+        SettingsControls.Save(musicToggle, soundToggle, vibrationToggle, autoPlayToggle, highlightToggle, gameSpeedSlider);
         GameSettings.SaveGameSettings();
     }
 
-    public void onToggledVibration(bool value)
-    {
-        Event("ToggleVibration", value);
-        PlayOnOffToggleSound(value);
-        if (value)
-            DeviceController.Vibrate();
-    }
+    public void onToggledVibration(bool value) => SettingsControls.ToggledVibration(PREFIX, value);
 
-    public void onToggledSound(bool value)
-    {
-        Event("ToggleSound", value);
-        GameSettings.Sound = value;
-        PlayOnOffToggleSound(value);
-    }
+    public void onToggledSound(bool value) => SettingsControls.ToggledSound(PREFIX, value);
 
-    public void onToggledMusic(bool value)
-    {
-        Event("ToggleMusic", value);
-        PlayOnOffToggleSound(value);
-        GameSettings.Music = value;
-        if (value)
-            AudioManager.instance?.PlayMusic(GameInitializeData.instance?.boardTheme ?? BoardInfo.BoardTheme.Classic);
-        else
-            AudioManager.instance?.StopMusic();
-    }
+    public void onToggledMusic(bool value) => SettingsControls.ToggledMusic(PREFIX, value, audio => audio.PlayMusic(GameInitializeData.instance?.boardTheme ?? BoardInfo.BoardTheme.Classic));
 
-    public void OnToggledAutoPlay(bool value)
-    {
-        Event("ToggleAutoPlay", value);
-        GameSettings.AutoPlay = value;
-        PlayOnOffToggleSound(value);
-    }
+    public void OnToggledAutoPlay(bool value) => SettingsControls.ToggledAutoPlay(PREFIX, value);
 
-    public void OnToggledHighlight(bool value)
-    {
-        Event("ToggleHighlightTarget", value);
-        GameSettings.HighlightTarget = value;
-        PlayOnOffToggleSound(value);
-    }
+    public void OnToggledHighlight(bool value) => SettingsControls.ToggledHighlight(PREFIX, value);
 
-    public void OnGameSpeedChanged(float newSpeed)
-    {
-        AnalyticsController.SendDesignEvent(PREFIX + "SetSpeed" + ((int)newSpeed).ToString(System.Globalization.CultureInfo.InvariantCulture), -1);
-        AudioManager.instance?.PlayAudio(lastSpeed < newSpeed ? Audio.Settings_Speed_Up : Audio.Settings_Speed_Down, false, 1);
-        lastSpeed = newSpeed;
-        ShowSpeed(newSpeed);
-    }
+    public void OnGameSpeedChanged(float newSpeed) => lastSpeed = SettingsControls.SpeedChanged(PREFIX, lastSpeed, newSpeed, gameSpeedText);
 
-    public void PlayOnOffToggleSound(bool isOn) => AudioManager.instance?.PlayAudio(isOn ? Audio.Setting_On : Audio.Setting_Off, false, 1);
+    public void PlayOnOffToggleSound(bool isOn) => SettingsControls.PlayOnOffToggleSound(isOn);
 
     protected override void OnApplicationPause(bool pauseStatus)
     {
@@ -138,12 +85,4 @@ public class GameSettingsScreenController : Behaviour
     }
 
     protected override void OnApplicationQuit() => SaveGameSettings();
-
-    void ShowSpeed(float speed)
-    {
-        if (gameSpeedText is not null)
-            gameSpeedText.text = "×" + ((int)speed).ToString(System.Globalization.CultureInfo.InvariantCulture);
-    }
-
-    static void Event(string action, bool value) => AnalyticsController.SendDesignEvent(PREFIX + action + Utilities.BoolToOnOff(value), -1);
 }

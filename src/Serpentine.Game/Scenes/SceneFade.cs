@@ -2,8 +2,8 @@ using Serpentine.Engine;
 
 namespace Serpentine.Game;
 
-/// <summary>The fade over a whole scene and the scene changer that runs it.</summary>
-public static class SceneFadeBuilder
+/// <summary>The fade every scene changes through: a dark image over everything and the scene's <see cref="SceneChanger"/>.</summary>
+public static class SceneFade
 {
     public static SceneChanger Build()
     {

@@ -1,0 +1,107 @@
+using Serpentine.Engine;
+
+namespace Serpentine.Game;
+
+/// <summary>
+/// The main menu's settings overlay: two pages behind tabs, the game's switches with the speed and
+/// the language, and the house rules as three groups of choices.
+/// </summary>
+public static class SettingsScreenBuilder
+{
+    const float RowWidth = 840;
+    const float PageTop = -330;
+    const float RowStep = 130;
+    const float ChoiceStep = 104;
+    static readonly Vector2 PanelSize = new(960, 1680);
+    static readonly Vector2 Top = new(0.5f, 1);
+    static readonly Action Nothing = () => { };
+
+    public static SettingsScreenController Build(Transform parent, Action onClose)
+    {
+        var panel = UiParts.Overlay(parent, "SettingsCanvas", PanelSize, out var overlay);
+        var settings = overlay.AddComponent<SettingsScreenController>();
+        UiParts.Title(panel, "settingsScreenTitle");
+        UiParts.CloseButton(panel, onClose);
+
+        var game = Page(panel, "PageGame");
+        var rules = Page(panel, "PageHouseRules");
+        Tabs(panel, [("TabGame", "settingsScreenGameSettings", game), ("TabHouseRules", "settingsScreenHouseRules", rules)]);
+
+        settings.musicToggle = SettingsRows.ToggleRow(game, "RowMusic", PageTop, RowWidth, "music_on", "settingsScreenMusic");
+        settings.soundToggle = SettingsRows.ToggleRow(game, "RowSound", PageTop - RowStep, RowWidth, "sound_on", "settingsScreenSound");
+        settings.vibrationToggle = SettingsRows.ToggleRow(game, "RowVibration", PageTop - 2 * RowStep, RowWidth, "vibration", "settingsScreenVibration");
+        settings.notificationToggle = SettingsRows.ToggleRow(game, "RowNotification", PageTop - 3 * RowStep, RowWidth, "notification", "settingsScreenNotification");
+        settings.autoPlayToggle = SettingsRows.ToggleRow(game, "RowAutoPlay", PageTop - 4 * RowStep, RowWidth, "play", "settingsScreenAutoPlay");
+        settings.highlightToggle = SettingsRows.ToggleRow(game, "RowHighlight", PageTop - 5 * RowStep, RowWidth, "star", "settingsScreenHighlight");
+        (settings.gameSpeedSlider, settings.gameSpeedText) = SettingsRows.SpeedRow(game, "RowSpeed", PageTop - 6 * RowStep, RowWidth);
+        LanguageRow(game, settings, PageTop - 6 * RowStep - 210);
+
+        var y = PageTop;
+        settings.finishingToggleGroup = Group(rules, "FinishingGroup", "settingsScreenFinishing", ref y, ["settingsScreenFinish", "settingsScreenOverroll", "settingsScreenBounceBack"]);
+        settings.startingToggleGroup = Group(rules, "StartingGroup", "settingsScreenStarting", ref y, ["settingsScreenStart", "settingsScreenStartOne", "settingsScreenStartSix"]);
+        settings.keepRolling6ToggleGroup = Group(rules, "RollingGroup", "settingsScreenRolling", ref y, ["settingsScreenRollSix", "settingsScreenRoll"]);
+
+        UiParts.Button(panel, "BtnDone", "green", "ok", new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(400, 130), onClose);
+        return settings;
+    }
+
+    static RectTransform Page(RectTransform panel, string name)
+    {
+        var page = UiParts.Box(panel, name, Top, Vector2.Zero, Vector2.Zero);
+        page.Stretch();
+        return page;
+    }
+
+    // The chosen tab is orange and shows its page; the other is blue.
+    static void Tabs(RectTransform panel, (string name, string key, RectTransform page)[] tabs)
+    {
+        var buttons = new Button[tabs.Length];
+        void Show(int chosen)
+        {
+            for (var i = 0; i < tabs.Length; i++)
+            {
+                tabs[i].page.gameObject.SetActive(i == chosen);
+                ((Image)buttons[i].targetGraphic!).sprite = UiParts.Picture(i == chosen ? "button_orange" : "button_blue");
+            }
+        }
+        var width = (RowWidth - 20) / tabs.Length;
+        for (var i = 0; i < tabs.Length; i++)
+        {
+            var index = i;
+            var x = -RowWidth / 2 + width / 2 + i * (width + 20);
+            buttons[i] = UiParts.Button(panel, tabs[i].name, "blue", tabs[i].key, Top, new Vector2(x, -190), new Vector2(width, 116), () =>
+            {
+                AudioManager.instance?.PlayAudio(AudioSystem.Audio.Tap, false, 1);
+                Show(index);
+            });
+        }
+        Show(0);
+    }
+
+    static void LanguageRow(RectTransform page, SettingsScreenController settings, float y)
+    {
+        var row = SettingsRows.Row(page, "RowLanguage", y, RowWidth, "language", "settingsScreenLanguage", 200);
+        var right = new Vector2(1, 0.5f);
+        settings.languageNextButton = UiParts.RoundButton(row, "BtnLanguageNext", "blue", "arrow_right", right, new Vector2(-16, 0), 96, Nothing);
+        var picture = UiParts.Picture(row, "ImgLanguage", "white", right, new Vector2(-122, 0), new Vector2(300, 107));
+        picture.raycastTarget = true;
+        var button = picture.gameObject.AddComponent<Button>();
+        button.targetGraphic = picture;
+        button.selectedColor = new Color(1f, 0.93f, 0.7f);
+        settings.languageButton = button;
+        settings.languageImage = picture;
+        settings.languagePrevButton = UiParts.RoundButton(row, "BtnLanguagePrev", "blue", "arrow_left", right, new Vector2(-432, 0), 96, Nothing);
+    }
+
+    static ToggleGroup Group(RectTransform page, string name, string titleKey, ref float y, string[] choiceKeys)
+    {
+        var box = UiParts.Box(page, name, Top, new Vector2(0, y), new Vector2(RowWidth, 70 + choiceKeys.Length * ChoiceStep));
+        var title = UiParts.Label(box, "Title", titleKey, 44, new Vector2(0, 1), new Vector2(10, 0), new Vector2(RowWidth - 20, 64), UiParts.Ink);
+        title.alignment = Engine.Backends.TextAnchor.MiddleLeft;
+        var group = box.gameObject.AddComponent<ToggleGroup>();
+        for (var i = 0; i < choiceKeys.Length; i++)
+            SettingsRows.Choice(box, "Choice" + i, -70 - i * ChoiceStep, RowWidth, choiceKeys[i], group);
+        y -= 70 + choiceKeys.Length * ChoiceStep + 26;
+        return group;
+    }
+}

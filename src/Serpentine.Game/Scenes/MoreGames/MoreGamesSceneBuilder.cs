@@ -1,0 +1,56 @@
+using Serpentine.Engine;
+using Serpentine.Engine.Backends;
+
+namespace Serpentine.Game;
+
+/// <summary>The more-games scene: the menu's backdrop, a back button and one card per page of the fixed list.</summary>
+public static class MoreGamesSceneBuilder
+{
+    public const int SCENE_INDEX = 6;
+    static readonly Vector2 Top = new(0.5f, 1);
+    static readonly Vector2 Centre = new(0.5f, 0.5f);
+    static readonly Vector2 CardSize = new(920, 560);
+
+    public static void Build()
+    {
+        var camera = new SceneObject("Main Camera").AddComponent<Camera>();
+        camera.backgroundColor = Color.FromHex("#1E3A5F");
+        new SceneObject("AudioManager").AddComponent<AudioManager>();
+        new SceneObject("AnalyticsController").AddComponent<AnalyticsController>();
+
+        var canvas = Canvas.Create("Canvas");
+        var backdrop = UiParts.Picture(canvas.transform, "ImgBackground", "white", Centre, Vector2.Zero, Vector2.Zero);
+        backdrop.rectTransform.Stretch();
+        backdrop.sprite = Resources.Load<Sprite>("Images/UI/Menu/background");
+        backdrop.preserveAspect = false;
+        var controller = canvas.gameObject.AddComponent<MoreGamesController>();
+
+        UiParts.Label(canvas.transform, "Title", "moreGamesScreenTitle", 84, Top, new Vector2(0, -90), new Vector2(700, 140));
+        var back = UiParts.RoundButton(canvas.transform, "BtnBack", "orange", "back", new Vector2(0, 1), new Vector2(40, -80), 130, () => { });
+        back.gameObject.AddComponent<GoToPageHelper>().targetScene = SceneChanger.MAIN_MENU_SCENE;
+
+        Card(canvas.transform, "CardSerpentine", -300, "Images/UI/Menu/logo", "moreGamesSerpentineTitle", "moreGamesSerpentineText", () => controller.OnClick(MoreGamesController.PROJECT_KEY));
+        Card(canvas.transform, "CardMoreGames", -900, null, "moreGamesOtherTitle", "moreGamesOtherText", () => controller.OnClick(MoreGamesController.MORE_GAMES_KEY));
+        controller.sceneChanger = SceneFade.Build();
+    }
+
+    // A card: a picture or a glyph on the left, the title and a line about the page, and a button that opens it.
+    static void Card(Transform canvas, string name, float y, string? picture, string titleKey, string textKey, Action open)
+    {
+        var card = UiParts.Picture(canvas, name, "panel", Top, new Vector2(0, y), CardSize, sliced: true);
+        card.raycastTarget = true;
+        var art = UiParts.Picture(card.transform, "ImgGame", "white", new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(600, 200));
+        if (picture is null)
+        {
+            art.sprite = UiParts.Picture("button_round_purple");
+            art.rectTransform.sizeDelta = new Vector2(200, 200);
+            UiParts.Picture(art.transform, "Glyph", "star", Centre, new Vector2(0, 4), new Vector2(130, 130));
+        }
+        else
+            art.sprite = Resources.Load<Sprite>(picture);
+        UiParts.Label(card.transform, "TxtTitle", titleKey, 56, Top, new Vector2(0, -250), new Vector2(CardSize.X - 100, 80), UiParts.Ink);
+        var text = UiParts.Label(card.transform, "TxtAbout", textKey, 40, Top, new Vector2(0, -330), new Vector2(CardSize.X - 100, 90), UiParts.Ink);
+        text.alignment = TextAnchor.MiddleCenter;
+        UiParts.Button(card.transform, "BtnOpen", "green", "moreGamesVisit", new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(440, 120), open);
+    }
+}

@@ -1,0 +1,115 @@
+using System.Globalization;
+using Serpentine.Engine;
+
+namespace Serpentine.Game;
+
+/// <summary>
+/// The statistics overlay: one column of match figures and one of die faces per seat. Seats 1 and
+/// up wear random avatars that are never the player's own; the columns are filled when the screen
+/// first starts and again only when the player has since taken one of those avatars.
+/// </summary>
+public class StatisticsScreenController : Behaviour
+{
+    const string AVATAR_PATH = "ImgAvatarBorder/ImgAvatar";
+
+    public List<SceneObject> statisticsColumns = [];
+    public List<SceneObject> statisticsDiceColumns = [];
+    public int[] randomAvatarIds = [];
+    public bool initialized;
+
+    protected override void Start()
+    {
+        LoadAndUpdateUIStatisticsData();
+        initialized = true;
+    }
+
+    protected override void OnEnable()
+    {
+        ShowUserAvatar();
+        if (initialized && Array.IndexOf(randomAvatarIds, User.Instance.GetUserData().avatarId) >= 0)
+            LoadAndUpdateUIStatisticsData();
+    }
+
+    public void LoadAndUpdateUIStatisticsData()
+    {
+        RollRandomAvatars();
+        var s = Statistics.Instance.GetStatistics();
+        for (var i = 0; i < statisticsColumns.Count; i++)
+        {
+            var texts = statisticsColumns[i].GetComponentsInChildren<Text>(includeInactive: true);
+            string[] figures =
+            [
+                Number(s.matchCounts[i]),
+                Share(s.wins[i], s.matchCounts[i]),
+                Share(s.matchCounts[i] - s.wins[i], s.matchCounts[i]),
+                Number(s.winStreak[i]),
+                Number(s.loseStreak[i]),
+                Number(s.sixStreak[i]),
+                Number(s.oneStreak[i]),
+            ];
+            Fill(texts, figures);
+            ShowRandomAvatar(statisticsColumns[i], i);
+        }
+        for (var i = 0; i < statisticsDiceColumns.Count; i++)
+        {
+            var total = 0;
+            for (var face = 0; face < StatisticsData.FACE_COUNT; face++)
+                total += s.diceCounts[i, face];
+            if (total == 0)
+                total = 1;
+            var faces = new string[StatisticsData.FACE_COUNT];
+            for (var face = 0; face < faces.Length; face++)
+            {
+                var count = s.diceCounts[i, face];
+                faces[face] = Number(count) + " " + (count / (double)total * 100).ToString("F2", CultureInfo.InvariantCulture) + "%";
+            }
+            Fill(statisticsDiceColumns[i].GetComponentsInChildren<Text>(includeInactive: true), faces);
+            ShowRandomAvatar(statisticsDiceColumns[i], i);
+        }
+        ShowUserAvatar();
+    }
+
+    /// <summary>Distinct random avatars for the seats after the first, none of them the player's.</summary>
+    public void RollRandomAvatars()
+    {
+        var count = Math.Max(0, statisticsColumns.Count - 1);
+        // Fewer avatars than seats could never give a draw without the player's.
+        if (GameUtilities.GetAvatarCount() <= count)
+        {
+            randomAvatarIds = [];
+            return;
+        }
+        var own = User.Instance.GetUserData().avatarId;
+        do
+            randomAvatarIds = GameUtilities.GetRandomAvatarIds(count);
+        while (Array.IndexOf(randomAvatarIds, own) >= 0);
+    }
+
+    void ShowRandomAvatar(SceneObject column, int seat)
+    {
+        if (seat >= 1 && seat - 1 < randomAvatarIds.Length && Avatar(column) is Image image)
+            image.sprite = GameUtilities.GetAvatarSprite(randomAvatarIds[seat - 1]);
+    }
+
+    // The first seat is the player's, so it wears the profile's avatar.
+    void ShowUserAvatar()
+    {
+        var own = GameUtilities.GetAvatarSprite(User.Instance.GetUserData().avatarId);
+        foreach (var column in new[] { statisticsColumns, statisticsDiceColumns }.Where(c => c.Count > 0).Select(c => c[0]))
+            if (Avatar(column) is Image image)
+                image.sprite = own;
+    }
+
+    static Image? Avatar(SceneObject column) => column.transform.Find(AVATAR_PATH)?.gameObject.GetComponent<Image>();
+
+    static void Fill(Text[] texts, string[] values)
+    {
+        for (var i = 0; i < texts.Length && i < values.Length; i++)
+            texts[i].text = values[i];
+    }
+
+    static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
+
+    static string Share(int part, int matches) =>
+        matches == 0 ? "0%" : (part / (double)matches * 100).ToString("F1", CultureInfo.InvariantCulture) + "%";
+}
