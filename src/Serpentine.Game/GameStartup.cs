@@ -31,7 +31,7 @@ public static class GameStartup
             return StartSceneIndex;
         // A match started from the command line skips the menus, and with them the tutorial.
         TutorialInfo.TutorialCompleted = true;
-        MatchOptions.GiveComputersAvatars(options.match);
+        MatchOptions.SeatComputers(options.match);
         GameInitializeData.instance = options.match;
         return MatchSceneBuilder.SCENE_INDEX;
     }

@@ -50,7 +50,7 @@ public static class MatchOptions
         var given = names?.Split(',') ?? [];
         if (given.Length > types.Count)
             return (null, $"{given.Length} names for {types.Count} seats");
-        // the avatar pool is known once the engine runs (GameStartup.Configure gives them then)
+        // the random draws and the avatar pool wait for the engine (GameStartup.Configure seats the computers then)
         return (Seated(board, types, given), null);
     }
 
@@ -62,16 +62,15 @@ public static class MatchOptions
     public static GameInitializeData Setup(BoardInfo.BoardTheme board, IReadOnlyList<GameManager.Player.PlayerType> types, IReadOnlyList<string> given)
     {
         var setup = Seated(board, types, given);
-        GiveComputersAvatars(setup);
+        SeatComputers(setup);
         return setup;
     }
 
     static GameInitializeData Seated(BoardInfo.BoardTheme board, IReadOnlyList<GameManager.Player.PlayerType> types, IReadOnlyList<string> given)
     {
-        var computerNames = GameUtilities.GetRandomComputerNames(types.Count);
         var playerNames = types.Select((t, i) => i < given.Count && given[i].Trim().Length > 0
             ? given[i].Trim()
-            : t == GameManager.Player.PlayerType.COMPUTER ? computerNames[i] : "Player " + (i + 1)).ToArray();
+            : t == GameManager.Player.PlayerType.COMPUTER ? "" : "Player " + (i + 1)).ToArray();
         return new GameInitializeData
         {
             playerNames = playerNames,
@@ -85,9 +84,13 @@ public static class MatchOptions
         };
     }
 
-    /// <summary>Gives each computer seat a different avatar drawn from the pool, none a person's.</summary>
-    public static void GiveComputersAvatars(GameInitializeData setup)
+    /// <summary>Gives each computer seat without a name a random one, and each a different avatar drawn from the pool, none a person's.</summary>
+    public static void SeatComputers(GameInitializeData setup)
     {
+        var names = GameUtilities.GetRandomComputerNames(setup.playerNames.Length);
+        for (var i = 0; i < setup.playerNames.Length; i++)
+            if (setup.playerNames[i].Length == 0)
+                setup.playerNames[i] = names[i];
         var pool = GameUtilities.GetAvatarCount();
         if (pool < setup.avatars.Length)
             return;

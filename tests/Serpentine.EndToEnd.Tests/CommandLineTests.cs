@@ -29,6 +29,17 @@ public class CommandLineTests
         Assert.Contains("Serpentine quit", log);
     }
 
+    [Fact]
+    public void The_match_shortcut_plays_the_given_seats_with_names_drawn_for_the_computers()
+    {
+        using var game = new GameProcess("--headless", "--quit-after-frames", "120", "--match", "Greek", "--seats", "human,computer,computer", "--names", "Ada");
+        game.AssertExit(0);
+        var setup = Serpentine.Game.Serialization.GameInitializeDataRecord.Read(File.ReadAllBytes(Path.Combine(game.dataDir, "GameInitializeSave.dat"))).Value!;
+        Assert.Equal("Ada", setup.playerNames[0]);
+        Assert.All(setup.playerNames[1..], name => Assert.Contains(name, Serpentine.Game.GameUtilities.COMPUTER_NAMES));
+        Assert.NotEqual(setup.playerNames[1], setup.playerNames[2]);
+    }
+
     [Theory]
     [InlineData("TERM")]
     [InlineData("INT")]

@@ -122,7 +122,7 @@ public static class MainMenuSceneBuilder
             var x = (i - (shown.Length - 1) / 2f) * 250;
             // The more-games button has no action of its own: its page helper answers the click.
             var button = UiParts.RoundButton(safe, name, colour, glyph, new Vector2(0.5f, 0), new Vector2(x, 160), 140, click ?? (static () => { }));
-            UiParts.Label(button.transform, "Label", key, 34, new Vector2(0.5f, 0), new Vector2(0, -44), new Vector2(245, 60));
+            UiParts.Label(button.transform, "Label", key, 34, new Vector2(0.5f, 0), new Vector2(0, -110), new Vector2(245, 84));
             if (click is null)
                 button.gameObject.AddComponent<GoToPageHelper>().targetScene = MoreGamesSceneBuilder.SCENE_INDEX;
         }

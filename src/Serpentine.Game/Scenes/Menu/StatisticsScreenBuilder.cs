@@ -37,7 +37,7 @@ public static class StatisticsScreenBuilder
         for (var row = 0; row < FigureKeys.Length; row++)
             RowLabel(panel, "Figure" + row, figuresTop - row * FigureRow, FigureRow, row).AddLabel(FigureKeys[row]);
         const float diceHeading = figuresTop - 7 * FigureRow - 30;
-        var heading = UiParts.Label(panel, "TxtDiceHeading", "statisticsScreenDiceRolls", 46, TopLeft, new Vector2(LabelLeft, diceHeading - 10), new Vector2(LabelWidth, 80), UiParts.Ink);
+        var heading = UiParts.Label(panel, "TxtDiceHeading", "statisticsScreenDiceRolls", 38, TopLeft, new Vector2(LabelLeft, diceHeading - 10), new Vector2(LabelWidth, 80), UiParts.Ink);
         heading.alignment = TextAnchor.MiddleLeft;
         const float diceTop = diceHeading - 100;
         for (var face = 0; face < StatisticsData.FACE_COUNT; face++)
@@ -77,7 +77,7 @@ public static class StatisticsScreenBuilder
 
     static void AddLabel(this RectTransform row, string key)
     {
-        var label = UiParts.Label(row, "Label", key, 38, new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(LabelWidth - 10, row.sizeDelta.Y - 8), UiParts.Ink);
+        var label = UiParts.Label(row, "Label", key, 31, new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(LabelWidth - 10, row.sizeDelta.Y - 8), UiParts.Ink);
         label.alignment = TextAnchor.MiddleLeft;
     }
 
