@@ -5,4 +5,10 @@ public sealed class GameOptions
 {
     /// <summary>A match to start at once instead of the first scene (--match, --seats, --names).</summary>
     public GameInitializeData? match;
+
+    /// <summary>A daily screen to open at once (--open).</summary>
+    public string? openScreen;
+
+    /// <summary>The calendar day the daily rules take as today (--today).</summary>
+    public DateTime? today;
 }

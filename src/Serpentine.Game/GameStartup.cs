@@ -9,7 +9,7 @@ public static class GameStartup
     public const int StartSceneIndex = MainMenuSceneBuilder.SCENE_INDEX;
 
     /// <summary>The game's options for the executable's help text.</summary>
-    public const string OptionsHelp = MatchOptions.Help;
+    public const string OptionsHelp = MatchOptions.Help + DeveloperOptions.Help;
 
     /// <summary>The game's commands for the executable's help text.</summary>
     public const string CommandsHelp = SimulateCommand.Help;
@@ -17,8 +17,12 @@ public static class GameStartup
     /// <summary>Reads the options the executable left to the game; an error message for bad ones.</summary>
     public static (GameOptions? options, string? error) ParseOptions(IReadOnlyList<string> gameArgs)
     {
-        var (match, error) = MatchOptions.Parse(gameArgs);
-        return error is null ? (new GameOptions { match = match }, null) : (null, error);
+        var options = new GameOptions();
+        var (rest, error) = DeveloperOptions.Extract(gameArgs, options);
+        if (error is not null)
+            return (null, error);
+        (options.match, error) = MatchOptions.Parse(rest);
+        return error is null ? (options, null) : (null, error);
     }
 
     /// <summary>Registers every scene and returns the one to open first.</summary>
@@ -26,7 +30,14 @@ public static class GameStartup
     {
         engine.RegisterScene(StartSceneIndex, "MainMenu", MainMenuSceneBuilder.Build);
         engine.RegisterScene(MatchSceneBuilder.SCENE_INDEX, "Match", MatchSceneBuilder.Build);
+        engine.RegisterScene(DailyTasksSceneBuilder.SCENE_INDEX, "DailyTasks", DailyTasksSceneBuilder.Build);
         engine.RegisterScene(MoreGamesSceneBuilder.SCENE_INDEX, "MoreGames", MoreGamesSceneBuilder.Build);
+        if (options.today is DateTime today)
+            DailyClock.now = () => today.Date + DateTime.Now.TimeOfDay;
+        if (options.openScreen is not null)
+            DailyChecks.CheckForDailyTasks();
+        if (options.openScreen == DeveloperOptions.DAILY_TASKS)
+            return DailyTasksSceneBuilder.SCENE_INDEX;
         if (options.match is null)
             return StartSceneIndex;
         // A match started from the command line skips the menus, and with them the tutorial.

@@ -20,9 +20,13 @@ public sealed class ResumeFromCustomSetupTests : IDisposable
 
     readonly string _dir = Directory.CreateTempSubdirectory("serpentine-resume-").FullName;
 
-    // A player who has been through the tutorial: the game opens on the menu.
-    public ResumeFromCustomSetupTests() =>
-        File.WriteAllText(Path.Combine(_dir, "preferences.json"), "{\"ints\": {\"tutorialCompleted\": 1}, \"strings\": {}}");
+    // A player who has been through the tutorial and taken today's chest: the game opens on the bare menu.
+    public ResumeFromCustomSetupTests()
+    {
+        var today = DailyClock.Format(DateTime.Now);
+        File.WriteAllText(Path.Combine(_dir, "preferences.json"),
+            $"{{\"ints\": {{\"tutorialCompleted\": 1}}, \"strings\": {{\"lastDailyCollected\": \"{today}\"}}}}");
+    }
 
     public void Dispose()
     {

@@ -55,9 +55,14 @@ public sealed class ArtProvider : IResourceProvider
         });
     }
 
+    /// <summary>Where a theme's ride paths are served, as text: how stones travel its snakes and ladders.</summary>
+    public static string RidesPath(string theme) => $"{ArtCatalog.BoardsRoot}/{theme}/Paths/rides";
+
     public Asset? Load(string path, Type type)
     {
         path = path.Replace('\\', '/').Trim('/');
+        if (type == typeof(TextAsset))
+            return _layouts.Keys.FirstOrDefault(t => RidesPath(t) == path) is string theme ? new TextAsset("rides", _layouts[theme].RidesText()) : null;
         if (!_items.TryGetValue(path, out var item))
             return null;
         if (type == typeof(Sprite))

@@ -155,6 +155,23 @@ public sealed class BoardLayout
 
     static SKPoint Scaled(SKPoint d, float k) => new(d.X * k, d.Y * k);
 
+    /// <summary>
+    /// The way a stone rides each snake and ladder, as text the game reads: a line "squarePixels N",
+    /// then per connection "from to x,y x,y ...", board pixels with rows from the top; a snake's line
+    /// follows its body from the head to the tail, a ladder's runs up between its rails.
+    /// </summary>
+    public string RidesText()
+    {
+        var text = new System.Text.StringBuilder();
+        text.Append("squarePixels ").Append(SquarePixels).Append('\n');
+        static string P(SKPoint p) => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{p.X:0.#},{p.Y:0.#}");
+        foreach (var snake in Snakes)
+            text.Append(snake.From).Append(' ').Append(snake.To).Append(' ').AppendJoin(' ', snake.Spine.Select(P)).Append('\n');
+        foreach (var ladder in Ladders)
+            text.Append(ladder.From).Append(' ').Append(ladder.To).Append(' ').Append(P(ladder.Foot)).Append(' ').Append(P(ladder.Top)).Append('\n');
+        return text.ToString();
+    }
+
     public static BoardLayout Create(string theme, IReadOnlyList<(int from, int to)> connections)
     {
         var ladders = new List<LadderPath>();

@@ -85,17 +85,24 @@ public class Dice : Behaviour
             rend.sprite = diceSides[face - 1];
     }
 
-    // Grows the die to height times its size and back over duration seconds of game time.
+    /// <summary>Degrees the die tips to each side while it jumps.</summary>
+    public const float JUMP_TILT = 12f;
+
+    // Grows the die to height times its size and back over duration seconds of game time, rocking
+    // once to each side on the way.
     IEnumerator ScaleJump(float duration, float height)
     {
         var baseScale = transform.localScale;
+        var baseTilt = transform.localRotation;
         for (var t = 0f; t < duration; t += Time.deltaTime)
         {
             var factor = 1 + (height - 1) * MathF.Sin(MathF.PI * t / duration);
             transform.localScale = baseScale * new Vector3(factor, factor, 1);
+            transform.localRotation = baseTilt + JUMP_TILT * MathF.Sin(2 * MathF.PI * t / duration);
             yield return null;
         }
         transform.localScale = baseScale;
+        transform.localRotation = baseTilt;
     }
 
     static IEnumerator ShowDialogText(Text text, float fadeTime, float displayTime)

@@ -37,6 +37,7 @@ public partial class GameManager
     /// <summary>A new match starts with the tutorial completed (and has been counted): quests and achievements reset and hear of it here.</summary>
     protected virtual void ReportMatchStart()
     {
+        SnakeAndLadderQuest.Instance.ResetForThisGame();
     }
 
     /// <summary>A human seat's roll has been counted: the roll achievements hear of it here.</summary>
@@ -47,11 +48,18 @@ public partial class GameManager
     /// <summary>A human seat rolls once the tutorial is completed: the roll quest and achievements hear of it here.</summary>
     protected virtual void ReportRoll(int seat, int diceNumber)
     {
+        if (DiceRollQuest.Instance.IsActive && DiceRollQuest.Instance.DiceNumber == diceNumber)
+            DiceRollQuest.Instance.Advance();
     }
 
     /// <summary>A human seat won: the win quests and the end-of-match achievements hear of it here.</summary>
     protected virtual void ReportWin(int stoneId)
     {
+        var theme = BoardInfo.instance?.boardTheme ?? Setup.boardTheme;
+        WinBoardQuest.Instance.TryAdvance(theme);
+        WinDiffBoardsQuest.Instance.TryAdvance(theme);
+        WinGameSettingQuest.Instance.Advance();
+        WinQuest.Instance.Advance();
     }
 
     /// <summary>A computer won: the losing achievements hear of it here, with the losing human seats.</summary>

@@ -195,7 +195,9 @@ public class Stone : Behaviour, IPointerClickHandler
                     if (IsStoneHuman())
                         ReportSnake(routePosition);
                 }
-                while (MoveToNextNode(endPoint))
+                // along the snake's body or up the ladder, at the travel speed
+                var ride = RidePath.Between(route!, routePosition, targetId, transform.position, endPoint);
+                while (ride.Advance(transform, snakeLadderMoveSpeed * Time.deltaTime))
                     yield return null;
                 doneSteps = routePosition = targetId;
             }
@@ -406,11 +408,13 @@ public class Stone : Behaviour, IPointerClickHandler
     /// <summary>A human's stone climbs the ladder at foot: the ladder quest and achievements hear of it here.</summary>
     protected virtual void ReportLadder(int foot)
     {
+        SnakeAndLadderQuest.Instance.TryAdvance(false, true);
     }
 
     /// <summary>A human's stone slides down the snake at head: the snake quest and achievements hear of it here.</summary>
     protected virtual void ReportSnake(int head)
     {
+        SnakeAndLadderQuest.Instance.TryAdvance(true, false);
     }
 
     /// <summary>A human's stone ends its move on square: the square achievements and landing records hear of it here.</summary>

@@ -47,6 +47,24 @@ public sealed class BoardGeometryTests(ArtFixture fixture) : IClassFixture<ArtFi
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Themes))]
+    public void The_rides_text_has_one_line_per_connection_from_its_square_to_its_target(string theme)
+    {
+        var text = Assert.IsType<Serpentine.Engine.TextAsset>(fixture.Art.Load(ArtProvider.RidesPath(theme), typeof(Serpentine.Engine.TextAsset))).text;
+        var lines = text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal("squarePixels 100", lines[0]);
+        var rides = lines.Skip(1).Select(l => l.Split(' ')).ToList();
+        Assert.Equal(BoardTables.All[theme].Order(), rides.Select(r => (int.Parse(r[0]), int.Parse(r[1]))).Order());
+        foreach (var ride in rides)
+        {
+            var points = ride.Skip(2).Select(p => p.Split(',').Select(v => float.Parse(v, System.Globalization.CultureInfo.InvariantCulture)).ToArray()).ToList();
+            Assert.True(points.Count >= 2);
+            Assert.Equal(BoardLayout.Centre(int.Parse(ride[0])), new SKPoint(points[0][0], points[0][1]));
+            Assert.Equal(BoardLayout.Centre(int.Parse(ride[1])), new SKPoint(points[^1][0], points[^1][1]));
+        }
+    }
+
     [Fact]
     public void Connections_outside_the_board_are_left_out()
     {

@@ -29,23 +29,30 @@ public sealed class BoardAndDiceTests
     }
 
     [Fact]
-    public void The_die_shows_nineteen_random_faces_then_the_rolled_one_at_one_second()
+    public void The_die_shows_nineteen_random_faces_then_the_rolled_one_at_one_second_jumping_and_rocking_back_to_rest()
     {
         using var m = new MatchFixture(BoardTheme.Classic, PlayerType.HUMAN, PlayerType.HUMAN);
         var dice = m.manager.dice!;
-        var changes = new List<(float time, int face)>();
+        var changes = new List<(float time, int face, float scale, float tilt)>();
         var start = Time.time;
+        var rest = dice.transform.localScale.X;
         var rolling = dice.StartCoroutine(dice.RollTheDice(6, 1.0f, 20));
         var frames = 0;
         while (!rolling.isDone && frames++ < 200)
         {
             m.host.Step(1, 0.01f);
-            changes.Add((Time.time - start, dice.shownFace));
+            changes.Add((Time.time - start, dice.shownFace, dice.transform.localScale.X / rest, dice.transform.localRotation));
         }
         var settled = changes.First(c => c.time >= 0.999f);
         Assert.Equal(6, settled.face);
         Assert.InRange(changes.Last().time, 0.999f, 1.02f);
         Assert.All(changes.Where(c => c.time < 0.94f), c => Assert.InRange(c.face, 1, 6));
+        Assert.InRange(changes.Max(c => c.scale), Dice.JUMP_HEIGHT - 0.01f, Dice.JUMP_HEIGHT + 0.001f);
+        Assert.InRange(changes.Max(c => c.tilt), Dice.JUMP_TILT - 0.5f, Dice.JUMP_TILT);
+        Assert.InRange(changes.Min(c => c.tilt), -Dice.JUMP_TILT, -Dice.JUMP_TILT + 0.5f);
+        // the jump lasts a step longer than the faces
+        m.host.RunSeconds(0.1f);
+        Assert.Equal((rest, 0f), (dice.transform.localScale.X, dice.transform.localRotation));
     }
 
     public static TheoryData<string, float, bool> ArrowTimelines => new()

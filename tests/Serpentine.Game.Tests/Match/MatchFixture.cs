@@ -15,14 +15,17 @@ public sealed class MatchFixture : IDisposable
     {
     }
 
-    public MatchFixture(BoardInfo.BoardTheme theme, Action settings, params PlayerType[] seats) : this(null, settings, Setup(theme, seats))
+    public MatchFixture(BoardInfo.BoardTheme theme, Action settings, params PlayerType[] seats) : this((string?)null, settings, Setup(theme, seats))
     {
     }
 
-    MatchFixture(string? dataDir, Action settings, GameInitializeData setup)
+    readonly bool _ownsHost;
+
+    MatchFixture(string? dataDir, Action settings, GameInitializeData setup) : this(SeededHost(dataDir), settings, setup) => _ownsHost = true;
+
+    MatchFixture(TestHost host, Action settings, GameInitializeData setup)
     {
-        host = new TestHost(dataDir: dataDir).WithShippedResources();
-        GameUtilities.random = new Random(7);
+        this.host = host;
         TutorialInfo.TutorialCompleted = true;
         settings();
         GameInitializeData.instance = setup;
@@ -31,6 +34,16 @@ public sealed class MatchFixture : IDisposable
         host.Load(MatchSceneBuilder.SCENE_INDEX);
         host.Step();
     }
+
+    static TestHost SeededHost(string? dataDir)
+    {
+        var host = new TestHost(dataDir: dataDir).WithShippedResources();
+        GameUtilities.random = new Random(7);
+        return host;
+    }
+
+    /// <summary>A new match on a host that outlives it, so that matches, menus and screens share one run.</summary>
+    public static MatchFixture On(TestHost host, BoardInfo.BoardTheme theme, params PlayerType[] seats) => new(host, () => { }, Setup(theme, seats));
 
     /// <summary>A new match whose files go to dataDir, so that a later fixture can resume it.</summary>
     public static MatchFixture InFolder(string dataDir, BoardInfo.BoardTheme theme, Action settings, params PlayerType[] seats) =>
@@ -90,5 +103,9 @@ public sealed class MatchFixture : IDisposable
         host.Step(2);
     }
 
-    public void Dispose() => host.Dispose();
+    public void Dispose()
+    {
+        if (_ownsHost)
+            host.Dispose();
+    }
 }

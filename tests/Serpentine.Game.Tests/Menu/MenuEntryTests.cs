@@ -97,7 +97,7 @@ public sealed class MenuEntryTests : IDisposable
                 Prefs.SetString(MainMenuController.LAST_PLAYED_DATE, stored);
         });
         Assert.Equal(due ? "3/9/2027" : stored, Prefs.GetString(MainMenuController.LAST_PLAYED_DATE));
-        Assert.Equal(stored == "not a date", menu.host.log.Any(l => l.Contains("is no date")));
+        Assert.Equal(stored == "not a date", menu.host.log.Any(l => l.Contains("does not read as a date")));
     }
 
     [Theory]
@@ -106,14 +106,13 @@ public sealed class MenuEntryTests : IDisposable
     {
         using var menu = new MenuFixture(() =>
         {
-            if (stored is not null)
-                Prefs.SetString(MainMenuController.LAST_DAILY_COLLECTED, stored);
+            if (stored is null)
+                Prefs.DeleteKey(DailyRewardScreenController.LAST_DAILY_REWARD_COLLECTED_PREFS);
+            else
+                Prefs.SetString(DailyRewardScreenController.LAST_DAILY_REWARD_COLLECTED_PREFS, stored);
         });
-        var reward = new SceneObject("DailyRewardCanvas");
-        reward.SetActive(false);
-        menu.keys.dailyRewardCanvas = reward;
-        menu.controller.CheckForDailyRewards();
-        Assert.Equal(due, reward.activeSelf);
-        Assert.Equal(stored, Prefs.HasKey(MainMenuController.LAST_DAILY_COLLECTED) ? Prefs.GetString(MainMenuController.LAST_DAILY_COLLECTED) : null);
+        Assert.Equal(due, MenuFixture.IsOpen(menu.keys.dailyRewardCanvas));
+        var key = DailyRewardScreenController.LAST_DAILY_REWARD_COLLECTED_PREFS;
+        Assert.Equal(stored, Prefs.HasKey(key) ? Prefs.GetString(key) : null);
     }
 }

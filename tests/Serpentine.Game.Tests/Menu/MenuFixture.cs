@@ -5,7 +5,7 @@ using Serpentine.Game.Tests.Support;
 namespace Serpentine.Game.Tests.Menu;
 
 /// <summary>
-/// The main menu on a headless engine, the tutorial done and the clock on a fixed day, with the shipped texts, 16 avatars, 10 pieces and every sound in memory, recording
+/// The main menu on a headless engine, the tutorial done, the clock on a fixed day and its chest taken, with the shipped texts, 16 avatars, 10 pieces and every sound in memory, recording
 /// the design events it sends. The match scene is a stand-in that only shows it was reached.
 /// </summary>
 public sealed class MenuFixture : IDisposable
@@ -26,8 +26,10 @@ public sealed class MenuFixture : IDisposable
         host = new TestHost(dataDir: dataDir, persistentPrefs: dataDir is not null).WithShippedResources();
         AnalyticsController.serviceFactory = () => new DesignEventRecorder(events);
         GameUtilities.random = new Random(11);
-        DailyDate.now = () => Today;
+        DailyClock.now = () => Today;
         TutorialInfo.TutorialCompleted = true;
+        // Today's chest is taken, so that the chests do not cover the menu.
+        DailyClock.StoreToday(DailyRewardScreenController.LAST_DAILY_REWARD_COLLECTED_PREFS);
         CustomScreenPlayer.generatedComputerNames = null;
         var resources = new MemoryResources()
             .Pictures(GameUtilities.AVATARS_PATH, "avatar_", AVATARS)

@@ -4,7 +4,7 @@ namespace Serpentine.Game.Tests.Persistence;
 
 /// <summary>
 /// The entry point of this assembly when run as a program: "save-loop FOLDER" saves every file of the
-/// game in FOLDER, with changing contents, until it is killed.
+/// game in FOLDER, with changing contents, until it is killed ("pay-loop FOLDER" pays, see PayingChild).
 /// </summary>
 public static class SavingChild
 {
@@ -13,6 +13,8 @@ public static class SavingChild
 
     public static int Main(string[] args)
     {
+        if (args is [Quests.PayingChild.Command, var payFolder])
+            return Quests.PayingChild.Run(payFolder);
         if (args is not [Command, var folder])
             return 2;
         using var host = new TestHost(dataDir: folder);

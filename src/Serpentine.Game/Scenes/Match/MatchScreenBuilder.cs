@@ -27,6 +27,9 @@ public static class MatchScreenBuilder
         MatchControlsBuilder.BuildTop(top, keys);
         MatchControlsBuilder.BuildUndo(bottom, keys);
 
+        var rides = Canvas.Create("RideCanvas", 5);
+        rides.gameObject.AddComponent<RidePopup>().canvas = rides;
+
         var overlays = Canvas.Create("OverlayCanvas", 10);
         MatchOverlaysBuilder.Build(overlays.transform, keys);
         TutorialOverlayBuilder.Build(keys, manager.dice);

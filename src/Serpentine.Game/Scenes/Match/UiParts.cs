@@ -32,10 +32,15 @@ public static class UiParts
     public static Text Label(Transform parent, string name, string key, float size, Vector2 anchor, Vector2 position, Vector2 box, Color? colour = null)
     {
         var text = Words(parent, name, size, anchor, position, box, colour);
-        text.text = LocalizationSystem.GetLocalizedValue(key);
-        var localizer = text.gameObject.AddComponent<TextLocalizerUI>();
-        localizer.localizedString = key;
+        Localize(text, key);
         return text;
+    }
+
+    /// <summary>Binds a text to a localisation key, so it follows the language.</summary>
+    public static void Localize(Text text, string key)
+    {
+        text.text = LocalizationSystem.GetLocalizedValue(key);
+        text.gameObject.AddComponent<TextLocalizerUI>().localizedString = key;
     }
 
     /// <summary>A text filled by code.</summary>
@@ -58,8 +63,16 @@ public static class UiParts
     /// <summary>A wide button of a generated colour ("green", "red"...) with a localised label.</summary>
     public static Button Button(Transform parent, string name, string colour, string key, Vector2 anchor, Vector2 position, Vector2 size, Action? onClick)
     {
+        var button = WordsButton(parent, name, colour, anchor, position, size, onClick, out var label);
+        Localize(label, key);
+        return button;
+    }
+
+    /// <summary>A wide button of a generated colour whose label is filled by code.</summary>
+    public static Button WordsButton(Transform parent, string name, string colour, Vector2 anchor, Vector2 position, Vector2 size, Action? onClick, out Text label)
+    {
         var button = ButtonBase(parent, name, "button_" + colour, anchor, position, size, sliced: true, onClick);
-        Label(button.transform, "Label", key, size.Y * 0.36f, new Vector2(0.5f, 0.5f), new Vector2(0, 4), size - new Vector2(60, 30));
+        label = Words(button.transform, "Label", size.Y * 0.36f, new Vector2(0.5f, 0.5f), new Vector2(0, 4), size - new Vector2(60, 30));
         return button;
     }
 

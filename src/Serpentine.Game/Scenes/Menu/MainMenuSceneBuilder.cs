@@ -30,6 +30,8 @@ public static class MainMenuSceneBuilder
         // Made inactive so that the components wake only once every field is set.
         var menu = new SceneObject("MainMenu");
         menu.SetActive(false);
+        // The preloader starts first, so that it has set the overlays up before the menu opens one.
+        var preloader = menu.AddComponent<UICanvasPreloader>();
         var keys = menu.AddComponent<MainMenuKeyHandler>();
         var controller = menu.AddComponent<MainMenuController>();
         keys.mainMenuController = controller;
@@ -38,7 +40,7 @@ public static class MainMenuSceneBuilder
         MenuHeaderBuilder.Build(safe, controller, keys);
         UiParts.Picture(safe, "ImgLogo", "Menu/logo", Top, new Vector2(0, -250), new Vector2(900, 320));
         MatchButtons(safe, keys);
-        SceneButtons(safe, keys);
+        SceneButtons(safe, controller, keys);
         ScreenButtons(safe, keys);
         keys.saveNotRestoredText = Note(safe);
 
@@ -49,10 +51,11 @@ public static class MainMenuSceneBuilder
         keys.settingsCanvas = keys.settingsScreenController.gameObject;
         keys.statisticsCanvas = StatisticsScreenBuilder.Build(overlays.transform, keys.ExitStatisticsScreen);
         keys.howToCanvas = HowToScreenBuilder.Build(overlays.transform, keys.ExitHowToScreen);
+        // The chests may have paid diamonds: the header counts them again.
+        keys.dailyRewardCanvas = DailyRewardScreenBuilder.Build(overlays.transform, MainMenuController.RaiseUserDataChanged);
         keys.avatarCanvas = AvatarScreenBuilder.Build(overlays.transform, controller, keys);
         keys.sceneChanger = SceneFade.Build();
-        var preloader = menu.AddComponent<UICanvasPreloader>();
-        preloader.canvasesToPreload = [keys.profileCanvas, keys.customCanvas, keys.settingsCanvas, keys.statisticsCanvas, keys.howToCanvas, keys.avatarCanvas];
+        preloader.canvasesToPreload = [keys.profileCanvas, keys.customCanvas, keys.settingsCanvas, keys.statisticsCanvas, keys.howToCanvas, keys.dailyRewardCanvas, keys.avatarCanvas];
         menu.SetActive(true);
     }
 
@@ -87,7 +90,7 @@ public static class MainMenuSceneBuilder
     }
 
     // The other scenes of the game; a scene that is not part of the build has no button.
-    static void SceneButtons(RectTransform safe, MainMenuKeyHandler keys)
+    static void SceneButtons(RectTransform safe, MainMenuController controller, MainMenuKeyHandler keys)
     {
         (int scene, string name, string colour, string glyph, string key, Action click)[] all =
         [
@@ -102,7 +105,18 @@ public static class MainMenuSceneBuilder
             var x = (i - (shown.Length - 1) / 2f) * 300;
             var button = UiParts.RoundButton(safe, name, colour, glyph, new Vector2(0.5f, 0), new Vector2(x, 470), 170, click);
             UiParts.Label(button.transform, "Label", key, 38, new Vector2(0.5f, 0), new Vector2(0, -50), new Vector2(290, 64));
+            if (name == "BtnDailyTasks")
+                controller.DailyTasksBadge = Badge(button.transform);
         }
+    }
+
+    // The count of completed daily quests on the corner of their button; hidden until there is one.
+    static Image Badge(Transform button)
+    {
+        var badge = UiParts.Picture(button, "ImgBadge", "button_round_red", new Vector2(1, 1), new Vector2(10, 10), new Vector2(70, 70));
+        UiParts.Words(badge.rectTransform, "TxtCount", 40, Centre, new Vector2(0, 2), new Vector2(56, 56));
+        badge.gameObject.SetActive(false);
+        return badge;
     }
 
     // The menu's own screens and the page of more games, small, along the bottom.

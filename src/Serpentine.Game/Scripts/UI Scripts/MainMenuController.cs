@@ -9,8 +9,7 @@ namespace Serpentine.Game;
 /// </summary>
 public sealed class MainMenuController : Behaviour
 {
-    public const string LAST_PLAYED_DATE = "lastPlayedDate";
-    public const string LAST_DAILY_COLLECTED = "lastDailyCollected";
+    public const string LAST_PLAYED_DATE = DailyChecks.LAST_PLAYED_DATE;
 
     static readonly PerEngine<Action?> _userDataChanged = new(() => null);
 
@@ -112,7 +111,7 @@ public sealed class MainMenuController : Behaviour
         var avatar = GameUtilities.GetAvatarSprite(userData.avatarId);
         foreach (var image in UserAvatars)
             image.sprite = avatar;
-        ShowCompletedQuests(0);
+        ShowCompletedQuests(QuestUtilities.GetCompletedQuestCount());
     }
 
     // At 0 the badge keeps its visibility: the scene starts with it hidden.
@@ -126,18 +125,12 @@ public sealed class MainMenuController : Behaviour
     }
 
     /// <summary>Tops the daily quests up on the first entry of a day.</summary>
-    public void CheckForDailyTasks()
-    {
-        if (!DailyDate.IsDayPassed(LAST_PLAYED_DATE))
-            return;
-        Prefs.SetString(LAST_PLAYED_DATE, DailyDate.Today);
-        Prefs.Save();
-    }
+    public void CheckForDailyTasks() => DailyChecks.CheckForDailyTasks();
 
     /// <summary>Opens the daily reward until a chest was opened today.</summary>
     public void CheckForDailyRewards()
     {
-        if (DailyDate.IsDayPassed(LAST_DAILY_COLLECTED))
+        if (DailyChecks.IsDailyRewardDue())
             mainMenuKeyHandler?.ShowDailyRewards();
     }
 

@@ -1,0 +1,50 @@
+using System.Globalization;
+
+namespace Serpentine.Game;
+
+/// <summary>
+/// Options for looking at the daily screens: "--open daily-tasks" starts in the daily tasks scene,
+/// "--open daily-reward" tops the quests up at once (the main menu then shows the chests when due), "--today YYYY-MM-DD" sets the
+/// calendar day that the daily rules read.
+/// </summary>
+public static class DeveloperOptions
+{
+    public const string Help = """
+              --open SCREEN          open daily-tasks (the scene) or daily-reward (the chests)
+                                     at once
+              --today YYYY-MM-DD     play as if today were this date
+
+        """;
+
+    public const string DAILY_TASKS = "daily-tasks";
+    public const string DAILY_REWARD = "daily-reward";
+
+    /// <summary>Takes the developer options out of <paramref name="args"/>; the rest is left for the other readers.</summary>
+    public static (List<string> rest, string? error) Extract(IReadOnlyList<string> args, GameOptions options)
+    {
+        var rest = new List<string>();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var name = args[i].Split('=', 2)[0];
+            if (name is not ("--open" or "--today"))
+            {
+                rest.Add(args[i]);
+                continue;
+            }
+            var value = args[i].Contains('=') ? args[i].Split('=', 2)[1] : i + 1 < args.Count ? args[++i] : null;
+            if (value is null)
+                return (rest, $"option '{name}' needs a value");
+            if (name == "--open")
+            {
+                if (value is not (DAILY_TASKS or DAILY_REWARD))
+                    return (rest, $"unknown screen '{value}': use {DAILY_TASKS} or {DAILY_REWARD}");
+                options.openScreen = value;
+            }
+            else if (DateTime.TryParseExact(value, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var day))
+                options.today = day;
+            else
+                return (rest, $"'{value}' is no date: use YYYY-MM-DD");
+        }
+        return (rest, null);
+    }
+}

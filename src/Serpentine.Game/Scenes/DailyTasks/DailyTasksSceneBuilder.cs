@@ -1,0 +1,112 @@
+using Serpentine.Engine;
+using Serpentine.Engine.Backends;
+using Task = Serpentine.Game.DailyTasks.Task;
+
+namespace Serpentine.Game;
+
+/// <summary>
+/// The daily tasks scene: the back button and the wallet counter along the top, the title and the
+/// changes left, a card per active quest, and the all-done card that slides in when none is left.
+/// </summary>
+public static class DailyTasksSceneBuilder
+{
+    public const int SCENE_INDEX = SceneChanger.DAILY_TASKS_SCENE;
+
+    const float CARD_WIDTH = 960;
+    const float CARD_HEIGHT = 330;
+
+    static readonly Vector2 Middle = new(0.5f, 0.5f);
+    static readonly Vector2 Top = new(0.5f, 1);
+    static readonly Vector2 TopLeft = new(0, 1);
+
+    public static void Build()
+    {
+        var camera = new SceneObject("Main Camera").AddComponent<Camera>();
+        camera.backgroundColor = Color.FromHex("#1E3A5F");
+        new SceneObject("AudioManager").AddComponent<AudioManager>();
+        new SceneObject("AnalyticsController").AddComponent<AnalyticsController>();
+
+        var canvas = Canvas.Create("Canvas");
+        var root = (RectTransform)canvas.transform;
+        var background = UiParts.Box(root, "Background", Middle, Vector2.Zero, Vector2.Zero).gameObject.AddComponent<Image>();
+        background.rectTransform.Stretch();
+        background.sprite = Resources.Load<Sprite>("Images/UI/Menu/background");
+        background.raycastTarget = false;
+
+        var screen = new SceneObject("DailyTasksScreen");
+        screen.SetActive(false);
+        var controller = screen.AddComponent<DailyTasksScreenController>();
+
+        controller.closeButton = UiParts.RoundButton(root, "BtnClose", "blue", "back", TopLeft, new Vector2(40, -40), 140, () => { });
+        var wallet = UiParts.Picture(root, "Wallet", "panel_dark", new Vector2(1, 1), new Vector2(-40, -50), new Vector2(320, 120), sliced: true);
+        controller.diamondsBgImage = UiParts.Picture(wallet.transform, "DiamondIcon", "diamond", new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(96, 96));
+        controller.diamondsText = UiParts.Words(wallet.transform, "Diamonds", 60, Middle, new Vector2(40, 2), new Vector2(180, 90));
+
+        var title = UiParts.Label(root, "Title", "dailyTasksScreenTitle", 96, Top, new Vector2(0, -200), new Vector2(980, 140));
+        title.outlineWidth = 6;
+        controller.changesLeftText = UiParts.Words(root, "ChangesLeft", 46, Top, new Vector2(0, -345), new Vector2(900, 70), UiParts.Cream);
+
+        var list = UiParts.Box(root, "Tasks", Top, new Vector2(0, -450), new Vector2(CARD_WIDTH, 2 * CARD_HEIGHT + 50), pivot: Top);
+        var grid = list.gameObject.AddComponent<FlexibleGridLayout>();
+        grid.fitType = FlexibleGridLayout.FitType.FixedColumns;
+        grid.columns = 1;
+        grid.cellSize = new Vector2(CARD_WIDTH, CARD_HEIGHT);
+        grid.spacing = new Vector2(0, 50);
+        grid.fitX = true;
+        controller.flexibleGridLayout = grid;
+        controller.taskTemplate = new Template("Task", TaskRow);
+
+        controller.completedAllText = AllDone(root);
+
+        SceneFade.Build();
+        screen.SetActive(true);
+    }
+
+    /// <summary>The diamond that flies from a claimed row to the wallet counter.</summary>
+    public static SceneObject Diamond(Transform? parent)
+    {
+        var image = UiParts.Picture(parent!, "FlyingDiamond", "diamond", Middle, Vector2.Zero, new Vector2(84, 84));
+        return image.gameObject;
+    }
+
+    // A place in the list holding the card that slides: the description, the progress bar, the change
+    // button below them; the reward and the claim button on the right.
+    static SceneObject TaskRow(Transform? parent)
+    {
+        var row = SceneObject.CreateUI("Task", parent);
+        var task = row.AddComponent<Task>();
+        var card = UiParts.Picture(row.transform, "Card", "panel", Middle, Vector2.Zero, new Vector2(CARD_WIDTH, CARD_HEIGHT), sliced: true).rectTransform;
+        task.card = card;
+
+        task.descriptionText = UiParts.Words(card, "Description", 46, TopLeft, new Vector2(44, -34), new Vector2(600, 140), UiParts.Ink);
+        task.descriptionText.alignment = TextAnchor.MiddleLeft;
+
+        var track = UiParts.Picture(card, "Progress", "slider_track", TopLeft, new Vector2(44, -180), new Vector2(560, 38), sliced: true);
+        var fill = UiParts.Picture(track.transform, "Fill", "slider_fill", Vector2.Zero, Vector2.Zero, Vector2.Zero, sliced: true, pivot: Vector2.Zero);
+        fill.rectTransform.anchorMin = Vector2.Zero;
+        fill.rectTransform.anchorMax = Vector2.One;
+        fill.rectTransform.sizeDelta = Vector2.Zero;
+        task.progressFill = fill;
+
+        task.changeQuestButton = UiParts.Button(card, "BtnChange", "blue", "dailyTasksScreenChange", TopLeft, new Vector2(36, -222), new Vector2(300, 96), null);
+
+        var reward = UiParts.Box(card, "Reward", new Vector2(1, 1), new Vector2(-50, -40), new Vector2(240, 100));
+        UiParts.Picture(reward, "Diamond", "diamond", new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(84, 84));
+        task.rewardText = UiParts.Words(reward, "Amount", 64, Middle, new Vector2(44, 2), new Vector2(140, 84), UiParts.Gold);
+        task.rewardText.outlineColor = UiParts.Ink;
+        task.rewardText.outlineWidth = 5;
+
+        task.claimButton = UiParts.WordsButton(card, "BtnClaim", "green", new Vector2(1, 1), new Vector2(-40, -170), new Vector2(280, 126), null, out var claimLabel);
+        task.claimText = claimLabel;
+        return row;
+    }
+
+    // The words shown once every quest is claimed, under a big tick.
+    static Text AllDone(RectTransform root)
+    {
+        var text = UiParts.Label(root, "AllDone", "dailyTasksScreenAllDone", 64, Top, new Vector2(0, -760), new Vector2(900, 200));
+        text.outlineWidth = 6;
+        UiParts.Picture(text.transform, "Check", "check", Top, new Vector2(0, 220), new Vector2(200, 200));
+        return text;
+    }
+}

@@ -1,0 +1,90 @@
+using System.Globalization;
+using Serpentine.Engine;
+
+namespace Serpentine.Game;
+
+/// <summary>
+/// The way a stone travels a snake or ladder: along the snake's body or up between the ladder's
+/// rails, as the board's "rides" text draws them; a straight line where the board says nothing.
+/// The stone moves along it at a steady speed, carrying each frame's distance past the bends.
+/// </summary>
+public sealed class RidePath
+{
+    readonly Vector3[] _points;
+    readonly float[] _at;
+    float _travelled;
+
+    RidePath(IReadOnlyList<Vector3> points)
+    {
+        _points = [.. points];
+        _at = new float[_points.Length];
+        for (var i = 1; i < _points.Length; i++)
+            _at[i] = _at[i - 1] + Vector3.Distance(_points[i - 1], _points[i]);
+    }
+
+    public float length => _at[^1];
+
+    /// <summary>
+    /// The ride from a stone's position to its end point for the connection from → to: the drawn
+    /// path's bends between them, mapped onto the squares of the route.
+    /// </summary>
+    public static RidePath Between(Route route, int from, int to, Vector3 start, Vector3 end)
+    {
+        var points = new List<Vector3> { start };
+        if (BoardPoints(from, to) is (float unit, List<Vector2> drawn) && route.nodeList.Count > 1
+            && route.nodeList[1].GetComponent<SpriteRenderer>()?.bounds is Rect first && unit > 0)
+        {
+            var rows = (route.boardLength - 1) / Math.Max(1, route.boardRowLength) + 1;
+            var top = first.yMin + first.height * rows;
+            for (var i = 1; i < drawn.Count - 1; i++)
+                points.Add(new Vector3(first.xMin + drawn[i].X / unit * first.width, top - drawn[i].Y / unit * first.height, start.Z));
+        }
+        points.Add(end);
+        return new RidePath(points);
+    }
+
+    /// <summary>Moves the stone on by distance; true while it has not reached the end.</summary>
+    public bool Advance(Transform stone, float distance)
+    {
+        _travelled = MathF.Min(length, _travelled + distance);
+        stone.position = At(_travelled);
+        return _travelled < length;
+    }
+
+    public Vector3 At(float distance)
+    {
+        var i = Array.FindIndex(_at, a => a >= distance);
+        if (i <= 0)
+            return i == 0 ? _points[0] : _points[^1];
+        var span = _at[i] - _at[i - 1];
+        return Vector3.Lerp(_points[i - 1], _points[i], span <= 0 ? 1 : (distance - _at[i - 1]) / span);
+    }
+
+    // The connection's line of the board's rides text: its unit (pixels per square) and points.
+    static (float unit, List<Vector2> points)? BoardPoints(int from, int to)
+    {
+        var board = BoardInfo.instance ?? new ClassicBoardInfo();
+        if (Resources.Load<TextAsset>(board.directoryPath + "/Paths/rides") is not TextAsset rides)
+            return null;
+        var unit = 0f;
+        foreach (var line in rides.text.Split('\n', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (parts is ["squarePixels", var n])
+                unit = Number(n);
+            else if (parts.Length >= 4 && parts[0] == Text(from) && parts[1] == Text(to))
+                return (unit, parts.Skip(2).Select(Point).ToList());
+        }
+        return null;
+    }
+
+    static string Text(int n) => n.ToString(CultureInfo.InvariantCulture);
+
+    static float Number(string s) => float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : 0;
+
+    static Vector2 Point(string s)
+    {
+        var xy = s.Split(',');
+        return xy.Length == 2 ? new Vector2(Number(xy[0]), Number(xy[1])) : Vector2.Zero;
+    }
+}

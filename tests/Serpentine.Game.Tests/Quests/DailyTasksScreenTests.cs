@@ -1,0 +1,102 @@
+using Serpentine.Engine;
+
+namespace Serpentine.Game.Tests.Quests;
+
+/// <summary>The daily tasks scene: rows, the diamonds counted up into the wallet, changes, the all-done card and the back key.</summary>
+public sealed class DailyTasksScreenTests
+{
+    static Text Counter() => SceneObject.Find("Diamonds")!.GetComponent<Text>()!;
+
+    [Fact]
+    public void A_claim_of_four_counts_the_wallet_up_diamond_by_diamond_then_the_row_slides_off_and_all_done_shows()
+    {
+        using var f = new QuestsFixture();
+        QuestsFixture.Activate(WinDiffBoardsQuest.Instance);
+        WinDiffBoardsQuest.Instance.CurrentStage = 2;
+        f.OpenTasks();
+        Assert.Equal("0", Counter().text);
+        Assert.False(SceneObject.Find("AllDone") is not null);
+        var row = f.Row(WinDiffBoardsQuest.Instance);
+        Assert.True(row.claimButton!.interactable);
+
+        f.host.Tap(row.claimButton.gameObject.rectTransform.worldRect.center);
+        Assert.Equal(4, ShopData.Diamonds);
+        var shown = new List<string>();
+        f.host.WaitUntil(() =>
+        {
+            if (shown.Count == 0 || shown[^1] != Counter().text)
+                shown.Add(Counter().text);
+            return !row.alive;
+        }, "the row slides away", 10);
+        Assert.Equal(["0", "1", "2", "3", "4"], shown);
+        f.host.RunSeconds(0.5f);
+        Assert.NotNull(SceneObject.Find("AllDone"));
+        Assert.Equal(4, ShopData.Diamonds);
+        Assert.Equal([4], f.paid);
+    }
+
+    [Fact]
+    public void A_quest_in_progress_shows_its_stage_and_cannot_be_claimed()
+    {
+        using var f = new QuestsFixture();
+        QuestsFixture.Activate(DiceRollQuest.Instance);
+        DiceRollQuest.Instance.CurrentStage = 4;
+        QuestsFixture.Activate(WinQuest.Instance);
+        f.OpenTasks();
+        var row = f.Row(DiceRollQuest.Instance);
+        Assert.Equal("4/10", row.claimText!.text);
+        Assert.False(row.claimButton!.interactable);
+        f.host.Tap(row.claimButton.gameObject.rectTransform.worldRect.center);
+        f.host.RunSeconds(1);
+        Assert.Empty(f.paid);
+        Assert.Equal(2, f.Rows().Count);
+    }
+
+    [Fact]
+    public void Two_changes_a_day_draw_other_quests_then_every_change_button_is_disabled()
+    {
+        using var f = new QuestsFixture();
+        QuestsFixture.Activate(WinQuest.Instance);
+        QuestsFixture.Activate(SnakeAndLadderQuest.Instance);
+        SnakeAndLadderQuest.Instance.CurrentStage = 1;
+        f.OpenTasks();
+        Assert.False(f.Row(SnakeAndLadderQuest.Instance).changeQuestButton!.interactable);
+
+        var row = f.Row(WinQuest.Instance);
+        for (var change = 1; change <= 2; change++)
+        {
+            var before = row.q!;
+            f.host.Tap(row.changeQuestButton!.gameObject.rectTransform.worldRect.center);
+            f.host.RunSeconds(1);
+            Assert.NotEqual(before, row.q);
+            Assert.NotEqual(SnakeAndLadderQuest.Instance, row.q);
+            Assert.False(before.IsActive);
+            Assert.True(row.q!.IsActive);
+            Assert.Equal(2 - change, QuestUtilities.ChangeAllowance);
+        }
+        Assert.All(f.Rows(), r => Assert.False(r.changeQuestButton!.interactable));
+        Assert.Equal(2, QuestUtilities.GetActiveQuests().Count);
+        Assert.EndsWith("0", SceneObject.Find("ChangesLeft")!.GetComponent<Text>()!.text);
+    }
+
+    [Fact]
+    public void With_no_active_quest_the_all_done_card_shows_at_once()
+    {
+        using var f = new QuestsFixture();
+        f.OpenTasks();
+        Assert.Empty(f.Rows());
+        Assert.NotNull(SceneObject.Find("AllDone"));
+    }
+
+    [Fact]
+    public void The_back_key_leaves_for_the_main_menu_like_the_close_button()
+    {
+        using var f = new QuestsFixture();
+        f.OpenTasks();
+        f.host.Press(KeyCode.Escape);
+        f.host.WaitUntil(() => SceneManager.GetActiveScene().buildIndex == 0, "back in the menu", 2);
+        f.OpenTasks();
+        f.host.Tap("BtnClose");
+        f.host.WaitUntil(() => SceneManager.GetActiveScene().buildIndex == 0, "back in the menu", 2);
+    }
+}
