@@ -3,21 +3,22 @@ using System.Globalization;
 namespace Serpentine.Game;
 
 /// <summary>
-/// Options for looking at the daily screens: "--open daily-tasks" starts in the daily tasks scene,
-/// "--open daily-reward" tops the quests up at once (the main menu then shows the chests when due), "--today YYYY-MM-DD" sets the
-/// calendar day that the daily rules read.
+/// Options for looking at screens: "--open daily-tasks" starts in the daily tasks scene, "--open shop"
+/// in the board shop, "--open daily-reward" tops the quests up at once (the main menu then shows the
+/// chests when due), "--today YYYY-MM-DD" sets the calendar day that the daily rules read.
 /// </summary>
 public static class DeveloperOptions
 {
     public const string Help = """
-              --open SCREEN          open daily-tasks (the scene) or daily-reward (the chests)
-                                     at once
+              --open SCREEN          open daily-tasks or shop (the scenes) or daily-reward
+                                     (the chests) at once
               --today YYYY-MM-DD     play as if today were this date
 
         """;
 
     public const string DAILY_TASKS = "daily-tasks";
     public const string DAILY_REWARD = "daily-reward";
+    public const string SHOP = "shop";
 
     /// <summary>Takes the developer options out of <paramref name="args"/>; the rest is left for the other readers.</summary>
     public static (List<string> rest, string? error) Extract(IReadOnlyList<string> args, GameOptions options)
@@ -36,8 +37,8 @@ public static class DeveloperOptions
                 return (rest, $"option '{name}' needs a value");
             if (name == "--open")
             {
-                if (value is not (DAILY_TASKS or DAILY_REWARD))
-                    return (rest, $"unknown screen '{value}': use {DAILY_TASKS} or {DAILY_REWARD}");
+                if (value is not (DAILY_TASKS or DAILY_REWARD or SHOP))
+                    return (rest, $"unknown screen '{value}': use {DAILY_TASKS}, {DAILY_REWARD} or {SHOP}");
                 options.openScreen = value;
             }
             else if (DateTime.TryParseExact(value, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var day))

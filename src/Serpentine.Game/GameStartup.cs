@@ -32,12 +32,16 @@ public static class GameStartup
         engine.RegisterScene(MatchSceneBuilder.SCENE_INDEX, "Match", MatchSceneBuilder.Build);
         engine.RegisterScene(DailyTasksSceneBuilder.SCENE_INDEX, "DailyTasks", DailyTasksSceneBuilder.Build);
         engine.RegisterScene(MoreGamesSceneBuilder.SCENE_INDEX, "MoreGames", MoreGamesSceneBuilder.Build);
+        engine.RegisterScene(ShopSceneBuilder.SCENE_INDEX, "Shop", ShopSceneBuilder.Build);
+        engine.RegisterScene(PreviewSceneBuilder.SCENE_INDEX, "Preview", PreviewSceneBuilder.Build);
         if (options.today is DateTime today)
             DailyClock.now = () => today.Date + DateTime.Now.TimeOfDay;
         if (options.openScreen is not null)
             DailyChecks.CheckForDailyTasks();
         if (options.openScreen == DeveloperOptions.DAILY_TASKS)
             return DailyTasksSceneBuilder.SCENE_INDEX;
+        if (options.openScreen == DeveloperOptions.SHOP)
+            return ShopSceneBuilder.SCENE_INDEX;
         if (options.match is null)
             return StartSceneIndex;
         // A match started from the command line skips the menus, and with them the tutorial.
@@ -49,5 +53,5 @@ public static class GameStartup
 
     /// <summary>Runs a command such as a simulation; null when <paramref name="name"/> is no command of the game.</summary>
     public static int? RunCommand(string name, IReadOnlyList<string> args) =>
-        name == SimulateCommand.Name ? SimulateCommand.Run(args, Console.Out, Console.Error) : null;
+        name == SimulateCommand.Name ? SimulateCommand.Run(args, Console.Out, Console.Error, progress: !Console.IsErrorRedirected) : null;
 }

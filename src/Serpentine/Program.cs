@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 using Serpentine;
 using Serpentine.Engine;
 using Serpentine.Engine.Backends;
-using Serpentine.Engine.Testing;
+using Serpentine.Engine.Backends.Headless;
 using Serpentine.Game;
 
 AppOptions options;

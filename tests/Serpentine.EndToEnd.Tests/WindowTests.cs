@@ -23,6 +23,8 @@ public class WindowTests
             Assert.Equal(height, BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(20)));
             Assert.True(bytes.Length > 20_000, $"a {bytes.Length}-byte picture is too plain to be the game's first screen");
             Assert.Contains("Serpentine quit", File.ReadAllText(game.logFile));
+            // without a sound card the game says so in one line of its own, and the libraries say nothing
+            Assert.True(game.stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries).All(l => l.Contains("the game runs silent")), $"stderr was\n{game.stderr}");
         }
         finally
         {

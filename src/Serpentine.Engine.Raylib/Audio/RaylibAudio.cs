@@ -18,6 +18,7 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
         _clock = clock;
         if (openDevice)
         {
+            AlsaQuiet.Install();
             RL.InitAudioDevice();
             IsReady = RL.IsAudioDeviceReady();
         }

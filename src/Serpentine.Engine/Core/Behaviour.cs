@@ -25,7 +25,7 @@ public abstract class Behaviour : Component
             if (_enabled == value)
                 return;
             _enabled = value;
-            gameObject.context.RefreshLive(this);
+            gameObject.context.behaviours.RefreshLive(this);
         }
     }
 
@@ -57,7 +57,7 @@ public abstract class Behaviour : Component
     internal override void OnAttached()
     {
         executionOrder = GetType().GetCustomAttribute<ExecutionOrderAttribute>()?.order ?? 0;
-        gameObject.context.Register(this);
+        gameObject.context.behaviours.Register(this);
     }
 
     public Coroutine StartCoroutine(IEnumerator routine)

@@ -4,7 +4,8 @@ namespace Serpentine.Engine;
 
 /// <summary>
 /// One running engine: the scene graph, the clocks, input, resources, preferences and the
-/// backend. The static facades (<see cref="Time"/>, <see cref="Prefs"/>, ...) speak to the
+/// backend, wired to the parts that do the work (the behaviour runner, the destroy queue, the
+/// component registry and the frame). The static facades (<see cref="Time"/>, <see cref="Prefs"/>, ...) speak to the
 /// current one: the thread's own when a test host set it, else the process's.
 /// </summary>
 public sealed class EngineContext : IDisposable
@@ -15,11 +16,8 @@ public sealed class EngineContext : IDisposable
     public static EngineContext Current => _threadCurrent ?? _processCurrent ?? throw new InvalidOperationException("no engine is running");
     internal static EngineContext? CurrentOrNull => _threadCurrent ?? _processCurrent;
 
-    readonly List<Behaviour> _live = [];
-    readonly List<Behaviour> _frameBuffer = [];
-    readonly List<Behaviour> _pendingStart = [];
-    readonly List<object> _destroyQueue = [];
     internal readonly FrameRenderer renderer;
+    readonly Frame _frame;
     long _sequence;
     bool _paused;
     bool _quitDone;
@@ -33,6 +31,9 @@ public sealed class EngineContext : IDisposable
     internal readonly List<Action<LogLevel, string>> logSinks = [];
     internal readonly Viewport viewport = new();
     internal readonly EventSystem events;
+    internal readonly BehaviourRunner behaviours;
+    internal readonly DestroyQueue destroys;
+    internal readonly ComponentRegistry components = new();
     internal readonly Dictionary<object, object?> perEngine = [];
     internal bool quitRequested;
     internal Sprite? backdrop;
@@ -43,8 +44,11 @@ public sealed class EngineContext : IDisposable
         this.app = app;
         this.prefs = prefs;
         coroutines = new CoroutineScheduler(this);
+        behaviours = new BehaviourRunner(this);
+        destroys = new DestroyQueue(this);
         events = new EventSystem(this);
         renderer = new FrameRenderer(this);
+        _frame = new Frame(this);
         _threadLocal = threadLocal;
         if (threadLocal)
             _threadCurrent = this;
@@ -90,33 +94,7 @@ public sealed class EngineContext : IDisposable
     public void Tick(float realDeltaSeconds)
     {
         BecomeCurrent();
-        time.Advance(realDeltaSeconds, app.targetFrameRate);
-        var (w, h) = backend.WindowSize;
-        viewport.Update(w, h);
-        input.Update(backend.PollInput(), viewport);
-        UpdateCanvases();
-        events.Process();
-        RunStarts();
-        ForEachLive(static b => b.InvokeUpdate());
-        coroutines.Tick();
-        RunStarts();
-        ForEachLive(static b => b.InvokeLateUpdate());
-        FlushDestroys();
-        UpdateCanvases();
-        LayoutPass.Run(this);
-        if (drawFrames)
-            renderer.Build();
-        else
-            renderer.frame.Clear();
-        backend.Present(renderer.frame);
-        backend.Audio.Update();
-        coroutines.TickEndOfFrame();
-        FlushDestroys();
-        if (scenes.hasPendingLoad)
-            backdrop = null;
-        scenes.ApplyPendingLoad(this);
-        if (quitRequested)
-            Quit();
+        _frame.Run(realDeltaSeconds);
     }
 
     /// <summary>Tells every behaviour that the app was paused (true) or resumed (false).</summary>
@@ -125,7 +103,7 @@ public sealed class EngineContext : IDisposable
         if (_paused == paused)
             return;
         _paused = paused;
-        ForEachLive(b => b.InvokePause(paused));
+        behaviours.ForEachLive(b => b.InvokePause(paused));
     }
 
     /// <summary>The quit lifecycle: every behaviour hears of it, then the preferences are flushed.</summary>
@@ -135,7 +113,7 @@ public sealed class EngineContext : IDisposable
             return;
         _quitDone = true;
         quitRequested = true;
-        ForEachLive(static b => b.InvokeQuit());
+        behaviours.ForEachLive(static b => b.InvokeQuit());
         prefs.Flush();
     }
 
@@ -159,178 +137,11 @@ public sealed class EngineContext : IDisposable
 
     internal void AddObject(SceneObject obj) => scenes.AddRoot(obj);
 
-    internal void Register(Behaviour b)
-    {
-        if (b.gameObject.activeInHierarchy)
-            RefreshLive(b);
-    }
-
-    internal void RefreshLiveTree(SceneObject obj)
-    {
-        foreach (var c in obj.components.ToArray())
-            if (c is Behaviour b)
-                RefreshLive(b);
-        foreach (var child in obj.transform.children.ToArray())
-            RefreshLiveTree(child.gameObject);
-    }
-
-    internal void RefreshLive(Behaviour b)
-    {
-        if (b.destroyed || !b.gameObject.activeInHierarchy)
-        {
-            coroutines.StopAll(b);
-            SetLive(b, false);
-            return;
-        }
-        if (!b.awoken)
-        {
-            b.awoken = true;
-            Guard(b, "Awake", static x => x.InvokeAwake());
-            if (b.destroyed || !b.gameObject.activeInHierarchy)
-                return;
-        }
-        SetLive(b, b.enabled);
-    }
-
-    void SetLive(Behaviour b, bool live)
-    {
-        if (b.isLive == live)
-            return;
-        b.isLive = live;
-        if (live)
-        {
-            InsertSorted(b);
-            if (!b.started && !_pendingStart.Contains(b))
-                _pendingStart.Add(b);
-            Guard(b, "OnEnable", static x => x.InvokeOnEnable());
-        }
-        else
-        {
-            _live.Remove(b);
-            Guard(b, "OnDisable", static x => x.InvokeOnDisable());
-        }
-    }
-
-    void InsertSorted(Behaviour b)
-    {
-        var lo = 0;
-        var hi = _live.Count;
-        while (lo < hi)
-        {
-            var mid = (lo + hi) / 2;
-            var m = _live[mid];
-            if (m.executionOrder < b.executionOrder || m.executionOrder == b.executionOrder && m.sequence < b.sequence)
-                lo = mid + 1;
-            else
-                hi = mid;
-        }
-        _live.Insert(lo, b);
-    }
-
-    void RunStarts()
-    {
-        while (_pendingStart.Count > 0)
-        {
-            _frameBuffer.Clear();
-            _frameBuffer.AddRange(_pendingStart);
-            _pendingStart.Clear();
-            _frameBuffer.Sort(static (x, y) => x.executionOrder != y.executionOrder ? x.executionOrder.CompareTo(y.executionOrder) : x.sequence.CompareTo(y.sequence));
-            foreach (var b in _frameBuffer)
-            {
-                if (b.started || !b.isLive)
-                    continue;
-                b.started = true;
-                Guard(b, "Start", static x => x.InvokeStart());
-            }
-        }
-        _frameBuffer.Clear();
-    }
-
-    void ForEachLive(Action<Behaviour> call)
-    {
-        _frameBuffer.Clear();
-        _frameBuffer.AddRange(_live);
-        foreach (var b in _frameBuffer)
-            if (b.isLive && b.started)
-                Guard(b, "frame", call);
-        _frameBuffer.Clear();
-    }
-
-    void Guard(Behaviour b, string what, Action<Behaviour> call)
-    {
-        try
-        {
-            call(b);
-        }
-        catch (Exception e) when (!rethrowExceptions)
-        {
-            Log.Exception(e, $"{b} {what}");
-        }
-    }
-
-    internal void QueueDestroy(object target)
-    {
-        if (target is SceneObject o)
-            o.destroyQueued = true;
-        _destroyQueue.Add(target);
-    }
-
-    void FlushDestroys()
-    {
-        while (_destroyQueue.Count > 0)
-        {
-            var batch = _destroyQueue.ToArray();
-            _destroyQueue.Clear();
-            foreach (var target in batch)
-            {
-                if (target is SceneObject o)
-                    DestroyNow(o);
-                else if (target is Component c)
-                    DestroyComponent(c);
-            }
-        }
-    }
-
-    internal void DestroyNow(SceneObject obj)
-    {
-        if (obj.destroyed)
-            return;
-        foreach (var child in obj.transform.children.ToArray())
-            DestroyNow(child.gameObject);
-        foreach (var c in obj.components.ToArray())
-            if (c is not Transform)
-                DestroyComponent(c);
-        obj.destroyed = true;
-        obj.transform.destroyed = true;
-        if (obj.transform.parent is null)
-            scenes.RemoveRoot(obj);
-        obj.transform.DetachFromParentForDestroy();
-    }
-
-    void DestroyComponent(Component c)
-    {
-        if (c.destroyed)
-            return;
-        if (c is Behaviour b)
-        {
-            coroutines.StopAll(b);
-            SetLive(b, false);
-            _pendingStart.Remove(b);
-            c.destroyed = true;
-            if (b.awoken)
-                Guard(b, "OnDestroy", static x => x.InvokeOnDestroy());
-        }
-        c.destroyed = true;
-        c.OnDetached();
-        c.gameObject.RemoveComponent(c);
-    }
-
     /// <summary>Destroys every object, the kept-across-scenes ones too, so that their services stop their work.</summary>
     internal void DestroyAll()
     {
         BecomeCurrent();
-        foreach (var root in scenes.Roots().ToArray())
-            DestroyNow(root);
+        destroys.DestroyAll();
     }
 
     internal IEnumerable<SceneObject> AllObjects()
@@ -351,17 +162,4 @@ public sealed class EngineContext : IDisposable
     }
 
     internal SceneObject? FindObject(Func<SceneObject, bool> match) => AllObjects().FirstOrDefault(match);
-
-    internal readonly List<Canvas> canvases = [];
-    internal readonly List<LayoutGroup> layouts = [];
-    internal readonly List<(int depth, LayoutGroup group)> layoutOrder = [];
-    internal readonly List<SpriteRenderer> spriteRenderers = [];
-    internal readonly List<Camera> cameras = [];
-    internal readonly List<Collider2D> colliders = [];
-
-    void UpdateCanvases()
-    {
-        foreach (var canvas in canvases)
-            canvas.FitToScreen(viewport.pixelWidth, viewport.pixelHeight);
-    }
 }

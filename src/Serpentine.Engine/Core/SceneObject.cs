@@ -47,7 +47,7 @@ public sealed class SceneObject
         if (_activeSelf == value || destroyed)
             return;
         _activeSelf = value;
-        context.RefreshLiveTree(this);
+        context.behaviours.RefreshLiveTree(this);
     }
 
     public T AddComponent<T>() where T : Component, new() => AddComponentInstance(new T());
@@ -124,7 +124,7 @@ public sealed class SceneObject
     public static void Destroy(SceneObject? obj)
     {
         if (obj is not null && !obj.destroyed)
-            obj.context.QueueDestroy(obj);
+            obj.context.destroys.Queue(obj);
     }
 
     /// <summary>Destroys one component at the end of the frame.</summary>
@@ -134,14 +134,14 @@ public sealed class SceneObject
             return;
         if (component is Transform)
             throw new InvalidOperationException("a transform is destroyed with its object");
-        component.gameObject.context.QueueDestroy(component);
+        component.gameObject.context.destroys.Queue(component);
     }
 
     /// <summary>Destroys the object now, with its lifecycle calls.</summary>
     public static void DestroyImmediate(SceneObject? obj)
     {
         if (obj is not null && !obj.destroyed)
-            obj.context.DestroyNow(obj);
+            obj.context.destroys.DestroyNow(obj);
     }
 
     /// <summary>Keeps a root object (and its children) alive across scene changes.</summary>

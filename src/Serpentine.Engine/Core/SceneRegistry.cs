@@ -34,7 +34,7 @@ internal sealed class SceneRegistry
         _pendingLoad = null;
         var old = activeScene;
         foreach (var root in old.roots.ToArray())
-            context.DestroyNow(root);
+            context.destroys.DestroyNow(root);
         old.isLoaded = false;
         var definition = _definitions[index];
         var scene = new Scene(definition.buildIndex, definition.name);

@@ -131,7 +131,7 @@ public class Transform : Component
             rotation = worldRot;
         }
         if (wasActive != gameObject.activeInHierarchy)
-            gameObject.context.RefreshLiveTree(gameObject);
+            gameObject.context.behaviours.RefreshLiveTree(gameObject);
     }
 
     public int GetSiblingIndex() => _parent?._children.IndexOf(this) ?? gameObject.context.scenes.RootIndex(gameObject);

@@ -9,7 +9,7 @@ public sealed class Camera : Behaviour
     public float orthographicSize = 5f;
     public Color backgroundColor = new(0.1f, 0.1f, 0.12f);
 
-    public static Camera? main => EngineContext.Current.cameras.FirstOrDefault(c => c.isActiveAndEnabled);
+    public static Camera? main => EngineContext.Current.components.cameras.FirstOrDefault(c => c.isActiveAndEnabled);
 
     public float aspect => (float)Screen.width / Screen.height;
     public int pixelWidth => Screen.width;
@@ -21,10 +21,10 @@ public sealed class Camera : Behaviour
     internal override void OnAttached()
     {
         base.OnAttached();
-        gameObject.context.cameras.Add(this);
+        gameObject.context.components.cameras.Add(this);
     }
 
-    internal override void OnDetached() => gameObject.context.cameras.Remove(this);
+    internal override void OnDetached() => gameObject.context.components.cameras.Remove(this);
 
     public Vector3 WorldToScreenPoint(Vector3 world)
     {

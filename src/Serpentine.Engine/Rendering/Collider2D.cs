@@ -8,10 +8,10 @@ public abstract class Collider2D : Behaviour
     internal override void OnAttached()
     {
         base.OnAttached();
-        gameObject.context.colliders.Add(this);
+        gameObject.context.components.colliders.Add(this);
     }
 
-    internal override void OnDetached() => gameObject.context.colliders.Remove(this);
+    internal override void OnDetached() => gameObject.context.components.colliders.Remove(this);
 }
 
 /// <summary>A rectangle around the object's position (scaled with it); zero size takes the sprite's bounds.</summary>

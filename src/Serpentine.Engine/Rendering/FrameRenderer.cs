@@ -60,7 +60,7 @@ internal sealed class FrameRenderer(EngineContext context)
     void EmitWorld(Camera camera)
     {
         _sprites.Clear();
-        foreach (var sr in context.spriteRenderers)
+        foreach (var sr in context.components.spriteRenderers)
             if (sr.isActiveAndEnabled && sr.sprite is not null && sr.color.a > 0f)
                 _sprites.Add(sr);
         _sprites.Sort(static (a, b) =>
@@ -118,7 +118,7 @@ internal sealed class FrameRenderer(EngineContext context)
     internal void CanvasesInOrder(List<Canvas> into)
     {
         into.Clear();
-        foreach (var c in context.canvases)
+        foreach (var c in context.components.canvases)
             if (c.isActiveAndEnabled && (c.isRootCanvas || c.overrideSorting))
                 into.Add(c);
         into.Sort(static (a, b) => a.sortingOrder != b.sortingOrder ? a.sortingOrder.CompareTo(b.sortingOrder) : a.sequence.CompareTo(b.sequence));

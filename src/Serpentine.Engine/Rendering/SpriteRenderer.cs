@@ -26,8 +26,8 @@ public sealed class SpriteRenderer : Behaviour
     internal override void OnAttached()
     {
         base.OnAttached();
-        gameObject.context.spriteRenderers.Add(this);
+        gameObject.context.components.spriteRenderers.Add(this);
     }
 
-    internal override void OnDetached() => gameObject.context.spriteRenderers.Remove(this);
+    internal override void OnDetached() => gameObject.context.components.spriteRenderers.Remove(this);
 }

@@ -1,4 +1,5 @@
 using Serpentine.Engine.Backends;
+using Serpentine.Engine.Backends.Headless;
 
 namespace Serpentine.Engine.Testing;
 

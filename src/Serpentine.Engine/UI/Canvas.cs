@@ -23,12 +23,12 @@ public sealed class Canvas : Behaviour
         if (transform is not RectTransform)
             throw new InvalidOperationException("a canvas needs an object made with SceneObject.CreateUI");
         base.OnAttached();
-        gameObject.context.canvases.Add(this);
+        gameObject.context.components.canvases.Add(this);
         var (w, h) = (gameObject.context.viewport.pixelWidth, gameObject.context.viewport.pixelHeight);
         FitToScreen(w, h);
     }
 
-    internal override void OnDetached() => gameObject.context.canvases.Remove(this);
+    internal override void OnDetached() => gameObject.context.components.canvases.Remove(this);
 
     internal void FitToScreen(int width, int height)
     {

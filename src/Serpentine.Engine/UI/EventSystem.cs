@@ -222,7 +222,7 @@ internal sealed class EventSystem(EngineContext context)
         var world = new Vector2(w.X, w.Y);
         Collider2D? best = null;
         var bestOrder = int.MinValue;
-        foreach (var c in context.colliders)
+        foreach (var c in context.components.colliders)
         {
             if (!c.isActiveAndEnabled || !c.OverlapPoint(world))
                 continue;

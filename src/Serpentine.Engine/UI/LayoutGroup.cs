@@ -16,10 +16,10 @@ public abstract class LayoutGroup : Behaviour
     internal override void OnAttached()
     {
         base.OnAttached();
-        gameObject.context.layouts.Add(this);
+        gameObject.context.components.layouts.Add(this);
     }
 
-    internal override void OnDetached() => gameObject.context.layouts.Remove(this);
+    internal override void OnDetached() => gameObject.context.components.layouts.Remove(this);
 
     /// <summary>The size the children need, padding included, in canvas units.</summary>
     public abstract Vector2 preferredSize { get; }

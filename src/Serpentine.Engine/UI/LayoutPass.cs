@@ -5,10 +5,10 @@ internal static class LayoutPass
 {
     public static void Run(EngineContext context)
     {
-        var groups = context.layouts;
+        var groups = context.components.layouts;
         if (groups.Count == 0)
             return;
-        var ordered = context.layoutOrder;
+        var ordered = context.components.layoutOrder;
         ordered.Clear();
         foreach (var g in groups)
             if (g.isActiveAndEnabled)

@@ -14,14 +14,21 @@ public static class MatchSceneBuilder
     public static void Build() => Build(withInterface: true);
 
     /// <summary>Builds the scene; without its interface (for simulations) only the parts that play.</summary>
-    public static GameManager Build(bool withInterface)
+    public static GameManager Build(bool withInterface) => Build(withInterface, preview: false);
+
+    /// <summary>The match scene, or the shop's demonstration match on the same components made for it.</summary>
+    public static GameManager Build(bool withInterface, bool preview)
     {
         var cameraObject = new SceneObject("Main Camera");
         var camera = cameraObject.AddComponent<Camera>();
         camera.backgroundColor = Color.FromHex("#1E3A5F");
         cameraObject.transform.position = new Vector3(0, 0, -10);
 
-        new SceneObject("GameInitializer").AddComponent<GameInitializer>();
+        var initializer = new SceneObject("GameInitializer");
+        if (preview)
+            initializer.AddComponent<PreviewGameInitializer>();
+        else
+            initializer.AddComponent<GameInitializer>();
         new SceneObject("AudioManager").AddComponent<AudioManager>();
         if (withInterface)
         {
@@ -34,7 +41,8 @@ public static class MatchSceneBuilder
         numbers.AddComponent<SpriteRenderer>();
         numbers.AddComponent<BoardNumbers>().route = route;
 
-        var manager = new SceneObject("GameManager").AddComponent<GameManager>();
+        var managerObject = new SceneObject("GameManager");
+        var manager = preview ? managerObject.AddComponent<PreviewGameManager>() : managerObject.AddComponent<GameManager>();
         manager.route = route;
         manager.stoneTemplate = StoneTemplate(route);
 
@@ -57,7 +65,7 @@ public static class MatchSceneBuilder
         cameraObject.SetActive(true);
 
         if (withInterface)
-            MatchScreenBuilder.Build(top, bottom, manager);
+            MatchScreenBuilder.Build(top, bottom, manager, preview);
         return manager;
     }
 

@@ -34,7 +34,7 @@ public partial class GameManager : Behaviour
     public int lastRolledDice;
     public bool isRolling;
     public int firstHumanPlayerIndex = -1;
-    bool _isGameFinished;
+    protected bool _isGameFinished;
     public float turnDelay = 0.5f;
     public float diceDelay = 1.0f;
     public static readonly long playerTurnVibrationDuration = 100;
@@ -71,9 +71,9 @@ public partial class GameManager : Behaviour
 
     Player Active => playerList[_activePlayer];
 
-    bool IsHuman(int seat) => playerList[seat].playerType == Player.PlayerType.HUMAN;
+    protected bool IsHuman(int seat) => playerList[seat].playerType == Player.PlayerType.HUMAN;
 
-    bool IsSeat(int seat) => seat >= 0 && seat < playerList.Count;
+    protected bool IsSeat(int seat) => seat >= 0 && seat < playerList.Count;
 
     protected override void Awake() => instance = this;
 
@@ -161,7 +161,7 @@ public partial class GameManager : Behaviour
     }
 
     /// <summary>The same seat again after a six when keep-rolling is on, else the next seat.</summary>
-    void SwitchPlayer()
+    protected void SwitchPlayer()
     {
         ActivePlayer = GameSettings.KeepRolling6 && lastRolledDice == 6 ? ActivePlayer : (ActivePlayer + 1) % playerList.Count;
         state = States.ROLL_DICE;

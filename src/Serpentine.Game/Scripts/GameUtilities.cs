@@ -108,6 +108,12 @@ public static class GameUtilities
     // Draws count distinct indices of a pool of size n, each position drawn again until it is new.
     static T[] RandomDistinct<T>(int count, int n, T empty, Func<int, T> pick)
     {
+        // Fewer choices than draws (pictures missing): repeat them rather than search for ever.
+        if (n < count)
+        {
+            Log.Warning($"only {n} choices for {count} distinct picks; some repeat");
+            return Enumerable.Range(0, count).Select(i => pick(n == 0 ? 0 : i % n)).ToArray();
+        }
         var result = Enumerable.Repeat(empty, count).ToArray();
         for (var i = 0; i < count; i++)
         {

@@ -1,5 +1,4 @@
-using Serpentine.Engine.Backends;
-using Serpentine.Engine.Testing;
+using Serpentine.Engine.Backends.Headless;
 
 namespace Serpentine.Game;
 

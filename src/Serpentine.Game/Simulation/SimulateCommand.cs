@@ -18,8 +18,8 @@ public static class SimulateCommand
                                  or all (default all)
               --connections L    a custom 100-square board instead, e.g. "11-30,20-4"
               --seats N          seats per match, 2 to 4 (default 4)
-              --matches N        matches per board (default 1000)
-              --solo N           runs of one stone alone per board (default 2000)
+              --matches N        matches per board (default 300)
+              --solo N           runs of one stone alone per board (default 600)
               --over-roll on|off, --bounce-back on|off, --keep-rolling-6 on|off
               --starting-roll any|1|6
               --seed N           seed of the dice (default 1)
@@ -30,14 +30,17 @@ public static class SimulateCommand
     {
         public List<BoardInfo> boards = [];
         public int seats = 4;
-        public int matches = 1000;
-        public int solo = 2000;
+        public int matches = 300;
+        public int solo = 600;
         public int seed = 1;
         public HouseRules rules = new();
     }
 
-    /// <summary>Runs the command; 0 on success, 2 for bad options.</summary>
-    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
+    /// <summary>
+    /// Runs the command; 0 on success, 2 for bad options. With progress, a count of the runs done so
+    /// far stands on one line of errors (a terminal's), rewritten in place and cleared at the end.
+    /// </summary>
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors, bool progress = false)
     {
         var (options, error) = Parse(args);
         if (options is null)
@@ -46,22 +49,30 @@ public static class SimulateCommand
             return 2;
         }
         foreach (var board in options.boards)
-            Report(board, options, output);
+            Report(board, options, output, progress ? errors : null);
         return 0;
     }
 
-    static void Report(BoardInfo board, Options o, TextWriter output)
+    static void Report(BoardInfo board, Options o, TextWriter output, TextWriter? progress)
     {
         var results = new List<MatchSimulator.MatchResult>();
         var solo = new List<int>();
+        var name = board is CustomBoardInfo ? "custom board" : board.boardTheme.ToString();
+        var counter = new ProgressLine(progress, name, o.matches + o.solo);
         using (var simulator = new MatchSimulator(board, o.rules, o.seed))
         {
             for (var i = 0; i < o.matches; i++)
+            {
                 results.Add(simulator.PlayMatch(o.seats));
+                counter.Step();
+            }
             for (var i = 0; i < o.solo; i++)
+            {
                 solo.Add(simulator.PlaySolo());
+                counter.Step();
+            }
         }
-        var name = board is CustomBoardInfo ? "custom board" : board.boardTheme.ToString();
+        counter.Clear();
         output.WriteLine($"{name}: {o.rules}; {o.seats} seats");
         if (results.Count > 0)
         {

@@ -1,3 +1,4 @@
+using Serpentine.Engine.Backends.Headless;
 using Serpentine.Engine.Testing;
 
 namespace Serpentine.Engine.Tests.Core;

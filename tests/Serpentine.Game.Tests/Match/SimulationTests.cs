@@ -33,4 +33,25 @@ public sealed class SimulationTests
         Assert.Equal(code, result);
         Assert.Equal(code != 0, errors.ToString().Contains("--connections"));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void On_a_terminal_the_runs_are_counted_on_one_line_that_is_wiped_at_the_end(bool terminal)
+    {
+        var (output, errors) = (new StringWriter(), new StringWriter());
+        Assert.Equal(0, SimulateCommand.Run(["--board", "Viking", "--matches", "2", "--solo", "3", "--seats", "2"], output, errors, progress: terminal));
+        var written = errors.ToString();
+        if (terminal)
+        {
+            Assert.Equal(Enumerable.Range(1, 5).Select(n => $"Viking: {n} of 5 runs ({n * 20}%)"),
+                written.Split('\r', StringSplitOptions.RemoveEmptyEntries).SkipLast(1).Select(l => l.TrimEnd()));
+            Assert.EndsWith("\r", written);
+            Assert.Equal("", written.Split('\r', StringSplitOptions.RemoveEmptyEntries)[^1].Trim());
+        }
+        else
+            Assert.Equal("", written);
+        Assert.StartsWith("Viking: ", output.ToString());
+        Assert.DoesNotContain("\r", output.ToString());
+    }
 }

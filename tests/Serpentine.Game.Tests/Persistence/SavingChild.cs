@@ -4,7 +4,8 @@ namespace Serpentine.Game.Tests.Persistence;
 
 /// <summary>
 /// The entry point of this assembly when run as a program: "save-loop FOLDER" saves every file of the
-/// game in FOLDER, with changing contents, until it is killed ("pay-loop FOLDER" pays, see PayingChild).
+/// game in FOLDER, with changing contents, until it is killed ("pay-loop FOLDER" pays, see PayingChild;
+/// "purchase-loop FOLDER" buys and refunds a board, see PurchasingChild).
 /// </summary>
 public static class SavingChild
 {
@@ -15,6 +16,8 @@ public static class SavingChild
     {
         if (args is [Quests.PayingChild.Command, var payFolder])
             return Quests.PayingChild.Run(payFolder);
+        if (args is [Shop.PurchasingChild.Command, var shopFolder])
+            return Shop.PurchasingChild.Run(shopFolder);
         if (args is not [Command, var folder])
             return 2;
         using var host = new TestHost(dataDir: folder);

@@ -1,3 +1,4 @@
+using Serpentine.Game.Tests.Match;
 using static Serpentine.Game.BoardInfo;
 using static Serpentine.Game.GameManager.Player;
 
@@ -123,6 +124,36 @@ public sealed class QuestMatchTests
         foreach (var quest in new Quest[] { WinQuest.Instance, WinDiffBoardsQuest.Instance, WinGameSettingQuest.Instance })
             Assert.Equal(0, quest.CurrentStage);
         Assert.Empty(WinDiffBoardsQuest.Instance.BoardHistory);
+    }
+
+    [Fact]
+    public void Quests_completed_in_a_match_drop_their_cards_on_the_end_screen_once()
+    {
+        using var f = new QuestsFixture();
+        QuestsFixture.Activate(WinQuest.Instance);
+        WinQuest.Instance.CurrentStage = 2;
+        QuestsFixture.Activate(WinBoardQuest.Instance, ("_boardTheme", (int)BoardTheme.Classic));
+        var seen = new List<string>();
+        void Watch(MatchFixture m)
+        {
+            m.Place(0, 98);
+            m.Roll(2);
+            m.host.TryRunUntil(() =>
+            {
+                foreach (var popup in SceneObject.FindObjectsOfType<TaskPopup>())
+                    if (popup.alive && (seen.Count == 0 || seen[^1] != popup.q!.QUEST_STRING))
+                        seen.Add(popup.q!.QUEST_STRING);
+                return false;
+            }, 10);
+        }
+        f.Play(BoardTheme.Classic, [PlayerType.HUMAN, PlayerType.COMPUTER], Watch);
+        Assert.Equal(["winQuest", "winBoardQuest"], seen);
+        Assert.True(WinQuest.Instance.CompletePopupShown && WinBoardQuest.Instance.CompletePopupShown);
+        Assert.Empty(QuestUtilities.GetCompletedPopupQuests());
+
+        seen.Clear();
+        f.Play(BoardTheme.Classic, [PlayerType.HUMAN, PlayerType.COMPUTER], Watch);
+        Assert.Empty(seen);
     }
 
     // Every draw gives the same face: the computer's die too.

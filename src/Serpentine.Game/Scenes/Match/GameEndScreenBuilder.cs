@@ -51,6 +51,10 @@ public static class GameEndScreenBuilder
 
         UiParts.Button(panel, "BtnRestart", "blue", "gameEndScreenRestart", Bottom, new Vector2(-205, 60), new Vector2(390, 150), end.RestartGame);
         UiParts.Button(panel, "BtnMainMenu", "green", "gameEndScreenMainMenu", Bottom, new Vector2(205, 60), new Vector2(390, 150), keys.LoadMainMenu);
+
+        end.pnlFullScreen = UiParts.Box(overlay.transform, "PnlFullScreen", Centre, Vector2.Zero, Vector2.Zero);
+        end.pnlFullScreen.Stretch();
+        end.taskPopupTemplate = TaskPopupBuilder.Template();
         return overlay;
     }
 

@@ -10,13 +10,13 @@ public static class MatchControlsBuilder
 {
     public const float BUTTON_SIZE = 124;
 
-    public static void BuildTop(RectTransform top, GameKeyHandler keys)
+    public static void BuildTop(RectTransform top, GameKeyHandler keys, Action onExit, string exitGlyph)
     {
         var row = UiParts.Box(top, "ButtonRow", new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(0, BUTTON_SIZE));
         row.anchorMin = new Vector2(0, 1);
         row.anchorMax = new Vector2(1, 1);
         row.sizeDelta = new Vector2(-48, BUTTON_SIZE);
-        UiParts.RoundButton(row, "BtnExit", "red", "home", new Vector2(0, 0.5f), Vector2.Zero, BUTTON_SIZE, keys.OpenExitScreen);
+        UiParts.RoundButton(row, "BtnExit", "red", exitGlyph, new Vector2(0, 0.5f), Vector2.Zero, BUTTON_SIZE, onExit);
         UiParts.RoundButton(row, "BtnSettings", "blue", "settings", new Vector2(1, 0.5f), Vector2.Zero, BUTTON_SIZE, keys.OpenSettingsScreen);
         var board = BoardInfo.ThemeToBoardInfo(GameInitializeData.instance?.boardTheme ?? BoardInfo.BoardTheme.Classic);
         var title = UiParts.Label(row, "TxtBoardName", board.LocalizedNameKey, 64, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(620, BUTTON_SIZE));
@@ -31,5 +31,12 @@ public static class MatchControlsBuilder
         frame.transform.SetAsFirstSibling();
         UiParts.Label(button.transform, "Label", "gameScreenUndo", 34, new Vector2(0.5f, 0), new Vector2(0, -50), new Vector2(220, 50));
         keys.undoButton = button;
+    }
+
+    /// <summary>The preview's pill where the undo button would be.</summary>
+    public static void BuildPreviewLabel(RectTransform bottom)
+    {
+        var pill = UiParts.Picture(bottom, "PreviewLabel", "panel_dark", new Vector2(0, 0.5f), new Vector2(30, -30), new Vector2(250, 110), sliced: true);
+        UiParts.Label(pill.transform, "Label", "previewScreenTitle", 46, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(220, 90));
     }
 }

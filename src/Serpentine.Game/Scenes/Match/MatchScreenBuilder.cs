@@ -4,18 +4,21 @@ namespace Serpentine.Game;
 
 /// <summary>
 /// The match screen around the board: seat panels and buttons in the bands, the overlays above
-/// them, the scene changer's fade on top, and the components that run them.
+/// them, the scene changer's fade on top, and the components that run them. The shop's preview
+/// uses it too, without advertisements and undo, its exit button going back to the shop.
 /// </summary>
 public static class MatchScreenBuilder
 {
-    public static void Build(RectTransform top, RectTransform bottom, GameManager manager)
+    public static void Build(RectTransform top, RectTransform bottom, GameManager manager, bool preview = false)
     {
         // Made inactive so that the components wake only once every field is set.
         var screen = new SceneObject("GameScreen");
         screen.SetActive(false);
         var ui = screen.AddComponent<GameUIController>();
-        var keys = screen.AddComponent<GameKeyHandler>();
-        keys.interstitialAd = screen.AddComponent<InterstitialAd>();
+        var previewKeys = preview ? screen.AddComponent<PreviewGameKeyHandler>() : null;
+        var keys = previewKeys ?? screen.AddComponent<GameKeyHandler>();
+        if (previewKeys is null)
+            keys.interstitialAd = screen.AddComponent<InterstitialAd>();
         ui.gameKeyHandler = keys;
         ui.gameManager = manager;
         manager.gameUIController = ui;
@@ -24,15 +27,23 @@ public static class MatchScreenBuilder
         seats.anchorMin = Vector2.Zero;
         seats.anchorMax = new Vector2(1, 0);
         MatchSeatPanelsBuilder.Build(seats, ui);
-        MatchControlsBuilder.BuildTop(top, keys);
-        MatchControlsBuilder.BuildUndo(bottom, keys);
+        if (previewKeys is null)
+            MatchControlsBuilder.BuildTop(top, keys, keys.OpenExitScreen, "home");
+        else
+            MatchControlsBuilder.BuildTop(top, keys, previewKeys.ExitToShop, "back");
+        // A demonstration has no undo: a label says what it is instead.
+        if (previewKeys is null)
+            MatchControlsBuilder.BuildUndo(bottom, keys);
+        else
+            MatchControlsBuilder.BuildPreviewLabel(bottom);
 
         var rides = Canvas.Create("RideCanvas", 5);
         rides.gameObject.AddComponent<RidePopup>().canvas = rides;
 
         var overlays = Canvas.Create("OverlayCanvas", 10);
         MatchOverlaysBuilder.Build(overlays.transform, keys);
-        TutorialOverlayBuilder.Build(keys, manager.dice);
+        if (previewKeys is null)
+            TutorialOverlayBuilder.Build(keys, manager.dice);
         keys.sceneChanger = SceneFade.Build();
         screen.SetActive(true);
     }

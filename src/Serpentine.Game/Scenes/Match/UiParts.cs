@@ -77,7 +77,7 @@ public static class UiParts
     }
 
     /// <summary>A round button with a glyph ("settings", "home", "undo"...).</summary>
-    public static Button RoundButton(Transform parent, string name, string colour, string glyph, Vector2 anchor, Vector2 position, float size, Action onClick)
+    public static Button RoundButton(Transform parent, string name, string colour, string glyph, Vector2 anchor, Vector2 position, float size, Action? onClick)
     {
         var button = ButtonBase(parent, name, "button_round_" + colour, anchor, position, new Vector2(size, size), sliced: false, onClick);
         Picture(button.transform, "Glyph", glyph, new Vector2(0.5f, 0.5f), new Vector2(0, 3), new Vector2(size * 0.62f, size * 0.62f));
@@ -121,6 +121,6 @@ public static class UiParts
         Label(panel, name, key, 46, new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(panel.rect.width - 140, height), Ink);
 
     /// <summary>The round close button at an overlay panel's top right corner.</summary>
-    public static Button CloseButton(RectTransform panel, Action onClick) =>
+    public static Button CloseButton(RectTransform panel, Action? onClick) =>
         RoundButton(panel, "BtnClose", "red", "close", new Vector2(1, 1), new Vector2(-30, -30), 120, onClick);
 }

@@ -1,11 +1,11 @@
+using System.Collections.Concurrent;
 using System.Text.Json;
-using System.Threading.Channels;
 
 namespace Serpentine.Game;
 
 /// <summary>
-/// Appends each event as one JSON line to a file. A background task does the writing, so a
-/// frame never waits for the disk; the queue is bounded and drops the newest events when it is
+/// Appends each event as one JSON line to a file. A background thread of its own does the writing,
+/// so a frame never waits for the disk and the writer never waits for a busy thread pool; the queue is bounded and drops the newest events when it is
 /// full. When the file passes the size limit it is moved aside to "name.1.jsonl" and a new one begins.
 /// </summary>
 public sealed class JsonLinesAnalyticsService : IAnalyticsService
@@ -17,9 +17,9 @@ public sealed class JsonLinesAnalyticsService : IAnalyticsService
 
     readonly string _path;
     readonly long _maxFileBytes;
-    readonly Channel<AnalyticsEvent> _queue;
+    readonly BlockingCollection<AnalyticsEvent> _queue;
     readonly object _gate = new();
-    Task? _writer;
+    Thread? _writer;
     long _pending;
     long _dropped;
     bool _reportedFailure;
@@ -28,11 +28,7 @@ public sealed class JsonLinesAnalyticsService : IAnalyticsService
     {
         _path = path;
         _maxFileBytes = maxFileBytes;
-        _queue = Channel.CreateBounded<AnalyticsEvent>(new BoundedChannelOptions(queueCapacity)
-        {
-            SingleReader = true,
-            FullMode = BoundedChannelFullMode.Wait,
-        });
+        _queue = new BlockingCollection<AnalyticsEvent>(queueCapacity);
     }
 
     public string path => _path;
@@ -45,14 +41,19 @@ public sealed class JsonLinesAnalyticsService : IAnalyticsService
     public void Initialize()
     {
         lock (_gate)
-            _writer ??= Task.Run(WriteLoop);
+        {
+            if (_writer is not null)
+                return;
+            _writer = new Thread(WriteLoop) { IsBackground = true, Name = "analytics writer" };
+            _writer.Start();
+        }
     }
 
     public void Send(AnalyticsEvent e)
     {
         Initialize();
         Interlocked.Increment(ref _pending);
-        if (!_queue.Writer.TryWrite(e))
+        if (_queue.IsAddingCompleted || !_queue.TryAdd(e))
         {
             Interlocked.Decrement(ref _pending);
             Interlocked.Increment(ref _dropped);
@@ -69,16 +70,16 @@ public sealed class JsonLinesAnalyticsService : IAnalyticsService
     public void Dispose()
     {
         Flush();
-        _queue.Writer.TryComplete();
-        _writer?.Wait(FlushTimeout);
+        _queue.CompleteAdding();
+        _writer?.Join(FlushTimeout);
     }
 
-    async Task WriteLoop()
+    void WriteLoop()
     {
-        var reader = _queue.Reader;
-        while (await reader.WaitToReadAsync().ConfigureAwait(false))
+        while (_queue.TryTake(out var first, Timeout.Infinite))
         {
-            var written = 0;
+            // events taken out of the queue in this batch, written or lost
+            var taken = 1;
             try
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(_path))!);
@@ -86,23 +87,26 @@ public sealed class JsonLinesAnalyticsService : IAnalyticsService
                 using (var stream = new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.Read))
                 using (var writer = new StreamWriter(stream))
                 {
-                    while (!full && reader.TryRead(out var e))
+                    var e = first;
+                    while (true)
                     {
                         writer.WriteLine(ToJson(e));
-                        written++;
                         writer.Flush();
                         full = stream.Length >= _maxFileBytes;
+                        if (full || !_queue.TryTake(out e))
+                            break;
+                        taken++;
                     }
                 }
                 if (full)
                     File.Move(_path, rotatedPath, overwrite: true);
-                Interlocked.Add(ref _pending, -written);
+                Interlocked.Add(ref _pending, -taken);
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
                 // The events of this batch are lost; the game goes on and the next batch tries again.
-                Interlocked.Add(ref _pending, -written);
-                while (reader.TryRead(out _))
+                Interlocked.Add(ref _pending, -taken);
+                while (_queue.TryTake(out _))
                     Interlocked.Decrement(ref _pending);
                 if (!_reportedFailure)
                 {

@@ -51,7 +51,7 @@ public class GameKeyHandler : Behaviour, IAdsLoadListener, IAdsShowListener
 
     Coroutine? _blinkLoop;
 
-    static readonly Audio[] Preloaded =
+    protected static readonly Audio[] Preloaded =
     [
         Audio.Back_Button, Audio.Exit_Button, Audio.Settings_Menu_SlideUp, Audio.Level_Win, Audio.Level_Lose,
         Audio.Tap, Audio.Setting_On, Audio.Setting_Off, Audio.Settings_Speed_Down, Audio.Settings_Speed_Up,
@@ -118,9 +118,9 @@ public class GameKeyHandler : Behaviour, IAdsLoadListener, IAdsShowListener
             stone.isTapped = true;
     }
 
-    static void Play(Audio a) => AudioManager.instance?.PlayAudio(a, false, 1);
+    protected static void Play(Audio a) => AudioManager.instance?.PlayAudio(a, false, 1);
 
-    static void Event(string name) => AnalyticsController.SendDesignEvent(name, -1);
+    protected static void Event(string name) => AnalyticsController.SendDesignEvent(name, -1);
 
     static void ResumeGameSpeed() => Time.timeScale = Math.Max(0, GameSettings.GameSpeed);
 

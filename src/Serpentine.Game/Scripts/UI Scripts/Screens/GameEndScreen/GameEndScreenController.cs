@@ -54,6 +54,10 @@ public class GameEndScreenController : Behaviour, IAdsLoadListener, IAdsShowList
     /// <summary>Makes one flying diamond (scene data).</summary>
     public Template? diamondTemplate;
 
+    /// <summary>The full-window layer the completed-quest cards drop onto, and their template (scene data).</summary>
+    public RectTransform? pnlFullScreen;
+    public Template? taskPopupTemplate;
+
     public bool isWin;
     public bool initialized;
     public bool isClaimingAnim;
@@ -76,6 +80,7 @@ public class GameEndScreenController : Behaviour, IAdsLoadListener, IAdsShowList
     protected override void Awake()
     {
         _adUnitId = _androidAdUnitId;
+        StartCoroutine(CompletedQuestPopups());
         if (isWin)
             ClaimAnimationWrapper();
     }
@@ -216,6 +221,28 @@ public class GameEndScreenController : Behaviour, IAdsLoadListener, IAdsShowList
             return;
         Log.Info("Loading Ad: " + _adUnitId);
         Advertisement.Load(_adUnitId, this);
+    }
+
+    /// <summary>Each daily quest completed and not yet announced drops in from the top, stays 3 s and goes back up.</summary>
+    IEnumerator CompletedQuestPopups()
+    {
+        yield return new WaitForSecondsRealtime(0.5f);
+        if (taskPopupTemplate is null || pnlFullScreen is null)
+            yield break;
+        foreach (var quest in QuestUtilities.GetCompletedPopupQuests())
+        {
+            var popup = taskPopupTemplate.Instantiate<TaskPopup>(pnlFullScreen);
+            popup.InitializeTaskPopup(quest);
+            var rt = popup.gameObject.rectTransform;
+            var home = rt.position;
+            var off = Utilities.GetOffscreenPosAsWorldPoint(rt, Utilities.OffscreenChange.NoChange, Utilities.OffscreenChange.Positive);
+            rt.position = off;
+            yield return Utilities.MoveObjectSmooth(rt, off, home, 0.4f, true);
+            quest.CompletePopupShown = true;
+            yield return new WaitForSecondsRealtime(3);
+            yield return Utilities.MoveObjectSmooth(rt, home, off, 0.4f, true);
+            SceneObject.Destroy(popup.gameObject);
+        }
     }
 
     public void ClaimAnimationWrapper()

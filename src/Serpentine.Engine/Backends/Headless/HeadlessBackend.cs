@@ -1,6 +1,6 @@
 using Serpentine.Engine.Backends;
 
-namespace Serpentine.Engine.Testing;
+namespace Serpentine.Engine.Backends.Headless;
 
 /// <summary>
 /// A backend without a window: it keeps a simulated clock, takes scripted input, measures text

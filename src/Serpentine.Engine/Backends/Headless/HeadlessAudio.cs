@@ -1,6 +1,6 @@
 using Serpentine.Engine.Backends;
 
-namespace Serpentine.Engine.Testing;
+namespace Serpentine.Engine.Backends.Headless;
 
 /// <summary>Audio that plays nothing but records every start and keeps each voice's time.</summary>
 public sealed class HeadlessAudio(HeadlessBackend backend) : IAudioBackend

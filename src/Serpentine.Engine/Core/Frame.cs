@@ -1,0 +1,43 @@
+namespace Serpentine.Engine;
+
+/// <summary>One frame of an engine, phase by phase.</summary>
+internal sealed class Frame(EngineContext engine)
+{
+    /// <summary>Input, start, update, coroutines, late update, drawing, end of frame, scene change.</summary>
+    public void Run(float realDeltaSeconds)
+    {
+        engine.time.Advance(realDeltaSeconds, engine.app.targetFrameRate);
+        var (w, h) = engine.backend.WindowSize;
+        engine.viewport.Update(w, h);
+        engine.input.Update(engine.backend.PollInput(), engine.viewport);
+        FitCanvases();
+        engine.events.Process();
+        engine.behaviours.RunStarts();
+        engine.behaviours.ForEachLive(static b => b.InvokeUpdate());
+        engine.coroutines.Tick();
+        engine.behaviours.RunStarts();
+        engine.behaviours.ForEachLive(static b => b.InvokeLateUpdate());
+        engine.destroys.Flush();
+        FitCanvases();
+        LayoutPass.Run(engine);
+        if (engine.drawFrames)
+            engine.renderer.Build();
+        else
+            engine.renderer.frame.Clear();
+        engine.backend.Present(engine.renderer.frame);
+        engine.backend.Audio.Update();
+        engine.coroutines.TickEndOfFrame();
+        engine.destroys.Flush();
+        if (engine.scenes.hasPendingLoad)
+            engine.backdrop = null;
+        engine.scenes.ApplyPendingLoad(engine);
+        if (engine.quitRequested)
+            engine.Quit();
+    }
+
+    void FitCanvases()
+    {
+        foreach (var canvas in engine.components.canvases)
+            canvas.FitToScreen(engine.viewport.pixelWidth, engine.viewport.pixelHeight);
+    }
+}

@@ -1,0 +1,53 @@
+using Serpentine.Engine;
+using Serpentine.Engine.Backends;
+
+namespace Serpentine.Game;
+
+/// <summary>The shop's templates: a board's card and the question popup.</summary>
+public static class ShopTemplates
+{
+    static readonly Vector2 Centre = new(0.5f, 0.5f);
+    static readonly Color Warning = Color.FromHex("#C0392B");
+
+    public static Template Card() => new("ShopBoard", parent =>
+    {
+        var panel = UiParts.Picture(parent!, "ShopBoard", "panel", Centre, Vector2.Zero, new Vector2(1000, 300), sliced: true);
+        var card = panel.gameObject.AddComponent<ShopBoard>();
+        var frame = UiParts.Picture(panel.transform, "ImgFrame", "frame", new Vector2(0, 0.5f), new Vector2(22, 0), new Vector2(262, 262), sliced: true);
+        card.boardThumbnail = UiParts.Picture(frame.transform, "ImgThumbnail", "white", Centre, Vector2.Zero, new Vector2(236, 236));
+
+        card.boardNameText = UiParts.Words(panel.transform, "TxtName", 60, new Vector2(0, 1), new Vector2(310, -28), new Vector2(380, 90), UiParts.Ink);
+        card.boardNameText.alignment = TextAnchor.MiddleLeft;
+        UiParts.Picture(panel.transform, "ImgPriceDiamond", "diamond", new Vector2(0, 0.5f), new Vector2(310, -4), new Vector2(76, 76));
+        card.boardPriceText = UiParts.Words(panel.transform, "TxtPrice", 58, new Vector2(0, 0.5f), new Vector2(396, -4), new Vector2(200, 80), UiParts.Ink);
+        card.boardPriceText.alignment = TextAnchor.MiddleLeft;
+        card.notEnoughDiamondsText = UiParts.Label(panel.transform, "TxtNotEnough", "shopScreenNotEnoughDiamonds", 34, new Vector2(0, 0), new Vector2(310, 34), new Vector2(340, 70), Warning);
+        card.notEnoughDiamondsText.alignment = TextAnchor.MiddleLeft;
+
+        card.previewButton = UiParts.Button(panel.transform, "BtnPreview", "blue", "shopScreenPreview", new Vector2(1, 1), new Vector2(-28, -28), new Vector2(300, 116), null);
+        card.purchaseButton = UiParts.Button(panel.transform, "BtnBuy", "green", "buy", new Vector2(1, 0), new Vector2(-28, 28), new Vector2(300, 116), null);
+        card.buyText = card.purchaseButton.GetComponentInChildren<Text>();
+
+        var check = UiParts.Picture(panel.transform, "ImgOwned", "button_round_green", new Vector2(1, 0), new Vector2(-250, 36), new Vector2(96, 96));
+        UiParts.Picture(check.transform, "Glyph", "check", Centre, new Vector2(0, 2), new Vector2(60, 60));
+        card.checkmarkImage = check;
+        card.purchasedText = UiParts.Label(panel.transform, "TxtOwned", "shopScreenOwned", 46, new Vector2(1, 0), new Vector2(-20, 36), new Vector2(220, 96), Color.FromHex("#2E8B3A"));
+        card.purchasedText.alignment = TextAnchor.MiddleLeft;
+        return panel.gameObject;
+    });
+
+    public static Template Popup() => new("Popup", parent =>
+    {
+        var panel = UiParts.Overlay(parent!, "BuyPopup", new Vector2(880, 640), out var overlay);
+        var popup = overlay.AddComponent<Popup>();
+        popup.popupCanvas = overlay;
+        UiParts.Picture(panel, "ImgDiamond", "diamond", new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(130, 130));
+        popup.popupText = UiParts.Words(panel, "TxtQuestion", 52, new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(740, 200), UiParts.Ink);
+        popup.closeButton = UiParts.CloseButton(panel, null);
+        popup.noButton = UiParts.Button(panel, "BtnNo", "grey", "cancel", new Vector2(0.5f, 0), new Vector2(-195, 60), new Vector2(350, 140), null);
+        popup.yesButton = UiParts.Button(panel, "BtnYes", "green", "buy", new Vector2(0.5f, 0), new Vector2(195, 60), new Vector2(350, 140), null);
+        popup.cancelText = popup.noButton.GetComponentInChildren<Text>();
+        popup.yesText = popup.yesButton.GetComponentInChildren<Text>();
+        return overlay;
+    });
+}

@@ -1,0 +1,21 @@
+using Serpentine.Engine;
+
+namespace Serpentine.Game;
+
+/// <summary>The card that drops onto the match end screen for a daily quest completed in the match.</summary>
+public sealed class TaskPopup : Behaviour
+{
+    public Quest? q;
+    public Text? descriptionText;
+    public Text? rewardText;
+    public Image? diamondsBgImage;
+
+    public void InitializeTaskPopup(Quest quest)
+    {
+        q = quest;
+        if (descriptionText is not null)
+            descriptionText.text = quest.GetLocalizedDescription();
+        if (rewardText is not null)
+            rewardText.text = quest.GetReward().ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+}
