@@ -5,13 +5,14 @@ set -euo pipefail
 
 packages=(fonts-noto-core fonts-noto-cjk fonts-noto-color-emoji libgl1 libgl1-mesa-dri libx11-6 libxcursor1 libxrandr2 libxinerama1 libxi6)
 if [[ "${1:-}" == "--tests" ]]; then
-  packages+=(xvfb xauth xdotool x11-utils)
+  packages+=(dbus dunst xvfb xauth xdotool x11-utils)
 fi
 
+# One query for all of them: a start of the game pays for this check every time.
+installed=$(dpkg-query -W -f='${Package} ${Status}\n' "${packages[@]}" 2>/dev/null || true)
 missing=()
 for p in "${packages[@]}"; do
-  status=$(dpkg-query -W -f='${Status}' "$p" 2>/dev/null || true)
-  [[ $status == *"install ok installed"* ]] || missing+=("$p")
+  grep -qx "$p install ok installed" <<<"$installed" || missing+=("$p")
 done
 
 # Sound: the ALSA library is named libasound2 on older releases and libasound2t64 on newer ones.

@@ -46,7 +46,7 @@ public static class GameStartup
             return StartSceneIndex;
         // A match started from the command line skips the menus, and with them the tutorial.
         TutorialInfo.TutorialCompleted = true;
-        MatchOptions.SeatComputers(options.match);
+        MatchOptions.DrawComputerSeats(options.match);
         GameInitializeData.instance = options.match;
         return MatchSceneBuilder.SCENE_INDEX;
     }

@@ -50,51 +50,48 @@ public static class MatchOptions
         var given = names?.Split(',') ?? [];
         if (given.Length > types.Count)
             return (null, $"{given.Length} names for {types.Count} seats");
-        // the random draws and the avatar pool wait for the engine (GameStartup.Configure seats the computers then)
+        // the avatar pool is known once the engine runs (GameStartup.Configure gives them then)
         return (Seated(board, types, given), null);
     }
 
     /// <summary>
-    /// A new match's setup: the seats in turn order, the given names (computers get random ones, people
-    /// "Player N"), people's avatars in seat order and a different one from the pool for each computer,
-    /// the board's own dice.
+    /// A new match's setup: the seats in turn order, the given names (people "Player N"), people's
+    /// avatars in seat order, and for each computer a random name and a different avatar from the
+    /// pool; the board's own dice.
     /// </summary>
     public static GameInitializeData Setup(BoardInfo.BoardTheme board, IReadOnlyList<GameManager.Player.PlayerType> types, IReadOnlyList<string> given)
     {
         var setup = Seated(board, types, given);
-        SeatComputers(setup);
+        DrawComputerSeats(setup);
         return setup;
     }
 
-    static GameInitializeData Seated(BoardInfo.BoardTheme board, IReadOnlyList<GameManager.Player.PlayerType> types, IReadOnlyList<string> given)
+    // Without the random draws, which need a running engine: a computer without a given name has "".
+    static GameInitializeData Seated(BoardInfo.BoardTheme board, IReadOnlyList<GameManager.Player.PlayerType> types, IReadOnlyList<string> given) => new()
     {
-        var playerNames = types.Select((t, i) => i < given.Count && given[i].Trim().Length > 0
+        playerNames = types.Select((t, i) => i < given.Count && given[i].Trim().Length > 0
             ? given[i].Trim()
-            : t == GameManager.Player.PlayerType.COMPUTER ? "" : "Player " + (i + 1)).ToArray();
-        return new GameInitializeData
-        {
-            playerNames = playerNames,
-            playerTypes = [.. types],
-            boardTheme = board,
-            diceTheme = board,
-            avatars = Enumerable.Range(0, types.Count).ToArray(),
-            stones = Enumerable.Range(0, types.Count).ToArray(),
-            isNewGame = true,
-            gameType = GameInitializeData.GameType.Custom,
-        };
-    }
+            : t == GameManager.Player.PlayerType.COMPUTER ? "" : "Player " + (i + 1)).ToArray(),
+        playerTypes = [.. types],
+        boardTheme = board,
+        diceTheme = board,
+        avatars = Enumerable.Range(0, types.Count).ToArray(),
+        stones = Enumerable.Range(0, types.Count).ToArray(),
+        isNewGame = true,
+        gameType = GameInitializeData.GameType.Custom,
+    };
 
-    /// <summary>Gives each computer seat without a name a random one, and each a different avatar drawn from the pool, none a person's.</summary>
-    public static void SeatComputers(GameInitializeData setup)
+    /// <summary>Gives each computer seat without a name a random one, and each computer a different avatar from the pool, none a person's.</summary>
+    public static void DrawComputerSeats(GameInitializeData setup)
     {
+        var computer = setup.playerTypes.Select(t => t == GameManager.Player.PlayerType.COMPUTER).ToArray();
         var names = GameUtilities.GetRandomComputerNames(setup.playerNames.Length);
         for (var i = 0; i < setup.playerNames.Length; i++)
-            if (setup.playerNames[i].Length == 0)
+            if (computer[i] && setup.playerNames[i].Length == 0)
                 setup.playerNames[i] = names[i];
         var pool = GameUtilities.GetAvatarCount();
         if (pool < setup.avatars.Length)
             return;
-        var computer = setup.playerTypes.Select(t => t == GameManager.Player.PlayerType.COMPUTER).ToArray();
         var taken = setup.avatars.Where((_, i) => !computer[i]).ToHashSet();
         using var drawn = GameUtilities.GetRandomAvatarIds(pool).Where(id => !taken.Contains(id)).GetEnumerator();
         for (var i = 0; i < setup.avatars.Length; i++)

@@ -16,6 +16,8 @@ public sealed class AppOptions
     public int afterFrames = 60;
     public int? quitAfterFrames;
     public bool reportFirstFrame;
+    /// <summary>The daily reminder whose click started the game.</summary>
+    public int? openedByNotification;
     /// <summary>A command (such as a simulation) and its arguments, run instead of the window.</summary>
     public string? command;
     public List<string> commandArgs = [];

@@ -52,6 +52,7 @@ public static class CommandLine
                 case "--after-frames": o.afterFrames = Number(1); break;
                 case "--quit-after-frames": o.quitAfterFrames = Number(1); break;
                 case "--report-first-frame": o.reportFirstFrame = true; break;
+                case "--opened-by-notification": o.openedByNotification = Number(1); break;
                 default:
                     if (!arg.StartsWith('-') && o.gameArgs.Count == 0)
                         o.command = arg;
@@ -88,5 +89,6 @@ public static class CommandLine
               --after-frames N       frames before the screenshot
               --quit-after-frames N  quit after N frames
               --report-first-frame   print "first-frame" when the first frame is shown
+              --opened-by-notification N  started by a click on daily reminder N
         """;
 }

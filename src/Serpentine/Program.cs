@@ -6,6 +6,7 @@ using Serpentine.Engine;
 using Serpentine.Engine.Backends;
 using Serpentine.Engine.Backends.Headless;
 using Serpentine.Game;
+using Serpentine.Reminders;
 
 AppOptions options;
 try
@@ -22,7 +23,7 @@ var version = typeof(AppOptions).Assembly.GetCustomAttribute<AssemblyInformation
 if (options.help)
 {
     Console.WriteLine(CommandLine.Help);
-    Console.Write(GameStartup.OptionsHelp + GameStartup.CommandsHelp);
+    Console.Write(GameStartup.OptionsHelp + GameStartup.CommandsHelp + RemindCommand.Help);
     return 0;
 }
 if (options.version)
@@ -30,6 +31,8 @@ if (options.version)
     Console.WriteLine($"Serpentine {version}");
     return 0;
 }
+if (options.command == RemindCommand.Name)
+    return RemindCommand.Run(options.commandArgs, Console.Error);
 if (options.command is not null)
 {
     var code = GameStartup.RunCommand(options.command, options.commandArgs);
@@ -83,6 +86,7 @@ engine.AddLogSink((level, message) =>
 });
 Log.Info($"Serpentine {version} starting; data in {dataDir}");
 var warmFirstMatch = ResourceSetup.Register(engine, options, dataDir);
+ReminderSetup.Register(dataDir, options.openedByNotification);
 
 engine.LoadSceneNow(GameStartup.Configure(engine, gameOptions));
 

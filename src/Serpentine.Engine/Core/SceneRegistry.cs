@@ -37,6 +37,8 @@ internal sealed class SceneRegistry
             context.destroys.DestroyNow(root);
         old.isLoaded = false;
         var definition = _definitions[index];
+        // every scene starts in the portrait shape; a scene that lays itself out wider says so
+        context.viewport.maxAspect = Viewport.PortraitMaxAspect;
         var scene = new Scene(definition.buildIndex, definition.name);
         activeScene = scene;
         definition.build();

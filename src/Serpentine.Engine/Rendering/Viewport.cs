@@ -7,8 +7,10 @@ namespace Serpentine.Engine;
 public sealed class Viewport
 {
     /// <summary>Width over height: the narrowest and the widest shape drawn without bars.</summary>
+    public const float PortraitMaxAspect = 3f / 4f;
+
     public float minAspect = 9f / 21f;
-    public float maxAspect = 3f / 4f;
+    public float maxAspect = PortraitMaxAspect;
 
     public int windowWidth { get; private set; } = 1;
     public int windowHeight { get; private set; } = 1;

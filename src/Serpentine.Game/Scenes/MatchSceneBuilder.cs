@@ -49,6 +49,9 @@ public static class MatchSceneBuilder
         var canvas = Canvas.Create("Canvas");
         var top = Band(canvas.transform, "TopPanel", 1, TOP_BAND);
         var bottom = Band(canvas.transform, "BottomPanel", 0, BOTTOM_BAND);
+        var layout = canvas.gameObject.AddComponent<MatchLayout>();
+        layout.topPanel = top;
+        layout.bottomPanel = bottom;
 
         manager.dice = BuildDice(bottom.transform);
         manager.rollDiceButton = BuildRollButton(bottom.transform, manager);

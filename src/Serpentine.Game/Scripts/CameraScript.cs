@@ -11,7 +11,7 @@ public class CameraScript : Behaviour
 {
     /// <summary>World units kept free beside and above the board.</summary>
     public const float SIDE_MARGIN = 0.5f;
-    public const float TOP_MARGIN = 0.1f;
+    public const float TOP_MARGIN = 0.3f;
 
     public SpriteRenderer? imgBackground;
     public RectTransform? topPanel;
@@ -21,7 +21,7 @@ public class CameraScript : Behaviour
     Camera? _camera;
     int _fittedWidth;
     int _fittedHeight;
-    float _fittedBands;
+    (Rect, Rect) _fittedBands;
 
     /// <summary>Where the camera rests after fitting; a shake moves it around this point.</summary>
     public Vector3 restPosition { get; private set; }
@@ -36,7 +36,7 @@ public class CameraScript : Behaviour
 
     protected override void LateUpdate()
     {
-        if (Screen.width != _fittedWidth || Screen.height != _fittedHeight || BandsHeight() != _fittedBands)
+        if (Screen.width != _fittedWidth || Screen.height != _fittedHeight || Bands() != _fittedBands)
             InitializeCamera();
     }
 
@@ -53,7 +53,7 @@ public class CameraScript : Behaviour
     {
         _fittedWidth = Screen.width;
         _fittedHeight = Screen.height;
-        _fittedBands = BandsHeight();
+        _fittedBands = Bands();
         if (_camera is null || route is null || route.nodeList.Count < 2)
             return;
         var first = route.nodeList[1].GetComponent<SpriteRenderer>()?.bounds ?? default;
@@ -65,21 +65,42 @@ public class CameraScript : Behaviour
         var start = StartArea()?.bounds ?? board;
         var wide = Rect.MinMax(MathF.Min(board.xMin, start.xMin), MathF.Min(board.yMin, start.yMin), MathF.Max(board.xMax, start.xMax), MathF.Max(board.yMax, start.yMax));
 
-        // The bands are in screen pixels; the board gets the pixels between them.
-        float top = BandHeight(topPanel), bottom = BandHeight(bottomPanel);
-        var free = MathF.Max(1, Screen.height - top - bottom);
-        var pixelsPerUnit = MathF.Min(free / (wide.height + TOP_MARGIN), Screen.width / (wide.width + SIDE_MARGIN));
+        // The bands are in screen pixels; the board gets the part of the screen they leave free.
+        var free = FreeArea();
+        var pixelsPerUnit = MathF.Min(free.height / (wide.height + TOP_MARGIN), free.width / (wide.width + SIDE_MARGIN));
         _camera.orthographicSize = Screen.height / (2 * pixelsPerUnit);
-
-        // Centred on the board, moved only as far as the start area beside it needs.
-        var halfView = Screen.width / (2 * pixelsPerUnit);
-        var x = board.center.X;
-        x = MathF.Min(x, wide.xMin - SIDE_MARGIN / 2 + halfView);
-        x = MathF.Max(x, wide.xMax + SIDE_MARGIN / 2 - halfView);
-        var y = wide.center.Y - (bottom - top) / (2 * pixelsPerUnit);
+        var x = wide.center.X - (free.center.X - Screen.width / 2f) / pixelsPerUnit;
+        var y = wide.center.Y - (free.center.Y - Screen.height / 2f) / pixelsPerUnit;
         restPosition = new Vector3(x, y, transform.position.Z);
         transform.position = restPosition;
         CoverWithBackground();
+    }
+
+    /// <summary>
+    /// The screen less the bands: a band across the whole width takes its edge's rows (portrait), one
+    /// narrower than the screen takes its side's columns (the landscape column).
+    /// </summary>
+    public Rect FreeArea()
+    {
+        float left = 0, right = Screen.width, bottom = 0, top = Screen.height;
+        foreach (var band in new[] { topPanel, bottomPanel })
+        {
+            if (band is null)
+                continue;
+            var r = band.worldRect;
+            if (r.width >= Screen.width - 1)
+            {
+                if (r.center.Y > Screen.height / 2f)
+                    top = MathF.Min(top, r.yMin);
+                else
+                    bottom = MathF.Max(bottom, r.yMax);
+            }
+            else if (r.center.X < Screen.width / 2f)
+                left = MathF.Max(left, r.xMax);
+            else
+                right = MathF.Min(right, r.xMin);
+        }
+        return Rect.MinMax(left, bottom, MathF.Max(left + 1, right), MathF.Max(bottom + 1, top));
     }
 
     SpriteRenderer? StartArea() => route?.transform.Find("StartArea")?.GetComponent<SpriteRenderer>();
@@ -96,7 +117,5 @@ public class CameraScript : Behaviour
         imgBackground.transform.localScale = new Vector3(scale, scale, 1);
     }
 
-    float BandsHeight() => BandHeight(topPanel) + BandHeight(bottomPanel);
-
-    static float BandHeight(RectTransform? panel) => panel is null ? 0 : panel.worldRect.height;
+    (Rect, Rect) Bands() => (topPanel?.worldRect ?? default, bottomPanel?.worldRect ?? default);
 }

@@ -116,12 +116,13 @@ public class SettingsScreenController : Behaviour
 
     public void OnToggledSound(bool value) => SettingsControls.ToggledSound(PREFIX, value);
 
-    // The daily reminder itself is scheduled by the notification service; the switch is its setting.
+    // The daily reminder is scheduled or cancelled at once.
     public void OnToggledNotification(bool value)
     {
         SettingsControls.SwitchEvent(PREFIX, "ToggleNotification", value);
         PlayOnOffToggleSound(value);
         GameSettings.Notification = value;
+        AndroidNotificationManager.instance?.CheckDailyNotificationsAndRespond();
     }
 
     public void OnToggledAutoPlay(bool value) => SettingsControls.ToggledAutoPlay(PREFIX, value);

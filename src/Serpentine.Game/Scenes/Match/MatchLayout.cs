@@ -1,0 +1,70 @@
+using Serpentine.Engine;
+
+namespace Serpentine.Game;
+
+/// <summary>
+/// Chooses the match screen's arrangement from the window's shape, and changes it live when the
+/// window is resized. Portrait: the two interface bands above and below the board. Landscape (a
+/// window at least <see cref="LANDSCAPE_ASPECT"/> wide for its height): the bands stacked in a column
+/// at the left, the portrait screen's width, and the board taking the height beside them.
+/// </summary>
+[ExecutionOrder(-1000)]
+public sealed class MatchLayout : Behaviour
+{
+    public const float LANDSCAPE_ASPECT = 1.1f;
+
+    /// <summary>The widest window a landscape match fills; wider ones get bars.</summary>
+    public const float WIDEST_ASPECT = 2.4f;
+
+    public RectTransform? topPanel;
+    public RectTransform? bottomPanel;
+
+    /// <summary>The column grows up to this much while the board beside it still gets the window's height.</summary>
+    public const float LARGEST_COLUMN = 1.3f;
+
+    bool? _landscape;
+    (int, int) _window;
+
+    public bool landscape => _landscape == true;
+
+    protected override void Start() => Arrange();
+
+    protected override void Update() => Arrange();
+
+    void Arrange()
+    {
+        var window = (Screen.windowWidth, Screen.windowHeight);
+        if (window == _window)
+            return;
+        _window = window;
+        var wide = Screen.windowWidth >= Screen.windowHeight * LANDSCAPE_ASPECT;
+        // the column's scale: as large as leaves a board the window's height beside it
+        var unit = Screen.windowHeight / Canvas.DefaultReferenceResolution.Y;
+        var room = (Screen.windowWidth - 0.95f * Screen.windowHeight) / (Canvas.DefaultReferenceResolution.X * unit);
+        var scale = wide ? Math.Clamp(room, 1, LARGEST_COLUMN) : 1;
+        if (wide != _landscape)
+        {
+            _landscape = wide;
+            Screen.maxAspect = wide ? WIDEST_ASPECT : Viewport.PortraitMaxAspect;
+            // in landscape every canvas keeps the portrait screen's height, so the column is as wide as the portrait screen
+            foreach (var canvas in SceneObject.FindObjectsOfType<Canvas>(includeInactive: true))
+                if (canvas.isRootCanvas && canvas.gameObject.scene == gameObject.scene)
+                    canvas.matchWidthOrHeight = wide ? 1 : 0.5f;
+        }
+        Place(topPanel, 1, MatchSceneBuilder.TOP_BAND, wide, scale);
+        Place(bottomPanel, 0, MatchSceneBuilder.BOTTOM_BAND, wide, scale);
+    }
+
+    // A band along the top or bottom edge across the width, or in the left column's top or bottom.
+    static void Place(RectTransform? band, float side, float height, bool column, float scale)
+    {
+        if (band is null)
+            return;
+        band.localScale = new Vector3(scale, scale, 1);
+        band.anchorMin = new Vector2(0, side);
+        band.anchorMax = new Vector2(column ? 0 : 1, side);
+        band.pivot = new Vector2(column ? 0 : 0.5f, side);
+        band.anchoredPosition = Vector2.Zero;
+        band.sizeDelta = new Vector2(column ? Canvas.DefaultReferenceResolution.X : 0, height);
+    }
+}
