@@ -40,10 +40,15 @@ for project in tests/*/*.csproj; do
   rm -f "$out"
 done
 
-# Soaks of the real executable, each counted as one test.
+# Soaks of the real executable, each counted as one test. They load every core for minutes, so they
+# run in CI (CI=true) or when asked for with SOAK=1; elsewhere they count as skipped.
 soaks=0
+soaks_skipped=0
 for soak in scripts/soak-starts.sh; do
-  if bash "$soak"; then soaks=$((soaks + 1)); else unfinished+=("$(basename "$soak" .sh)"); status=1; fi
+  if [[ ${CI:-} != true && ${SOAK:-} != 1 ]]; then
+    echo "$(basename "$soak" .sh): skipped (runs in CI, or with SOAK=1)"
+    soaks_skipped=$((soaks_skipped + 1))
+  elif bash "$soak"; then soaks=$((soaks + 1)); else unfinished+=("$(basename "$soak" .sh)"); status=1; fi
 done
 
 # Sum the runner's per-assembly lines into one closing line.
@@ -59,6 +64,7 @@ read -r passed failed skipped < <(awk '
   END { print p+0, f+0, s+0 }' "$log")
 rm -f "$log"
 passed=$((passed + soaks))
+skipped=$((skipped + soaks_skipped))
 failed=$((failed + ${#unfinished[@]}))
 if ((${#unfinished[@]})); then
   echo "failed without a count of its own (a crashed or aborted test host, or a soak): ${unfinished[*]}" >&2

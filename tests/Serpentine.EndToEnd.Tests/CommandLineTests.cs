@@ -5,6 +5,7 @@ public class CommandLineTests
     [Theory]
     [InlineData(0, "Usage: Serpentine", "--help")]
     [InlineData(0, "Serpentine 0.1.0", "--version")]
+    [InlineData(0, "Usage: Serpentine simulate [OPTIONS]", "simulate", "--help")]
     [InlineData(2, "unknown option '--colour'", "--colour", "red")]
     [InlineData(2, "unknown command 'fly'", "fly")]
     [InlineData(2, "needs a whole number of at least 200", "--width", "12")]

@@ -10,8 +10,8 @@ public static class BackgroundPainter
 
     public static void Draw(SKCanvas c, string theme)
     {
-        var rng = Rng.For(theme + "/background");
-        var noise = new Noise(Rng.For(theme + "/background-noise").NextULong());
+        var rng = Rng.ForPicture(theme + "/background");
+        var noise = new Noise(Rng.ForPicture(theme + "/background-noise").NextULong());
         var all = SKRect.Create(0, 0, Width, Height);
         switch (theme)
         {
@@ -61,7 +61,7 @@ public static class BackgroundPainter
         using var sun = Ink.Radial(new SKPoint(860, 200), 170, new SKColor(0xFF, 0xF3, 0x8A), new SKColor(0xFF, 0xD2, 0x3F), new SKColor(0xFF, 0xD2, 0x3F, 0));
         c.DrawCircle(860, 200, 170, sun);
         for (var i = 0; i < 7; i++)
-            Cloud(c, new SKPoint(rng.Range(60, 1020f), rng.Range(80, 380f) + (i > 3 ? 1250 : 0)), rng.Range(36, 60f), SKColors.White.WithAlpha(230));
+            Cloud(c, new SKPoint(rng.Between(60, 1020f), rng.Between(80, 380f) + (i > 3 ? 1250 : 0)), rng.Between(36, 60f), SKColors.White.WithAlpha(230));
         Hills(c, 1700, 140, 2.2f, 0.4f, new SKColor(0x8B, 0xD1, 0x5A));
         Hills(c, 1790, 110, 3.1f, 1.8f, new SKColor(0x5C, 0xBF, 0x4C));
         var colors = new[] { new SKColor(0xE8, 0x52, 0x4A), new SKColor(0xF6, 0xD5, 0x42), new SKColor(0x3F, 0xA3, 0xE3), new SKColor(0xA4, 0x6A, 0xD6) };
@@ -69,15 +69,15 @@ public static class BackgroundPainter
         {
             using var confetti = Ink.Fill(colors[i % colors.Length].WithAlpha(200));
             c.Save();
-            c.Translate(rng.Range(0, Width), rng.Range(0, Height));
-            c.RotateDegrees(rng.Range(0, 360f));
+            c.Translate(rng.Between(0, Width), rng.Between(0, Height));
+            c.RotateDegrees(rng.Between(0, 360f));
             c.DrawRoundRect(SKRect.Create(-7, -3, 14, 6), 2, 2, confetti);
             c.Restore();
         }
         using var flower = Ink.Fill(SKColors.White);
         for (var i = 0; i < 30; i++)
         {
-            var p = new SKPoint(rng.Range(0, Width), rng.Range(1770, 1900f));
+            var p = new SKPoint(rng.Between(0, Width), rng.Between(1770, 1900f));
             flower.Color = colors[i % colors.Length];
             Motifs.Sakura(c, p, 12, flower.Color);
         }
@@ -93,9 +93,9 @@ public static class BackgroundPainter
         using var glint = Ink.Stroke(SKColors.White.WithAlpha(120), 3);
         for (var i = 0; i < 40; i++)
         {
-            var x = rng.Range(0, Width);
-            var y = rng.Range(1640, 1900f);
-            c.DrawLine(x, y, x + rng.Range(10, 40f), y, glint);
+            var x = rng.Between(0, Width);
+            var y = rng.Between(1640, 1900f);
+            c.DrawLine(x, y, x + rng.Between(10, 40f), y, glint);
         }
         foreach (var x in new[] { 40f, 930f })
             Column(c, x, 260, 1640);
@@ -106,7 +106,7 @@ public static class BackgroundPainter
             Motifs.Meander(c, SKRect.Create(0, y + 4, Width, 32), new SKColor(0xF1, 0xEC, 0xE2));
         }
         for (var i = 0; i < 4; i++)
-            Cloud(c, new SKPoint(rng.Range(250, 850f), rng.Range(120, 330f)), rng.Range(30, 48f), SKColors.White.WithAlpha(170));
+            Cloud(c, new SKPoint(rng.Between(250, 850f), rng.Between(120, 330f)), rng.Between(30, 48f), SKColors.White.WithAlpha(170));
     }
 
     static void Column(SKCanvas c, float x, float top, float bottom)
@@ -141,19 +141,19 @@ public static class BackgroundPainter
         c.DrawCircle(820, 300, 14, crater);
         noise.Draw(c, SKRect.Create(0, 1300, Width, 620), 200, 6, 4, (v, _, y) => new SKColor(0xB8, 0xC8, 0xD8, (byte)Math.Clamp((v - 0.4f) * 200 * y, 0, 110)));
         for (var i = 0; i < 9; i++)
-            Motifs.Bat(c, new SKPoint(rng.Range(80, 1000f), rng.Range(120, 560f)), rng.Range(20, 40f), new SKColor(0x08, 0x04, 0x10));
+            Motifs.Bat(c, new SKPoint(rng.Between(80, 1000f), rng.Between(120, 560f)), rng.Between(20, 40f), new SKColor(0x08, 0x04, 0x10));
         Hills(c, 1780, 90, 2.4f, 1.1f, new SKColor(0x12, 0x0A, 0x1C));
         using var grave = Ink.Fill(new SKColor(0x1A, 0x12, 0x28));
         for (var i = 0; i < 7; i++)
         {
-            var x = 60 + i * 150 + rng.Range(-20, 20f);
-            var h = rng.Range(70, 110f);
+            var x = 60 + i * 150 + rng.Between(-20, 20f);
+            var h = rng.Between(70, 110f);
             c.DrawRoundRect(SKRect.Create(x, 1750 - h, 64, h + 40), 30, 30, grave);
         }
         Tree(c, new SKPoint(120, 1760), 420);
         Tree(c, new SKPoint(980, 1780), 340);
         for (var i = 0; i < 5; i++)
-            Motifs.Pumpkin(c, new SKPoint(200 + i * 180 + rng.Range(-30, 30f), 1850 + rng.Range(-10, 10f)), rng.Range(34, 48f));
+            Motifs.Pumpkin(c, new SKPoint(200 + i * 180 + rng.Between(-30, 30f), 1850 + rng.Between(-10, 10f)), rng.Between(34, 48f));
     }
 
     static void Tree(SKCanvas c, SKPoint root, float height)
@@ -183,11 +183,11 @@ public static class BackgroundPainter
         using var star = Ink.Fill(SKColors.White);
         for (var i = 0; i < 900; i++)
         {
-            star.Color = SKColors.White.WithAlpha((byte)rng.Range(80, 255));
-            c.DrawCircle(rng.Range(0, Width), rng.Range(0, Height), rng.Range(0.6f, 2.2f), star);
+            star.Color = SKColors.White.WithAlpha((byte)rng.Between(80, 255));
+            c.DrawCircle(rng.Between(0, Width), rng.Between(0, Height), rng.Between(0.6f, 2.2f), star);
         }
         for (var i = 0; i < 16; i++)
-            Motifs.StarDot(c, new SKPoint(rng.Range(0, Width), rng.Range(0, Height)), rng.Range(3, 6f), new SKColor(0xD0, 0xF6, 0xFF));
+            Motifs.StarDot(c, new SKPoint(rng.Between(0, Width), rng.Between(0, Height)), rng.Between(3, 6f), new SKColor(0xD0, 0xF6, 0xFF));
         Motifs.Planet(c, new SKPoint(860, 240), 120, new SKColor(0xFF, 0x8A, 0x3D), true);
         Motifs.Planet(c, new SKPoint(170, 1700), 170, new SKColor(0x4F, 0xC3, 0xF7), false);
         Motifs.Planet(c, new SKPoint(900, 1780), 60, new SKColor(0xA7, 0x8B, 0xFF), true);
@@ -224,7 +224,7 @@ public static class BackgroundPainter
         using var bird = Ink.Stroke(new SKColor(0x5A, 0x34, 0x14, 160), 4);
         for (var i = 0; i < 5; i++)
         {
-            var p = new SKPoint(rng.Range(100, 980f), rng.Range(200, 500f));
+            var p = new SKPoint(rng.Between(100, 980f), rng.Between(200, 500f));
             c.DrawArc(SKRect.Create(p.X - 20, p.Y, 20, 12), 180, 180, false, bird);
             c.DrawArc(SKRect.Create(p.X, p.Y, 20, 12), 180, 180, false, bird);
         }
@@ -241,13 +241,13 @@ public static class BackgroundPainter
         c.DrawLine(690, 1185, 720, 1330, lava);
         using var smoke = Ink.Blurred(new SKColor(0x80, 0x78, 0x70, 150), 14);
         for (var i = 0; i < 6; i++)
-            c.DrawCircle(670 + i * 18 + rng.Range(-20, 20f), 1120 - i * 70, 50 + i * 12, smoke);
+            c.DrawCircle(670 + i * 18 + rng.Between(-20, 20f), 1120 - i * 70, 50 + i * 12, smoke);
         Hills(c, 1620, 140, 2.5f, 0.6f, new SKColor(0x3F, 0x7A, 0x2C));
         Hills(c, 1760, 120, 3.4f, 2.0f, new SKColor(0x2F, 0x5E, 0x20));
         for (var i = 0; i < 22; i++)
-            Motifs.Fern(c, new SKPoint(rng.Range(0, Width), 1920), rng.Range(160, 300f), rng.Range(-40, 40f), new SKColor(0x1E, (byte)rng.Range(0x50, 0x70), 0x18));
+            Motifs.Fern(c, new SKPoint(rng.Between(0, Width), 1920), rng.Between(160, 300f), rng.Between(-40, 40f), new SKColor(0x1E, (byte)rng.Between(0x50, 0x70), 0x18));
         for (var i = 0; i < 16; i++)
-            Motifs.Fern(c, new SKPoint(i % 2 == 0 ? -10 : 1090, rng.Range(0, 900f)), rng.Range(160, 260f), i % 2 == 0 ? rng.Range(40, 110f) : rng.Range(-110, -40f), new SKColor(0x2A, 0x6A, 0x22, 220));
+            Motifs.Fern(c, new SKPoint(i % 2 == 0 ? -10 : 1090, rng.Between(0, 900f)), rng.Between(160, 260f), i % 2 == 0 ? rng.Between(40, 110f) : rng.Between(-110, -40f), new SKColor(0x2A, 0x6A, 0x22, 220));
         noise.Draw(c, SKRect.Create(0, 0, Width, 600), 100, 6, 3, (v, _, y) => new SKColor(0xFF, 0xF0, 0xD0, (byte)Math.Clamp((v - 0.5f) * 120 * (1 - y), 0, 60)));
         using var print = Ink.Fill(new SKColor(0x1E, 0x3A, 0x10, 150));
         for (var i = 0; i < 6; i++)
@@ -277,9 +277,9 @@ public static class BackgroundPainter
         twig.QuadTo(260, 470, 340, 450);
         c.DrawPath(twig, branch);
         for (var i = 0; i < 26; i++)
-            Motifs.Sakura(c, new SKPoint(rng.Range(0, 440f), rng.Range(430, 740f)), rng.Range(16, 26f), new SKColor(0xF7, 0xB6, 0xC8));
+            Motifs.Sakura(c, new SKPoint(rng.Between(0, 440f), rng.Between(430, 740f)), rng.Between(16, 26f), new SKColor(0xF7, 0xB6, 0xC8));
         for (var i = 0; i < 24; i++)
-            Motifs.Sakura(c, new SKPoint(rng.Range(0, Width), rng.Range(760, 1650f)), rng.Range(7, 12f), new SKColor(0xF7, 0xB6, 0xC8, 200));
+            Motifs.Sakura(c, new SKPoint(rng.Between(0, Width), rng.Between(760, 1650f)), rng.Between(7, 12f), new SKColor(0xF7, 0xB6, 0xC8, 200));
     }
 
     static void Viking(SKCanvas c, Rng rng, Noise noise, SKRect all)
@@ -298,8 +298,8 @@ public static class BackgroundPainter
         using var star = Ink.Fill(SKColors.White);
         for (var i = 0; i < 240; i++)
         {
-            star.Color = SKColors.White.WithAlpha((byte)rng.Range(60, 220));
-            c.DrawCircle(rng.Range(0, Width), rng.Range(0, 1300f), rng.Range(0.6f, 1.8f), star);
+            star.Color = SKColors.White.WithAlpha((byte)rng.Between(60, 220));
+            c.DrawCircle(rng.Between(0, Width), rng.Between(0, 1300f), rng.Between(0.6f, 1.8f), star);
         }
         using var mountain = Ink.Fill(new SKColor(0x1A, 0x26, 0x36));
         using var range = Ink.Polygon(new SKPoint(0, 1640), new SKPoint(0, 1380), new SKPoint(180, 1200), new SKPoint(320, 1420), new SKPoint(520, 1250), new SKPoint(700, 1460), new SKPoint(880, 1180), new SKPoint(1080, 1400), new SKPoint(1080, 1640));

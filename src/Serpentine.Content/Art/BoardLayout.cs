@@ -184,7 +184,7 @@ public sealed class BoardLayout
             if (to > from)
                 ladders.Add(new LadderPath(from, to, Centre(from), Centre(to), 19f));
             else
-                snakes.Add(Snake(from, to, Rng.For($"{theme}/snake/{index}")));
+                snakes.Add(Snake(from, to, Rng.ForPicture($"{theme}/snake/{index}")));
             index++;
         }
         return new BoardLayout(ladders, snakes);
@@ -199,7 +199,7 @@ public sealed class BoardLayout
         var length = d.Length;
         var normal = new SKPoint(-d.Y / length, d.X / length);
         var halfWaves = Math.Clamp((int)MathF.Round(length / 130f), 1, 6);
-        var amplitude = MathF.Min(34f, 0.22f * length) * (rng.Next() < 0.5f ? -1 : 1) * rng.Range(0.8f, 1.1f);
+        var amplitude = MathF.Min(34f, 0.22f * length) * (rng.NextFloat() < 0.5f ? -1 : 1) * rng.Between(0.8f, 1.1f);
         var spine = new List<SKPoint>(points);
         var widths = new List<float>(points);
         for (var i = 0; i < points; i++)

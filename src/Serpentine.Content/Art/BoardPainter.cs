@@ -21,8 +21,8 @@ public static class BoardPainter
     public static void Squares(SKCanvas canvas, string theme)
     {
         var style = ThemeStyle.Of(theme);
-        var rng = Rng.For(theme + "/board");
-        var noise = new Noise(Rng.For(theme + "/noise").NextULong());
+        var rng = Rng.ForPicture(theme + "/board");
+        var noise = new Noise(Rng.ForPicture(theme + "/noise").NextULong());
         var full = SKRect.Create(0, 0, BoardLayout.Pixels, BoardLayout.Pixels);
 
         for (var n = 1; n <= BoardLayout.Squares; n++)
@@ -64,7 +64,7 @@ public static class BoardPainter
         using var star = Ink.Fill(SKColors.White.WithAlpha(110));
         for (var i = 0; i < 16; i++)
         {
-            var r = BoardLayout.SquareRect(rng.Range(2, 100));
+            var r = BoardLayout.SquareRect(rng.Between(2, 100));
             using var path = Ink.Star(new SKPoint(r.Right - 20, r.Bottom - 20), 10, 5, 0.45f);
             c.DrawPath(path, star);
         }
@@ -101,10 +101,10 @@ public static class BoardPainter
             Motifs.Meander(c, SKRect.Create(w, 1, 1000 - 2 * w, w - 2), new SKColor(0xF1, 0xEC, 0xE2));
             c.Restore();
         }
-        var rng = Rng.For("Greek/olives");
+        var rng = Rng.ForPicture("Greek/olives");
         for (var i = 0; i < 14; i++)
         {
-            var r = BoardLayout.SquareRect(rng.Range(2, 100));
+            var r = BoardLayout.SquareRect(rng.Between(2, 100));
             Motifs.Olive(c, new SKPoint(r.Right - 30, r.Bottom - 16), 34, -35, new SKColor(0x7A, 0x8A, 0x3A, 190));
         }
     }
@@ -119,12 +119,12 @@ public static class BoardPainter
         }
         for (var i = 0; i < 14; i++)
         {
-            var r = BoardLayout.SquareRect(rng.Range(2, 100));
+            var r = BoardLayout.SquareRect(rng.Between(2, 100));
             Motifs.Pumpkin(c, new SKPoint(r.Right - 24, r.Bottom - 22), 15);
         }
         for (var i = 0; i < 10; i++)
         {
-            var r = BoardLayout.SquareRect(rng.Range(2, 100));
+            var r = BoardLayout.SquareRect(rng.Between(2, 100));
             Motifs.Bat(c, new SKPoint(r.MidX + 14, r.Top + 26), 18, new SKColor(0x0C, 0x06, 0x14, 230));
         }
         var web = new SKColor(0xD8, 0xD8, 0xE8, 110);
@@ -145,15 +145,15 @@ public static class BoardPainter
         using var dot = Ink.Fill(SKColors.White);
         for (var i = 0; i < 420; i++)
         {
-            dot.Color = SKColors.White.WithAlpha((byte)rng.Range(90, 255));
-            c.DrawCircle(rng.Range(0, 1000f), rng.Range(0, 1000f), rng.Range(0.5f, 1.7f), dot);
+            dot.Color = SKColors.White.WithAlpha((byte)rng.Between(90, 255));
+            c.DrawCircle(rng.Between(0, 1000f), rng.Between(0, 1000f), rng.Between(0.5f, 1.7f), dot);
         }
         for (var i = 0; i < 8; i++)
-            Motifs.StarDot(c, new SKPoint(rng.Range(0, 1000f), rng.Range(0, 1000f)), 3, new SKColor(0xCF, 0xF6, 0xFF));
+            Motifs.StarDot(c, new SKPoint(rng.Between(0, 1000f), rng.Between(0, 1000f)), 3, new SKColor(0xCF, 0xF6, 0xFF));
         var planets = new[] { new SKColor(0xFF, 0x8A, 0x3D), new SKColor(0x6E, 0xE0, 0xA0), new SKColor(0xA7, 0x8B, 0xFF), new SKColor(0xFF, 0x5C, 0x8A), new SKColor(0x4F, 0xC3, 0xF7) };
         for (var i = 0; i < planets.Length; i++)
         {
-            var r = BoardLayout.SquareRect(rng.Range(2, 100));
+            var r = BoardLayout.SquareRect(rng.Between(2, 100));
             Motifs.Planet(c, new SKPoint(r.Right - 26, r.Bottom - 24), 12, planets[i], i % 2 == 0);
         }
         foreach (var r in AllSquares())
@@ -201,18 +201,18 @@ public static class BoardPainter
             : new SKColor(0x1E, 0x3A, 0x10, (byte)(Math.Clamp(0.5f - v, 0, 1) * 160)));
         for (var i = 0; i < 40; i++)
         {
-            var r = BoardLayout.SquareRect(rng.Range(1, 101));
-            Motifs.Leaf(c, new SKPoint(r.Left + rng.Range(20, 80f), r.Top + rng.Range(40, 85f)), rng.Range(16, 26f), rng.Range(0, 360f), new SKColor(0x2F, 0x6A, 0x22, 120));
+            var r = BoardLayout.SquareRect(rng.Between(1, 101));
+            Motifs.Leaf(c, new SKPoint(r.Left + rng.Between(20, 80f), r.Top + rng.Between(40, 85f)), rng.Between(16, 26f), rng.Between(0, 360f), new SKColor(0x2F, 0x6A, 0x22, 120));
         }
         for (var i = 0; i < 9; i++)
         {
-            var r = BoardLayout.SquareRect(rng.Range(2, 100));
+            var r = BoardLayout.SquareRect(rng.Between(2, 100));
             Motifs.Fern(c, new SKPoint(r.Right - 14, r.Bottom - 4), 48, -25, new SKColor(0x25, 0x55, 0x18, 170));
         }
         for (var i = 0; i < 7; i++)
         {
-            var r = BoardLayout.SquareRect(rng.Range(2, 100));
-            Motifs.Footprint(c, new SKPoint(r.Right - 26, r.Bottom - 26), 30, rng.Range(-30, 30f), new SKColor(0x5A, 0x3A, 0x1A, 130));
+            var r = BoardLayout.SquareRect(rng.Between(2, 100));
+            Motifs.Footprint(c, new SKPoint(r.Right - 26, r.Bottom - 26), 30, rng.Between(-30, 30f), new SKColor(0x5A, 0x3A, 0x1A, 130));
         }
         foreach (var r in AllSquares())
         {
@@ -239,9 +239,9 @@ public static class BoardPainter
         using var fibre = Ink.Stroke(new SKColor(0xB8, 0xA0, 0x80, 60), 0.8f);
         for (var i = 0; i < 500; i++)
         {
-            var x = rng.Range(0, 1000f);
-            var y = rng.Range(0, 1000f);
-            c.DrawLine(x, y, x + rng.Range(-9, 9f), y + rng.Range(-9, 9f), fibre);
+            var x = rng.Between(0, 1000f);
+            var y = rng.Between(0, 1000f);
+            c.DrawLine(x, y, x + rng.Between(-9, 9f), y + rng.Between(-9, 9f), fibre);
         }
         using var line = Ink.Stroke(style.Accent, 2.5f, SKStrokeCap.Square);
         for (var k = 0; k <= 10; k++)
@@ -251,7 +251,7 @@ public static class BoardPainter
         }
         for (var i = 0; i < 14; i++)
         {
-            var r = BoardLayout.SquareRect(rng.Range(2, 100));
+            var r = BoardLayout.SquareRect(rng.Between(2, 100));
             Motifs.Sakura(c, new SKPoint(r.Right - 22, r.Bottom - 22), 13, new SKColor(0xF7, 0xB6, 0xC8));
         }
         var top = BoardLayout.SquareRect(100);
@@ -276,7 +276,7 @@ public static class BoardPainter
         for (var n = 1; n <= BoardLayout.Squares; n++)
         {
             var r = BoardLayout.SquareRect(n);
-            Motifs.Rune(c, new SKPoint(r.Right - 26, r.Bottom - 30), 30, rng.Range(0, 10), new SKColor(0x2A, 0x17, 0x07, 120), 3.2f);
+            Motifs.Rune(c, new SKPoint(r.Right - 26, r.Bottom - 30), 30, rng.Between(0, 10), new SKColor(0x2A, 0x17, 0x07, 120), 3.2f);
             using var groove = Ink.Stroke(new SKColor(0x24, 0x12, 0x04, 220), 3);
             c.DrawRect(SKRect.Inflate(r, -1.5f, -1.5f), groove);
             using var lit = Ink.Stroke(new SKColor(0xD8, 0xA8, 0x6A, 90), 1.5f);

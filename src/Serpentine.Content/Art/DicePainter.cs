@@ -92,7 +92,7 @@ public static class DicePainter
             clip.AddRoundRect(top, 38, 38);
             c.ClipPath(clip, SKClipOperation.Intersect, true);
         }
-        var rng = Rng.For(theme + "/die");
+        var rng = Rng.ForPicture(theme + "/die");
         switch (theme)
         {
             case "Greek":
@@ -101,8 +101,8 @@ public static class DicePainter
                 for (var i = 0; i < 5; i++)
                 {
                     using var p = new PathPen();
-                    p.MoveTo(top.Left, top.Top + rng.Range(0, top.Height));
-                    p.CubicTo(top.Left + 70, top.Top + rng.Range(0, top.Height), top.Left + 140, top.Top + rng.Range(0, top.Height), top.Right, top.Top + rng.Range(0, top.Height));
+                    p.MoveTo(top.Left, top.Top + rng.Between(0, top.Height));
+                    p.CubicTo(top.Left + 70, top.Top + rng.Between(0, top.Height), top.Left + 140, top.Top + rng.Between(0, top.Height), top.Right, top.Top + rng.Between(0, top.Height));
                     c.DrawPath(p, vein);
                 }
                 break;
@@ -111,17 +111,17 @@ public static class DicePainter
             {
                 using var star = Ink.Fill(SKColors.White.WithAlpha(150));
                 for (var i = 0; i < 40; i++)
-                    c.DrawCircle(top.Left + rng.Range(0, top.Width), top.Top + rng.Range(0, top.Height), rng.Range(0.6f, 1.8f), star);
+                    c.DrawCircle(top.Left + rng.Between(0, top.Width), top.Top + rng.Between(0, top.Height), rng.Between(0.6f, 1.8f), star);
                 break;
             }
             case "Viking":
             {
                 using var grain = Ink.Stroke(new SKColor(0x4E, 0x30, 0x16, 90), 2);
-                for (var y = top.Top + 8; y < top.Bottom; y += rng.Range(9, 16f))
+                for (var y = top.Top + 8; y < top.Bottom; y += rng.Between(9, 16f))
                 {
                     using var p = new PathPen();
                     p.MoveTo(top.Left, y);
-                    p.QuadTo(top.MidX, y + rng.Range(-8, 8f), top.Right, y + rng.Range(-4, 4f));
+                    p.QuadTo(top.MidX, y + rng.Between(-8, 8f), top.Right, y + rng.Between(-4, 4f));
                     c.DrawPath(p, grain);
                 }
                 break;
@@ -130,14 +130,14 @@ public static class DicePainter
             {
                 using var bubble = Ink.Fill(new SKColor(0xFF, 0xE0, 0x90, 90));
                 for (var i = 0; i < 12; i++)
-                    c.DrawCircle(top.Left + rng.Range(0, top.Width), top.Top + rng.Range(0, top.Height), rng.Range(2, 6f), bubble);
+                    c.DrawCircle(top.Left + rng.Between(0, top.Width), top.Top + rng.Between(0, top.Height), rng.Between(2, 6f), bubble);
                 break;
             }
             case "Egypt":
             {
                 using var grain = Ink.Fill(new SKColor(0x7A, 0x4E, 0x20, 60));
                 for (var i = 0; i < 160; i++)
-                    c.DrawCircle(top.Left + rng.Range(0, top.Width), top.Top + rng.Range(0, top.Height), rng.Range(0.6f, 1.6f), grain);
+                    c.DrawCircle(top.Left + rng.Between(0, top.Width), top.Top + rng.Between(0, top.Height), rng.Between(0.6f, 1.6f), grain);
                 break;
             }
             case "Halloween":

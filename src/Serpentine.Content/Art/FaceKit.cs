@@ -8,7 +8,6 @@ public static class FaceKit
     public const float Cx = 128;
     public const float HeadY = 132;
 
-    public static SKColor Hex(uint rgb) => new((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
 
     public static void Badge(SKCanvas c, SKColor bg)
     {
@@ -82,7 +81,7 @@ public static class FaceKit
 
     public static void Eyes(SKCanvas c, EyeStyle style, float y = HeadY - 4, float spread = 26, float size = 13, SKColor? iris = null)
     {
-        var irisColor = iris ?? Hex(0x3A2A1A);
+        var irisColor = iris ?? Ink.Hex(0x3A2A1A);
         foreach (var s in new[] { -1f, 1f })
         {
             var p = new SKPoint(Cx + s * spread, y);
@@ -90,7 +89,7 @@ public static class FaceKit
             {
                 case EyeStyle.Dot:
                 {
-                    using var dot = Ink.Fill(Hex(0x1A1410));
+                    using var dot = Ink.Fill(Ink.Hex(0x1A1410));
                     c.DrawOval(SKRect.Create(p.X - size * 0.45f, p.Y - size * 0.6f, size * 0.9f, size * 1.2f), dot);
                     using var glint = Ink.Fill(SKColors.White);
                     c.DrawCircle(p.X + size * 0.15f, p.Y - size * 0.25f, size * 0.2f, glint);
@@ -98,13 +97,13 @@ public static class FaceKit
                 }
                 case EyeStyle.Happy:
                 {
-                    using var arc = Ink.Stroke(Hex(0x1A1410), size * 0.38f);
+                    using var arc = Ink.Stroke(Ink.Hex(0x1A1410), size * 0.38f);
                     c.DrawArc(SKRect.Create(p.X - size * 0.7f, p.Y - size * 0.4f, size * 1.4f, size * 1.2f), 200, 140, false, arc);
                     break;
                 }
                 case EyeStyle.Sleepy:
                 {
-                    using var lid = Ink.Stroke(Hex(0x1A1410), size * 0.3f);
+                    using var lid = Ink.Stroke(Ink.Hex(0x1A1410), size * 0.3f);
                     c.DrawArc(SKRect.Create(p.X - size * 0.7f, p.Y - size * 0.8f, size * 1.4f, size * 1.2f), 20, 140, false, lid);
                     break;
                 }
@@ -115,7 +114,7 @@ public static class FaceKit
                     using var eye = Ink.Fill(irisColor);
                     using var path = Ink.Polygon(new SKPoint(p.X - size, p.Y - s * size * 0.1f - size * 0.3f), new SKPoint(p.X + size, p.Y + s * size * 0.1f - size * 0.3f), new SKPoint(p.X + size * 0.4f, p.Y + size * 0.5f), new SKPoint(p.X - size * 0.4f, p.Y + size * 0.5f));
                     c.DrawPath(path, eye);
-                    using var pupil = Ink.Fill(Hex(0x1A1410));
+                    using var pupil = Ink.Fill(Ink.Hex(0x1A1410));
                     c.DrawOval(SKRect.Create(p.X - size * 0.12f, p.Y - size * 0.35f, size * 0.24f, size * 0.8f), pupil);
                     break;
                 }
@@ -123,17 +122,17 @@ public static class FaceKit
                 {
                     using var white = Ink.Fill(SKColors.White);
                     c.DrawOval(SKRect.Create(p.X - size * 0.8f, p.Y - size, size * 1.6f, size * 2), white);
-                    using var ring = Ink.Stroke(Hex(0x1A1410).WithAlpha(200), 2.5f);
+                    using var ring = Ink.Stroke(Ink.Hex(0x1A1410).WithAlpha(200), 2.5f);
                     c.DrawOval(SKRect.Create(p.X - size * 0.8f, p.Y - size, size * 1.6f, size * 2), ring);
                     using var ir = Ink.Fill(irisColor);
                     c.DrawCircle(p.X + s * size * 0.12f, p.Y + size * 0.15f, size * 0.6f, ir);
-                    using var pupil = Ink.Fill(Hex(0x0A0806));
+                    using var pupil = Ink.Fill(Ink.Hex(0x0A0806));
                     c.DrawCircle(p.X + s * size * 0.12f, p.Y + size * 0.15f, size * 0.32f, pupil);
                     using var glint = Ink.Fill(SKColors.White);
                     c.DrawCircle(p.X + s * size * 0.12f + size * 0.2f, p.Y - size * 0.15f, size * 0.2f, glint);
                     if (style == EyeStyle.Angry)
                     {
-                        using var brow = Ink.Stroke(Hex(0x1A1410), 6);
+                        using var brow = Ink.Stroke(Ink.Hex(0x1A1410), 6);
                         c.DrawLine(p.X - s * size * 0.9f, p.Y - size * 1.5f, p.X + s * size * 0.6f, p.Y - size * 0.9f, brow);
                     }
                     break;
@@ -153,7 +152,7 @@ public static class FaceKit
 
     public static void Mouth(SKCanvas c, MouthStyle style, float y = HeadY + 32, float width = 40)
     {
-        using var line = Ink.Stroke(Hex(0x3A1A10), 4.5f);
+        using var line = Ink.Stroke(Ink.Hex(0x3A1A10), 4.5f);
         switch (style)
         {
             case MouthStyle.Flat:
@@ -172,9 +171,9 @@ public static class FaceKit
                 open.QuadTo(Cx, y - 2, Cx + width / 2, y - 6);
                 open.QuadTo(Cx, y + width * 0.7f, Cx - width / 2, y - 6);
                 open.Close();
-                using var dark = Ink.Fill(Hex(0x5A1A1A));
+                using var dark = Ink.Fill(Ink.Hex(0x5A1A1A));
                 c.DrawPath(open, dark);
-                using var tongue = Ink.Fill(Hex(0xE86A6A));
+                using var tongue = Ink.Fill(Ink.Hex(0xE86A6A));
                 c.DrawOval(SKRect.Create(Cx - width * 0.22f, y + width * 0.12f, width * 0.44f, width * 0.26f), tongue);
                 if (style == MouthStyle.Fangs)
                 {
@@ -198,7 +197,7 @@ public static class FaceKit
 
     public static void Cheeks(SKCanvas c, float y = HeadY + 18, float spread = 42)
     {
-        using var blush = Ink.Blurred(Hex(0xFF6A7A).WithAlpha(110), 5);
+        using var blush = Ink.Blurred(Ink.Hex(0xFF6A7A).WithAlpha(110), 5);
         c.DrawOval(SKRect.Create(Cx - spread - 11, y - 7, 22, 14), blush);
         c.DrawOval(SKRect.Create(Cx + spread - 11, y - 7, 22, 14), blush);
     }
@@ -428,7 +427,7 @@ public static class FaceKit
         c.DrawOval(SKRect.Create(Cx - w / 2, y - h / 2, w, h), fill);
         using var n = Ink.Fill(nose);
         c.DrawOval(SKRect.Create(Cx - 11, y - h / 2 + 2, 22, 15), n);
-        using var line = Ink.Stroke(Hex(0x2A1A10), 3.5f);
+        using var line = Ink.Stroke(Ink.Hex(0x2A1A10), 3.5f);
         c.DrawLine(Cx, y - h / 2 + 16, Cx, y + 4, line);
         c.DrawArc(SKRect.Create(Cx - 16, y - 6, 16, 14), 20, 140, false, line);
         c.DrawArc(SKRect.Create(Cx, y - 6, 16, 14), 20, 140, false, line);

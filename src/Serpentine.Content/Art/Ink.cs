@@ -5,6 +5,9 @@ namespace Serpentine.Content.Art;
 /// <summary>Paints and small drawing routines shared by every painter.</summary>
 public static class Ink
 {
+    /// <summary>A colour written as 0xRRGGBB.</summary>
+    public static SKColor Hex(uint rgb) => new((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
+
     public static SKPaint Fill(SKColor color) => new() { Color = color, IsAntialias = true, Style = SKPaintStyle.Fill };
 
     public static SKPaint Stroke(SKColor color, float width, SKStrokeCap cap = SKStrokeCap.Round) =>

@@ -19,13 +19,13 @@ public static class MenuPainter
             for (var x = (y / 120 % 2) * 120; x < all.Right; x += 240)
                 c.DrawRoundRect(SKRect.Create(x + 10, y + 10, 100, 100), 20, 20, tile);
         }
-        var rng = Rng.For("menu/background");
+        var rng = Rng.ForPicture("menu/background");
         var style = ThemeStyle.Of("Classic");
         for (var i = 0; i < 5; i++)
         {
-            var x = rng.Range(80, 1000f);
-            var y = rng.Range(150, 1800f);
-            var ladder = new LadderPath(0, 0, new SKPoint(x, y + 420), new SKPoint(x + rng.Range(-160, 160f), y), 32);
+            var x = rng.Between(80, 1000f);
+            var y = rng.Between(150, 1800f);
+            var ladder = new LadderPath(0, 0, new SKPoint(x, y + 420), new SKPoint(x + rng.Between(-160, 160f), y), 32);
             using var fade = new SKPaint { Color = SKColors.White.WithAlpha(120) };
             c.SaveLayer(fade);
             LadderPainter.Draw(c, ladder, style);
@@ -33,10 +33,10 @@ public static class MenuPainter
         }
         for (var i = 0; i < 4; i++)
         {
-            var head = new SKPoint(140 + i % 2 * 800 + rng.Range(-40, 40f), 120 + i * 420 + rng.Range(-40, 40f));
+            var head = new SKPoint(140 + i % 2 * 800 + rng.Between(-40, 40f), 120 + i * 420 + rng.Between(-40, 40f));
             var spine = new List<SKPoint>();
             var widths = new List<float>();
-            var phase = rng.Range(0, 6.28f);
+            var phase = rng.Between(0, 6.28f);
             for (var k = 0; k < 72; k++)
             {
                 var t = k / 71f;
@@ -51,8 +51,8 @@ public static class MenuPainter
         using var star = Ink.Fill(SKColors.White);
         for (var i = 0; i < 60; i++)
         {
-            star.Color = SKColors.White.WithAlpha((byte)rng.Range(60, 180));
-            using var s = Ink.Star(new SKPoint(rng.Range(0, 1080f), rng.Range(0, 1920f)), rng.Range(4, 10f), 4, 0.35f);
+            star.Color = SKColors.White.WithAlpha((byte)rng.Between(60, 180));
+            using var s = Ink.Star(new SKPoint(rng.Between(0, 1080f), rng.Between(0, 1920f)), rng.Between(4, 10f), 4, 0.35f);
             c.DrawPath(s, star);
         }
     }

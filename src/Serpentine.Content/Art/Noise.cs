@@ -12,7 +12,7 @@ public sealed class Noise
     {
         var rng = new Rng(seed);
         for (var i = 0; i < _values.Length; i++)
-            _values[i] = rng.Next();
+            _values[i] = rng.NextFloat();
     }
 
     float Lattice(int x, int y) => _values[(y & (Size - 1)) * Size + (x & (Size - 1))];

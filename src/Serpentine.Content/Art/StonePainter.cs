@@ -28,7 +28,7 @@ public static class StonePainter
     public static void Draw(SKCanvas c, int id)
     {
         var (shape, rgb) = Stones[id];
-        var color = new SKColor((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
+        var color = Ink.Hex(rgb);
         using var outline = Outline(shape, new SKPoint(64, 62), 50);
         Ink.Shadow(c, outline, 2, 6, 4, 130);
         using (var rim = Ink.Stroke(new SKColor(0xFF, 0xFF, 0xFF), 12))

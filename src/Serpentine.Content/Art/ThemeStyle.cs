@@ -54,5 +54,5 @@ public sealed record ThemeStyle(
 
     public static ThemeStyle Of(string theme) => All.TryGetValue(theme, out var s) ? s : All["Classic"];
 
-    static SKColor C(uint rgb) => new((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
+    static SKColor C(uint rgb) => Art.Ink.Hex(rgb);
 }

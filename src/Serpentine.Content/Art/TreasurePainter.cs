@@ -47,9 +47,9 @@ public static class TreasurePainter
         using var inside = Ink.Fill(new SKColor(0x3A, 0x1A, 0x06));
         c.DrawOval(SKRect.Create(50, 132, 220, 44), inside);
         var colors = new[] { new SKColor(0x4A, 0xC8, 0xF2), new SKColor(0xF2, 0x4A, 0x8A), new SKColor(0x6A, 0xE8, 0x8A), new SKColor(0xB8, 0x7A, 0xF2) };
-        var rng = Rng.For("open-chest");
+        var rng = Rng.ForPicture("open-chest");
         for (var i = 0; i < 9; i++)
-            Gem(c, new SKPoint(80 + i * 20 + rng.Range(-6, 6f), 146 + rng.Range(-14, 6f)), rng.Range(14, 20f), colors[i % colors.Length]);
+            Gem(c, new SKPoint(80 + i * 20 + rng.Between(-6, 6f), 146 + rng.Between(-14, 6f)), rng.Between(14, 20f), colors[i % colors.Length]);
         using var coin = Ink.Radial(new SKPoint(150, 140), 20, new SKColor(0xFF, 0xF0, 0x8A), Band);
         c.DrawCircle(120, 160, 12, coin);
         c.DrawCircle(196, 156, 12, coin);

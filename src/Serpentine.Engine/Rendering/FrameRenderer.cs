@@ -30,29 +30,73 @@ internal sealed class FrameRenderer(EngineContext context)
     public static readonly Color FocusColor = Color.FromHex("#FFD54A");
     public const float FocusWidth = 4f;
 
-    // The control chosen with Tab gets a ring on top of everything, so that Enter's target is plain to see.
+    /// <summary>Colour and width of the fainter ring around the control under the pointer.</summary>
+    public static readonly Color HoverColor = new(1, 1, 1, 0.8f);
+    public const float HoverWidth = 3f;
+
+    // The control chosen with Tab gets a ring on top of everything, so that Enter's target is plain to
+    // see; the one under the pointer a fainter one. Each ring follows its control's shape.
     void EmitFocusRing()
     {
-        if (context.events.selected is not { isActiveAndEnabled: true } selected || selected.transform is not RectTransform rt)
-            return;
-        var r = WindowRect(rt);
-        var gap = FocusWidth * 1.5f;
-        r = new Rect(r.x - gap, r.y - gap, r.width + 2 * gap, r.height + 2 * gap);
-        var w = FocusWidth;
-        Edge(selected.gameObject, new Rect(r.x, r.y, r.width, w));
-        Edge(selected.gameObject, new Rect(r.x, r.yMax - w, r.width, w));
-        Edge(selected.gameObject, new Rect(r.x, r.y + w, w, r.height - 2 * w));
-        Edge(selected.gameObject, new Rect(r.xMax - w, r.y + w, w, r.height - 2 * w));
+        var hovered = context.events.hovered;
+        if (hovered is not null && hovered != context.events.selected && hovered.IsInteractable())
+            Ring(hovered, null, HoverColor, HoverWidth);
+        if (context.events.selected is { isActiveAndEnabled: true } selected)
+            Ring(selected, selected.gameObject, FocusColor, FocusWidth);
     }
 
-    void Edge(SceneObject owner, Rect window) => frame.commands.Add(new DrawCommand
+    // owner: the object the ring's commands name (the hover ring names none, it is not the control's own drawing)
+    void Ring(Selectable control, SceneObject? owner, Color color, float width)
+    {
+        if (control.transform is not RectTransform rt)
+            return;
+        var image = control.targetGraphic as Image;
+        var (local, radius) = image?.Outline() ?? (rt.rect, 0f);
+        var shape = image?.transform ?? rt;
+        var scale = MathF.Abs(shape.lossyScale.X);
+        var a = UIToWindow(shape, local.xMin, local.yMax);
+        var b = UIToWindow(shape, local.xMax, local.yMin);
+        var gap = width * 1.5f;
+        var r = Rect.MinMax(MathF.Min(a.X, b.X) - gap, MathF.Min(a.Y, b.Y) - gap, MathF.Max(a.X, b.X) + gap, MathF.Max(a.Y, b.Y) + gap);
+        var corner = (int)MathF.Ceiling(MathF.Min(radius * scale + gap, MathF.Min(r.width, r.height) / 2));
+        var w = (int)MathF.Round(width);
+        if (radius <= 0 || corner <= w)
+        {
+            Edge(owner, null, default, new Rect(r.x, r.y, r.width, w), color);
+            Edge(owner, null, default, new Rect(r.x, r.yMax - w, r.width, w), color);
+            Edge(owner, null, default, new Rect(r.x, r.y + w, w, r.height - 2 * w), color);
+            Edge(owner, null, default, new Rect(r.xMax - w, r.y + w, w, r.height - 2 * w), color);
+            return;
+        }
+        var ring = Shapes.Ring(corner, w);
+        var c = corner;
+        // the four corners, each a quarter of the ring, then the straight runs between them
+        Edge(owner, ring, new Rect(0, 0, c, c), new Rect(r.x, r.y, c, c), color);
+        Edge(owner, ring, new Rect(c, 0, c, c), new Rect(r.xMax - c, r.y, c, c), color);
+        Edge(owner, ring, new Rect(0, c, c, c), new Rect(r.x, r.yMax - c, c, c), color);
+        Edge(owner, ring, new Rect(c, c, c, c), new Rect(r.xMax - c, r.yMax - c, c, c), color);
+        if (r.width > 2 * c)
+        {
+            Edge(owner, null, default, new Rect(r.x + c, r.y, r.width - 2 * c, w), color);
+            Edge(owner, null, default, new Rect(r.x + c, r.yMax - w, r.width - 2 * c, w), color);
+        }
+        if (r.height > 2 * c)
+        {
+            Edge(owner, null, default, new Rect(r.x, r.y + c, w, r.height - 2 * c), color);
+            Edge(owner, null, default, new Rect(r.xMax - w, r.y + c, w, r.height - 2 * c), color);
+        }
+    }
+
+    void Edge(SceneObject? owner, Sprite? picture, Rect source, Rect window, Color color) => frame.commands.Add(new DrawCommand
     {
         kind = DrawKind.Quad,
+        texture = picture?.texture,
+        source = source,
         topLeft = new Vector2(window.xMin, window.yMin),
         topRight = new Vector2(window.xMax, window.yMin),
         bottomRight = new Vector2(window.xMax, window.yMax),
         bottomLeft = new Vector2(window.xMin, window.yMax),
-        color = FocusColor,
+        color = color,
         source_object = owner,
         isUI = true,
     });

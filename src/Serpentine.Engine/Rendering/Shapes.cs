@@ -37,6 +37,17 @@ public static class Shapes
             return Sprite.FromTexture(tex, size);
         });
 
+    /// <summary>A white ring of the given outer radius and stroke width in pixels, for outlines drawn a quarter at a time.</summary>
+    public static Sprite Ring(int radius, int width) =>
+        Cached("ring", radius, width, 0, Color.white, () =>
+        {
+            var middle = radius - width / 2f;
+            var tex = Draw(2 * radius, 2 * radius, (x, y) =>
+                Mathf.Clamp01(width / 2f - MathF.Abs(MathF.Sqrt((x - radius) * (x - radius) + (y - radius) * (y - radius)) - middle) + 0.5f), Color.white);
+            tex.name = $"ring_{radius}_{width}";
+            return Sprite.FromTexture(tex);
+        });
+
     static Sprite Cached(string kind, int w, int h, int r, Color c, Func<Sprite> make)
     {
         var key = (kind, w, h, r, c.ToRgba32());

@@ -20,6 +20,9 @@ internal sealed class EventSystem(EngineContext context)
 
     public Selectable? selected { get; private set; }
 
+    /// <summary>The control under the pointer, or none.</summary>
+    public Selectable? hovered { get; private set; }
+
     public void Select(Selectable? s)
     {
         if (selected == s)
@@ -43,6 +46,7 @@ internal sealed class EventSystem(EngineContext context)
             PointerReleased(pos);
         if (input.wheel != 0 && input.pointerInside && HitTest(pos) is SceneObject wheelHit)
             FindHandler<IScrollHandler>(wheelHit)?.OnScroll(input.wheel);
+        hovered = input.pointerInside && HitTest(pos) is SceneObject under ? FindHandler<Selectable>(under) : null;
         ProcessKeys();
     }
 

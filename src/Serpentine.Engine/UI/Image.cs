@@ -49,6 +49,27 @@ public sealed class Image : Graphic
         }
     }
 
+    /// <summary>
+    /// The drawn shape's outline for rings around it, in canvas units: the rectangle as drawn and its
+    /// corner radius (half the shorter side for a square picture drawn whole, the slice for a sliced one).
+    /// </summary>
+    internal (Rect rect, float radius) Outline()
+    {
+        var r = rectTransform.rect;
+        if (preserveAspect && sprite is not null)
+            r = FitAspect(r, sprite.rect.width / sprite.rect.height);
+        var half = MathF.Min(r.width, r.height) / 2;
+        if (sprite is null)
+            return (r, 0);
+        if (type == ImageType.Sliced && sprite.border != Vector4.Zero)
+        {
+            var unit = slicedBorder > 0 ? slicedBorder / MathF.Max(1, sprite.border.X) : 1f;
+            return (r, MathF.Min(half, sprite.border.X * unit));
+        }
+        var square = MathF.Abs(sprite.rect.width - sprite.rect.height) <= 0.02f * sprite.rect.width;
+        return (r, square && type == ImageType.Simple ? half : 0);
+    }
+
     static Rect FitAspect(Rect r, float aspect)
     {
         if (r.width / r.height > aspect)

@@ -44,7 +44,7 @@ public static class MatchSceneBuilder
         var managerObject = new SceneObject("GameManager");
         var manager = preview ? managerObject.AddComponent<PreviewGameManager>() : managerObject.AddComponent<GameManager>();
         manager.route = route;
-        manager.stoneTemplate = StoneTemplate(route);
+        manager.stoneTemplate = StoneTemplate(manager, route);
 
         var canvas = Canvas.Create("Canvas");
         var top = Band(canvas.transform, "TopPanel", 1, TOP_BAND);
@@ -137,13 +137,11 @@ public static class MatchSceneBuilder
         return square;
     }
 
-    // New stones wait in the start area, side by side in seat order.
-    static Template StoneTemplate(Route route)
-    {
-        var made = 0;
-        return new Template("Stone", parent =>
+    // New stones wait in the start area, side by side in seat order: each is made for the next seat of the list.
+    static Template StoneTemplate(GameManager manager, Route route) =>
+        new("Stone", parent =>
         {
-            var seat = made++;
+            var seat = manager.playerList.Count;
             var stone = new SceneObject("Stone", parent);
             var renderer = stone.AddComponent<SpriteRenderer>();
             renderer.sprite = Shapes.Circle(64, Placeholders.StoneColours[seat % Placeholders.StoneColours.Length]);
@@ -156,7 +154,6 @@ public static class MatchSceneBuilder
             stone.transform.position = Stone.StartPlace(route.GetComponentInChildren<Node>()!.transform.position, seat);
             return stone;
         });
-    }
 
     // The halo under the stone of the seat on turn; the seat panels switch it on and off.
     static void BuildGlow(Transform stone)

@@ -86,13 +86,13 @@ public partial class GameManager : Behaviour
     protected override void Start()
     {
         ActivateButton(false);
-        InitializeGameManager();
-        statistics = Statistics.Instance.GetStatistics();
         var isNewGame = Setup.isNewGame;
+        // a resumed match builds its seats from the save alone; the setup's seats only when the save cannot be read
+        if (isNewGame || !SaveSystem.LoadGame(this, route!, stoneTemplate!))
+            InitializeGameManager();
+        statistics = Statistics.Instance.GetStatistics();
         statistics.CountMatchStart(isNewGame, TutorialInfo.TutorialCompleted);
-        if (!isNewGame)
-            SaveSystem.LoadGame(this, route!, stoneTemplate!);
-        else if (TutorialInfo.TutorialCompleted)
+        if (isNewGame && TutorialInfo.TutorialCompleted)
             ReportMatchStart();
         AnalyticsController.SendProgressionEvent(AnalyticsController.ProgressionStatus.Start, MatchProgressionName);
         AudioManager.instance?.PreloadAudioSource(AudioSystem.Audio.Roll_Button);
@@ -117,6 +117,11 @@ public partial class GameManager : Behaviour
             stone.stoneId = i;
             playerList.Add(player);
         }
+        CountSeats();
+    }
+
+    void CountSeats()
+    {
         _humanCount = playerList.Count(p => p.playerType == Player.PlayerType.HUMAN);
         firstHumanPlayerIndex = playerList.FindIndex(p => p.playerType == Player.PlayerType.HUMAN);
     }
@@ -244,6 +249,7 @@ public partial class GameManager : Behaviour
     /// <summary>Restores the turn state after loading a saved match and resumes a roll or move that was under way.</summary>
     public void LoadGameManager(States state, int activePlayer, int lastRolledDice, bool isRolling)
     {
+        CountSeats();
         this.state = state;
         ActivePlayer = activePlayer;
         this.lastRolledDice = lastRolledDice;

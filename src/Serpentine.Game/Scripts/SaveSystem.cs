@@ -62,15 +62,17 @@ public static class SaveSystem
         Time.timeScale = GameSettings.GameSpeed;
     }
 
-    /// <summary>Replaces the seats the turn loop made from the setup by those of the save, and resumes the turn.</summary>
-    public static void LoadGame(GameManager gameManager, Route route, Template stoneTemplate)
+    /// <summary>Builds the seats of the save and resumes the turn; false when there is no usable save.</summary>
+    public static bool LoadGame(GameManager gameManager, Route route, Template stoneTemplate)
     {
         if (!BothFilesExist())
-            return;
+            return false;
         Time.timeScale = 0;
-        if (TryReadSave(out _, out var data))
-            Restore(gameManager, route, stoneTemplate, data);
+        var restored = TryReadSave(out _, out var data);
+        if (restored)
+            Restore(gameManager, route, stoneTemplate, data!);
         Time.timeScale = GameSettings.GameSpeed;
+        return restored;
     }
 
     public static void DeleteSave()

@@ -10,10 +10,9 @@ public static class SimulateCommand
 {
     public const string Name = "simulate";
 
-    public const string Help = """
+    const string Summary = "play computer matches headlessly and print how a board plays";
 
-        Commands:
-          simulate [OPTIONS]     play computer matches headlessly and print how a board plays
+    const string OptionList = """
               --board NAME       Classic, Greek, Halloween, Space, Egypt, Dinosaur, Japan, Viking
                                  or all (default all)
               --connections L    a custom 100-square board instead, e.g. "11-30,20-4"
@@ -23,8 +22,13 @@ public static class SimulateCommand
               --over-roll on|off, --bounce-back on|off, --keep-rolling-6 on|off
               --starting-roll any|1|6
               --seed N           seed of the dice (default 1)
-
         """;
+
+    /// <summary>The command's lines in the executable's help.</summary>
+    public const string Help = "\nCommands:\n  simulate [OPTIONS]     " + Summary + "\n" + OptionList + "\n\n";
+
+    /// <summary>What "simulate --help" prints.</summary>
+    public const string Usage = "Usage: Serpentine simulate [OPTIONS]\nPlays computer matches headlessly and prints how a board plays.\n\n" + OptionList + "\n      -h, --help         show this help and exit\n";
 
     sealed class Options
     {
@@ -37,15 +41,20 @@ public static class SimulateCommand
     }
 
     /// <summary>
-    /// Runs the command; 0 on success, 2 for bad options. With progress, a count of the runs done so
-    /// far stands on one line of errors (a terminal's), rewritten in place and cleared at the end.
+    /// Runs the command; 0 on success or after its help, 2 for bad options. With progress, a count of
+    /// the runs done so far stands on one line of errors (a terminal's), rewritten in place and cleared at the end.
     /// </summary>
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors, bool progress = false)
     {
+        if (args.Any(a => a is "-h" or "--help"))
+        {
+            output.Write(Usage);
+            return 0;
+        }
         var (options, error) = Parse(args);
         if (options is null)
         {
-            errors.WriteLine($"Serpentine simulate: {error}");
+            errors.WriteLine($"Serpentine simulate: {error}\nTry 'Serpentine simulate --help' for more information.");
             return 2;
         }
         foreach (var board in options.boards)

@@ -159,8 +159,49 @@ public class HitTestingTests
         var yes = host.drawn.First(d => d.source_object?.name == "Yes").bounds;
         var ring = host.drawn.Where(d => d.source_object?.name == "Yes" && d.color == FrameRenderer.FocusColor).ToList();
         Assert.Equal(4, ring.Count);
-        Assert.True(host.drawn.Skip(host.drawn.Count - 4).All(d => d.color == FrameRenderer.FocusColor), "the ring is drawn last");
+        Assert.True(host.drawn.Skip(host.drawn.Count - ring.Count).All(d => d.color == FrameRenderer.FocusColor), "the ring is drawn last");
         var around = Rect.MinMax(ring.Min(d => d.bounds.xMin), ring.Min(d => d.bounds.yMin), ring.Max(d => d.bounds.xMax), ring.Max(d => d.bounds.yMax));
         Assert.True(around.xMin < yes.xMin && around.yMin < yes.yMin && around.xMax > yes.xMax && around.yMax > yes.yMax);
+    }
+
+    public static TheoryData<string, bool, int> RingShapes => new()
+    {
+        // the control's picture, whether it is sliced, and how many of the ring's pieces are quarter circles
+        { "plain", false, 0 },
+        { "rounded", true, 4 },
+        { "round", false, 4 },
+    };
+
+    [Theory]
+    [MemberData(nameof(RingShapes))]
+    public void The_rings_of_the_selected_and_the_hovered_control_follow_its_shape(string shape, bool sliced, int quarters)
+    {
+        using var host = new TestHost();
+        host.Register(0, "Test", () =>
+        {
+            var canvas = Canvas.Create("Canvas");
+            var button = MakeButton(canvas.transform, "Button", new Vector2(0.5f, 0.5f), Vector2.Zero, shape == "round" ? new Vector2(200, 200) : new Vector2(400, 160));
+            var image = (Image)button.targetGraphic!;
+            image.sprite = shape switch { "rounded" => Shapes.RoundedRect(64, 64, 20), "round" => Shapes.Circle(64), _ => null };
+            image.type = sliced ? ImageType.Sliced : ImageType.Simple;
+            MakeButton(canvas.transform, "Other", new Vector2(0.5f, 0.15f), Vector2.Zero, new Vector2(200, 100));
+        });
+        host.Load(0);
+        host.Step();
+        var button = host.drawn.First(d => d.source_object?.name == "Button").bounds;
+
+        host.PointerTo(host.ScreenCenterOf("Button"));
+        host.Step();
+        var hover = host.drawn.Where(d => d.color == FrameRenderer.HoverColor).ToList();
+        Assert.Equal(quarters, hover.Count(d => d.texture is not null));
+        Assert.True(hover.Count >= 4);
+        var around = Rect.MinMax(hover.Min(d => d.bounds.xMin), hover.Min(d => d.bounds.yMin), hover.Max(d => d.bounds.xMax), hover.Max(d => d.bounds.yMax));
+        Assert.True(around.xMin < button.xMin && around.yMin < button.yMin && around.xMax > button.xMax && around.yMax > button.yMax);
+
+        // away from every control there is no hover ring; Tab's ring has the same shape
+        host.PointerTo(new Vector2(5, 5));
+        host.Press(KeyCode.Tab);
+        Assert.DoesNotContain(host.drawn, d => d.color == FrameRenderer.HoverColor);
+        Assert.Equal(quarters, host.drawn.Count(d => d.color == FrameRenderer.FocusColor && d.texture is not null));
     }
 }

@@ -76,6 +76,21 @@ public sealed class SaveAndResumeTests : IDisposable
     }
 
     [Fact]
+    public void A_resumed_match_builds_each_stone_once_in_its_own_seat_colour()
+    {
+        using (var m = NewMatch(PlayerType.HUMAN, PlayerType.COMPUTER, PlayerType.HUMAN))
+        {
+            m.Roll(4);
+            Pause(m);
+        }
+
+        using var r = Resume();
+        Assert.Equal(3, SceneObject.FindObjectsOfType<Stone>().Length);
+        for (var seat = 0; seat < 3; seat++)
+            Assert.Same(Shapes.Circle(64, Placeholders.StoneColours[seat]), r.Stone(seat).GetComponent<SpriteRenderer>()!.sprite);
+    }
+
+    [Fact]
     public void Paused_between_two_squares_the_save_holds_the_square_left_and_the_die_replays_the_steps_still_to_walk()
     {
         using (var m = NewMatch(PlayerType.HUMAN, PlayerType.HUMAN))

@@ -34,6 +34,32 @@ public sealed class SimulationTests
         Assert.Equal(code != 0, errors.ToString().Contains("--connections"));
     }
 
+    static string Simulate(params string[] args)
+    {
+        var output = new StringWriter();
+        Assert.Equal(0, SimulateCommand.Run(args, output, TextWriter.Null));
+        return output.ToString();
+    }
+
+    [Fact]
+    public void The_same_seed_plays_the_same_matches_and_another_seed_others()
+    {
+        string[] Run(int seed) => ["--board", "Viking", "--seats", "3", "--matches", "40", "--solo", "40", "--seed", seed.ToString()];
+
+        var first = Simulate(Run(5));
+        Assert.Equal(first, Simulate(Run(5)));
+        Assert.NotEqual(first, Simulate(Run(6)));
+    }
+
+    [Fact]
+    public void Help_after_the_command_prints_its_options_and_runs_nothing()
+    {
+        var help = Simulate("--board", "Viking", "--help");
+        Assert.StartsWith("Usage: Serpentine simulate [OPTIONS]", help);
+        Assert.Contains("--seed N", help);
+        Assert.DoesNotContain("Viking:", help);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
