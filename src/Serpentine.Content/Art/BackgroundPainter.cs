@@ -233,17 +233,12 @@ public static class BackgroundPainter
     static void Dinosaur(SKCanvas c, Rng rng, Noise noise, SKRect all)
     {
         Sky(c, all, new SKColor(0xF7, 0xA8, 0x5A), new SKColor(0xB8, 0xD8, 0x8A), new SKColor(0x5E, 0x9B, 0x3C));
-        using var volcano = Ink.Fill(new SKColor(0x5A, 0x4A, 0x3E));
-        using var cone = Ink.Polygon(new SKPoint(380, 1560), new SKPoint(620, 1180), new SKPoint(720, 1180), new SKPoint(980, 1560));
-        c.DrawPath(cone, volcano);
-        using var lava = Ink.Stroke(new SKColor(0xFF, 0x6A, 0x1A), 12);
-        c.DrawLine(660, 1185, 630, 1300, lava);
-        c.DrawLine(690, 1185, 720, 1330, lava);
-        using var smoke = Ink.Blurred(new SKColor(0x80, 0x78, 0x70, 150), 14);
-        for (var i = 0; i < 6; i++)
-            c.DrawCircle(670 + i * 18 + rng.Between(-20, 20f), 1120 - i * 70, 50 + i * 12, smoke);
+        Volcano(c, rng);
         Hills(c, 1620, 140, 2.5f, 0.6f, new SKColor(0x3F, 0x7A, 0x2C));
+        Dinosaurs.LongNeck(c, new SKPoint(230, 1560), 300, new SKColor(0x2A, 0x4E, 0x1E));
+        Dinosaurs.LongNeck(c, new SKPoint(400, 1590), 190, new SKColor(0x2A, 0x4E, 0x1E), mirrored: true);
         Hills(c, 1760, 120, 3.4f, 2.0f, new SKColor(0x2F, 0x5E, 0x20));
+        Dinosaurs.Hunter(c, new SKPoint(860, 1690), 230, new SKColor(0x1E, 0x3A, 0x14));
         for (var i = 0; i < 22; i++)
             Motifs.Fern(c, new SKPoint(rng.Between(0, Width), 1920), rng.Between(160, 300f), rng.Between(-40, 40f), new SKColor(0x1E, (byte)rng.Between(0x50, 0x70), 0x18));
         for (var i = 0; i < 16; i++)
@@ -254,18 +249,89 @@ public static class BackgroundPainter
             Motifs.Footprint(c, new SKPoint(160 + i * 150, 1840 - (i % 2) * 40), 60, 80, print.Color);
     }
 
+    // A peak from two base points up hollow flanks to a notched rim, left to right.
+    static PathPen Peak(SKPoint left, SKPoint right, SKPoint[] rim)
+    {
+        var path = new PathPen();
+        path.MoveTo(left);
+        var (top, end) = (rim[0], rim[^1]);
+        path.CubicTo(left.X + (top.X - left.X) * 0.45f, left.Y - (left.Y - top.Y) * 0.15f, left.X + (top.X - left.X) * 0.85f, left.Y - (left.Y - top.Y) * 0.5f, top.X, top.Y);
+        foreach (var p in rim.Skip(1))
+            path.LineTo(p);
+        path.CubicTo(end.X + (right.X - end.X) * 0.15f, right.Y - (right.Y - end.Y) * 0.5f, end.X + (right.X - end.X) * 0.55f, right.Y - (right.Y - end.Y) * 0.15f, right.X, right.Y);
+        path.Close();
+        return path;
+    }
+
+    // A cone with hollow flanks, a broken crater rim glowing from within, lava down its sides and smoke above.
+    static void Volcano(SKCanvas c, Rng rng)
+    {
+        using var cone = Peak(new SKPoint(340, 1580), new SKPoint(1020, 1580), [new(610, 1190), new(640, 1205), new(668, 1182), new(700, 1200), new(730, 1186)]);
+        using var rock = Ink.Linear(new SKPoint(560, 0), new SKPoint(860, 0), new SKColor(0x6E, 0x5A, 0x4A), new SKColor(0x4A, 0x3A, 0x30), new SKColor(0x33, 0x28, 0x22));
+        c.DrawPath(cone, rock);
+        using var ridge = Ink.Stroke(new SKColor(0x2A, 0x20, 0x1A, 150), 6);
+        foreach (var (x0, x1, bend) in new[] { (630f, 520f, -30f), (700f, 760f, 40f), (715f, 880f, 60f), (650f, 430f, -50f) })
+        {
+            using var line = new PathPen();
+            line.MoveTo(x0, 1215);
+            line.QuadTo((x0 + x1) / 2 + bend, 1400, x1, 1560);
+            c.DrawPath(line, ridge);
+        }
+        using var glow = Ink.Radial(new SKPoint(670, 1195), 90, new SKColor(0xFF, 0xC0, 0x40, 230), new SKColor(0xFF, 0x6A, 0x1A, 120), new SKColor(0xFF, 0x4A, 0x10, 0));
+        c.DrawCircle(670, 1195, 90, glow);
+        foreach (var (x1, bend, width) in new[] { (600f, -40f, 14f), (760f, 50f, 11f), (690f, 10f, 8f) })
+        {
+            using var flow = new PathPen();
+            flow.MoveTo(668, 1195);
+            flow.QuadTo(668 + bend, 1290, x1, 1400 + width * 6);
+            using var hot = Ink.Blurred(new SKColor(0xFF, 0x8A, 0x20, 160), 6, SKPaintStyle.Stroke, width * 2);
+            c.DrawPath(flow, hot);
+            using var lava = Ink.Stroke(new SKColor(0xFF, 0xB0, 0x3A), width);
+            c.DrawPath(flow, lava);
+        }
+        using var smoke = Ink.Blurred(new SKColor(0x80, 0x78, 0x70, 150), 14);
+        for (var i = 0; i < 6; i++)
+            c.DrawCircle(670 + i * 18 + rng.Between(-20, 20f), 1120 - i * 70, 50 + i * 12, smoke);
+    }
+
+    // A mountain with hollow flanks rising to a flat, notched top under snow, ridges running down it.
+    static void Mountain(SKCanvas c)
+    {
+        SKPoint[] rim = [new(470, 1262), new(500, 1272), new(530, 1258), new(560, 1270), new(610, 1260)];
+        using var body = Peak(new SKPoint(20, 1720), new SKPoint(1060, 1720), rim);
+        using var blue = Ink.Linear(new SKPoint(0, 1260), new SKPoint(0, 1720), new SKColor(0x4A, 0x6A, 0x9A), new SKColor(0x2A, 0x3E, 0x66));
+        c.DrawPath(body, blue);
+        using var shade = Ink.Linear(new SKPoint(540, 0), new SKPoint(900, 0), new SKColor(0x10, 0x1E, 0x3A, 0), new SKColor(0x10, 0x1E, 0x3A, 90));
+        c.DrawPath(body, shade);
+        using var snow = new PathPen();
+        snow.MoveTo(402, 1380);
+        foreach (var p in rim)
+            snow.LineTo(p);
+        snow.LineTo(680, 1382);
+        foreach (var (x, y) in new[] { (650f, 1360f), (620f, 1410f), (590f, 1355f), (555f, 1420f), (520f, 1350f), (485f, 1405f), (450f, 1352f) })
+            snow.LineTo(x, y);
+        snow.Close();
+        using var white = Ink.Fill(new SKColor(0xFB, 0xF8, 0xF2));
+        c.DrawPath(snow, white);
+        using var ridge = Ink.Stroke(new SKColor(0xC8, 0xD8, 0xEE, 90), 5);
+        foreach (var (x0, x1) in new[] { (485f, 300f), (555f, 560f), (620f, 820f) })
+        {
+            using var line = new PathPen();
+            line.MoveTo(x0, 1410);
+            line.QuadTo((x0 + x1) / 2, 1560, x1, 1700);
+            c.DrawPath(line, ridge);
+        }
+        using var mist = Ink.Blurred(new SKColor(0xFB, 0xF4, 0xEA, 170), 22);
+        c.DrawRect(SKRect.Create(-40, 1640, Width + 80, 70), mist);
+    }
+
     static void Japan(SKCanvas c, Rng rng, Noise noise, SKRect all)
     {
         Sky(c, all, new SKColor(0xFB, 0xE8, 0xD8), new SKColor(0xF8, 0xF1, 0xE6), new SKColor(0xEA, 0xDA, 0xC4));
         noise.Draw(c, all, 300, 50, 3, (v, _, _) => new SKColor(0x9A, 0x80, 0x60, (byte)Math.Clamp((v - 0.5f) * 90, 0, 35)));
         using var sun = Ink.Fill(new SKColor(0xD3, 0x30, 0x2A));
         c.DrawCircle(540, 300, 190, sun);
-        using var fuji = Ink.Polygon(new SKPoint(40, 1720), new SKPoint(460, 1260), new SKPoint(620, 1260), new SKPoint(1040, 1720));
-        using var blue = Ink.Linear(new SKPoint(0, 1260), new SKPoint(0, 1720), new SKColor(0x4A, 0x6A, 0x9A), new SKColor(0x2A, 0x3E, 0x66));
-        c.DrawPath(fuji, blue);
-        using var snow = Ink.Polygon(new SKPoint(380, 1350), new SKPoint(460, 1260), new SKPoint(620, 1260), new SKPoint(700, 1350), new SKPoint(640, 1330), new SKPoint(590, 1370), new SKPoint(540, 1325), new SKPoint(490, 1370), new SKPoint(440, 1330));
-        using var white = Ink.Fill(new SKColor(0xFB, 0xF8, 0xF2));
-        c.DrawPath(snow, white);
+        Mountain(c);
         using var sea = Ink.Fill(new SKColor(0x1E, 0x3E, 0x70));
         c.DrawRect(SKRect.Create(0, 1700, Width, 220), sea);
         Motifs.Waves(c, SKRect.Create(0, 1700, Width, 220), 46, new SKColor(0xF6, 0xEF, 0xE2, 200));
@@ -304,10 +370,15 @@ public static class BackgroundPainter
         using var mountain = Ink.Fill(new SKColor(0x1A, 0x26, 0x36));
         using var range = Ink.Polygon(new SKPoint(0, 1640), new SKPoint(0, 1380), new SKPoint(180, 1200), new SKPoint(320, 1420), new SKPoint(520, 1250), new SKPoint(700, 1460), new SKPoint(880, 1180), new SKPoint(1080, 1400), new SKPoint(1080, 1640));
         c.DrawPath(range, mountain);
-        using var sea = Ink.Linear(new SKPoint(0, 1620), new SKPoint(0, 1920), new SKColor(0x1E, 0x3A, 0x52), new SKColor(0x0A, 0x16, 0x24));
-        c.DrawRect(SKRect.Create(0, 1620, Width, 300), sea);
-        noise.Draw(c, SKRect.Create(0, 1620, Width, 300), 200, 30, 3, (v, _, _) => new SKColor(0x9F, 0xC6, 0xD8, (byte)Math.Clamp((v - 0.55f) * 200, 0, 70)));
-        Longship(c, new SKPoint(560, 1720));
+        using var sea = Ink.Linear(new SKPoint(0, 1560), new SKPoint(0, 1920), new SKColor(0x1E, 0x3A, 0x52), new SKColor(0x0A, 0x16, 0x24));
+        c.DrawRect(SKRect.Create(0, 1560, Width, 360), sea);
+        noise.Draw(c, SKRect.Create(0, 1560, Width, 360), 200, 30, 3, (v, _, _) => new SKColor(0x9F, 0xC6, 0xD8, (byte)Math.Clamp((v - 0.55f) * 200, 0, 70)));
+        // small and out on the water right of the start area, whole between the board and the controls
+        c.Save();
+        c.Translate(860, 1600);
+        c.Scale(0.45f);
+        Longship(c, SKPoint.Empty);
+        c.Restore();
         using var band2 = Ink.Fill(new SKColor(0x3A, 0x24, 0x12));
         foreach (var y in new[] { 0f, 1880f })
         {

@@ -214,6 +214,16 @@ public static class BoardPainter
             var r = BoardLayout.SquareRect(rng.Between(2, 100));
             Motifs.Footprint(c, new SKPoint(r.Right - 26, r.Bottom - 26), 30, rng.Between(-30, 30f), new SKColor(0x5A, 0x3A, 0x1A, 130));
         }
+        var herd = new SKColor(0x1C, 0x3A, 0x12, 150);
+        for (var i = 0; i < 12; i++)
+        {
+            var r = BoardLayout.SquareRect(rng.Between(2, 100));
+            var foot = new SKPoint(r.MidX + 8, r.Bottom - 8);
+            if (i % 2 == 0)
+                Dinosaurs.LongNeck(c, foot, 70, herd, mirrored: i % 4 == 0);
+            else
+                Dinosaurs.Hunter(c, foot, 62, herd, mirrored: i % 3 == 0);
+        }
         foreach (var r in AllSquares())
         {
             using var edge = Ink.Stroke(new SKColor(0x24, 0x45, 0x14, 150), 2.5f);

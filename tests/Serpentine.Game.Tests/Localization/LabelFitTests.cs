@@ -58,6 +58,13 @@ public sealed class LabelFitTests(RealTextMeasure fonts) : IClassFixture<RealTex
         foreach (var t in SceneObject.FindObjectsOfType<Transform>(includeInactive: true))
             t.gameObject.SetActive(true);
         host.Step(3);
+        foreach (var problem in Misfits("scene " + scene))
+            yield return problem;
+    }
+
+    /// <summary>The labels of the running engine that shrink below three quarters of their size or spill out of their box.</summary>
+    public static IEnumerable<string> Misfits(string where)
+    {
         foreach (var label in SceneObject.FindObjectsOfType<Text>())
         {
             if (string.IsNullOrWhiteSpace(label.text) || label.fontSize <= 0)
@@ -65,7 +72,7 @@ public sealed class LabelFitTests(RealTextMeasure fonts) : IClassFixture<RealTex
             var (size, fits) = label.Fit();
             var share = size / label.fontSize;
             if (!fits || share < SmallestShare - 1e-3f)
-                yield return $"scene {scene}, {PathOf(label.transform)}: \"{label.text}\" drawn at {share:P0} of its size{(fits ? "" : " and still spills out of its box")}";
+                yield return $"{where}, {PathOf(label.transform)}: \"{label.text}\" drawn at {share:P0} of its size{(fits ? "" : " and still spills out of its box")}";
         }
     }
 

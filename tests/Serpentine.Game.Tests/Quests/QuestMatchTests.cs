@@ -156,6 +156,26 @@ public sealed class QuestMatchTests
         Assert.Empty(seen);
     }
 
+    [Fact]
+    public void The_cards_wait_for_the_advertisement_over_the_end_screen()
+    {
+        using var f = new QuestsFixture();
+        ((HouseAdService)Advertisement.service).failLoading = false;
+        QuestsFixture.Activate(WinBoardQuest.Instance, ("_boardTheme", (int)BoardTheme.Classic));
+        f.Play(BoardTheme.Classic, [PlayerType.HUMAN, PlayerType.COMPUTER], m =>
+        {
+            m.Place(0, 98);
+            m.Roll(2);
+            m.host.WaitUntil(() => Advertisement.isShowing, "the advertisement over the end screen", 3);
+            m.host.RunSeconds(2);
+            Assert.Empty(SceneObject.FindObjectsOfType<TaskPopup>());
+            Assert.False(WinBoardQuest.Instance.CompletePopupShown);
+            m.host.WaitUntil(() => !Advertisement.isShowing, "the advertisement ends", 15);
+            m.host.WaitUntil(() => SceneObject.FindObjectsOfType<TaskPopup>().Any(p => p.alive), "the card drops in", 2);
+            m.host.WaitUntil(() => WinBoardQuest.Instance.CompletePopupShown, "the card has dropped in and counts as shown", 1);
+        });
+    }
+
     // Every draw gives the same face: the computer's die too.
     sealed class LoadedDie(int face) : Random
     {

@@ -61,7 +61,7 @@ public sealed class DailyRewardScreenController : Behaviour
             dayMarks[i].color = i < currentDayStage ? Color.white : new Color(1, 1, 1, 0.28f);
         DailyChest.aChestOpened = false;
         DailyChest.OnAChestFinishedOpeningEvent.Add(OnChestsFinishedOpening);
-        DailyChest.OnAChestClickedEvent.Add(OnAChestClicked);
+        DailyChest.OnAChestOpenedEvent.Add(OnAChestOpened);
         var gems = GenerateGems();
         for (var i = 0; i < CHEST_COUNT && chestTemplate is not null; i++)
         {
@@ -74,13 +74,13 @@ public sealed class DailyRewardScreenController : Behaviour
     protected override void OnDestroy()
     {
         DailyChest.OnAChestFinishedOpeningEvent.Remove(OnChestsFinishedOpening);
-        DailyChest.OnAChestClickedEvent.Remove(OnAChestClicked);
+        DailyChest.OnAChestOpenedEvent.Remove(OnAChestOpened);
     }
 
-    // Once a chest is chosen the hint says when the next one comes.
-    void OnAChestClicked()
+    // Once the chosen chest opens the hint says when the next one comes.
+    void OnAChestOpened()
     {
-        if (hintText is null || !DailyChest.aChestOpened)
+        if (hintText is null)
             return;
         if (hintText.GetComponent<TextLocalizerUI>() is TextLocalizerUI localizer)
             localizer.localizedString = COME_BACK_HINT_KEY;

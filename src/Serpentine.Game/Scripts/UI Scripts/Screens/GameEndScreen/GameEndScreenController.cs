@@ -227,6 +227,9 @@ public class GameEndScreenController : Behaviour, IAdsLoadListener, IAdsShowList
     IEnumerator CompletedQuestPopups()
     {
         yield return new WaitForSecondsRealtime(0.5f);
+        // Not behind the advertisement that may come up as the screen starts.
+        while (Advertisement.isShowing)
+            yield return null;
         if (taskPopupTemplate is null || pnlFullScreen is null)
             yield break;
         foreach (var quest in QuestUtilities.GetCompletedPopupQuests())
