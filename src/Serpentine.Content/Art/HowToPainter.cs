@@ -64,21 +64,31 @@ public static class HowToPainter
     // The stone at the foot of the shortest ladder, an arrow up to its top.
     static void Ladder(SKCanvas c, BoardLayout layout)
     {
-        var ladder = layout.Ladders.OrderBy(l => SKPoint.Distance(l.Foot, l.Top)).FirstOrDefault();
+        var ladder = Shortest(layout.Ladders, l => (l.Foot, l.Top));
         if (ladder is null)
             Turns(c, layout);
         else
-            Along(c, layout, ladder.Foot, ladder.Top, 0, 70, Gold);
+            Along(c, layout, ladder.Foot, ladder.Top, 0, 64, Gold);
     }
 
     // The stone on the shortest snake's head, an arrow down to its tail.
     static void Snake(SKCanvas c, BoardLayout layout)
     {
-        var snake = layout.Snakes.OrderBy(s => SKPoint.Distance(s.Head, s.Tail)).FirstOrDefault();
+        var snake = Shortest(layout.Snakes, s => (s.Head, s.Tail));
         if (snake is null)
             Turns(c, layout);
         else
-            Along(c, layout, snake.Head, snake.Tail, 2, -80, new SKColor(0xE8, 0x44, 0x3A));
+            Along(c, layout, snake.Head, snake.Tail, 2, -64, new SKColor(0xE8, 0x44, 0x3A));
+    }
+
+    // The shortest one that spans more than a row and keeps away from the board's sides, so the picture
+    // can centre it and show the way it goes; the shortest of all otherwise.
+    static T? Shortest<T>(IEnumerable<T> all, Func<T, (SKPoint a, SKPoint b)> ends) where T : class
+    {
+        bool Inside(T t) => ends(t) is var (a, b) && SKPoint.Distance(a, b) >= 1.5f * S && Math.Min(a.X, b.X) >= S && Math.Max(a.X, b.X) <= BoardLayout.Pixels - S;
+        float Length(T t) => ends(t) is var (a, b) ? SKPoint.Distance(a, b) : 0;
+        var sorted = all.OrderBy(Length).ToList();
+        return sorted.FirstOrDefault(Inside) ?? sorted.FirstOrDefault();
     }
 
     // The board around a ladder or snake, a stone where it starts and an arrow beside it to where it ends.
@@ -88,7 +98,7 @@ public static class HowToPainter
         var from = Map(start, view, k);
         var to = Map(end, view, k);
         Stone(c, stone, from, S * k * 0.9f);
-        Arrow(c, Offset(from, to, 0.22f, side * k), Offset(from, to, 0.85f, side * k), arrow);
+        Arrow(c, Offset(from, to, 0.22f, side), Offset(from, to, 0.85f, side), arrow);
     }
 
     // A six, and the arrow that turns back to roll again.
@@ -107,15 +117,22 @@ public static class HowToPainter
         Fill(c, Ink.Polygon(new SKPoint(tip.X - 10, tip.Y - 48), new SKPoint(tip.X + 44, tip.Y + 8), new SKPoint(tip.X - 26, tip.Y + 26)), Gold);
     }
 
-    // A stone on square 100 under a star.
+    // A stone on square 100, the square ringed in gold with a star at each lower corner.
     static void Finish(SKCanvas c, BoardLayout layout)
     {
         var view = Fit(SKRect.Create(0, 0, 4 * S, 2.5f * S), toWidth: true);
         var k = Board(c, layout, view);
-        var goal = Map(BoardLayout.Centre(100), view, k);
-        Stone(c, 1, goal, S * k * 0.95f);
-        Fill(c, Ink.Star(new SKPoint(goal.X + S * k * 0.9f, goal.Y - S * k * 0.55f), 70, 5, 0.45f), Gold);
-        Fill(c, Ink.Star(new SKPoint(goal.X + S * k * 1.6f, goal.Y - S * k * 0.1f), 40, 5, 0.45f), Gold);
+        var square = BoardLayout.SquareRect(100);
+        var ring = SKRect.Create((square.Left - view.Left) * k, (square.Top - view.Top) * k, square.Width * k, square.Height * k);
+        ring.Inflate(-8, -8);
+        using (var edge = Ink.Stroke(Edge, 22))
+            c.DrawRoundRect(ring, 24, 24, edge);
+        using (var gold = Ink.Stroke(Gold, 12))
+            c.DrawRoundRect(ring, 24, 24, gold);
+        // the stone sits low on the square, so the square's number shows above it
+        Stone(c, 1, new SKPoint(ring.MidX + ring.Width * 0.1f, ring.MidY + ring.Height * 0.12f), ring.Width * 0.62f);
+        Fill(c, Ink.Star(new SKPoint(ring.Right, ring.Bottom), 40, 5, 0.45f), Gold);
+        Fill(c, Ink.Star(new SKPoint(ring.Left + 30, ring.Bottom), 30, 5, 0.45f), Gold);
     }
 
     // The part of the board around two points, widened to the picture's shape and kept on the board.
@@ -151,7 +168,7 @@ public static class HowToPainter
         c.Restore();
         if (dim)
         {
-            using var veil = Ink.Fill(SKColors.White.WithAlpha(110));
+            using var veil = Ink.Fill(SKColors.White.WithAlpha(150));
             c.DrawRect(SKRect.Create(0, 0, Width, Height), veil);
         }
         return k;

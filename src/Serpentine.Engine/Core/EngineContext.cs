@@ -5,8 +5,8 @@ namespace Serpentine.Engine;
 /// <summary>
 /// One running engine: the scene graph, the clocks, input, resources, preferences and the
 /// backend, wired to the parts that do the work (the behaviour runner, the destroy queue, the
-/// component registry and the frame). The static facades (<see cref="Time"/>, <see cref="Prefs"/>, ...) speak to the
-/// current one: the thread's own when a test host set it, else the process's.
+/// component registry and the frame). The static facades (<see cref="Time"/>, <see cref="Prefs"/>,
+/// ...) speak to the current one: the thread's own when a test host set it, else the process's.
 /// </summary>
 public sealed class EngineContext : IDisposable
 {

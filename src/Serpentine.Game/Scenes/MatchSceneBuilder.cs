@@ -68,7 +68,10 @@ public static class MatchSceneBuilder
         cameraObject.SetActive(true);
 
         if (withInterface)
+        {
             MatchScreenBuilder.Build(top, bottom, manager, preview);
+            AchievementPopupBuilder.Build();
+        }
         return manager;
     }
 

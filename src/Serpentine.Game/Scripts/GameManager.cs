@@ -313,7 +313,7 @@ public partial class GameManager : Behaviour
             if (!counted)
                 playerId = stoneId;
             if (TutorialInfo.TutorialCompleted)
-                ReportLoss(LosingHumanSeats(playerId));
+                ReportLoss(HumanSeatIds());
         }
         if (counted)
             CountEndGameStatistics(hasWon, playerId);
@@ -324,9 +324,8 @@ public partial class GameManager : Behaviour
 
     bool[] HumanSeats() => playerList.Select(p => p.playerType == Player.PlayerType.HUMAN).ToArray();
 
-    // The human seats other than the reported one.
-    List<int> LosingHumanSeats(int reported) =>
-        Enumerable.Range(0, playerList.Count).Where(i => IsHuman(i) && i != reported).ToList();
+    // When a computer wins, every human seat has lost, the one reported to the end screen too.
+    List<int> HumanSeatIds() => Enumerable.Range(0, playerList.Count).Where(IsHuman).ToList();
 
     /// <summary>Counts a human seat's roll once the tutorial is completed; then the roll achievements hear of it.</summary>
     public void CountDiceStatistics(int actPlayer, int diceNumber)

@@ -395,35 +395,76 @@ public class Stone : Behaviour, IPointerClickHandler
         return new Vector3(left + START_FIRST_PLACE + seat % 4 * START_PLACE_SPACING, area.Y, startCentre.Z);
     }
 
+    // Nothing counts for the long-term layer before the tutorial is completed.
+    static bool Counts => TutorialInfo.TutorialCompleted;
+
     /// <summary>A human's starting roll was refused: the start achievements hear of it here.</summary>
     protected virtual void ReportStartRefused()
     {
+        if (Counts)
+            FirstComeFirstServedAchievement.Instance.SaveFail(stoneId);
     }
 
     /// <summary>A human's stone leaves the start: the start achievements hear of it here.</summary>
     protected virtual void ReportLeavingStart()
     {
+        if (!Counts)
+            return;
+        FirstComeFirstServedAchievement.Instance.TryAdvanceOnStart(stoneId);
+        if (!TheTortoiseAndTheHareAchievement.Instance.IsCompleted() && Manager.playerList.Count(p => p.stone?.RoutePosition == 0) == 1)
+            TheTortoiseAndTheHareAchievement.Instance.SaveLastStart(stoneId);
     }
 
     /// <summary>A human's stone climbs the ladder at foot: the ladder quest and achievements hear of it here.</summary>
     protected virtual void ReportLadder(int foot)
     {
         SnakeAndLadderQuest.Instance.TryAdvance(false, true);
+        if (!Counts)
+            return;
+        OneForwardTwoBackAchievement.Instance.TryAdvance(stoneId, false, true);
+        IClimbedMtFujiAchievement.Instance.TryAdvance(foot, Theme);
+        if (Theme == BoardInfo.BoardTheme.Space)
+            ASmallStepForHumanityAchievement.Instance.TryAdvance(-1);
+        else if (Theme == BoardInfo.BoardTheme.Dinosaur)
+            FossilFuelAchievement.Instance.TryAdvance(-1);
+        JustSnakesNoLaddersAchievement.Instance.SaveLadderStateOfStone(stoneId, true);
     }
 
     /// <summary>A human's stone slides down the snake at head: the snake quest and achievements hear of it here.</summary>
     protected virtual void ReportSnake(int head)
     {
         SnakeAndLadderQuest.Instance.TryAdvance(true, false);
+        if (!Counts)
+            return;
+        OneForwardTwoBackAchievement.Instance.TryAdvance(stoneId, true, false);
+        DevouredByApepAchievement.Instance.TryAdvance(head, Theme);
+        RaTheGodOfSunAchievement.Instance.SaveSnakeStateOfStone(stoneId, true, Theme);
+        ToValhallaAchievement.Instance.SaveSnakeStateOfStone(stoneId, true, Theme);
+        TheBellyOfJormungandrAchievement.Instance.SaveSnakeStateOfStone(stoneId, true, Theme);
     }
 
     /// <summary>A human's stone ends its move on square: the square achievements and landing records hear of it here.</summary>
     protected virtual void ReportLanding(int square)
     {
+        if (!Counts)
+            return;
+        ReportSquare(square);
+        BreakingTheCurseAchievement.Instance.SaveLanding(square, stoneId);
+        UnluckyNoAchievement.Instance.SaveLanding(square, stoneId);
     }
 
     /// <summary>A loaded human stone finishes its saved snake or ladder on square: only the square achievements hear of it.</summary>
     protected virtual void ReportWarpLanding(int square)
     {
+        if (Counts)
+            ReportSquare(square);
+    }
+
+    void ReportSquare(int square)
+    {
+        HoplitesAchievement.Instance.TryAdvance(square, Theme);
+        RocketManAchievement.Instance.TryAdvance(square, Theme);
+        DinosaurExtinctionAchievement.Instance.TryAdvance(square, Theme);
+        HeartOfStoneAchievement.Instance.TryAdvance(square, Theme);
     }
 }

@@ -20,18 +20,38 @@ public sealed class MatchFixture : IDisposable
     }
 
     readonly bool _ownsHost;
+    readonly BoardInfo? _board;
 
-    MatchFixture(string? dataDir, Action settings, GameInitializeData setup) : this(SeededHost(dataDir), settings, setup) => _ownsHost = true;
+    MatchFixture(string? dataDir, Action settings, GameInitializeData setup, BoardInfo? board = null, bool tutorialCompleted = true)
+        : this(SeededHost(dataDir), settings, setup, board, tutorialCompleted) => _ownsHost = true;
 
-    MatchFixture(TestHost host, Action settings, GameInitializeData setup)
+    MatchFixture(TestHost host, Action settings, GameInitializeData setup, BoardInfo? board = null, bool tutorialCompleted = true)
     {
         this.host = host;
-        TutorialInfo.TutorialCompleted = true;
+        _board = board;
+        TutorialInfo.TutorialCompleted = tutorialCompleted;
         settings();
-        GameInitializeData.instance = setup;
         host.Register(0, "Menu", () => new SceneObject("Menu"));
         host.Register(MatchSceneBuilder.SCENE_INDEX, "Match", MatchSceneBuilder.Build);
+        NextMatch(setup);
+    }
+
+    /// <summary>A new match of the given setup, on a board of its own when given one instead of the setup's theme.</summary>
+    public static MatchFixture Of(GameInitializeData setup, Action settings, BoardInfo? board = null, bool tutorialCompleted = true) =>
+        new((string?)null, settings, setup, board, tutorialCompleted);
+
+    /// <summary>Opens the match scene again on a setup: a new match in the same data folder and preferences.</summary>
+    public void NextMatch(GameInitializeData setup)
+    {
+        GameInitializeData.instance = setup;
         host.Load(MatchSceneBuilder.SCENE_INDEX);
+        if (_board is not null)
+        {
+            // the board is fixed here instead of by the setup's theme
+            SceneObject.DestroyImmediate(SceneObject.Find("GameInitializer"));
+            BoardInfo.instance = _board;
+            Time.timeScale = GameSettings.GameSpeed;
+        }
         host.Step();
     }
 
@@ -53,7 +73,7 @@ public sealed class MatchFixture : IDisposable
     public static MatchFixture Resume(string dataDir, Action settings) =>
         new(dataDir, settings, new GameInitializeData { isNewGame = false });
 
-    static GameInitializeData Setup(BoardInfo.BoardTheme theme, PlayerType[] seats) => new()
+    public static GameInitializeData Setup(BoardInfo.BoardTheme theme, PlayerType[] seats) => new()
     {
         playerNames = seats.Select((_, i) => "P" + i).ToArray(),
         playerTypes = seats,

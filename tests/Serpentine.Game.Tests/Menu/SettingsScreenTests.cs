@@ -118,6 +118,20 @@ public sealed class SettingsScreenTests
     };
 
     [Fact]
+    public void Switching_the_board_shake_on_shakes_the_panel_and_it_comes_back_to_rest()
+    {
+        using var s = new MenuScreensFixture(() => Vibration = false);
+        s.Open(s.settings.gameObject);
+        var panel = (RectTransform)s.settings.transform.Find("Panel")!;
+        var rest = panel.anchoredPosition;
+        s.settings.vibrationToggle!.isOn = true;
+        s.host.Step();
+        Assert.NotEqual(rest, panel.anchoredPosition);
+        s.host.RunSeconds(0.5f);
+        Assert.Equal(rest, panel.anchoredPosition);
+    }
+
+    [Fact]
     public void Music_off_stops_the_menu_music_and_on_starts_it_again()
     {
         using var s = new MenuScreensFixture(() => Music = true);

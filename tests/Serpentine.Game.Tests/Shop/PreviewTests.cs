@@ -26,6 +26,8 @@ public sealed class PreviewTests
             {
                 GameSettings.GameSpeed = 3;
                 ShopData.Japan = true;
+                // the achievements' once-a-version look, which the first scene of a run makes
+                AchievementUtilities.InitialPopupCheck = true;
                 Prefs.Save();
             });
             var preferences = Path.Combine(folder, PreferencesStore.FileName);

@@ -59,6 +59,7 @@ public static class DailyTasksSceneBuilder
         controller.completedAllText = AllDone(root);
 
         SceneFade.Build();
+        AchievementPopupBuilder.Build();
         screen.SetActive(true);
     }
 

@@ -7,7 +7,7 @@ public static class HowToScreenBuilder
 {
     public const int STEPS = 6;
     const string PICTURES = "Images/Screens/HowToScreen/howto_";
-    static readonly Vector2 PanelSize = new(1000, 1220);
+    static readonly Vector2 PanelSize = new(1000, 1260);
     static readonly Vector2 PictureSize = new(720, 450);
     static readonly Vector2 Top = new(0.5f, 1);
     static readonly Vector2 TopLeft = new(0, 1);
@@ -21,15 +21,15 @@ public static class HowToScreenBuilder
 
         var carousel = Carousel(panel);
         howTo.howToImages = carousel;
-        UiParts.RoundButton(panel, "BtnPrevious", "blue", "arrow_left", Top, new Vector2(-430, -385), 110, carousel.ScrollToPrev);
-        UiParts.RoundButton(panel, "BtnNext", "blue", "arrow_right", Top, new Vector2(430, -385), 110, carousel.ScrollToNext);
+        UiParts.RoundButton(panel, "BtnPrevious", "blue", "arrow_left", Top, new Vector2(-430, -425), 110, carousel.ScrollToPrev);
+        UiParts.RoundButton(panel, "BtnNext", "blue", "arrow_right", Top, new Vector2(430, -425), 110, carousel.ScrollToNext);
 
-        var caption = UiParts.Words(panel, "TxtHowTo", 50, Top, new Vector2(0, -680), new Vector2(860, 190), UiParts.Ink);
+        var caption = UiParts.Words(panel, "TxtHowTo", 50, Top, new Vector2(0, -720), new Vector2(860, 190), UiParts.Ink);
         caption.minFontSize = 30;
         howTo.howToDisplayText = caption;
         for (var i = 0; i < STEPS; i++)
         {
-            var dot = UiParts.Picture(panel, "Dot" + i, "white", Top, new Vector2((i - (STEPS - 1) / 2f) * 56, -900), new Vector2(32, 32));
+            var dot = UiParts.Picture(panel, "Dot" + i, "white", Top, new Vector2((i - (STEPS - 1) / 2f) * 56, -940), new Vector2(32, 32));
             dot.sprite = Shapes.Circle(64);
             howTo.stepDots.Add(dot);
         }
@@ -40,7 +40,7 @@ public static class HowToScreenBuilder
 
     static SwipeSnap Carousel(RectTransform panel)
     {
-        var view = UiParts.Picture(panel, "HowToImages", "white", Top, new Vector2(0, -160), PictureSize);
+        var view = UiParts.Picture(panel, "HowToImages", "white", Top, new Vector2(0, -200), PictureSize);
         view.color = new Color(0, 0, 0, 0.15f);
         view.raycastTarget = true;
         view.gameObject.AddComponent<RectMask>();

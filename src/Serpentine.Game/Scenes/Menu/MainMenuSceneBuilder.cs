@@ -55,6 +55,7 @@ public static class MainMenuSceneBuilder
         keys.dailyRewardCanvas = DailyRewardScreenBuilder.Build(overlays.transform, MainMenuController.RaiseUserDataChanged);
         keys.avatarCanvas = AvatarScreenBuilder.Build(overlays.transform, controller, keys);
         keys.sceneChanger = SceneFade.Build();
+        AchievementPopupBuilder.Build();
         preloader.canvasesToPreload = [keys.profileCanvas, keys.customCanvas, keys.settingsCanvas, keys.statisticsCanvas, keys.howToCanvas, keys.dailyRewardCanvas, keys.avatarCanvas];
         menu.SetActive(true);
     }

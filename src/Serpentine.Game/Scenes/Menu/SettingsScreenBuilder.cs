@@ -20,6 +20,7 @@ public static class SettingsScreenBuilder
     {
         var panel = UiParts.Overlay(parent, "SettingsCanvas", PanelSize, out var overlay);
         var settings = overlay.AddComponent<SettingsScreenController>();
+        panel.gameObject.AddComponent<PanelShake>();
         UiParts.Title(panel, "settingsScreenTitle");
         UiParts.CloseButton(panel, onClose);
 
@@ -80,17 +81,17 @@ public static class SettingsScreenBuilder
 
     static void LanguageRow(RectTransform page, SettingsScreenController settings, float y)
     {
-        var row = SettingsRows.Row(page, "RowLanguage", y, RowWidth, "language", "settingsScreenLanguage", 200);
+        var row = SettingsRows.Row(page, "RowLanguage", y, RowWidth, "language", "settingsScreenLanguage", 210);
         var right = new Vector2(1, 0.5f);
         settings.languageNextButton = UiParts.RoundButton(row, "BtnLanguageNext", "blue", "arrow_right", right, new Vector2(-16, 0), 96, Nothing);
-        var picture = UiParts.Picture(row, "ImgLanguage", "white", right, new Vector2(-122, 0), new Vector2(300, 107));
+        var picture = UiParts.Picture(row, "ImgLanguage", "white", right, new Vector2(-122, 0), new Vector2(270, 96));
         picture.raycastTarget = true;
         var button = picture.gameObject.AddComponent<Button>();
         button.targetGraphic = picture;
         button.selectedColor = new Color(1f, 0.93f, 0.7f);
         settings.languageButton = button;
         settings.languageImage = picture;
-        settings.languagePrevButton = UiParts.RoundButton(row, "BtnLanguagePrev", "blue", "arrow_left", right, new Vector2(-432, 0), 96, Nothing);
+        settings.languagePrevButton = UiParts.RoundButton(row, "BtnLanguagePrev", "blue", "arrow_left", right, new Vector2(-402, 0), 96, Nothing);
     }
 
     static ToggleGroup Group(RectTransform page, string name, string titleKey, ref float y, string[] choiceKeys)

@@ -10,13 +10,16 @@ namespace Serpentine.Game;
 public static class StatisticsScreenBuilder
 {
     const float LabelLeft = 40;
-    const float LabelWidth = 330;
-    const float ColumnLeft = 380;
-    const float ColumnWidth = 145;
+    const float LabelWidth = 360;
+    const float ColumnLeft = 405;
+    const float ColumnWidth = 135;
     const float ColumnGap = 5;
-    const float FigureRow = 70;
-    const float DiceRow = 92;
-    static readonly Vector2 PanelSize = new(1000, 1720);
+    // The die faces need a narrow label column, so the dice table's columns are wider.
+    const float DiceColumnLeft = 190;
+    const float DiceColumnWidth = 190;
+    const float FigureRow = 68;
+    const float DiceRow = 86;
+    static readonly Vector2 PanelSize = new(1000, 1760);
     static readonly Vector2 TopLeft = new(0, 1);
     static readonly Vector2 Centre = new(0.5f, 0.5f);
 
@@ -37,22 +40,22 @@ public static class StatisticsScreenBuilder
         for (var row = 0; row < FigureKeys.Length; row++)
             RowLabel(panel, "Figure" + row, figuresTop - row * FigureRow, FigureRow, row).AddLabel(FigureKeys[row]);
         const float diceHeading = figuresTop - 7 * FigureRow - 30;
-        var heading = UiParts.Label(panel, "TxtDiceHeading", "statisticsScreenDiceRolls", 38, TopLeft, new Vector2(LabelLeft, diceHeading - 10), new Vector2(LabelWidth, 80), UiParts.Ink);
-        heading.alignment = TextAnchor.MiddleLeft;
-        const float diceTop = diceHeading - 100;
+        var heading = UiParts.Label(panel, "TxtDiceHeading", "statisticsScreenDiceRolls", 46, new Vector2(0.5f, 1), new Vector2(0, diceHeading), new Vector2(PanelSize.X - 2 * LabelLeft, 76), UiParts.Ink);
+        const float diceTop = diceHeading - 170;
         for (var face = 0; face < StatisticsData.FACE_COUNT; face++)
         {
             var row = RowLabel(panel, "Face" + (face + 1), diceTop - face * DiceRow, DiceRow, face);
-            UiParts.Picture(row, "ImgFace", "white", new Vector2(0, 0.5f), new Vector2(LabelWidth / 2 - 36, 0), new Vector2(72, 72)).sprite =
+            UiParts.Picture(row, "ImgFace", "white", new Vector2(0, 0.5f), new Vector2(50, 0), new Vector2(72, 72)).sprite =
                 Resources.Load<Sprite>($"Images/Game/Boards/Classic/Dice/dice_{face + 1}");
         }
 
         for (var seat = 0; seat < StatisticsData.SEAT_COUNT; seat++)
         {
             var x = ColumnLeft + seat * (ColumnWidth + ColumnGap);
-            statistics.statisticsColumns.Add(Column(panel, "StatisticsColumn" + seat, x, -190, 130, FigureKeys.Length, FigureRow, 40));
-            statistics.statisticsDiceColumns.Add(Column(panel, "DiceColumn" + seat, x, diceHeading, 90, StatisticsData.FACE_COUNT, DiceRow, 32));
-            SeatNumber(panel, seat, x);
+            statistics.statisticsColumns.Add(Column(panel, "StatisticsColumn" + seat, x, ColumnWidth, -190, 130, FigureKeys.Length, FigureRow, 40));
+            var diceX = DiceColumnLeft + seat * (DiceColumnWidth + ColumnGap);
+            statistics.statisticsDiceColumns.Add(Column(panel, "DiceColumn" + seat, diceX, DiceColumnWidth, diceHeading - 84, 76, StatisticsData.FACE_COUNT, DiceRow, 36));
+            SeatNumber(panel, seat, x + ColumnWidth / 2);
         }
 
         UiParts.Button(panel, "BtnDone", "green", "ok", new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(400, 130), onClose);
@@ -77,28 +80,28 @@ public static class StatisticsScreenBuilder
 
     static void AddLabel(this RectTransform row, string key)
     {
-        var label = UiParts.Label(row, "Label", key, 31, new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(LabelWidth - 10, row.sizeDelta.Y - 8), UiParts.Ink);
+        var label = UiParts.Label(row, "Label", key, 38, new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(LabelWidth - 10, row.sizeDelta.Y - 8), UiParts.Ink);
         label.alignment = TextAnchor.MiddleLeft;
     }
 
     // A seat's column: its avatar in a ring on top, then one figure per row.
-    static SceneObject Column(RectTransform panel, string name, float x, float top, float avatarSize, int rows, float rowHeight, float fontSize)
+    static SceneObject Column(RectTransform panel, string name, float x, float width, float top, float avatarSize, int rows, float rowHeight, float fontSize)
     {
-        var column = UiParts.Box(panel, name, TopLeft, new Vector2(x, top), new Vector2(ColumnWidth, avatarSize + 10 + rows * rowHeight));
+        var column = UiParts.Box(panel, name, TopLeft, new Vector2(x, top), new Vector2(width, avatarSize + 10 + rows * rowHeight));
         var ring = UiParts.Picture(column, "ImgAvatarBorder", "avatar_frame", new Vector2(0.5f, 1), new Vector2(0, 0), new Vector2(avatarSize, avatarSize));
         UiParts.Picture(ring.transform, "ImgAvatar", "avatar_frame", Centre, Vector2.Zero, new Vector2(avatarSize * 0.88f, avatarSize * 0.88f));
         for (var row = 0; row < rows; row++)
         {
-            var figure = UiParts.Words(column, "Value" + row, fontSize, new Vector2(0.5f, 1), new Vector2(0, -(avatarSize + 10) - row * rowHeight), new Vector2(ColumnWidth - 6, rowHeight - 6), UiParts.Ink);
+            var figure = UiParts.Words(column, "Value" + row, fontSize, new Vector2(0.5f, 1), new Vector2(0, -(avatarSize + 10) - row * rowHeight), new Vector2(width - 6, rowHeight - 6), UiParts.Ink);
             figure.minFontSize = 22;
         }
         return column.gameObject;
     }
 
     // The seat's number on a small badge over the first avatar's corner; outside the column, whose texts are its figures.
-    static void SeatNumber(RectTransform panel, int seat, float x)
+    static void SeatNumber(RectTransform panel, int seat, float centre)
     {
-        var badge = UiParts.Picture(panel, "ImgSeat" + seat, "button_round_" + (seat == 0 ? "green" : "blue"), TopLeft, new Vector2(x + ColumnWidth / 2 + 22, -272), new Vector2(54, 54));
+        var badge = UiParts.Picture(panel, "ImgSeat" + seat, "button_round_" + (seat == 0 ? "green" : "blue"), TopLeft, new Vector2(centre + 22, -272), new Vector2(54, 54));
         UiParts.Words(badge.transform, "TxtSeat", 34, Centre, new Vector2(0, 2), new Vector2(50, 50)).text = (seat + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 }

@@ -9,7 +9,7 @@ public static class MoreGamesSceneBuilder
     public const int SCENE_INDEX = 6;
     static readonly Vector2 Top = new(0.5f, 1);
     static readonly Vector2 Centre = new(0.5f, 0.5f);
-    static readonly Vector2 CardSize = new(920, 560);
+    static readonly Vector2 CardSize = new(920, 620);
 
     public static void Build()
     {
@@ -30,7 +30,7 @@ public static class MoreGamesSceneBuilder
         back.gameObject.AddComponent<GoToPageHelper>().targetScene = SceneChanger.MAIN_MENU_SCENE;
 
         Card(canvas.transform, "CardSerpentine", -300, "Images/UI/Menu/logo", "moreGamesSerpentineTitle", "moreGamesSerpentineText", () => controller.OnClick(MoreGamesController.PROJECT_KEY));
-        Card(canvas.transform, "CardMoreGames", -900, null, "moreGamesOtherTitle", "moreGamesOtherText", () => controller.OnClick(MoreGamesController.MORE_GAMES_KEY));
+        Card(canvas.transform, "CardMoreGames", -960, null, "moreGamesOtherTitle", "moreGamesOtherText", () => controller.OnClick(MoreGamesController.MORE_GAMES_KEY));
         controller.sceneChanger = SceneFade.Build();
     }
 
@@ -51,6 +51,6 @@ public static class MoreGamesSceneBuilder
         UiParts.Label(card.transform, "TxtTitle", titleKey, 56, Top, new Vector2(0, -250), new Vector2(CardSize.X - 100, 80), UiParts.Ink);
         var text = UiParts.Label(card.transform, "TxtAbout", textKey, 40, Top, new Vector2(0, -330), new Vector2(CardSize.X - 100, 90), UiParts.Ink);
         text.alignment = TextAnchor.MiddleCenter;
-        UiParts.Button(card.transform, "BtnOpen", "green", "moreGamesVisit", new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(440, 120), open);
+        UiParts.Button(card.transform, "BtnOpen", "green", "moreGamesVisit", new Vector2(0.5f, 0), new Vector2(0, 36), new Vector2(440, 120), open);
     }
 }

@@ -27,6 +27,7 @@ public static class ShopSceneBuilder
         backdrop.preserveAspect = false;
 
         var sceneChanger = SceneFade.Build();
+        AchievementPopupBuilder.Build();
         var shopObject = new SceneObject("ShopController");
         shopObject.SetActive(false);
         var shop = shopObject.AddComponent<ShopController>();

@@ -36,7 +36,10 @@ public sealed class SceneChanger : Behaviour
 
     public static bool eventsInitialized => _forwarding.value.subscribed;
 
-    protected override void Awake()
+    protected override void Awake() => InitializeEvents();
+
+    /// <summary>Makes the running engine's scene changes raise <see cref="sceneChangedEvent"/>, once per engine.</summary>
+    public static void InitializeEvents()
     {
         var forwarding = _forwarding.value;
         if (forwarding.subscribed)

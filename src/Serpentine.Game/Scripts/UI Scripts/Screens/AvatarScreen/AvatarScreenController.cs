@@ -139,7 +139,6 @@ public sealed class AvatarScreenController : Behaviour
                 seats[customPlayerId].AvatarIndex = selectedAvatarId;
             return;
         }
-        // the profile's choice is the one the achievements count
         mainMenuController?.SaveAvatar(selectedAvatarId);
     }
 

@@ -83,6 +83,7 @@ public sealed class DailyChest : Behaviour
         AnalyticsController.SendDesignEvent("MainScene:DailyRewardScreen:ChestOpened", -1);
         ShopData.AddDiamonds(gems);
         AnalyticsController.SendResourcesEvent(AnalyticsController.ResourceFlowType.Source, "Gems", gems, "DailyChests", "Chest");
+        ForTheHoardAchievement.Instance.TryAdvance(gems);
         DailyClock.StoreToday(DailyRewardScreenController.LAST_DAILY_REWARD_COLLECTED_PREFS);
         // The day climbed is stored with the payout, so a chest paid for today is never offered again
         // and tomorrow climbs on from it even when the app is closed while the chests are opening.

@@ -117,6 +117,7 @@ public sealed class Task : Behaviour
         var reward = q.GetReward();
         ShopData.AddDiamonds(reward);
         AnalyticsController.SendResourcesEvent(AnalyticsController.ResourceFlowType.Source, "Gems", reward, "DailyTasks", q.QUEST_STRING);
+        ForTheHoardAchievement.Instance.TryAdvance(reward);
         // The quest is marked claimed before the one write, so the stored wallet and the claim never part.
         q.ResetQuest();
         ShopData.SaveShopData();
@@ -127,7 +128,10 @@ public sealed class Task : Behaviour
         if (changeQuestButton is not null)
             Utilities.DisableButton(changeQuestButton, setDisabledOpacityChildText: true);
         if (QuestUtilities.GetActiveQuests().Count == 0)
+        {
+            LoyaltyPaysAchievement.Instance.TryAdvance(-1);
             isItTheLastQuestClaimed = true;
+        }
         StartCoroutine(ClaimAnimation(reward));
     }
 

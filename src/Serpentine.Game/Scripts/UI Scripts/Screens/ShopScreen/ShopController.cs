@@ -112,6 +112,8 @@ public class ShopController : Behaviour
         AnalyticsController.SendResourcesEvent(AnalyticsController.ResourceFlowType.Sink, "Gems", b.Price, "Shop", "BoardPurchase" + b.GetType().FullName);
         AudioManager.instance?.PlayAudio(Audio.Coin_Spend, false, 1);
         ShopData.SaveShopData();
+        ATrueAllyAchievement.Instance.TryAdvance(-1);
+        AllAboardAchievement.Instance.TryAdvance(-1);
         UpdateInfos();
     }
 

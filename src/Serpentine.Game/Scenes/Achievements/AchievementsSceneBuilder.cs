@@ -1,0 +1,108 @@
+using Serpentine.Engine;
+using Serpentine.Engine.Backends;
+
+namespace Serpentine.Game;
+
+/// <summary>
+/// The achievements scene: a header with the back button, the title and the completed count, and
+/// a scrolling list with one row per achievement.
+/// </summary>
+public static class AchievementsSceneBuilder
+{
+    public const int SCENE_INDEX = SceneChanger.ACHIEVEMENTS_SCENE;
+
+    const float HeaderHeight = 330;
+    const float RowHeight = 236;
+    const float RowWidth = 1000;
+    const float IconSize = 176;
+    const float TextLeft = 236;
+    const float TextWidth = 720;
+
+    public static void Build()
+    {
+        var camera = new SceneObject("Main Camera").AddComponent<Camera>();
+        camera.backgroundColor = Color.FromHex("#1E3A5F");
+        new SceneObject("AudioManager").AddComponent<AudioManager>();
+        new SceneObject("AnalyticsController").AddComponent<AnalyticsController>();
+        AudioManager.instance?.PreloadAudioSource(AudioSystem.Audio.Back_Button);
+
+        var canvas = Canvas.Create("Canvas");
+        var root = canvas.transform;
+        var background = UiParts.Box(root, "Background", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero).gameObject.AddComponent<Image>();
+        background.rectTransform.Stretch();
+        background.sprite = Resources.Load<Sprite>("Images/UI/Menu/background");
+        background.raycastTarget = false;
+
+        var screen = new SceneObject("AchievementsScreen");
+        screen.SetActive(false);
+        var controller = screen.AddComponent<AchievementScreenController>();
+
+        var header = UiParts.Box(root, "Header", new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, HeaderHeight));
+        header.anchorMin = new Vector2(0, 1);
+        header.anchorMax = new Vector2(1, 1);
+        var title = UiParts.Label(header, "Title", "achievementsScreenTitle", 92, new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(700, 120));
+        title.outlineWidth = 6;
+        var count = UiParts.Picture(header, "CountPill", "panel_dark", new Vector2(0.5f, 1), new Vector2(0, -190), new Vector2(560, 110), sliced: true);
+        var countLabel = UiParts.Label(count.rectTransform, "CompletedLabel", "achievementsScreenCompleted", 44, new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(300, 80), UiParts.Cream);
+        countLabel.alignment = TextAnchor.MiddleLeft;
+        controller.completedCountText = UiParts.Words(count.rectTransform, "TxtCompletedCount", 56, new Vector2(1, 0.5f), new Vector2(-40, 0), new Vector2(200, 90), UiParts.Gold);
+        controller.completedCountText.alignment = TextAnchor.MiddleRight;
+        UiParts.RoundButton(header, "BtnBack", "blue", "back", new Vector2(0, 1), new Vector2(40, -40), 140, controller.OnCloseButtonClicked);
+
+        controller.flexibleGridLayout = BuildList(root);
+        controller.achievementListingTemplate = new Template("AchievementListing", BuildRow);
+        SceneFade.Build();
+        AchievementPopupBuilder.Build();
+        screen.SetActive(true);
+    }
+
+    static FlexibleGridLayout BuildList(Transform root)
+    {
+        var viewport = SceneObject.CreateUI("ListViewport", root);
+        viewport.rectTransform.Stretch(left: 0, bottom: 30, right: 0, top: HeaderHeight);
+        viewport.AddComponent<RectMask>();
+        viewport.AddComponent<Image>().color = Color.clear;
+        var content = SceneObject.CreateUI("ListContent", viewport.transform);
+        content.rectTransform.anchorMin = new Vector2(0.5f, 1);
+        content.rectTransform.anchorMax = new Vector2(0.5f, 1);
+        content.rectTransform.pivot = new Vector2(0.5f, 1);
+        content.rectTransform.sizeDelta = new Vector2(RowWidth, 0);
+        var grid = content.AddComponent<FlexibleGridLayout>();
+        grid.fitType = FlexibleGridLayout.FitType.FixedColumns;
+        grid.columns = 1;
+        grid.cellSize = new Vector2(RowWidth, RowHeight);
+        grid.spacing = new Vector2(0, 18);
+        grid.padding = new RectOffset(0, 0, 10, 10);
+        grid.expandSelfY = true;
+        var scroll = viewport.AddComponent<ScrollRect>();
+        scroll.content = content.rectTransform;
+        scroll.viewport = viewport.rectTransform;
+        scroll.horizontal = false;
+        scroll.scrollSensitivity = 120;
+        return grid;
+    }
+
+    static SceneObject BuildRow(Transform? parent)
+    {
+        var row = UiParts.Picture(parent!, "AchievementListing", "panel", new Vector2(0.5f, 1), Vector2.Zero, new Vector2(RowWidth, RowHeight), sliced: true);
+        var r = row.rectTransform;
+        var listing = row.gameObject.AddComponent<AchievementListing>();
+        listing.background = row;
+        var centre = new Vector2(0.5f, 0.5f);
+        UiParts.Picture(r, "IconFrame", "avatar_frame", new Vector2(0, 0.5f), new Vector2(24 + IconSize / 2, 0), new Vector2(IconSize + 20, IconSize + 20), pivot: centre).color = UiParts.Gold;
+        listing.achievementIcon = UiParts.Picture(r, "Icon", "white", new Vector2(0, 0.5f), new Vector2(24 + IconSize / 2, 0), new Vector2(IconSize, IconSize), pivot: centre);
+
+        listing.achievementTitle = UiParts.Words(r, "Title", 48, new Vector2(0, 1), new Vector2(TextLeft, -26), new Vector2(TextWidth, 64), UiParts.Ink);
+        listing.achievementTitle.alignment = TextAnchor.MiddleLeft;
+        listing.achievementDescription = UiParts.Words(r, "Description", 34, new Vector2(0, 1), new Vector2(TextLeft, -92), new Vector2(TextWidth, 84), UiParts.Ink);
+        listing.achievementDescription.alignment = TextAnchor.MiddleLeft;
+        listing.achievementDescription.bold = false;
+        (listing.slider, listing.progressionText) = AchievementPopupBuilder.ProgressBar(r, new Vector2(TextLeft, 24), TextWidth);
+        listing.progressionText.color = UiParts.Ink;
+        // A completed row says so on its full bar.
+        listing.completedText = UiParts.Label(listing.slider.transform, "Completed", "achievementCompleted", 28, new Vector2(0.5f, 0.5f), new Vector2(0, 1), Vector2.Zero);
+        listing.completedText.rectTransform.Stretch(bottom: -8, top: -8);
+        listing.completedText.outlineColor = Color.FromHex("#1E5A24");
+        return row.gameObject;
+    }
+}

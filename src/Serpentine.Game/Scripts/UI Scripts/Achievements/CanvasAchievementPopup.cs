@@ -1,0 +1,79 @@
+using System.Collections;
+using System.Globalization;
+using Serpentine.Engine;
+
+namespace Serpentine.Game;
+
+/// <summary>Announces one completed achievement: slides down from the top edge, stays four seconds, slides back up.</summary>
+public sealed class CanvasAchievementPopup : Behaviour
+{
+    public const float SLIDE_SECONDS = 0.4f;
+    public const float SHOW_SECONDS = 4f;
+
+    // A scene still making its pictures has long frames, in which a slide would jump: the slide waits
+    // for a frame of this length or less, for a second at most.
+    const float SMOOTH_FRAME = 0.1f;
+    const float MAX_WAIT_FOR_SMOOTH = 1f;
+
+    public RectTransform? achievementPanel;
+    public Vector3? originalAnimatePanelPosition;
+    public Coroutine? animatePanelInSequence;
+    public Coroutine? animatePanelOutSequence;
+    public Coroutine? showAchievementSequence;
+    public bool destroyed;
+    public Achievement? achievement;
+    public Text? achievementTitle;
+    public Text? achievementDescription;
+    public Text? progressionText;
+    public Image? achievementIcon;
+    public Slider? achievementSlider;
+
+    public void SetAchievementAndShowPopup(Achievement a)
+    {
+        achievement = a;
+        if (achievementSlider is not null)
+            achievementSlider.value = achievementSlider.maxValue;
+        if (achievementTitle is not null)
+            achievementTitle.text = a.GetLocalizedTitle();
+        if (achievementDescription is not null)
+            achievementDescription.text = a.GetLocalizedDescription();
+        if (progressionText is not null)
+            progressionText.text = Progress(a);
+        if (achievementIcon is not null)
+            achievementIcon.sprite = GameUtilities.GetAchievementSprite(AchievementUtilities.achievementPoolToIndexDict[a]);
+        ShowAchievement();
+    }
+
+    /// <summary>The progress as "stage / maximum".</summary>
+    public static string Progress(Achievement a) =>
+        a.CurrentStage.ToString(CultureInfo.InvariantCulture) + " / " + a.MAX_STAGE.ToString(CultureInfo.InvariantCulture);
+
+    public void ShowAchievement()
+    {
+        if (achievementPanel is null)
+            return;
+        originalAnimatePanelPosition ??= achievementPanel.position;
+        StopCoroutine(showAchievementSequence);
+        StopCoroutine(animatePanelInSequence);
+        StopCoroutine(animatePanelOutSequence);
+        showAchievementSequence = StartCoroutine(ShowAchievementEnumerator());
+    }
+
+    public IEnumerator ShowAchievementEnumerator()
+    {
+        var panel = achievementPanel!;
+        var resting = originalAnimatePanelPosition!.Value;
+        var offscreen = Utilities.GetOffscreenPosAsWorldPoint(panel, Utilities.OffscreenChange.NoChange, Utilities.OffscreenChange.Positive);
+        panel.position = offscreen;
+        for (var waited = 0f; Time.unscaledDeltaTime > SMOOTH_FRAME && waited < MAX_WAIT_FOR_SMOOTH; waited += Time.unscaledDeltaTime)
+            yield return null;
+        animatePanelInSequence = StartCoroutine(Utilities.MoveObjectSmooth(panel, offscreen, resting, SLIDE_SECONDS, true));
+        yield return animatePanelInSequence;
+        achievement!.CompletePopupShown = true;
+        yield return new WaitForSecondsRealtime(SHOW_SECONDS);
+        animatePanelOutSequence = StartCoroutine(Utilities.MoveObjectSmooth(panel, resting, offscreen, SLIDE_SECONDS, true));
+        yield return animatePanelOutSequence;
+        destroyed = true;
+        SceneObject.Destroy(gameObject);
+    }
+}
