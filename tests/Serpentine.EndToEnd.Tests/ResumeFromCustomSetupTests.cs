@@ -12,7 +12,7 @@ namespace Serpentine.EndToEnd.Tests;
 public sealed class ResumeFromCustomSetupTests : IDisposable
 {
     // Points of the default 540 x 960 window.
-    const int CustomGameX = 270, CustomGameY = 615;
+    const int CustomGameX = 270, CustomGameY = 565;
     const int NextBoardX = 225, NextBoardY = 211;
     const int StartX = 270, StartY = 895;
     static readonly (int x, int y) Seat2Human = (193, 672);

@@ -71,7 +71,7 @@ public static class MainMenuSceneBuilder
     // The three ways into a match, large, in the middle of the screen.
     static void MatchButtons(RectTransform safe, MainMenuKeyHandler keys)
     {
-        var column = UiParts.Box(safe, "MatchButtons", Centre, new Vector2(0, 40), new Vector2(780, 640));
+        var column = UiParts.Box(safe, "MatchButtons", Centre, new Vector2(0, 140), new Vector2(780, 640));
         (string name, string colour, string key, string glyph, Action click)[] buttons =
         [
             ("BtnSinglePlayer", "green", "mainMenuSinglePlayer", "profile", keys.StartSinglePlayerGame),

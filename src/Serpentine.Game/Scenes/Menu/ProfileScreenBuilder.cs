@@ -15,14 +15,14 @@ public static class ProfileScreenBuilder
         UiParts.CloseButton(panel, keys.ExitProfileScreen);
 
         var avatar = MenuParts.AvatarTile(panel, "BtnAvatar");
-        ((RectTransform)avatar.transform).Place(Top, new Vector2(0, -340), new Vector2(300, 300));
+        ((RectTransform)avatar.transform).Place(Top, new Vector2(0, -170), new Vector2(300, 300));
         avatar.onClick.AddListener(keys.OpenAvatarScreen);
         controller.UserAvatars.Add(avatar.transform.Find("ImgAvatar")!.gameObject.GetComponent<Image>()!);
-        UiParts.Button(panel, "BtnChangeAvatar", "blue", "profileScreenChangeAvatar", Top, new Vector2(0, -580), new Vector2(520, 130), keys.OpenAvatarScreen);
+        UiParts.Button(panel, "BtnChangeAvatar", "blue", "profileScreenChangeAvatar", Top, new Vector2(0, -500), new Vector2(520, 130), keys.OpenAvatarScreen);
 
-        var label = UiParts.Label(panel, "TxtNameLabel", "profileScreenName", 46, Top, new Vector2(0, -700), new Vector2(760, 70), UiParts.Ink);
+        var label = UiParts.Label(panel, "TxtNameLabel", "profileScreenName", 46, Top, new Vector2(0, -670), new Vector2(760, 70), UiParts.Ink);
         label.alignment = TextAnchor.MiddleLeft;
-        var (field, _) = MenuParts.NameField(panel, "InputName", Top, new Vector2(0, -800), new Vector2(760, 120), 56);
+        var (field, _) = MenuParts.NameField(panel, "InputName", Top, new Vector2(0, -750), new Vector2(760, 120), 56);
         controller.profileScreenNameInputField = field;
 
         UiParts.Button(panel, "BtnDone", "green", "ok", new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(400, 140), keys.ExitProfileScreen);
