@@ -42,6 +42,9 @@ public sealed class RaylibBackend : IPlatformBackend
     static void OpenWindow(RaylibOptions options)
     {
         DisplayCheck.EnsureConnected();
+        if (options.refuseLargerThanScreen && DisplayCheck.ScreenSize() is var (screenWidth, screenHeight)
+            && (options.width > screenWidth || options.height > screenHeight))
+            throw new ArgumentException($"a window of {options.width} x {options.height} does not fit the screen of {screenWidth} x {screenHeight}");
         RaylibLog.Install(options.onFatalError);
         // Raylib would otherwise wait inside its frame while the window is minimised: the game could
         // neither pause (and save) nor quit on a signal until the window came back.
