@@ -228,9 +228,6 @@ public class GameEndScreenController : Behaviour, IAdsLoadListener, IAdsShowList
     {
         yield return AfterAnyAdvertisement();
         yield return new WaitForSecondsRealtime(0.5f);
-        // Not behind the advertisement that may come up as the screen starts.
-        while (Advertisement.isShowing)
-            yield return null;
         if (taskPopupTemplate is null || pnlFullScreen is null)
             yield break;
         foreach (var quest in QuestUtilities.GetCompletedPopupQuests())
