@@ -80,6 +80,30 @@ public sealed class DailyTasksScreenTests
     }
 
     [Fact]
+    public void Changing_claiming_leaving_and_a_chest_send_their_events()
+    {
+        using var f = new QuestsFixture();
+        QuestsFixture.Activate(WinQuest.Instance);
+        QuestsFixture.Activate(DiceRollQuest.Instance);
+        DiceRollQuest.Instance.CurrentStage = 10;
+        f.OpenTasks();
+        var change = f.Row(WinQuest.Instance).changeQuestButton!;
+        f.host.Tap(change.gameObject.rectTransform.worldRect.center);
+        f.host.RunSeconds(1);
+        f.Claim(DiceRollQuest.Instance);
+        f.host.Tap("BtnClose");
+        f.host.WaitUntil(() => SceneManager.GetActiveScene().buildIndex == 0, "back in the menu", 2);
+        f.ShowChests();
+        var chest = f.Chests()[1];
+        f.Click(chest);
+
+        Assert.Equal(["DailyTasksScene:ChangeQuest_winQuest", "DailyTasksScene:Claim_diceRollQuest", "DailyTasksScene:ExitToMainMenu", "MainScene:DailyRewardScreen:ChestOpened"],
+            f.designEvents.Where(e => e.StartsWith("Daily", StringComparison.Ordinal) || e.StartsWith("MainScene:Daily", StringComparison.Ordinal)));
+        Assert.Equal([("Source", "Gems", "DailyTasks", "diceRollQuest", 3.0), ("Source", "Gems", "DailyChests", "Chest", chest.Gems)],
+            f.events.Where(e => e.kind == "resource").Select(e => (e.fields["flow"], e.fields["currency"], e.fields["itemType"], e.name, e.value ?? 0)));
+    }
+
+    [Fact]
     public void With_no_active_quest_the_all_done_card_shows_at_once()
     {
         using var f = new QuestsFixture();

@@ -19,6 +19,10 @@ public sealed class QuestsFixture : IDisposable
     public DateTime today = Day1;
     public readonly List<int> paid = [];
 
+    /// <summary>Every analytics event sent, and the names of the design events.</summary>
+    public readonly List<AnalyticsEvent> events = [];
+    public readonly List<string> designEvents = [];
+
     public QuestsFixture(string? dataDir = null)
     {
         host = new TestHost(dataDir: dataDir, persistentPrefs: dataDir is not null).WithShippedResources();
@@ -34,7 +38,8 @@ public sealed class QuestsFixture : IDisposable
         ((HouseAdService)Advertisement.service).failLoading = true;
         Task.paidEvent.Add(OnPaid);
         DailyChest.paidEvent.Add(OnPaid);
-        host.Register(0, "Menu", () => new SceneObject("Menu"));
+        AnalyticsController.serviceFactory = () => new DesignEventRecorder(designEvents, events);
+        host.Register(0, "Menu", () => new SceneObject("AnalyticsController").AddComponent<AnalyticsController>());
         host.Register(DailyTasksSceneBuilder.SCENE_INDEX, "DailyTasks", DailyTasksSceneBuilder.Build);
         host.Load(0);
         host.Step();
