@@ -20,6 +20,14 @@ public sealed class AchievementPopupMatchTests
     }
 
     [Fact]
+    public void A_completion_as_the_first_match_of_a_fresh_installation_starts_is_announced()
+    {
+        using var match = new AchievementMatch(new Game("CC"));
+        Assert.True(DeusExMachinaAchievement.Instance.IsCompleted());
+        Assert.Equal([DeusExMachinaAchievement.Instance], Announced(match.host, PopupSeconds));
+    }
+
+    [Fact]
     public void At_the_end_of_a_match_the_daily_quests_are_announced_first()
     {
         using var match = new AchievementMatch(new Game());
