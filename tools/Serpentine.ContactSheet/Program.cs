@@ -22,6 +22,8 @@ foreach (var theme in ThemeStyle.Themes)
     var sheet = new Sheet(2200, 2050, SKColors.DimGray);
     if (board.Count == 100)
         sheet.Board(board, 20, 20, 1000);
+    // the numbers lie over the squares in the match, as here
+    sheet.Place(First(art, root + "/Numbers"), 20, 20, 1000, 1000);
     sheet.Place(First(art, root + "/Background"), 1040, 20, 576, 1024);
     sheet.Place(First(art, root + "/Thumbnail"), 1640, 20, 520, 520);
     sheet.Place(First(art, root + "/Custom/Board"), 1640, 560, 256, 256);

@@ -198,7 +198,9 @@ public sealed class BoardLayout
         var d = tail - head;
         var length = d.Length;
         var normal = new SKPoint(-d.Y / length, d.X / length);
-        var halfWaves = Math.Clamp((int)MathF.Round(length / 130f), 1, 6);
+        // a short snake still winds (at least two bends) and is slimmer, so it never reads as a worm
+        var halfWaves = Math.Clamp((int)MathF.Round(length / 110f), 2, 6);
+        var thickness = 32f * Math.Clamp(length / 320f, 0.72f, 1f);
         var amplitude = MathF.Min(34f, 0.22f * length) * (rng.NextFloat() < 0.5f ? -1 : 1) * rng.Between(0.8f, 1.1f);
         var spine = new List<SKPoint>(points);
         var widths = new List<float>(points);
@@ -207,7 +209,7 @@ public sealed class BoardLayout
             var t = i / (float)(points - 1);
             var offset = amplitude * MathF.Sin(MathF.PI * halfWaves * t);
             spine.Add(head + new SKPoint(d.X * t, d.Y * t) + new SKPoint(normal.X * offset, normal.Y * offset));
-            widths.Add(32f * (1f - 0.82f * MathF.Pow(t, 1.3f)));
+            widths.Add(thickness * (1f - 0.82f * MathF.Pow(t, 1.3f)));
         }
         return new SnakePath(from, to, spine, widths);
     }

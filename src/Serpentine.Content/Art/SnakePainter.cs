@@ -19,7 +19,7 @@ public static class SnakePainter
             Ink.Shadow(canvas, body, 5, 7, 4, 100);
         }
 
-        using (var fill = Ink.Fill(neon ? new SKColor(0x24, 0x0A, 0x3C) : style.SnakeBody))
+        using (var fill = Ink.Fill(neon ? NeonBody(style) : style.SnakeBody))
             canvas.DrawPath(body, fill);
 
         canvas.Save();
@@ -182,7 +182,7 @@ public static class SnakePainter
         canvas.Translate(s.Head);
         canvas.RotateRadians(MathF.Atan2(d.Y, d.X));
         var neon = style.Snake == SnakePattern.Neon;
-        var baseColor = neon ? new SKColor(0x24, 0x0A, 0x3C) : style.SnakeBody;
+        var baseColor = neon ? NeonBody(style) : style.SnakeBody;
 
         using (var tongue = Ink.Stroke(new SKColor(0xE0, 0x1E, 0x3C), 2.4f))
         {
@@ -250,6 +250,9 @@ public static class SnakePainter
         }
         canvas.Restore();
     }
+
+    // a neon snake's body is dark, lit a little by its own glow so that it stands out from a night board
+    static SKColor NeonBody(ThemeStyle style) => Ink.Mix(new SKColor(0x24, 0x0A, 0x3C), style.SnakeBody, 0.3f);
 
     static SKPoint Scale(SKPoint p, float k) => new(p.X * k, p.Y * k);
 
