@@ -15,8 +15,13 @@ if [[ -z "${DISPLAY:-}" ]]; then
     break
   done
   for _ in $(seq 50); do xdpyinfo >/dev/null 2>&1 && break; sleep 0.1; done
+  # A client stays connected for the whole run, as a desktop session would: test processes start and end
+  # side by side on this display, and a default X server resets whenever its last client leaves,
+  # dropping a connection made in that moment. (The start soak runs the game alone on displays of its own.)
+  xprop -root -spy >/dev/null 2>&1 &
+  session_pid=$!
 fi
-trap '[[ -n "$xvfb_pid" ]] && kill "$xvfb_pid" 2>/dev/null' EXIT
+trap '[[ -n "$xvfb_pid" ]] && kill "$session_pid" "$xvfb_pid" 2>/dev/null' EXIT
 
 # Build everything first, then run the test projects one after another: the window tests share
 # one virtual display, which stalls when the synthesiser's tests load every core beside them.
@@ -44,7 +49,7 @@ done
 # run in CI (CI=true) or when asked for with SOAK=1; elsewhere they count as skipped.
 soaks=0
 soaks_skipped=0
-for soak in scripts/soak-starts.sh; do
+for soak in scripts/soak-starts.sh scripts/soak-kills.sh; do
   if [[ ${CI:-} != true && ${SOAK:-} != 1 ]]; then
     echo "$(basename "$soak" .sh): skipped (runs in CI, or with SOAK=1)"
     soaks_skipped=$((soaks_skipped + 1))

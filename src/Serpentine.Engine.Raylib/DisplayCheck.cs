@@ -12,6 +12,7 @@ namespace Serpentine.Engine.Raylib;
 internal static unsafe class DisplayCheck
 {
     static nint _connection;
+    static nint _x11;
 
     /// <summary>Connects to the display once; throws with the reason when there is none to connect to.</summary>
     public static void EnsureConnected()
@@ -21,13 +22,25 @@ internal static unsafe class DisplayCheck
         var display = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(display))
             throw new InvalidOperationException("no display: DISPLAY is not set (start Xvfb for a headless machine, or run headless)");
-        if (!NativeLibrary.TryLoad("libX11.so.6", out var x11))
+        if (!NativeLibrary.TryLoad("libX11.so.6", out _x11))
             return;
-        _connection = ((delegate* unmanaged<nint, nint>)NativeLibrary.GetExport(x11, "XOpenDisplay"))(0);
+        _connection = ((delegate* unmanaged<nint, nint>)NativeLibrary.GetExport(_x11, "XOpenDisplay"))(0);
         if (_connection == 0)
         {
-            NativeLibrary.Free(x11);
+            NativeLibrary.Free(_x11);
+            _x11 = 0;
             throw new InvalidOperationException($"the X display {display} does not answer");
         }
+    }
+
+    /// <summary>The size of the X display's default screen; null where it is not known (not X, or not connected).</summary>
+    public static (int width, int height)? ScreenSize()
+    {
+        if (_connection == 0)
+            return null;
+        var screen = ((delegate* unmanaged<nint, int>)NativeLibrary.GetExport(_x11, "XDefaultScreen"))(_connection);
+        var width = ((delegate* unmanaged<nint, int, int>)NativeLibrary.GetExport(_x11, "XDisplayWidth"))(_connection, screen);
+        var height = ((delegate* unmanaged<nint, int, int>)NativeLibrary.GetExport(_x11, "XDisplayHeight"))(_connection, screen);
+        return (width, height);
     }
 }

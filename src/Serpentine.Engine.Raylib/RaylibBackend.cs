@@ -42,6 +42,9 @@ public sealed class RaylibBackend : IPlatformBackend
     static void OpenWindow(RaylibOptions options)
     {
         DisplayCheck.EnsureConnected();
+        if (options.refuseLargerThanScreen && DisplayCheck.ScreenSize() is var (screenWidth, screenHeight)
+            && (options.width > screenWidth || options.height > screenHeight))
+            throw new ArgumentException($"a window of {options.width} x {options.height} does not fit the screen of {screenWidth} x {screenHeight}");
         RaylibLog.Install(options.onFatalError);
         var flags = ConfigFlags.ResizableWindow | (options.vsync ? ConfigFlags.VSyncHint : 0) | (options.msaa ? ConfigFlags.Msaa4xHint : 0);
         RL.SetConfigFlags(flags);

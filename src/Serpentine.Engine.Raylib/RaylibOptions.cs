@@ -8,6 +8,8 @@ public sealed class RaylibOptions
     public int minWidth = 360;
     public int minHeight = 640;
     public bool fullscreen;
+    /// <summary>A size the player asked for is refused when the screen is smaller (the default size is not).</summary>
+    public bool refuseLargerThanScreen;
     public string title = "Serpentine";
     public int targetFrameRate = 60;
     public bool vsync = true;

@@ -6,6 +6,9 @@ public sealed class GameOptions
     /// <summary>A match to start at once instead of the first scene (--match, --seats, --names).</summary>
     public GameInitializeData? match;
 
+    /// <summary>Continue the saved match at once when there is one (--continue).</summary>
+    public bool continueSaved;
+
     /// <summary>A daily screen to open at once (--open).</summary>
     public string? openScreen;
 

@@ -9,7 +9,13 @@ public static class GameStartup
     public const int StartSceneIndex = 0;
 
     /// <summary>The game's options for the executable's help text.</summary>
-    public const string OptionsHelp = MatchOptions.Help + DeveloperOptions.Help;
+    public const string OptionsHelp = MatchOptions.Help + """
+              --continue             continue the saved match at once when there is one
+                                     (else start as without it)
+
+        """ + DeveloperOptions.Help;
+
+    const string ContinueOption = "--continue";
 
     /// <summary>The game's commands for the executable's help text.</summary>
     public const string CommandsHelp = SimulateCommand.Help;
@@ -17,8 +23,8 @@ public static class GameStartup
     /// <summary>Reads the options the executable left to the game; an error message for bad ones.</summary>
     public static (GameOptions? options, string? error) ParseOptions(IReadOnlyList<string> gameArgs)
     {
-        var options = new GameOptions();
-        var (rest, error) = DeveloperOptions.Extract(gameArgs, options);
+        var options = new GameOptions { continueSaved = gameArgs.Contains(ContinueOption) };
+        var (rest, error) = DeveloperOptions.Extract(gameArgs.Where(a => a != ContinueOption).ToList(), options);
         if (error is not null)
             return (null, error);
         (options.match, error) = MatchOptions.Parse(rest);
@@ -48,6 +54,11 @@ public static class GameStartup
             return DailyTasksSceneBuilder.SCENE_INDEX;
         if (options.openScreen == DeveloperOptions.SHOP)
             return ShopSceneBuilder.SCENE_INDEX;
+        if (options.continueSaved && SaveSystem.SaveFileExists())
+        {
+            GameInitializeData.instance = new GameInitializeData { isNewGame = false };
+            return MatchSceneBuilder.SCENE_INDEX;
+        }
         if (options.match is null)
             return StartSceneIndex;
         // A match started from the command line skips the menus, and with them the tutorial.

@@ -3,6 +3,9 @@ namespace Serpentine;
 /// <summary>The executable's command line, parsed.</summary>
 public sealed class AppOptions
 {
+    /// <summary>The largest window side asked for on the command line: an 8K screen's width.</summary>
+    public const int MaxWindowSize = 7680;
+
     public bool help;
     public bool version;
     public string? dataDir;
@@ -10,6 +13,8 @@ public sealed class AppOptions
     public string? resourcesDir;
     public int width = 540;
     public int height = 960;
+    /// <summary>--width or --height was given: a window that does not fit the screen is refused, not shrunk.</summary>
+    public bool sizeGiven;
     public bool fullscreen;
     public bool headless;
     public string? screenshot;

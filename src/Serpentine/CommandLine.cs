@@ -37,15 +37,30 @@ public static class CommandLine
                     throw new FormatException($"option '{arg}' needs a whole number of at least {min}, not '{v}'");
                 return n;
             }
+            string Folder()
+            {
+                var v = Value();
+                if (string.IsNullOrWhiteSpace(v))
+                    throw new FormatException($"option '{arg}' needs a folder, not an empty name");
+                return v;
+            }
+            int Size(int max)
+            {
+                var n = Number(200);
+                o.sizeGiven = true;
+                if (n > max)
+                    throw new FormatException($"option '{arg}' is at most {max} pixels (the largest screen size we allow), not {n}");
+                return n;
+            }
             switch (arg)
             {
                 case "-h" or "--help": o.help = true; break;
                 case "-V" or "--version": o.version = true; break;
-                case "--data-dir": o.dataDir = Value(); break;
+                case "--data-dir": o.dataDir = Folder(); break;
                 case "--font-dir": o.fontDir = Value(); break;
                 case "--resources": o.resourcesDir = Value(); break;
-                case "--width": o.width = Number(200); break;
-                case "--height": o.height = Number(200); break;
+                case "--width": o.width = Size(AppOptions.MaxWindowSize); break;
+                case "--height": o.height = Size(AppOptions.MaxWindowSize); break;
                 case "--fullscreen": o.fullscreen = true; break;
                 case "--headless": o.headless = true; break;
                 case "--screenshot": o.screenshot = Value(); break;

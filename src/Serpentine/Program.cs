@@ -6,6 +6,7 @@ using Serpentine.Engine;
 using Serpentine.Engine.Backends;
 using Serpentine.Engine.Backends.Headless;
 using Serpentine.Game;
+using Serpentine.Game.Serialization;
 using Serpentine.Reminders;
 
 AppOptions options;
@@ -49,7 +50,12 @@ if (gameOptions is null)
 }
 
 var dataDir = Path.GetFullPath(options.dataDir ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Serpentine"));
-Directory.CreateDirectory(dataDir);
+if (DataFolder.Prepare(dataDir) is { } folderProblem)
+{
+    // there is no log to write to
+    Console.Error.WriteLine($"Serpentine: {folderProblem.message}");
+    return folderProblem.exitCode;
+}
 using var logFile = new FileLogSink(Path.Combine(dataDir, "serpentine.log"));
 
 // What keeps the game from starting is told in one line, on standard error and in the log.
@@ -70,6 +76,10 @@ try
 catch (InvalidOperationException e)
 {
     return Fail(1, $"could not open a window: {e.Message}");
+}
+catch (ArgumentException e)
+{
+    return Fail(2, e.Message);
 }
 var app = new ApplicationInfo
 {
@@ -112,4 +122,5 @@ void Stop(PosixSignalContext context)
 loop.Run();
 Log.Info("Serpentine quit");
 backend.Dispose();
-return 0;
+// a match that could not be saved (a full disk) was told in the log and on stderr when it happened
+return SaveWriter.Instance.failing is null ? 0 : 1;

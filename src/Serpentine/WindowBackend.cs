@@ -11,6 +11,7 @@ public static class WindowBackend
         width = options.width,
         height = options.height,
         fullscreen = options.fullscreen,
+        refuseLargerThanScreen = options.sizeGiven,
         fontFolder = options.fontDir,
         onFatalError = fatalError,
     });

@@ -4,7 +4,7 @@ namespace Serpentine.Engine.Raylib.Tests;
 
 public sealed class ShapingTests(InstalledFonts installed) : IClassFixture<InstalledFonts>
 {
-    const int latin = 0, devanagari = 2, japanese = 4;
+    const int latin = 0, devanagari = 2, japanese = 4, emoji = 6;
 
     public static TheoryData<string, string, int> samples => new()
     {
@@ -14,6 +14,8 @@ public sealed class ShapingTests(InstalledFonts installed) : IClassFixture<Insta
         { "Spanish", "¡Tira el dado! ¿Quién ganará? ñáéíóú ÑÁÉÍÓÚ", latin },
         { "Japanese", "サイコロを振ってください。蛇と梯子、ひらがなカタカナ漢字！", japanese },
         { "Hindi", "पासा फेंकें! क्षत्रिय खिलाड़ी हिन्दी में जीतें।", devanagari },
+        // names: a skin tone, a family joined by zero-width joiners, a picture with its variation selector
+        { "Emoji", "🐍🎲👍🏽👨‍👩‍👧❤️", emoji },
     };
 
     [Theory]
@@ -27,7 +29,8 @@ public sealed class ShapingTests(InstalledFonts installed) : IClassFixture<Insta
             Assert.Equal(sample.Length, runs.Sum(r => r.length));
             foreach (var run in runs)
                 foreach (var rune in sample.AsSpan(run.start, run.length).EnumerateRunes())
-                    Assert.True(installed.fonts[run.face].Has(rune.Value), $"{language}: no glyph for U+{rune.Value:X4} in face {run.face}");
+                    // a variation selector only picks the look of the character before it; the shaper drops it
+                    Assert.True(rune.Value is >= 0xFE00 and <= 0xFE0F || installed.fonts[run.face].Has(rune.Value), $"{language}: no glyph for U+{rune.Value:X4} in face {run.face}");
             var letters = runs.Where(r => sample.AsSpan(r.start, r.length).ContainsAnyExcept(" !?,.:¡¿"));
             Assert.Contains(letters, r => r.face == expectedFace + (bold ? 1 : 0));
         }
@@ -37,6 +40,8 @@ public sealed class ShapingTests(InstalledFonts installed) : IClassFixture<Insta
     [InlineData("नमस्ते Alice जी", "Alice", latin)]
     [InlineData("こんにちは、Aliceさん", "Alice", latin)]
     [InlineData("Alice: पासा", "पासा", devanagari)]
+    [InlineData("Ada 🐍🎲", "🐍🎲", emoji)]
+    [InlineData("Fam 👨‍👩‍👧 Bo", "👨‍👩‍👧", emoji)]
     public void A_name_in_another_script_gets_a_run_of_its_own_face(string sentence, string word, int face)
     {
         var runs = new List<FontRun>();

@@ -6,12 +6,13 @@ namespace Serpentine.Engine.Raylib.Text;
 
 /// <summary>
 /// The game's fonts, in the order they are tried for a character: Latin (with Turkish and Spanish
-/// letters), Devanagari, Japanese. Face <c>2 * i</c> is the regular weight of family <c>i</c>,
-/// <c>2 * i + 1</c> its bold. A missing file is logged once and the default typeface stands in.
+/// letters), Devanagari, Japanese, then colour emoji (for names). Face <c>2 * i</c> is the regular weight
+/// of family <c>i</c>, <c>2 * i + 1</c> its bold. A missing file is logged once and the default typeface
+/// stands in; the emoji font is optional (without it an emoji shows as a box, as before).
 /// </summary>
 internal sealed class FontSet : IDisposable
 {
-    internal sealed record Family(string script, string[] regular, string[] bold, int collectionIndex = 0);
+    internal sealed record Family(string script, string[] regular, string[] bold, int collectionIndex = 0, bool optional = false);
 
     internal static readonly Family[] families =
     [
@@ -19,6 +20,8 @@ internal sealed class FontSet : IDisposable
         new("Devanagari", ["NotoSansDevanagari-Regular.ttf"], ["NotoSansDevanagari-Bold.ttf"]),
         new("Japanese", ["NotoSansCJK-Regular.ttc", "NotoSansCJKjp-Regular.otf", "NotoSansJP-Regular.otf"],
             ["NotoSansCJK-Bold.ttc", "NotoSansCJKjp-Bold.otf", "NotoSansJP-Bold.otf"]),
+        // pictures have no weight: bold text shows the same ones
+        new("Emoji", ["NotoColorEmoji.ttf"], ["NotoColorEmoji.ttf"], optional: true),
     ];
 
     readonly FontFace[] _faces;
@@ -32,7 +35,8 @@ internal sealed class FontSet : IDisposable
             var regular = Load(locator, family.regular, family.collectionIndex);
             var bold = Load(locator, family.bold, family.collectionIndex);
             if (regular is null)
-                Log.Warning($"font {family.regular[0]} not found in {string.Join(", ", locator.roots)}; {family.script} text uses the default typeface");
+                Log.Write(family.optional ? LogLevel.Info : LogLevel.Warning,
+                    $"font {family.regular[0]} not found in {string.Join(", ", locator.roots)}; {family.script} text uses the default typeface");
             else if (bold is null)
                 Log.Warning($"font {family.bold[0]} not found; bold {family.script} text is emboldened from the regular weight");
             _faces[2 * i] = regular is null ? new FontFace(SKTypeface.Default, false, ownsTypeface: false) : new FontFace(regular, false, ownsTypeface: true);

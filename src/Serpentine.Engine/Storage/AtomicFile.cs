@@ -16,10 +16,17 @@ public static class AtomicFile
         var full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
         var temp = full + TempSuffix;
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        try
         {
+            using var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None);
             stream.Write(bytes);
             stream.Flush(flushToDisk: true);
+        }
+        catch (IOException)
+        {
+            // a full disk leaves a part-written temporary file: it must not take the space
+            File.Delete(temp);
+            throw;
         }
         if (File.Exists(full))
             File.Replace(temp, full, BackupPath(full), ignoreMetadataErrors: true);

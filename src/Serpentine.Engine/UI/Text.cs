@@ -4,7 +4,8 @@ namespace Serpentine.Engine;
 
 /// <summary>
 /// A text in the interface, laid out in its rectangle. Sizes are in canvas units. With
-/// <see cref="bestFit"/> the size shrinks (down to <see cref="minFontSize"/>) until the text fits.
+/// <see cref="bestFit"/> the size shrinks (down to <see cref="minFontSize"/>) until the text fits; with
+/// <see cref="ellipsis"/> a single line still too long is cut, ending in "…".
 /// </summary>
 public sealed class Text : Graphic
 {
@@ -18,6 +19,8 @@ public sealed class Text : Graphic
     public Color outlineColor = Color.clear;
     public float outlineWidth;
     public float lineSpacing = 1f;
+    /// <summary>A line (no wrap) wider than its box is cut between two characters and ends in "…" (names of any length).</summary>
+    public bool ellipsis;
 
     public Text()
     {
@@ -83,7 +86,41 @@ public sealed class Text : Graphic
             _warnedEmptyBox = true;
             return;
         }
-        renderer.UIText(this, text, Style(DrawnSize(box.size, ScaleToWindow())), box, c, clip);
+        var scale = ScaleToWindow();
+        var size = DrawnSize(box.size, scale);
+        renderer.UIText(this, Shown(size, box.width * scale), Style(size), box, c, clip);
+    }
+
+    (string text, float size, float width, bool bold, string shown) _cut;
+
+    /// <summary>The text as drawn: cut to the longest start that fits with "…" when <see cref="ellipsis"/> asks for it.</summary>
+    string Shown(float size, float width)
+    {
+        if (!ellipsis || wrap)
+            return text;
+        if (_cut.text == text && _cut.size == size && _cut.width == width && _cut.bold == bold)
+            return _cut.shown;
+        var backend = gameObject.context.backend;
+        var style = Style(size);
+        bool Fits(string s) => backend.MeasureText(s, style, 0).X <= width + 0.5f;
+        var shown = text;
+        if (!Fits(text))
+        {
+            // whole characters only (an emoji or a letter with its marks is never split)
+            var ends = System.Globalization.StringInfo.ParseCombiningCharacters(text).Skip(1).Append(text.Length).ToArray();
+            var (lo, hi) = (0, ends.Length - 1);
+            while (lo < hi)
+            {
+                var mid = (lo + hi + 1) / 2;
+                if (Fits(text[..ends[mid - 1]].TrimEnd() + "…"))
+                    lo = mid;
+                else
+                    hi = mid - 1;
+            }
+            shown = lo == 0 ? "…" : text[..ends[lo - 1]].TrimEnd() + "…";
+        }
+        _cut = (text, size, width, bold, shown);
+        return shown;
     }
 
     /// <summary>The size the text is drawn at, in canvas units, and whether it fits its box at that size.</summary>
@@ -92,7 +129,7 @@ public sealed class Text : Graphic
         var scale = ScaleToWindow();
         var box = rectTransform.rect.size * scale;
         var size = DrawnSize(rectTransform.rect.size, scale);
-        var measured = gameObject.context.backend.MeasureText(text, Style(size), wrap ? box.X : 0);
+        var measured = gameObject.context.backend.MeasureText(Shown(size, box.X), Style(size), wrap ? box.X : 0);
         return (size / scale, measured.X <= box.X + 0.5f && measured.Y <= box.Y + 0.5f);
     }
 

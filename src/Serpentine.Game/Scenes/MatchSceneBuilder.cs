@@ -194,6 +194,8 @@ public static class MatchSceneBuilder
         var seat = button.gameObject.AddComponent<RollButtonSeat>();
         seat.rollLabel = label.rectTransform;
         seat.seatText = UiParts.Words(button.transform, "TxtSeat", 40, new Vector2(0.5f, 1), new Vector2(0, -36), new Vector2(280, 50));
+        seat.seatText.wrap = false;
+        seat.seatText.ellipsis = true;
         seat.seatText.minFontSize = 24;
         seat.seatText.wrap = false;
         seat.Show(null);

@@ -1,5 +1,6 @@
 using System.Collections;
 using Serpentine.Engine;
+using Serpentine.Game.Serialization;
 
 namespace Serpentine.Game;
 
@@ -79,6 +80,7 @@ public partial class GameManager : Behaviour
 
     protected override void OnDestroy()
     {
+        SaveWriter.Instance.Finish();
         if (instance == this)
             instance = null;
     }
@@ -170,6 +172,9 @@ public partial class GameManager : Behaviour
     {
         ActivePlayer = GameSettings.KeepRolling6 && lastRolledDice == 6 ? ActivePlayer : (ActivePlayer + 1) % playerList.Count;
         state = States.ROLL_DICE;
+        // every move and turn ends here, with every stone at rest
+        if (!_isGameFinished)
+            AutoSave();
     }
 
     public void ActivateButton(bool on)
@@ -271,7 +276,7 @@ public partial class GameManager : Behaviour
             StartCoroutine(RollDiceWithoutDelay(number));
         }
         else if (state != States.WAITING || IsHuman(activePlayer))
-            ActivateButton(true);
+            ActivateButton(IsHuman(activePlayer));
         else
         {
             ActivateButton(false);
@@ -353,6 +358,9 @@ public partial class GameManager : Behaviour
     }
 
     protected override void OnApplicationQuit() => SaveMatch();
+
+    /// <summary>Writes the match in the background at the end of a move or turn (a kill loses at most the move under way).</summary>
+    protected virtual void AutoSave() => SaveSystem.AutoSave(this);
 
     void SaveMatch()
     {

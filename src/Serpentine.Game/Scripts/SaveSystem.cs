@@ -6,8 +6,9 @@ namespace Serpentine.Game;
 
 /// <summary>
 /// Writes, reads, tests and deletes the two files of an interrupted match: the setup and the running
-/// state. They are written together (the setup first) and only read, tested and deleted as a pair. The
-/// game speed is 0 while they are written or read, so that no timed sequence of the match advances.
+/// state. They are written together (the setup first, then a commit record naming both) and only read,
+/// tested and deleted as a pair. The game speed is 0 while they are written or read on the main loop,
+/// so that no timed sequence of the match advances; the autosave after a move writes in the background.
 /// </summary>
 public static class SaveSystem
 {
@@ -15,23 +16,56 @@ public static class SaveSystem
     public static readonly string gameInitializeDataBaseName = "GameInitializeSave";
     public static readonly string saveFileExtension = ".dat";
 
+    /// <summary>Names the hashes of the two files last written together (see <see cref="SavePair"/>).</summary>
+    public static readonly string commitFileName = "GameSave.commit";
+
     public static string GetSaveFileAbsPath() => RecordFile.InDataFolder(saveFileBaseName + saveFileExtension);
 
     public static string GetGameInitializeDataAbsPath() => RecordFile.InDataFolder(gameInitializeDataBaseName + saveFileExtension);
 
+    static SavePair Pair() => new(GetGameInitializeDataAbsPath(), GetSaveFileAbsPath(), RecordFile.InDataFolder(commitFileName));
+
     /// <summary>Both files exist and can be read; a pair that cannot is set aside and counts as no save.</summary>
     public static bool SaveFileExists() => TryReadSave(out _, out _);
 
+    /// <summary>Writes the pair now (pause and quit).</summary>
     public static void SaveGame(GameManager gameManager)
     {
+        if (SaveWriter.Instance.leftMatch == gameManager)
+            return;
         Time.timeScale = 0;
-        var setup = GameInitializeData.instance;
-        if (setup is not null)
-            setup.isNewGame = false;
-        SaveGameInitializeData();
-        if (setup is not null)
-            SaveDataToSaveFile(Capture(gameManager, setup));
+        if (Snapshot(gameManager) is var (pair, setup, state))
+            SaveWriter.Instance.SaveNow(() => pair.Write(setup, state));
         Time.timeScale = GameSettings.GameSpeed;
+    }
+
+    /// <summary>
+    /// Writes the pair in the background (after every move and turn), so that a kill or a power cut loses
+    /// at most the move under way; the frame only takes the snapshot.
+    /// </summary>
+    public static void AutoSave(GameManager gameManager)
+    {
+        var writer = SaveWriter.Instance;
+        writer.ReportBackground();
+        if (!writer.autoSave || writer.leftMatch == gameManager)
+            return;
+        if (Snapshot(gameManager) is not var (pair, setup, state))
+            return;
+        var folder = Application.persistentDataPath;
+        // a data folder that went away (a test's, at its end) is not made again
+        writer.Enqueue(() => Directory.Exists(folder) ? pair.Write(setup, state) : null);
+    }
+
+    /// <summary>The pair's paths and both records' bytes, taken on the main loop; null without a setup (logged, the app quits).</summary>
+    static (SavePair pair, byte[] setup, byte[] state)? Snapshot(GameManager gameManager)
+    {
+        if (GameInitializeData.instance is not GameInitializeData setup)
+        {
+            GameInitializeDataToFile();
+            return null;
+        }
+        setup.isNewGame = false;
+        return (Pair(), GameInitializeDataRecord.Write(setup), SaveDataRecord.Write(Capture(gameManager, setup)));
     }
 
     public static void SaveGameInitializeData()
@@ -77,13 +111,20 @@ public static class SaveSystem
 
     public static void DeleteSave()
     {
-        if (!BothFilesExist())
-            return;
-        AtomicFile.Delete(GetSaveFileAbsPath());
-        AtomicFile.Delete(GetGameInitializeDataAbsPath());
+        var writer = SaveWriter.Instance;
+        // the match left or ended writes its save no more: frames of a fade, a last move or a quit may follow
+        writer.leftMatch = GameManager.instance;
+        var pair = Pair();
+        // whether both files exist is asked once the save under way, if any, is on disk
+        writer.Now(() =>
+        {
+            if (pair.Exists)
+                pair.Delete();
+            return 0;
+        });
     }
 
-    static bool BothFilesExist() => File.Exists(GetSaveFileAbsPath()) && File.Exists(GetGameInitializeDataAbsPath());
+    static bool BothFilesExist() => Pair().Exists;
 
     static SaveData Capture(GameManager gameManager, GameInitializeData setup)
     {
@@ -172,33 +213,45 @@ public static class SaveSystem
     {
         setup = null;
         data = null;
-        if (!BothFilesExist())
+        var pair = Pair();
+        if (!pair.Exists)
             return false;
-        var problem = ReadPair(out setup, out data);
+        var (problem, readSetup, readData) = SaveWriter.Instance.Now(() => ReadPair(pair));
+        setup = readSetup;
+        data = readData;
         if (setup is not null && data is not null)
             return true;
         Log.Warning($"the saved match is not usable ({problem}); its files are kept aside as .bad");
-        RecordFile.MoveAside(GetSaveFileAbsPath());
-        RecordFile.MoveAside(GetGameInitializeDataAbsPath());
+        SaveWriter.Instance.Now(() =>
+        {
+            RecordFile.MoveAside(pair.statePath);
+            RecordFile.MoveAside(pair.setupPath);
+            RecordFile.MoveAside(pair.commitPath);
+            return 0;
+        });
         return false;
     }
 
-    static string? ReadPair(out GameInitializeData? setup, out SaveData? data)
+    static (string? problem, GameInitializeData? setup, SaveData? data) ReadPair(SavePair pair)
     {
-        setup = null;
-        data = null;
-        if (!RecordFile.ReadBytes(GetGameInitializeDataAbsPath(), out var setupBytes) || !RecordFile.ReadBytes(GetSaveFileAbsPath(), out var stateBytes))
-            return "a file could not be read";
+        if (pair.TryRead(out var setupBytes, out var stateBytes, out var fromBackup) is { } problem)
+            return (problem, null, null);
         var readSetup = GameInitializeDataRecord.Read(setupBytes);
         if (readSetup.Value is null)
-            return "setup: " + readSetup.Problem;
+            return ("setup: " + readSetup.Problem, null, null);
         var readState = SaveDataRecord.Read(stateBytes);
         if (readState.Value is null)
-            return "state: " + readState.Problem;
+            return ("state: " + readState.Problem, null, null);
         if (readState.Value.playerList.Count != readSetup.Value.playerNames.Length)
-            return "the state and the setup have different seat counts";
-        setup = readSetup.Value;
-        data = readState.Value;
-        return null;
+            return ("the state and the setup have different seat counts", null, null);
+        if (fromBackup)
+        {
+            // the last write was cut off: the previous pair becomes the current one again
+            Log.Warning("the last save of the match was cut off; the one before it is resumed");
+            if (pair.Write(setupBytes, stateBytes) is { } failure)
+                Log.Error(failure);
+        }
+        Log.Info($"match save: read {SavePair.Short(setupBytes, stateBytes)}");
+        return (null, readSetup.Value, readState.Value);
     }
 }

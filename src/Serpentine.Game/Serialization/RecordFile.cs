@@ -14,13 +14,24 @@ public static class RecordFile
 
     public static void Write(string path, byte[] bytes)
     {
+        if (TryWrite(path, bytes) is { } failure)
+            Log.Error(failure);
+    }
+
+    /// <summary>
+    /// Writes the file; on failure (a full disk, a folder turned read-only) the previous file stays, and
+    /// the reason is returned for the caller to report. Safe off the main loop: it neither logs nor reads the engine.
+    /// </summary>
+    public static string? TryWrite(string path, byte[] bytes)
+    {
         try
         {
             AtomicFile.WriteAllBytes(path, bytes);
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"could not write {path}: {e.Message}");
+            return $"could not write {path}: {e.Message} (the previous copy is kept)";
         }
     }
 

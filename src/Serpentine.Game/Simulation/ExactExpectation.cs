@@ -23,11 +23,7 @@ public static class ExactExpectation
     /// <summary>Expected rolls from the start square; infinite when the last square cannot be reached.</summary>
     public static double ExpectedMoves(NodeConnection[] connections, HouseRules rules, int boardLength = 100)
     {
-        var n = boardLength + 1;
-        var carry = Enumerable.Range(0, n).ToArray();
-        foreach (var c in connections)
-            if (c.from >= 0 && c.from < n && c.to >= 0 && c.to < n)
-                carry[c.from] = c.to;
+        var carry = Carry(connections, boardLength);
         var last = boardLength;
         // (I - Q) t = 1 over the squares a stone can rest on before the end.
         var a = new double[last, last + 1];
@@ -43,6 +39,42 @@ public static class ExactExpectation
             }
         }
         return Solve(a, last)[0];
+    }
+
+    /// <summary>
+    /// A square the start can lead to from which the last square can never be reached (a stone there would
+    /// roll for ever), or null when every match ends. Found on the same chain, by following every roll.
+    /// </summary>
+    public static int? Trap(NodeConnection[] connections, HouseRules rules, int boardLength = 100)
+    {
+        var carry = Carry(connections, boardLength);
+        var last = boardLength;
+        var next = Enumerable.Range(0, last).Select(p => Enumerable.Range(1, 6).Select(r => Landing(p, r, last, carry, rules)).ToArray()).ToArray();
+        var fromStart = Reached([0], p => p == last ? [] : next[p]);
+        // the squares that lead to the last one, walking the rolls backwards
+        var leadsToEnd = Reached([last], q => Enumerable.Range(0, last).Where(p => next[p].Contains(q)));
+        return fromStart.Where(p => !leadsToEnd.Contains(p)).Order().Cast<int?>().FirstOrDefault();
+    }
+
+    static HashSet<int> Reached(IEnumerable<int> from, Func<int, IEnumerable<int>> step)
+    {
+        var seen = new HashSet<int>(from);
+        var queue = new Queue<int>(seen);
+        while (queue.TryDequeue(out var p))
+            foreach (var q in step(p))
+                if (seen.Add(q))
+                    queue.Enqueue(q);
+        return seen;
+    }
+
+    static int[] Carry(NodeConnection[] connections, int boardLength)
+    {
+        var n = boardLength + 1;
+        var carry = Enumerable.Range(0, n).ToArray();
+        foreach (var c in connections)
+            if (c.from >= 0 && c.from < n && c.to >= 0 && c.to < n)
+                carry[c.from] = c.to;
+        return carry;
     }
 
     // Gaussian elimination with partial pivoting on an augmented matrix.

@@ -1,4 +1,5 @@
 using Serpentine.Engine.Backends.Headless;
+using Serpentine.Game.Serialization;
 
 namespace Serpentine.Game;
 
@@ -31,6 +32,7 @@ public sealed class MatchSimulator : IDisposable
         // a fault in a component still throws
         _engine.AddLogSink(static (_, _) => { });
         _engine.RegisterScene(MatchSceneBuilder.SCENE_INDEX, "Match", () => MatchSceneBuilder.Build(withInterface: false));
+        SaveWriter.Instance.autoSave = false;
         GameUtilities.random = new Random(seed);
         TutorialInfo.TutorialCompleted = true;
         GameSettings.GameSpeed = SIMULATION_SPEED;
@@ -102,7 +104,7 @@ public sealed class MatchSimulator : IDisposable
         for (var frame = 0; !manager.IsGameFinished; frame++)
         {
             if (frame > MaxFramesPerMatch)
-                throw new InvalidOperationException($"a match on {_board.boardTheme} did not end within {MaxFramesPerMatch} frames");
+                throw new InvalidOperationException($"a match on {SimulateCommand.BoardName(_board)} did not end within {MaxFramesPerMatch} frames");
             _engine.Tick(FrameSeconds);
         }
     }

@@ -58,15 +58,26 @@ public static class SimulateCommand
             return 2;
         }
         foreach (var board in options.boards)
+            if (ExactExpectation.Trap(board.nodeConnections, options.rules, board.boardLength) is int trap)
+            {
+                errors.WriteLine($"Serpentine simulate: {BoardName(board)}: square {board.boardLength} cannot be reached from square {trap} under {options.rules}, so its matches would never end");
+                return 2;
+            }
+        foreach (var board in options.boards)
             Report(board, options, output, progress ? errors : null);
         return 0;
     }
+
+    /// <summary>How messages name a board: its theme, or "the custom board" with its connections.</summary>
+    public static string BoardName(BoardInfo board) => board is CustomBoardInfo
+        ? "the custom board " + string.Join(',', board.nodeConnections.Select(c => $"{c.from}-{c.to}"))
+        : board.boardTheme.ToString();
 
     static void Report(BoardInfo board, Options o, TextWriter output, TextWriter? progress)
     {
         var results = new List<MatchSimulator.MatchResult>();
         var solo = new List<int>();
-        var name = board is CustomBoardInfo ? "custom board" : board.boardTheme.ToString();
+        var name = BoardName(board);
         var counter = new ProgressLine(progress, name, o.matches + o.solo);
         using (var simulator = new MatchSimulator(board, o.rules, o.seed))
         {

@@ -38,4 +38,36 @@ public class TextDrawingTests
         else
             Assert.Single(host.log, l => l.StartsWith("Warning: text 'Title' has an empty box", StringComparison.Ordinal));
     }
+
+    public static TheoryData<string, string, bool, string> Cuts => new()
+    {
+        // what is shown, by the rough measure of 11 units a UTF-16 unit at size 20: 18 fit in the 200-wide box
+        { "short", "Ada", false, "Ada" },
+        { "very long", new string('M', 10_000), false, new string('M', 17) + "…" },
+        { "two names", "Maximilian Ferdinand", false, "Maximilian Ferdin…" },
+        // emoji are two units each: none is split
+        { "emoji", string.Concat(Enumerable.Repeat("🐍", 12)), false, string.Concat(Enumerable.Repeat("🐍", 8)) + "…" },
+        { "wrapped text is never cut", new string('M', 40), true, new string('M', 40) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cuts))]
+    public void A_line_too_long_for_its_box_is_cut_with_an_ellipsis_between_whole_characters(string what, string value, bool wrap, string shown)
+    {
+        using var host = TestHost.WithEmptyScene();
+        var canvas = Canvas.Create("Canvas");
+        host.Step(1);
+        // sizes in window pixels, whatever the canvas scale
+        var o = SceneObject.CreateUI("Name", canvas.transform);
+        o.rectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 60) / canvas.scaleFactor);
+        var text = o.AddComponent<Text>();
+        text.text = value;
+        text.fontSize = 20 / canvas.scaleFactor;
+        text.wrap = wrap;
+        text.ellipsis = true;
+        host.Step(2);
+
+        var draw = Assert.Single(host.drawn, d => d.kind == DrawKind.Text);
+        Assert.True(draw.text == shown, $"{what}: shown '{draw.text}'");
+    }
 }

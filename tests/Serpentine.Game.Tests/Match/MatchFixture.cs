@@ -2,6 +2,7 @@ using Serpentine.Engine;
 using Serpentine.Engine.Testing;
 using Serpentine.Game.Tests.Support;
 using Serpentine.Game;
+using Serpentine.Game.Serialization;
 using static Serpentine.Game.GameManager.Player;
 
 namespace Serpentine.Game.Tests.Match;
@@ -125,6 +126,8 @@ public sealed class MatchFixture : IDisposable
 
     public void Dispose()
     {
+        // the autosave after a move may still be writing into the test's folder
+        SaveWriter.Instance.Finish();
         if (_ownsHost)
             host.Dispose();
     }

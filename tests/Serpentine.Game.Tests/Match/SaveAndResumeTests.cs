@@ -27,6 +27,53 @@ public sealed class SaveAndResumeTests : IDisposable
     static void Pause(MatchFixture m) => m.host.engine.Pause(true);
 
     [Fact]
+    public void Every_move_is_saved_at_its_end_without_a_pause_and_a_killed_match_resumes_from_the_last_one()
+    {
+        var killed = new Dictionary<string, byte[]>();
+        using (var m = NewMatch(PlayerType.HUMAN, PlayerType.HUMAN))
+        {
+            Assert.False(SaveSystem.SaveFileExists());
+            m.Roll(5);
+            SaveWriter.Instance.Finish();
+            Assert.Equal(5, Saved(0).routePosition);
+            m.Roll(3);
+            SaveWriter.Instance.Finish();
+            Assert.Equal((5, 3), (Saved(0).routePosition, Saved(1).routePosition));
+            // what a kill would leave: the files as they are now, before the host's own quit saves again
+            foreach (var file in Directory.GetFiles(_dir))
+                killed[file] = File.ReadAllBytes(file);
+        }
+        foreach (var file in Directory.GetFiles(_dir))
+            File.Delete(file);
+        foreach (var (file, bytes) in killed)
+            File.WriteAllBytes(file, bytes);
+
+        using var r = Resume();
+        r.host.Step(2);
+        Assert.Equal(0, r.manager.ActivePlayer);
+        Assert.Equal((5, 3), (r.Stone(0).RoutePosition, r.Stone(1).RoutePosition));
+        Assert.True(r.manager.rollDiceButton!.activeSelf);
+    }
+
+    [Fact]
+    public void A_match_left_writes_no_save_again_in_the_frames_that_follow()
+    {
+        using var m = NewMatch(PlayerType.HUMAN, PlayerType.HUMAN);
+        m.Roll(5);
+        SaveWriter.Instance.Finish();
+        Assert.True(SaveSystem.SaveFileExists());
+
+        // leaving deletes the save; the match still plays on during the fade, and the app may then pause
+        SaveSystem.DeleteSave();
+        m.Roll(3);
+        Pause(m);
+        SaveWriter.Instance.Finish();
+
+        Assert.False(SaveSystem.SaveFileExists());
+        Assert.Empty(Directory.GetFiles(_dir, "Game*"));
+    }
+
+    [Fact]
     public void Paused_before_a_roll_the_same_seat_gets_its_roll_button_again_and_the_match_is_not_counted_as_started()
     {
         int played;

@@ -34,6 +34,32 @@ public sealed class SimulationTests
         Assert.Equal(code != 0, errors.ToString().Contains("--connections"));
     }
 
+    public static TheoryData<string, string[], int?> Traps => new()
+    {
+        // six snakes in a row before the end: no roll gets past them
+        { "94-1,95-1,96-1,97-1,98-1,99-1", [], 0 },
+        // only the ladder on 10 reaches the end; a stone that passes it is caught for ever
+        { "10-100,94-20,95-20,96-20,97-20,98-20,99-20", [], 11 },
+        // square 95 is left free, and a five from it ends the match
+        { "94-1,96-1,97-1,98-1,99-1", ["--over-roll", "off"], null },
+        { "11-30,20-4", [], null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Traps))]
+    public void A_board_whose_last_square_cannot_be_reached_is_refused_at_once_with_its_name(string connections, string[] rules, int? trap)
+    {
+        var errors = new StringWriter();
+        var result = SimulateCommand.Run(["--connections", connections, "--matches", "3", "--solo", "3", .. rules], TextWriter.Null, errors);
+        if (trap is null)
+        {
+            Assert.Equal(0, result);
+            return;
+        }
+        Assert.Equal(2, result);
+        Assert.StartsWith($"Serpentine simulate: the custom board {connections}: square 100 cannot be reached from square {trap} under ", errors.ToString());
+    }
+
     static string Simulate(params string[] args)
     {
         var output = new StringWriter();

@@ -63,6 +63,7 @@ public static class MatchSeatPanelsBuilder
         box.offsetMax = new Vector2(-right, stacked ? -14 : -8);
         text.minFontSize = 24;
         text.wrap = false;
+        text.ellipsis = true;
         if (stacked)
             UiParts.Picture(panel.transform, "ImgPiece", "avatar_frame", new Vector2(0, 0), new Vector2(left + (box.rect.width - piece) / 2, 20), new Vector2(piece, piece), pivot: Vector2.Zero);
         else

@@ -25,6 +25,10 @@ public class PreviewGameManager : GameManager
     {
     }
 
+    protected override void AutoSave()
+    {
+    }
+
     protected override void Update()
     {
         if (!IsSeat(ActivePlayer))

@@ -1,0 +1,45 @@
+namespace Serpentine;
+
+/// <summary>
+/// Makes sure the data folder can hold the game's files before anything is written to it. A path that
+/// cannot be a folder is the player's mistake (exit code 2); a folder that cannot be made or written
+/// to is the machine's (exit code 1).
+/// </summary>
+public static class DataFolder
+{
+    public readonly record struct Problem(int exitCode, string message);
+
+    public static Problem? Prepare(string path)
+    {
+        if (File.Exists(path))
+            return new(2, $"the data folder {path} is a file");
+        if (FileAbove(path) is { } file)
+            return new(2, $"the data folder {path} cannot be made: {file} is a file");
+        try
+        {
+            Directory.CreateDirectory(path);
+            // a folder can exist and still refuse files: read-only, no permission, no space left
+            var probe = Path.Combine(path, $".write-test-{Environment.ProcessId}");
+            using (var stream = new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+            {
+                stream.WriteByte(0);
+                stream.Flush(flushToDisk: true);
+            }
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return new(1, $"the data folder {path} cannot be written to: {Reason(e)}");
+        }
+    }
+
+    static string? FileAbove(string path)
+    {
+        for (var d = Path.GetDirectoryName(path); !string.IsNullOrEmpty(d); d = Path.GetDirectoryName(d))
+            if (File.Exists(d))
+                return d;
+        return null;
+    }
+
+    static string Reason(Exception e) => e is UnauthorizedAccessException ? "permission denied (is it read-only?)" : e.Message;
+}
