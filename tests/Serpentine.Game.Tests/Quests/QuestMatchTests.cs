@@ -144,7 +144,7 @@ public sealed class QuestMatchTests
                     if (popup.alive && (seen.Count == 0 || seen[^1] != popup.q!.QUEST_STRING))
                         seen.Add(popup.q!.QUEST_STRING);
                 return false;
-            }, 10);
+            }, HouseAdOverlay.DefaultAdSeconds + 10); // the cards come after the interstitial
         }
         f.Play(BoardTheme.Classic, [PlayerType.HUMAN, PlayerType.COMPUTER], Watch);
         Assert.Equal(["winQuest", "winBoardQuest"], seen);

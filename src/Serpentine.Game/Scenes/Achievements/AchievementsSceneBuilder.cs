@@ -20,18 +20,8 @@ public static class AchievementsSceneBuilder
 
     public static void Build()
     {
-        var camera = new SceneObject("Main Camera").AddComponent<Camera>();
-        camera.backgroundColor = Color.FromHex("#1E3A5F");
-        new SceneObject("AudioManager").AddComponent<AudioManager>();
-        new SceneObject("AnalyticsController").AddComponent<AnalyticsController>();
+        var root = ScreenScene.Begin();
         AudioManager.instance?.PreloadAudioSource(AudioSystem.Audio.Back_Button);
-
-        var canvas = Canvas.Create("Canvas");
-        var root = canvas.transform;
-        var background = UiParts.Box(root, "Background", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero).gameObject.AddComponent<Image>();
-        background.rectTransform.Stretch();
-        background.sprite = Resources.Load<Sprite>("Images/UI/Menu/background");
-        background.raycastTarget = false;
 
         var screen = new SceneObject("AchievementsScreen");
         screen.SetActive(false);

@@ -21,17 +21,7 @@ public static class DailyTasksSceneBuilder
 
     public static void Build()
     {
-        var camera = new SceneObject("Main Camera").AddComponent<Camera>();
-        camera.backgroundColor = Color.FromHex("#1E3A5F");
-        new SceneObject("AudioManager").AddComponent<AudioManager>();
-        new SceneObject("AnalyticsController").AddComponent<AnalyticsController>();
-
-        var canvas = Canvas.Create("Canvas");
-        var root = (RectTransform)canvas.transform;
-        var background = UiParts.Box(root, "Background", Middle, Vector2.Zero, Vector2.Zero).gameObject.AddComponent<Image>();
-        background.rectTransform.Stretch();
-        background.sprite = Resources.Load<Sprite>("Images/UI/Menu/background");
-        background.raycastTarget = false;
+        var root = ScreenScene.Begin();
 
         var screen = new SceneObject("DailyTasksScreen");
         screen.SetActive(false);

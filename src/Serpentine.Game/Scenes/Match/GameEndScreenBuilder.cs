@@ -37,9 +37,11 @@ public static class GameEndScreenBuilder
         end.noRewardText = Line(panel, "TxtNoReward", "gameEndScreenNoReward");
         end.computersOnlyText = Line(panel, "TxtComputersOnly", "gameEndScreenComputersOnly");
 
-        var watch = UiParts.Button(panel, "BtnWatchAndDouble", "orange", "gameEndScreenWatchAndDouble", Top, new Vector2(0, -930), new Vector2(680, 150), null);
+        var watch = UiParts.Button(panel, "BtnWatchAndDouble", "orange", "gameEndScreenWatchAndDouble", Top, new Vector2(0, -930), new Vector2(780, 150), null);
+        // One line beside the advert picture: a wrapped half word reads badly.
         var label = watch.transform.Find("Label") as RectTransform;
-        label!.Place(Centre, new Vector2(50, 4), new Vector2(520, 110));
+        label!.Place(Centre, new Vector2(50, 4), new Vector2(620, 110));
+        label.GetComponent<Text>()!.wrap = false;
         UiParts.Picture(watch.transform, "ImgAdvert", "advert", new Vector2(0, 0.5f), new Vector2(40, 4), new Vector2(90, 90));
         end.btnWatchAndDouble = watch;
         end.doubledText = Line(panel, "TxtDoubled", "gameEndScreenDoubled");

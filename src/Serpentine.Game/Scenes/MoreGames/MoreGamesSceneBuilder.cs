@@ -13,16 +13,7 @@ public static class MoreGamesSceneBuilder
 
     public static void Build()
     {
-        var camera = new SceneObject("Main Camera").AddComponent<Camera>();
-        camera.backgroundColor = Color.FromHex("#1E3A5F");
-        new SceneObject("AudioManager").AddComponent<AudioManager>();
-        new SceneObject("AnalyticsController").AddComponent<AnalyticsController>();
-
-        var canvas = Canvas.Create("Canvas");
-        var backdrop = UiParts.Picture(canvas.transform, "ImgBackground", "white", Centre, Vector2.Zero, Vector2.Zero);
-        backdrop.rectTransform.Stretch();
-        backdrop.sprite = Resources.Load<Sprite>("Images/UI/Menu/background");
-        backdrop.preserveAspect = false;
+        var canvas = ScreenScene.Begin();
         var controller = canvas.gameObject.AddComponent<MoreGamesController>();
 
         UiParts.Label(canvas.transform, "Title", "moreGamesScreenTitle", 84, Top, new Vector2(0, -90), new Vector2(700, 140));

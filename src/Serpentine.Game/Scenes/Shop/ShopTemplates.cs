@@ -8,11 +8,15 @@ public static class ShopTemplates
 {
     static readonly Vector2 Centre = new(0.5f, 0.5f);
     static readonly Color Warning = Color.FromHex("#C0392B");
+    static readonly Vector2 CardSize = new(1000, 300);
 
     public static Template Card() => new("ShopBoard", parent =>
     {
-        var panel = UiParts.Picture(parent!, "ShopBoard", "panel", Centre, Vector2.Zero, new Vector2(1000, 300), sliced: true);
-        var card = panel.gameObject.AddComponent<ShopBoard>();
+        // The grid sizes the cell; the card keeps its design size inside it and shrinks whole in a short window.
+        var cell = UiParts.Box(parent!, "ShopBoard", Centre, Vector2.Zero, Vector2.Zero);
+        var card = cell.gameObject.AddComponent<ShopBoard>();
+        var panel = UiParts.Picture(cell, "Card", "panel", Centre, Vector2.Zero, CardSize, sliced: true);
+        panel.gameObject.AddComponent<ScaleToFit>().designSize = CardSize;
         var frame = UiParts.Picture(panel.transform, "ImgFrame", "frame", new Vector2(0, 0.5f), new Vector2(22, 0), new Vector2(262, 262), sliced: true);
         card.boardThumbnail = UiParts.Picture(frame.transform, "ImgThumbnail", "white", Centre, Vector2.Zero, new Vector2(236, 236));
 
@@ -33,7 +37,7 @@ public static class ShopTemplates
         card.checkmarkImage = check;
         card.purchasedText = UiParts.Label(panel.transform, "TxtOwned", "shopScreenOwned", 46, new Vector2(1, 0), new Vector2(-20, 36), new Vector2(220, 96), Color.FromHex("#2E8B3A"));
         card.purchasedText.alignment = TextAnchor.MiddleLeft;
-        return panel.gameObject;
+        return cell.gameObject;
     });
 
     public static Template Popup() => new("Popup", parent =>

@@ -226,6 +226,7 @@ public class GameEndScreenController : Behaviour, IAdsLoadListener, IAdsShowList
     /// <summary>Each daily quest completed and not yet announced drops in from the top, stays 3 s and goes back up.</summary>
     IEnumerator CompletedQuestPopups()
     {
+        yield return AfterAnyAdvertisement();
         yield return new WaitForSecondsRealtime(0.5f);
         // Not behind the advertisement that may come up as the screen starts.
         while (Advertisement.isShowing)
@@ -248,6 +249,15 @@ public class GameEndScreenController : Behaviour, IAdsLoadListener, IAdsShowList
         }
     }
 
+    // Cards and diamonds come where the player sees them, once an advertisement over the screen has
+    // gone (the interstitial comes up as the screen starts, a frame after the screen wakes).
+    static IEnumerator AfterAnyAdvertisement()
+    {
+        yield return null;
+        while (Advertisement.isShowing)
+            yield return null;
+    }
+
     public void ClaimAnimationWrapper()
     {
         claimOrders.Enqueue(true);
@@ -259,11 +269,7 @@ public class GameEndScreenController : Behaviour, IAdsLoadListener, IAdsShowList
     {
         isClaimingAnim = true;
         claimOrders.Dequeue();
-        // The diamonds fly where the player sees them, once an advertisement over the screen has gone
-        // (the interstitial comes up as the screen starts, a frame after this).
-        yield return null;
-        while (Advertisement.isShowing)
-            yield return null;
+        yield return AfterAnyAdvertisement();
         yield return new WaitForSecondsRealtime(WAIT_BEFORE_CLAIM);
         if (diamondTemplate is not null && diamondRewardText is not null && diamondsBgImage is not null)
         {
