@@ -113,7 +113,9 @@ public class CameraScript : Behaviour
         var view = _camera.worldView;
         var size = new Vector2(sprite.rect.width, sprite.rect.height) / sprite.pixelsPerUnit;
         var scale = MathF.Max(view.width / size.X, view.height / size.Y) * 1.04f;
-        imgBackground.transform.position = new Vector3(view.center.X, view.center.Y, imgBackground.transform.position.Z);
+        // a picture taller than a wide view keeps its ground in sight: it stands on the view's bottom edge
+        var y = view.yMin + size.Y * scale / 2 - view.height * 0.02f;
+        imgBackground.transform.position = new Vector3(view.center.X, y, imgBackground.transform.position.Z);
         imgBackground.transform.localScale = new Vector3(scale, scale, 1);
     }
 
