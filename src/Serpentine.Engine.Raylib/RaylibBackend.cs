@@ -46,7 +46,9 @@ public sealed class RaylibBackend : IPlatformBackend
             && (options.width > screenWidth || options.height > screenHeight))
             throw new ArgumentException($"a window of {options.width} x {options.height} does not fit the screen of {screenWidth} x {screenHeight}");
         RaylibLog.Install(options.onFatalError);
-        var flags = ConfigFlags.ResizableWindow | (options.vsync ? ConfigFlags.VSyncHint : 0) | (options.msaa ? ConfigFlags.Msaa4xHint : 0);
+        // Raylib would otherwise wait inside its frame while the window is minimised: the game could
+        // neither pause (and save) nor quit on a signal until the window came back.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (options.vsync ? ConfigFlags.VSyncHint : 0) | (options.msaa ? ConfigFlags.Msaa4xHint : 0);
         RL.SetConfigFlags(flags);
         RL.InitWindow(options.width, options.height, options.title);
         if (!RL.IsWindowReady())

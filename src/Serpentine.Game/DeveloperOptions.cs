@@ -4,8 +4,8 @@ namespace Serpentine.Game;
 
 /// <summary>
 /// Options for looking at screens: "--open daily-tasks" starts in the daily tasks scene, "--open shop"
-/// in the board shop, "--open daily-reward" shows the chest overlay over the first scene,
-/// "--today YYYY-MM-DD" sets the calendar day that the daily rules read.
+/// in the board shop, "--open daily-reward" tops the quests up at once (the main menu then shows the
+/// chests when due), "--today YYYY-MM-DD" sets the calendar day that the daily rules read.
 /// </summary>
 public static class DeveloperOptions
 {
@@ -47,12 +47,5 @@ public static class DeveloperOptions
                 return (rest, $"'{value}' is no date: use YYYY-MM-DD");
         }
         return (rest, null);
-    }
-
-    /// <summary>The chests over the first scene, as the main menu shows them: when none was chosen today.</summary>
-    public static void ShowDailyRewardWhenDue()
-    {
-        if (DailyChecks.IsDailyRewardDue())
-            DailyRewardScreenBuilder.Build(Canvas.Create("OverlayCanvas", 10).transform, () => { }).SetActive(true);
     }
 }

@@ -6,7 +6,7 @@ namespace Serpentine.Game;
 /// </summary>
 public static class GameStartup
 {
-    public const int StartSceneIndex = 0;
+    public const int StartSceneIndex = MainMenuSceneBuilder.SCENE_INDEX;
 
     /// <summary>The game's options for the executable's help text.</summary>
     public const string OptionsHelp = MatchOptions.Help + """
@@ -34,12 +34,7 @@ public static class GameStartup
     /// <summary>Registers every scene and returns the one to open first.</summary>
     public static int Configure(EngineContext engine, GameOptions options)
     {
-        engine.RegisterScene(StartSceneIndex, "Start", () =>
-        {
-            StartSceneBuilder.Build();
-            if (options.openScreen == DeveloperOptions.DAILY_REWARD)
-                DeveloperOptions.ShowDailyRewardWhenDue();
-        });
+        engine.RegisterScene(StartSceneIndex, "MainMenu", MainMenuSceneBuilder.Build);
         engine.RegisterScene(MatchSceneBuilder.SCENE_INDEX, "Match", MatchSceneBuilder.Build);
         engine.RegisterScene(DailyTasksSceneBuilder.SCENE_INDEX, "DailyTasks", DailyTasksSceneBuilder.Build);
         engine.RegisterScene(AchievementsSceneBuilder.SCENE_INDEX, "Achievements", AchievementsSceneBuilder.Build);

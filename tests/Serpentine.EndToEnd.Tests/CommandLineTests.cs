@@ -31,11 +31,15 @@ public class CommandLineTests
     }
 
     [Fact]
-    public void A_match_straight_from_the_command_line_plays_headless()
+    public void A_match_straight_from_the_command_line_plays_headless_with_names_drawn_for_the_computers()
     {
-        using var game = new GameProcess("--headless", "--match", "Japan", "--seats", "human,computer", "--quit-after-frames", "60");
+        using var game = new GameProcess("--headless", "--match", "Japan", "--seats", "human,computer,computer", "--names", "Ada", "--quit-after-frames", "60");
         game.AssertExit(0);
         Assert.Contains("Serpentine quit", File.ReadAllText(game.logFile));
+        var setup = Serpentine.Game.Serialization.GameInitializeDataRecord.Read(File.ReadAllBytes(Path.Combine(game.dataDir, "GameInitializeSave.dat"))).Value!;
+        Assert.Equal("Ada", setup.playerNames[0]);
+        Assert.All(setup.playerNames[1..], name => Assert.Contains(name, Serpentine.Game.GameUtilities.COMPUTER_NAMES));
+        Assert.NotEqual(setup.playerNames[1], setup.playerNames[2]);
     }
 
     [Theory]

@@ -3,17 +3,15 @@ using System.Buffers.Binary;
 namespace Serpentine.EndToEnd.Tests;
 
 /// <summary>The real window under the display the test script provides (Xvfb in CI).</summary>
+[Collection(WindowCollection.Name)]
 public class WindowTests
 {
-    static void RequireDisplay() =>
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "window tests need DISPLAY (scripts/test.sh starts Xvfb)");
-
     [Theory]
     [InlineData(540, 960)]
     [InlineData(800, 600)]
     public void A_screenshot_shows_the_drawn_window_and_the_game_exits_cleanly(int width, int height)
     {
-        RequireDisplay();
+        WindowCollection.RequireDisplay();
         var png = Path.Combine(Path.GetTempPath(), $"serpentine-shot-{Guid.NewGuid():N}.png");
         try
         {
@@ -23,7 +21,7 @@ public class WindowTests
             Assert.True(bytes.AsSpan(1, 3).SequenceEqual("PNG"u8), "not a PNG");
             Assert.Equal(width, BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(16)));
             Assert.Equal(height, BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(20)));
-            Assert.True(bytes.Length > 20_000, $"a {bytes.Length}-byte picture is too plain to be the start scene");
+            Assert.True(bytes.Length > 20_000, $"a {bytes.Length}-byte picture is too plain to be the game's first screen");
             Assert.Contains("Serpentine quit", File.ReadAllText(game.logFile));
             // without a sound card the game says so in one line of its own, and the libraries say nothing
             Assert.True(game.stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries).All(l => l.Contains("the game runs silent")), $"stderr was\n{game.stderr}");
@@ -37,7 +35,7 @@ public class WindowTests
     [Fact]
     public void Stopping_the_windowed_game_with_a_signal_runs_the_quit_sequence()
     {
-        RequireDisplay();
+        WindowCollection.RequireDisplay();
         using var game = new GameProcess("--report-first-frame");
         Assert.True(game.WaitForOutput("first-frame", 90), game.stderr);
         game.Signal("TERM");

@@ -47,6 +47,12 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
 
     public bool isSelected => gameObject.context.events.selected == this;
 
+    /// <summary>The control the keyboard works on now (chosen with Tab, or by <see cref="Select"/>), if any.</summary>
+    public static Selectable? current => EngineContext.Current.events.selected;
+
+    /// <summary>Makes this the control the keyboard works on, as Tab would.</summary>
+    public void Select() => gameObject.context.events.Select(this);
+
     protected override void Awake()
     {
         _targetGraphic ??= GetComponent<Graphic>();

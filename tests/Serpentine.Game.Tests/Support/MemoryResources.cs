@@ -2,7 +2,7 @@ using Serpentine.Engine;
 
 namespace Serpentine.Game.Tests.Support;
 
-/// <summary>Resources held in memory for a test: texts and short clips by path.</summary>
+/// <summary>Resources held in memory for a test: texts, short clips and folders of small pictures by path.</summary>
 public sealed class MemoryResources : IResourceProvider
 {
     readonly Dictionary<string, Asset> _assets = [];
@@ -25,6 +25,14 @@ public sealed class MemoryResources : IResourceProvider
     {
         var name = path[(path.LastIndexOf('/') + 1)..];
         _assets[path] = new Sprite(new Texture2D(4, 4), new Rect(0, 0, 4, 4), new Vector2(0.5f, 0.5f), name: name);
+        return this;
+    }
+
+    /// <summary>A folder of <paramref name="count"/> small pictures: folder/prefix01, prefix02...</summary>
+    public MemoryResources Pictures(string folder, string prefix, int count)
+    {
+        for (var i = 1; i <= count; i++)
+            Sprite($"{folder}/{prefix}{i:D2}");
         return this;
     }
 

@@ -58,7 +58,7 @@ public static class GameSettings
         }
     }
 
-    static readonly StoredSettings _settings = new();
+    static readonly StoredSettings _settings = new(MendLanguage);
     static readonly StoredSetting _music = _settings.Add("music", defaultMusic);
     static readonly StoredSetting _sound = _settings.Add("sound", defaultSound);
     static readonly StoredSetting _vibration = _settings.Add("vibration", defaultVibration);
@@ -102,6 +102,15 @@ public static class GameSettings
 
     /// <summary>Flushes the preferences store to disk.</summary>
     public static void SaveGameSettings() => Prefs.Save();
+
+    // A hand-edited language the game does not offer reads as the default one, said once.
+    static void MendLanguage()
+    {
+        if (Array.IndexOf(SUPPORTED_LANGUAGES, _language.number) >= 0)
+            return;
+        Log.Warning($"the stored language {_language.number} is not one the game offers; it is {LocalizationSystem.LanguageName(defaultLanguage)}");
+        _language.number = defaultLanguage;
+    }
 
     /// <summary>The system-language code of a two-letter language code, or -1 when the game does not offer it.</summary>
     public static int LanguageFromIsoCode(string isoCode) => IsoToLanguage.TryGetValue(isoCode, out var code) ? code : -1;

@@ -1,0 +1,113 @@
+using Serpentine.Engine;
+using Serpentine.Engine.Backends;
+
+namespace Serpentine.Game;
+
+/// <summary>
+/// The custom match overlay: the board and dice carousels side by side, four seat rows, and the play
+/// button with the line that says why a setup cannot start. The middle scrolls in a low window.
+/// </summary>
+public static class CustomScreenBuilder
+{
+    static readonly Vector2 Top = new(0.5f, 1);
+    static readonly Vector2 Bottom = new(0.5f, 0);
+    static readonly Vector2 Centre = new(0.5f, 0.5f);
+    const float EntryWidth = 340;
+    const float PictureSize = 230;
+    const float EntryHeight = PictureSize + 110;
+    const float SeatHeight = 220;
+    const float SeatGap = 12;
+    const float SeatsTop = -560;
+
+    public static SceneObject Build(Transform canvas, MainMenuKeyHandler keys)
+    {
+        var overlay = SceneObject.CreateUI("CustomCanvas", canvas);
+        // Made inactive so that the components wake only once every field is set.
+        overlay.SetActive(false);
+        overlay.rectTransform.Stretch();
+        overlay.AddComponent<Image>().color = new Color(0.05f, 0.04f, 0.1f, 0.72f);
+        var panel = UiParts.Picture(overlay.transform, "Panel", "panel", Centre, Vector2.Zero, Vector2.Zero, sliced: true);
+        panel.raycastTarget = true;
+        var p = panel.rectTransform;
+        p.anchorMin = new Vector2(0.5f, 0);
+        p.anchorMax = new Vector2(0.5f, 1);
+        p.sizeDelta = new Vector2(1050, -30);
+        UiParts.Label(p, "Title", "customScreenTitle", 72, Top, new Vector2(0, -60), new Vector2(700, 120));
+        UiParts.CloseButton(p, keys.ExitCustomScreen);
+
+        var view = UiParts.Box(p, "CustomScroll", Centre, Vector2.Zero, Vector2.Zero);
+        view.Stretch(20, 220, 20, 140);
+        view.gameObject.AddComponent<RectMask>();
+        view.gameObject.AddComponent<Image>().color = Color.clear;
+        var scroll = view.gameObject.AddComponent<ScrollRect>();
+        var content = UiParts.Box(view, "Content", Top, Vector2.Zero, new Vector2(1000, -SeatsTop + 4 * (SeatHeight + SeatGap) + 20), Top);
+        scroll.content = content;
+
+        var screen = overlay.AddComponent<CustomScreenController>();
+        screen.mainMenuKeyHandler = keys;
+        screen.customScreenScroll = scroll;
+        screen.randomSprite = UiParts.Picture("random");
+        screen.boardEntryTemplate = new Template("BoardEntry", parent => Entry<CustomBoard>(parent!));
+        screen.diceEntryTemplate = new Template("DiceEntry", parent => Entry<CustomDice>(parent!));
+        screen.boards = Carousel(content, "Board", "customScreenBoard", -255, screen, screen.boardEntryTemplate);
+        screen.dices = Carousel(content, "Dice", "customScreenDice", 255, screen, screen.diceEntryTemplate);
+
+        var players = UiParts.Label(content, "TxtPlayers", "customScreenPlayers", 50, Top, new Vector2(0, SeatsTop + 60), new Vector2(900, 70), UiParts.Ink);
+        players.alignment = TextAnchor.MiddleLeft;
+        screen.players = Enumerable.Range(0, MatchSetupCheck.MAX_SEATS)
+            .Select(i => CustomSeatRowBuilder.Build(content, i, SeatsTop - i * (SeatHeight + SeatGap), SeatHeight, screen)).ToArray();
+
+        var problem = UiParts.Words(p, "TxtProblem", 44, Bottom, new Vector2(0, 175), new Vector2(900, 70), Color.FromHex("#C0392B"));
+        problem.color = problem.color.WithAlpha(0);
+        screen.problemText = problem;
+        UiParts.Button(p, "BtnStart", "green", "customScreenStart", Bottom, new Vector2(0, 40), new Vector2(520, 140), screen.StartCustomGame);
+        keys.customScreenController = screen;
+        return overlay;
+    }
+
+    // A carousel under its title with an arrow on each side; the fixed entries come first.
+    static SwipeSnap Carousel(RectTransform content, string name, string key, float x, CustomScreenController screen, Template template)
+    {
+        var row = UiParts.Box(content, name + "Row", Top, new Vector2(x, -20), new Vector2(480, 470), Top);
+        UiParts.Label(row, "Title", key, 50, Top, new Vector2(0, -35), new Vector2(440, 70), UiParts.Ink);
+        var view = UiParts.Box(row, name + "Carousel", Top, new Vector2(0, -80), new Vector2(EntryWidth, EntryHeight), Top);
+        view.gameObject.AddComponent<RectMask>();
+        view.gameObject.AddComponent<Image>().color = Color.clear;
+        var scroll = view.gameObject.AddComponent<ScrollRect>();
+        scroll.horizontal = true;
+        scroll.vertical = false;
+        var entries = UiParts.Box(view, "Content", new Vector2(0, 1), Vector2.Zero, new Vector2(EntryWidth, EntryHeight), new Vector2(0, 1));
+        var layout = entries.gameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.childAlignment = TextAnchor.UpperLeft;
+        var fit = entries.gameObject.AddComponent<ContentSizeFitter>();
+        fit.fitHorizontal = true;
+        fit.fitVertical = false;
+        scroll.content = entries;
+        for (var i = 0; i < 4; i++)
+            screen.FillEntry(template.Instantiate(entries), screen.InfoAt(i));
+        var snap = view.gameObject.AddComponent<SwipeSnap>();
+        UiParts.RoundButton(row, "BtnPrev" + name, "blue", "arrow_left", Top, new Vector2(-PictureSize / 2 - 50, -90 - PictureSize / 2), 90, snap.ScrollToPrev);
+        UiParts.RoundButton(row, "BtnNext" + name, "blue", "arrow_right", Top, new Vector2(PictureSize / 2 + 50, -90 - PictureSize / 2), 90, snap.ScrollToNext);
+        return snap;
+    }
+
+    static SceneObject Entry<T>(Transform parent) where T : Behaviour, new()
+    {
+        var entry = UiParts.Box(parent, typeof(T).Name, new Vector2(0, 1), Vector2.Zero, new Vector2(EntryWidth, EntryHeight), new Vector2(0, 1));
+        var picture = UiParts.Picture(entry, "ImgThumbnail", "random", Top, new Vector2(0, -10), new Vector2(PictureSize, PictureSize));
+        var name = UiParts.Words(entry, "TxtName", 38, Bottom, Vector2.Zero, new Vector2(EntryWidth - 10, 100), UiParts.Ink);
+        var component = entry.gameObject.AddComponent<T>();
+        switch (component)
+        {
+            case CustomBoard board:
+                board.customThumbnail = picture;
+                board.customBoardText = name;
+                break;
+            case CustomDice dice:
+                dice.customThumbnail = picture;
+                dice.customDiceText = name;
+                break;
+        }
+        return entry.gameObject;
+    }
+}

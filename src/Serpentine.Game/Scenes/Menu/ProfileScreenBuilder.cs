@@ -1,0 +1,31 @@
+using Serpentine.Engine;
+using Serpentine.Engine.Backends;
+
+namespace Serpentine.Game;
+
+/// <summary>The profile overlay: the player's avatar (a click changes it) and name.</summary>
+public static class ProfileScreenBuilder
+{
+    static readonly Vector2 Top = new(0.5f, 1);
+
+    public static SceneObject Build(Transform canvas, MainMenuController controller, MainMenuKeyHandler keys)
+    {
+        var panel = UiParts.Overlay(canvas, "ProfileCanvas", new Vector2(900, 1120), out var overlay);
+        UiParts.Title(panel, "profileScreenTitle");
+        UiParts.CloseButton(panel, keys.ExitProfileScreen);
+
+        var avatar = MenuParts.AvatarTile(panel, "BtnAvatar");
+        ((RectTransform)avatar.transform).Place(Top, new Vector2(0, -170), new Vector2(300, 300));
+        avatar.onClick.AddListener(keys.OpenAvatarScreen);
+        controller.UserAvatars.Add(avatar.transform.Find("ImgAvatar")!.gameObject.GetComponent<Image>()!);
+        UiParts.Button(panel, "BtnChangeAvatar", "blue", "profileScreenChangeAvatar", Top, new Vector2(0, -500), new Vector2(520, 130), keys.OpenAvatarScreen);
+
+        var label = UiParts.Label(panel, "TxtNameLabel", "profileScreenName", 46, Top, new Vector2(0, -670), new Vector2(760, 70), UiParts.Ink);
+        label.alignment = TextAnchor.MiddleLeft;
+        var (field, _) = MenuParts.NameField(panel, "InputName", Top, new Vector2(0, -750), new Vector2(760, 120), 56);
+        controller.profileScreenNameInputField = field;
+
+        UiParts.Button(panel, "BtnDone", "green", "ok", new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(400, 140), keys.ExitProfileScreen);
+        return overlay;
+    }
+}

@@ -1,0 +1,17 @@
+using Serpentine.Engine;
+
+namespace Serpentine.Game;
+
+/// <summary>One entry of the board carousel: the board's picture and its name.</summary>
+public sealed class CustomBoard : Behaviour
+{
+    public Image? customThumbnail;
+    public Text? customBoardText;
+    public BoardInfo? boardInfo;
+
+    public void InitializeBoard(BoardInfo info)
+    {
+        boardInfo = info;
+        CarouselEntry.Show(customThumbnail, customBoardText, info.CustomBoardSprite, info.localizedNameKey);
+    }
+}

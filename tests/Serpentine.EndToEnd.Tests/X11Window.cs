@@ -1,0 +1,101 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Serpentine.EndToEnd.Tests;
+
+/// <summary>
+/// The game's window on the test display, driven as a player would: clicks and keys through xdotool,
+/// and minimising by the window state a window manager would set (Xvfb has none).
+/// </summary>
+public sealed class X11Window
+{
+    const int NormalState = 1;
+    const int IconicState = 3;
+
+    public readonly ulong id;
+
+    X11Window(ulong id) => this.id = id;
+
+    /// <summary>The window of a process, once it is mapped.</summary>
+    public static X11Window Of(int pid, int seconds = 60)
+    {
+        var until = DateTime.UtcNow.AddSeconds(seconds);
+        while (DateTime.UtcNow < until)
+        {
+            var found = XdoTool("search", "--onlyvisible", "--pid", pid.ToString()).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            if (found.Length > 0)
+                return new X11Window(ulong.Parse(found[0]));
+            Thread.Sleep(200);
+        }
+        throw new TimeoutException($"no window of process {pid} within {seconds} s");
+    }
+
+    /// <summary>Clicks at a point of the window (pixels from its top left), the button held a tenth of a second.</summary>
+    public void Click(int x, int y)
+    {
+        XdoTool("mousemove", "--window", id.ToString(), x.ToString(), y.ToString());
+        Thread.Sleep(100);
+        XdoTool("mousedown", "1");
+        Thread.Sleep(120);
+        XdoTool("mouseup", "1");
+    }
+
+    public void Key(string key)
+    {
+        XdoTool("windowfocus", "--sync", id.ToString());
+        XdoTool("keydown", key);
+        Thread.Sleep(120);
+        XdoTool("keyup", key);
+    }
+
+    /// <summary>Minimises the window: it goes through the normal state to the iconic one, as a window manager reports it.</summary>
+    public void Minimise()
+    {
+        SetState(NormalState);
+        Thread.Sleep(300);
+        SetState(IconicState);
+    }
+
+    void SetState(int state)
+    {
+        var display = XOpenDisplay(null);
+        Assert.True(display != 0, "the test display cannot be opened");
+        try
+        {
+            var atom = XInternAtom(display, "WM_STATE", 0);
+            long[] data = [state, 0];
+            XChangeProperty(display, id, atom, atom, 32, 0, data, data.Length);
+            XFlush(display);
+        }
+        finally
+        {
+            XCloseDisplay(display);
+        }
+    }
+
+    static string XdoTool(params string[] args)
+    {
+        var psi = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in args)
+            psi.ArgumentList.Add(a);
+        using var p = Process.Start(psi) ?? throw new InvalidOperationException("xdotool did not start");
+        var output = p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        return output;
+    }
+
+    [DllImport("libX11.so.6")]
+    static extern nint XOpenDisplay(string? name);
+
+    [DllImport("libX11.so.6")]
+    static extern ulong XInternAtom(nint display, string name, int onlyIfExists);
+
+    [DllImport("libX11.so.6")]
+    static extern int XChangeProperty(nint display, ulong window, ulong property, ulong type, int format, int mode, long[] data, int elements);
+
+    [DllImport("libX11.so.6")]
+    static extern int XFlush(nint display);
+
+    [DllImport("libX11.so.6")]
+    static extern int XCloseDisplay(nint display);
+}

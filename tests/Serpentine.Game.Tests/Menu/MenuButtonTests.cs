@@ -1,0 +1,161 @@
+using Serpentine.Engine;
+using static Serpentine.Game.GameManager.Player;
+
+namespace Serpentine.Game.Tests.Menu;
+
+/// <summary>The setups the menu's start buttons build, and the back key's order of closing.</summary>
+public sealed class MenuButtonTests
+{
+    // Which button, whether a match was ever started, the expected game type, names and types.
+    public static TheoryData<string, bool, GameInitializeData.GameType, string[], PlayerType[]> StartCases => new()
+    {
+        { "single", false, GameInitializeData.GameType.Singleplayer, ["Ada", "*"], [PlayerType.HUMAN, PlayerType.COMPUTER] },
+        { "single", true, GameInitializeData.GameType.Singleplayer, ["Ada", "*"], [PlayerType.HUMAN, PlayerType.COMPUTER] },
+        { "multi", false, GameInitializeData.GameType.Multiplayer, ["@ 1", "@ 2"], [PlayerType.HUMAN, PlayerType.HUMAN] },
+        { "multi", true, GameInitializeData.GameType.Multiplayer, ["@ 1", "@ 2"], [PlayerType.HUMAN, PlayerType.HUMAN] },
+        { "custom", false, GameInitializeData.GameType.Custom, ["@ 01", "*"], [PlayerType.HUMAN, PlayerType.COMPUTER] },
+    };
+
+    [Theory]
+    [MemberData(nameof(StartCases))]
+    public void Each_start_button_builds_its_setup_and_fades_to_the_match(string button, bool playedBefore, GameInitializeData.GameType type, string[] names, PlayerType[] types)
+    {
+        using var menu = new MenuFixture(() =>
+        {
+            Prefs.SetInt(MainMenuKeyHandler.USER_EVER_PLAYED, playedBefore ? 1 : 0);
+            ShopData.Japan = true;
+        });
+        menu.controller.userData.userName = "Ada";
+        menu.controller.userData.avatarId = 3;
+        menu.events.Clear();
+        var before = menu.host.sounds.Count;
+        switch (button)
+        {
+            case "single": menu.keys.StartSinglePlayerGame(); break;
+            case "multi": menu.keys.StartMultiPlayerGame(); break;
+            default:
+                menu.OpenCustom();
+                menu.events.Clear();
+                before = menu.host.sounds.Count;
+                menu.host.Tap("BtnStart");
+                break;
+        }
+        Assert.False(menu.InMatch);
+        menu.host.RunSeconds(1);
+        Assert.True(menu.InMatch);
+
+        var setup = GameInitializeData.instance!;
+        Assert.Equal(type, setup.gameType);
+        Assert.True(setup.isNewGame);
+        Assert.Equal(types, setup.playerTypes);
+        for (var i = 0; i < names.Length; i++)
+            if (names[i] == "*")
+                Assert.Contains(setup.playerNames[i], GameUtilities.COMPUTER_NAMES);
+            else
+                Assert.Equal(names[i].Replace("@", GameUtilities.GetLocalizedPlayer()), setup.playerNames[i]);
+        Assert.Equal(2, setup.stones.Distinct().Count());
+        Assert.All(setup.stones, s => Assert.InRange(s, 0, MenuFixture.PIECES - 1));
+        Assert.Equal(2, setup.avatars.Distinct().Count());
+        if (type == GameInitializeData.GameType.Singleplayer)
+        {
+            Assert.Equal(3, setup.avatars[0]);
+            Assert.InRange(setup.avatars[1], 0, MenuFixture.AVATARS - 2);
+        }
+        if (type == GameInitializeData.GameType.Custom)
+            Assert.Equal(0, setup.stones[0]);
+        else if (playedBefore)
+        {
+            Assert.Equal(setup.boardTheme, setup.diceTheme);
+            Assert.True(ShopData.IsThemePurchased(setup.boardTheme));
+        }
+        else
+            Assert.Equal((BoardInfo.BoardTheme.Classic, BoardInfo.BoardTheme.Classic), (setup.boardTheme, setup.diceTheme));
+        Assert.Equal(1, Prefs.GetInt(MainMenuKeyHandler.USER_EVER_PLAYED));
+        var eventName = button switch { "single" => "MainScene:StartSinglePlayer", "multi" => "MainScene:StartMultiplayerGame", _ => "MainScene:StartCustomGame" };
+        Assert.Contains(eventName, menu.events);
+        Assert.Contains("Tap", menu.SoundsSince(before));
+    }
+
+    [Fact]
+    public void After_the_first_match_the_board_is_drawn_among_the_owned_ones_with_its_own_dice()
+    {
+        using var menu = new MenuFixture(() => Prefs.SetInt(MainMenuKeyHandler.USER_EVER_PLAYED, 1));
+        var drawn = new HashSet<BoardInfo.BoardTheme>();
+        for (var i = 0; i < 60; i++)
+        {
+            var setup = MenuMatchSetups.SinglePlayer(menu.controller.userData);
+            Assert.Equal(setup.boardTheme, setup.diceTheme);
+            drawn.Add(setup.boardTheme);
+        }
+        Assert.Equal([BoardInfo.BoardTheme.Classic, BoardInfo.BoardTheme.Greek, BoardInfo.BoardTheme.Space], drawn.Order());
+    }
+
+    // Screens open before Escape, and the one Escape closes ("" when it quits).
+    public static TheoryData<string[], string, string> BackCases => new()
+    {
+        { ["custom", "avatar"], "avatar", "MainScene:ExitAvatarScreen" },
+        { ["profile", "avatar"], "avatar", "MainScene:ExitAvatarScreen" },
+        { ["profile"], "profile", "MainScene:ExitProfileScreen" },
+        { ["custom"], "custom", "MainScene:ExitCustomScreen" },
+        { [], "", "MainScene:QuitGame" },
+    };
+
+    static SceneObject Screen(MainMenuKeyHandler keys, string name) => name switch
+    {
+        "avatar" => keys.avatarCanvas!,
+        "profile" => keys.profileCanvas!,
+        _ => keys.customCanvas!,
+    };
+
+    [Theory]
+    [MemberData(nameof(BackCases))]
+    public void Escape_closes_the_topmost_screen_in_the_menus_order_and_quits_when_none_is_open(string[] open, string closed, string expectedEvent)
+    {
+        using var menu = new MenuFixture();
+        foreach (var name in open)
+            Screen(menu.keys, name).SetActive(true);
+        menu.host.Step(10);
+        menu.events.Clear();
+        var before = menu.host.sounds.Count;
+        menu.host.Press(KeyCode.Escape);
+        Assert.Equal([expectedEvent], menu.events);
+        foreach (var name in open)
+            Assert.Equal(name != closed, MenuFixture.IsOpen(Screen(menu.keys, name)));
+        Assert.Equal(closed == "", Application.isQuitting);
+        Assert.Equal(closed == "" ? [] : ["Back_Button"], menu.SoundsSince(before));
+    }
+
+    public static TheoryData<string, string, string, string> OverlayCases => new()
+    {
+        { "BtnProfile", "ProfileCanvas", "MainScene:OpenProfileScreen", "Profile_SlideDown_Anim" },
+        { "BtnCustomGame", "CustomCanvas", "MainScene:OpenCustomScreen", "CustomScreenSlideIn" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OverlayCases))]
+    public void A_menu_button_opens_its_screen_with_its_event_and_sound_and_its_close_button_closes_it(string button, string screen, string openEvent, string sound)
+    {
+        using var menu = new MenuFixture();
+        menu.events.Clear();
+        var before = menu.host.sounds.Count;
+        menu.host.Tap(button);
+        menu.host.Step(10);
+        Assert.Equal(openEvent, menu.events[0]);
+        Assert.Equal([sound], menu.SoundsSince(before));
+        Assert.True(menu.host.Find(screen).activeSelf);
+        menu.host.Tap("BtnClose");
+        Assert.Throws<InvalidOperationException>(() => menu.host.Find(screen));
+    }
+
+    [Fact]
+    public void A_scene_that_is_not_part_of_the_build_has_no_button_and_its_call_leaves_the_menu_as_it_is()
+    {
+        using var menu = new MenuFixture();
+        Assert.Throws<InvalidOperationException>(() => menu.host.Find("BtnShop"));
+        menu.keys.OpenShopScreen();
+        menu.host.RunSeconds(1);
+        Assert.False(menu.InMatch);
+        Assert.Equal(SceneChanger.MAIN_MENU_SCENE, SceneManager.GetActiveScene().buildIndex);
+        Assert.Single(menu.host.log, l => l.Contains("scene 2 is not part of this build"));
+    }
+}

@@ -1,0 +1,147 @@
+using Serpentine.Engine;
+
+namespace Serpentine.Game.Tests.Menu;
+
+/// <summary>The player's name and avatar: the name rules, the profile screen, the avatar grid in both modes, and damaged stored values.</summary>
+public sealed class ProfileTests
+{
+    public static TheoryData<string, string> NameCases => new()
+    {
+        { "  Ada  ", "Ada" },
+        { "A\u0007d\ta\n", "Ada" },
+        { "\t \u0000", "" },
+        { new string('W', 10_000), new string('W', ProfileName.MAX_LENGTH) },
+        { "さくらさくらさくらさくらさくら", "さくらさくらさくらさくら" },
+        { "Ana María", "Ana María" },
+    };
+
+    [Theory]
+    [MemberData(nameof(NameCases))]
+    public void A_name_loses_control_characters_and_outer_blanks_and_keeps_at_most_twelve_letters_with_their_marks(string typed, string kept) =>
+        Assert.Equal(kept, ProfileName.Clean(typed));
+
+    [Fact]
+    public void A_long_Devanagari_name_is_cut_between_letters_never_inside_one()
+    {
+        const string typed = "सीढ़ियाँ चढ़ो सीढ़ियाँ चढ़ो सीढ़ियाँ";
+        var kept = ProfileName.Clean(typed);
+        Assert.Equal(ProfileName.MAX_LENGTH, new System.Globalization.StringInfo(kept).LengthInTextElements);
+        Assert.StartsWith(kept, typed);
+        var next = char.GetUnicodeCategory(typed[kept.Length]);
+        Assert.NotEqual(System.Globalization.UnicodeCategory.NonSpacingMark, next);
+        Assert.NotEqual(System.Globalization.UnicodeCategory.SpacingCombiningMark, next);
+    }
+
+    [Theory]
+    [InlineData("  Bo  ", "Bo")]
+    [InlineData("   ", "Ada")]
+    [InlineData("", "Ada")]
+    public void Closing_the_profile_keeps_a_typed_name_and_an_empty_one_leaves_the_stored_name(string typed, string shown)
+    {
+        using var menu = new MenuFixture();
+        menu.controller.userData.userName = "Ada";
+        menu.keys.OpenProfileScreen();
+        menu.host.Step(2);
+        menu.controller.profileScreenNameInputField!.text = typed;
+        menu.host.Press(KeyCode.Escape);
+        Assert.False(MenuFixture.IsOpen(menu.keys.profileCanvas));
+        Assert.Equal(shown, menu.controller.userData.userName);
+        Assert.Equal(shown, menu.controller.profileNameText!.text);
+        Assert.Equal(shown, menu.controller.profileScreenNameInputField.text);
+        Assert.Equal(shown != "Ada", User.UserSystem.UserFileExists());
+    }
+
+    [Fact]
+    public void Typing_past_the_limit_stops_the_name_growing_with_a_delete_sound()
+    {
+        using var menu = new MenuFixture();
+        menu.keys.OpenProfileScreen();
+        menu.host.Step(2);
+        menu.controller.profileScreenNameInputField!.text = "";
+        menu.host.Tap("InputName");
+        menu.host.Type("Abcdefghijkl");
+        var before = menu.host.sounds.Count;
+        menu.host.Type("m");
+        Assert.Equal("Abcdefghijkl", menu.controller.profileScreenNameInputField!.text);
+        Assert.Equal(["Text_Delete"], menu.SoundsSince(before));
+    }
+
+    [Fact]
+    public void The_profile_grid_lists_every_avatar_and_a_click_stores_it_shows_it_and_closes()
+    {
+        using var menu = new MenuFixture();
+        menu.controller.userData.avatarId = MenuFixture.AVATARS;
+        menu.keys.OpenProfileScreen();
+        menu.keys.OpenAvatarScreen();
+        menu.host.Step(3);
+        var screen = menu.keys.avatarScreenController!;
+        Assert.Equal(MenuFixture.AVATARS, screen.instantiatedAvatars.Count);
+        Assert.Equal(0, menu.controller.userData.avatarId); // one past the catalogue wraps round
+        Assert.True(screen.instantiatedAvatars[0].transform.Find("ImgSelected")!.gameObject.activeSelf);
+
+        menu.events.Clear();
+        menu.host.Tap("Avatars5");
+        Assert.Equal(5, menu.controller.userData.avatarId);
+        Assert.Equal(["MainScene:AvatarScreen:UserSelectAvatar5", "MainScene:ExitAvatarScreen"], menu.events);
+        Assert.False(MenuFixture.IsOpen(menu.keys.avatarCanvas));
+        Assert.True(MenuFixture.IsOpen(menu.keys.profileCanvas));
+        Assert.All(menu.controller.UserAvatars, a => Assert.Equal("avatar_06", a.sprite!.name));
+        Assert.Equal(5, User.UserSystem.LoadUserData().avatarId);
+    }
+
+    [Fact]
+    public void In_custom_mode_the_grid_starts_with_random_and_leaves_out_the_avatars_other_seats_hold()
+    {
+        using var menu = new MenuFixture();
+        menu.OpenCustom();
+        var seats = menu.custom.players;
+        seats[0].SetAvatar(5, false);
+        seats[1].SetAvatar(9, false);
+        seats[2].toggleHuman!.isOn = true;
+        menu.host.Tap(((RectTransform)seats[2].playerAvatar!.transform.parent!).worldRect.center);
+        menu.host.Step(3);
+        var names = menu.keys.avatarScreenController!.instantiatedAvatars.Select(t => t.name).ToList();
+        Assert.Equal("RandomAvatar", names[0]);
+        Assert.DoesNotContain("Avatars5", names);
+        Assert.DoesNotContain("Avatars9", names);
+        Assert.Equal(MenuFixture.AVATARS - 1, names.Count);
+
+        menu.events.Clear();
+        menu.host.Tap("Avatars3");
+        Assert.Equal(3, seats[2].avatarIndex);
+        Assert.Equal(["MainScene:AvatarScreen:CustomSelectAvatar3", "MainScene:CustomScreen:Player2AvatarSelect3", "MainScene:ExitAvatarScreen"], menu.events);
+    }
+
+    [Fact]
+    public void The_arrow_keys_walk_the_grid_and_Enter_chooses()
+    {
+        using var menu = new MenuFixture();
+        menu.controller.userData.avatarId = 1;
+        menu.keys.OpenAvatarScreen();
+        menu.host.Step(3);
+        menu.host.Press(KeyCode.RightArrow);
+        menu.host.Press(KeyCode.RightArrow);
+        menu.host.Press(KeyCode.DownArrow);
+        menu.host.Press(KeyCode.LeftArrow);
+        menu.host.Press(KeyCode.Return);
+        Assert.Equal(1 + 1 + 4 - 1, menu.controller.userData.avatarId);
+    }
+
+    [Fact]
+    public void Damaged_stored_values_open_the_menu_with_the_nearest_valid_ones_and_one_line_each()
+    {
+        using var menu = new MenuFixture(() =>
+        {
+            User.UserSystem.SaveToFile(new UserData { userName = new string('x', 10_000), avatarId = MenuFixture.AVATARS + 7 });
+            Prefs.SetInt("diamonds", -50);
+            Prefs.SetInt("language", 12345);
+        });
+        Assert.Equal(new string('x', ProfileName.MAX_LENGTH), menu.controller.profileNameText!.text);
+        Assert.Equal(7, menu.controller.userData.avatarId);
+        Assert.Equal("0", menu.controller.diamondsText!.text);
+        Assert.Equal(GameSettings.defaultLanguage, GameSettings.Language);
+        foreach (var what in new[] { "stored name", "stored avatar", "diamonds -50 -> 0", "stored language" })
+            Assert.True(menu.host.log.Count(l => l.StartsWith("Warning") && l.Contains(what)) == 1, what + ": " + string.Join(" / ", menu.host.log.Where(l => l.StartsWith("Warning"))));
+        Assert.Equal(new string('x', ProfileName.MAX_LENGTH), User.UserSystem.LoadUserData().userName);
+    }
+}
