@@ -1,3 +1,4 @@
+using Serpentine.Engine;
 using Serpentine.Engine.Testing;
 using Serpentine.Game;
 using static Serpentine.Game.BoardInfo;
@@ -25,6 +26,19 @@ public sealed class AchievementPopupMatchTests
         using var match = new AchievementMatch(new Game("CC"));
         Assert.True(DeusExMachinaAchievement.Instance.IsCompleted());
         Assert.Equal([DeusExMachinaAchievement.Instance], Announced(match.host, PopupSeconds));
+    }
+
+    [Fact]
+    public void A_popup_waits_while_an_advertisement_covers_the_window()
+    {
+        using var match = new AchievementMatch(new Game { Before = () => OverlordAchievement.Instance.CurrentStage = 4 });
+        match.Win(0);
+        match.host.WaitUntil(() => Advertisement.isShowing, "the match end's interstitial", 3);
+        match.host.WaitUntil(() => !Advertisement.isShowing, "the interstitial's end", HouseAdOverlay.DefaultAdSeconds + 1);
+        // the first popup's time stood still behind the advertisement, and the second has not begun
+        Assert.Equal(JustSnakesNoLaddersAchievement.Instance, Assert.Single(Shown()).achievement);
+        Assert.False(OverlordAchievement.Instance.CompletePopupShown);
+        Assert.Equal([JustSnakesNoLaddersAchievement.Instance, OverlordAchievement.Instance], Announced(match.host, 2 * PopupSeconds));
     }
 
     [Fact]
