@@ -4,7 +4,7 @@ using Serpentine.Game.Tests.Support;
 
 namespace Serpentine.Game.Tests.Shop;
 
-/// <summary>The shop scene with its preview on a headless engine, a wallet to start with, and the events it sends.</summary>
+/// <summary>The shop scene with its preview on a headless engine, a wallet to start with (null: the stored one), and the events it sends.</summary>
 public sealed class ShopFixture : IDisposable
 {
     sealed class Recorder(List<AnalyticsEvent> all) : IAnalyticsService
@@ -27,7 +27,7 @@ public sealed class ShopFixture : IDisposable
     public readonly List<AnalyticsEvent> allEvents = [];
     public readonly TestHost host;
 
-    public ShopFixture(int diamonds, string? dataDir = null, Action? before = null)
+    public ShopFixture(int? diamonds, string? dataDir = null, Action? before = null)
     {
         host = new TestHost(dataDir: dataDir, persistentPrefs: dataDir is not null).WithShippedResources();
         AnalyticsController.serviceFactory = () => new Recorder(allEvents);
@@ -37,7 +37,8 @@ public sealed class ShopFixture : IDisposable
         host.engine.resources.AddProvider(clips);
         GameUtilities.random = new Random(7);
         TutorialInfo.TutorialCompleted = true;
-        ShopData.Diamonds = diamonds;
+        if (diamonds is int d)
+            ShopData.Diamonds = d;
         before?.Invoke();
         host.Register(0, "Menu", () => new SceneObject("Menu"));
         host.Register(ShopSceneBuilder.SCENE_INDEX, "Shop", ShopSceneBuilder.Build);

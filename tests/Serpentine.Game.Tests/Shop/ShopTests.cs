@@ -125,4 +125,26 @@ public sealed class ShopTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    [Fact]
+    public void A_hand_edited_store_still_opens_the_shop_with_the_nearest_valid_wallet_and_flags()
+    {
+        var folder = Directory.CreateTempSubdirectory("serpentine-shop-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, PreferencesStore.FileName),
+                "{\"ints\": {\"diamonds\": 99999999999, \"egyptBoard\": 5, \"classicBoard\": 1}, \"strings\": {}}");
+            using var s = new ShopFixture(null, folder);
+            Assert.Equal(int.MaxValue.ToString(), s.shop.diamondsText!.text);
+            Assert.False(s.IsOwned(BoardTheme.Egypt));
+            Assert.Single(s.host.log, l => l.Contains("mended") && l.Contains("egyptBoard 5 -> 0") && l.Contains("classicBoard removed"));
+            s.Buy(BoardTheme.Egypt);
+            Assert.Equal(int.MaxValue - 120, ShopData.Diamonds);
+            Assert.True(s.IsOwned(BoardTheme.Egypt));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }
