@@ -49,14 +49,15 @@ public static class GameStartup
             return DailyTasksSceneBuilder.SCENE_INDEX;
         if (options.openScreen == DeveloperOptions.SHOP)
             return ShopSceneBuilder.SCENE_INDEX;
+        // A match started or continued from the command line skips the menus, and with them the tutorial.
         if (options.continueSaved && SaveSystem.SaveFileExists())
         {
+            TutorialInfo.TutorialCompleted = true;
             GameInitializeData.instance = new GameInitializeData { isNewGame = false };
             return MatchSceneBuilder.SCENE_INDEX;
         }
         if (options.match is null)
             return StartSceneIndex;
-        // A match started from the command line skips the menus, and with them the tutorial.
         TutorialInfo.TutorialCompleted = true;
         MatchOptions.DrawComputerSeats(options.match);
         GameInitializeData.instance = options.match;

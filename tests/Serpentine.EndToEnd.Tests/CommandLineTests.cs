@@ -53,4 +53,24 @@ public class CommandLineTests
         game.AssertExit(0);
         Assert.Contains("Serpentine quit", File.ReadAllText(game.logFile));
     }
+
+    [Fact]
+    public void A_killed_match_continues_from_its_last_saved_move_and_plays_on()
+    {
+        using var first = new GameProcess("--headless", "--match", "Space", "--seats", "computer,computer,computer");
+        string Log() => File.Exists(first.logFile) ? File.ReadAllText(first.logFile) : "";
+        var until = DateTime.UtcNow.AddSeconds(60);
+        while (DateTime.UtcNow < until && !Log().Contains("match save: written"))
+            Thread.Sleep(50);
+        first.Signal("KILL");
+        first.WaitForExit();
+        var saved = Log().Split('\n').Last(l => l.Contains("match save: written"))[^25..];
+
+        using var again = new GameProcess("--data-dir", first.dataDir, "--headless", "--continue", "--quit-after-frames", "900");
+        again.AssertExit(0);
+        var log = Log();
+        Assert.Contains("match save: read " + saved, log);
+        // the computers roll on: the resumed match is no tutorial waiting for a tap
+        Assert.True(log.Split('\n').Count(l => l.Contains("match save: written")) >= 2, log);
+    }
 }
