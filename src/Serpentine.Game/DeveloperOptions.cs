@@ -5,7 +5,8 @@ namespace Serpentine.Game;
 /// <summary>
 /// Options for looking at screens: "--open daily-tasks" starts in the daily tasks scene, "--open shop"
 /// in the board shop, "--open daily-reward" tops the quests up at once (the main menu then shows the
-/// chests when due), "--today YYYY-MM-DD" sets the calendar day that the daily rules read.
+/// chests when due), "--today YYYY-MM-DD" sets the calendar day that the daily rules read,
+/// "--skip-tutorial" counts the tutorial as completed.
 /// </summary>
 public static class DeveloperOptions
 {
@@ -13,6 +14,8 @@ public static class DeveloperOptions
               --open SCREEN          open daily-tasks or shop (the scenes) or daily-reward
                                      (the chests) at once
               --today YYYY-MM-DD     play as if today were this date
+              --skip-tutorial        count the tutorial as completed (the main menu opens
+                                     instead of the tutorial match)
 
         """;
 
@@ -27,6 +30,11 @@ public static class DeveloperOptions
         for (var i = 0; i < args.Count; i++)
         {
             var name = args[i].Split('=', 2)[0];
+            if (name == "--skip-tutorial")
+            {
+                options.skipTutorial = true;
+                continue;
+            }
             if (name is not ("--open" or "--today"))
             {
                 rest.Add(args[i]);

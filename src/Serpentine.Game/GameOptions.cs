@@ -14,4 +14,7 @@ public sealed class GameOptions
 
     /// <summary>The calendar day the daily rules take as today (--today).</summary>
     public DateTime? today;
+
+    /// <summary>The tutorial counts as completed, so the main menu opens at once (--skip-tutorial).</summary>
+    public bool skipTutorial;
 }

@@ -41,6 +41,8 @@ public static class GameStartup
         engine.RegisterScene(MoreGamesSceneBuilder.SCENE_INDEX, "MoreGames", MoreGamesSceneBuilder.Build);
         engine.RegisterScene(ShopSceneBuilder.SCENE_INDEX, "Shop", ShopSceneBuilder.Build);
         engine.RegisterScene(PreviewSceneBuilder.SCENE_INDEX, "Preview", PreviewSceneBuilder.Build);
+        if (options.skipTutorial)
+            TutorialInfo.TutorialCompleted = true;
         if (options.today is DateTime today)
             DailyClock.now = () => today.Date + DateTime.Now.TimeOfDay;
         if (options.openScreen is not null)

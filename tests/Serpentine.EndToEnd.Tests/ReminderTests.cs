@@ -142,6 +142,17 @@ public sealed class ReminderTests : IClassFixture<NotificationDesktop>, IDisposa
         foreach (var s in _services)
             s.CancelAllScheduledNotifications();
         _host.Dispose();
-        Directory.Delete(_dataDir, recursive: true);
+        // A reminder process cancelled before it began may still be looking at the store for a moment.
+        for (var attempt = 0; Directory.Exists(_dataDir); attempt++)
+        {
+            try
+            {
+                Directory.Delete(_dataDir, recursive: true);
+            }
+            catch (IOException) when (attempt < 20)
+            {
+                Thread.Sleep(100);
+            }
+        }
     }
 }

@@ -20,6 +20,7 @@ public static class MainMenuSceneBuilder
         new SceneObject("AudioManager").AddComponent<AudioManager>();
         new SceneObject("AnalyticsController").AddComponent<AnalyticsController>();
         new SceneObject("AdsInitializer").AddComponent<AdsInitializer>();
+        new SceneObject("AndroidNotificationManager").AddComponent<AndroidNotificationManager>();
 
         var canvas = Canvas.Create("MenuCanvas");
         var background = UiParts.Picture(canvas.transform, "ImgBackground", "Menu/background", Centre, Vector2.Zero, Canvas.DefaultReferenceResolution);

@@ -34,6 +34,7 @@ public sealed class MainMenuController : Behaviour
     protected override void Awake()
     {
         Application.targetFrameRate = 60;
+        AndroidNotificationManager.instance?.CheckDailyNotificationsAndRespond();
         if (TutorialInfo.TutorialCompleted)
             mainMenuKeyHandler?.ContinueSavedGameIfExists();
         else

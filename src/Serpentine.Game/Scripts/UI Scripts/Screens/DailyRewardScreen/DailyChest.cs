@@ -91,6 +91,8 @@ public sealed class DailyChest : Behaviour
             ShopData.DailyRewardStage = screen.currentDayStage;
         ShopData.SaveShopData();
         paidEvent.Raise(gems);
+        // The menu's header shows the new balance at once.
+        MainMenuController.RaiseUserDataChanged();
         StartCoroutine(OpenChestAnimation());
     }
 
