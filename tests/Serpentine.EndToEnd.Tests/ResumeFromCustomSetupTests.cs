@@ -100,7 +100,11 @@ public sealed class ResumeFromCustomSetupTests : IDisposable
         var after = Saved();
         Assert.Equal(before.board, after.board);
         Assert.Equal(before.names, after.names);
-        Assert.Equal(before.positions, after.positions);
+        // A stone stopped at the foot of a ladder or the head of a snake takes it as the match resumes.
+        var connections = BoardInfo.ThemeToBoardInfo(before.board).nodeConnections;
+        for (var seat = 0; seat < before.positions.Length; seat++)
+            Assert.True(after.positions[seat] == before.positions[seat] || connections.Any(c => c.from == before.positions[seat] && c.to == after.positions[seat]),
+                $"seat {seat} was on {before.positions[seat]} and resumed on {after.positions[seat]}");
     }
 
     // Rolls for the people whenever it is their turn; the computers play on their own.

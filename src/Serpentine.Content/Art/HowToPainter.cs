@@ -165,6 +165,7 @@ public static class HowToPainter
         c.Scale(k);
         c.Translate(-view.Left, -view.Top);
         BoardPainter.Draw(c, Theme, layout);
+        NumberPainter.Draw(c, Theme, layout);
         c.Restore();
         if (dim)
         {

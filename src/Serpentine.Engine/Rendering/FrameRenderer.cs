@@ -35,13 +35,14 @@ internal sealed class FrameRenderer(EngineContext context)
     public const float HoverWidth = 3f;
 
     // The control chosen with Tab gets a ring on top of everything, so that Enter's target is plain to
-    // see; the one under the pointer a fainter one. Each ring follows its control's shape.
+    // see; the one under the pointer a fainter one. Each ring follows its control's shape. A chosen
+    // control that an overlay covers shows none until the overlay closes, as Enter cannot reach it.
     void EmitFocusRing()
     {
         var hovered = context.events.hovered;
         if (hovered is not null && hovered != context.events.selected && hovered.IsInteractable())
             Ring(hovered, null, HoverColor, HoverWidth);
-        if (context.events.selected is { isActiveAndEnabled: true } selected)
+        if (context.events.selected is { isActiveAndEnabled: true } selected && context.events.IsReachable(selected))
             Ring(selected, selected.gameObject, FocusColor, FocusWidth);
     }
 

@@ -156,7 +156,8 @@ internal sealed class EventSystem(EngineContext context)
             .ToList();
     }
 
-    bool IsReachable(Selectable s)
+    /// <summary>True when the pointer could press the control now: nothing above it catches a tap at its centre.</summary>
+    public bool IsReachable(Selectable s)
     {
         if (s.transform is not RectTransform rt)
             return false;

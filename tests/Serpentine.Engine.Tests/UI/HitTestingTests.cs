@@ -164,6 +164,35 @@ public class HitTestingTests
         Assert.True(around.xMin < yes.xMin && around.yMin < yes.yMin && around.xMax > yes.xMax && around.yMax > yes.yMax);
     }
 
+    [Fact]
+    public void A_selected_control_under_an_overlay_shows_no_ring_until_the_overlay_closes()
+    {
+        using var host = new TestHost();
+        SceneObject? overlay = null;
+        host.Register(0, "Test", () =>
+        {
+            var canvas = Canvas.Create("Canvas");
+            MakeButton(canvas.transform, "Open", new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(200, 100));
+            overlay = SceneObject.CreateUI("Overlay", Canvas.Create("OverlayCanvas", 10).transform);
+            overlay.AddComponent<Image>();
+            overlay.rectTransform.Stretch();
+            overlay.SetActive(false);
+        });
+        host.Load(0);
+        host.Step();
+        host.Press(KeyCode.Tab);
+        Assert.Contains(host.drawn, d => d.color == FrameRenderer.FocusColor);
+
+        overlay!.SetActive(true);
+        host.Step();
+        Assert.DoesNotContain(host.drawn, d => d.color == FrameRenderer.FocusColor);
+
+        // closed again, the control that opened it wears its ring again
+        overlay.SetActive(false);
+        host.Step();
+        Assert.Contains(host.drawn, d => d.color == FrameRenderer.FocusColor && d.source_object?.name == "Open");
+    }
+
     public static TheoryData<string, bool, int> RingShapes => new()
     {
         // the control's picture, whether it is sliced, and how many of the ring's pieces are quarter circles
