@@ -140,7 +140,10 @@ public sealed class ReminderTests : IClassFixture<NotificationDesktop>, IDisposa
     public void Dispose()
     {
         foreach (var s in _services)
+        {
             s.CancelAllScheduledNotifications();
+            s.CancelAllDisplayedNotifications();
+        }
         _host.Dispose();
         // A reminder process cancelled before it began may still be looking at the store for a moment.
         for (var attempt = 0; Directory.Exists(_dataDir); attempt++)

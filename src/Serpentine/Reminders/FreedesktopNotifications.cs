@@ -78,7 +78,8 @@ public sealed class FreedesktopNotifications : IDisposable
                 if (n.HasValue && n.Value == id)
                     answer.TrySetResult(false);
             }, ObserverFlags.None, false, null);
-        var done = await Task.WhenAny(answer.Task, Task.Delay(timeout));
+        // A bus that goes away (the session ended) ends the wait too.
+        var done = await Task.WhenAny(answer.Task, Task.Delay(timeout), _connection.DisconnectedAsync());
         return done == answer.Task && answer.Task.Result;
     }
 
