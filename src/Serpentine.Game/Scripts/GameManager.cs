@@ -229,6 +229,13 @@ public partial class GameManager : Behaviour
         CountDiceStatistics(seat, diceNumber);
         if (human && TutorialInfo.TutorialCompleted)
             ReportRoll(seat, diceNumber);
+        yield return ShowRollAndMove(player, diceNumber);
+    }
+
+    /// <summary>The die tumbles onto the number, a human without auto-play taps the stone, and the stone moves.</summary>
+    protected IEnumerator ShowRollAndMove(Player player, int diceNumber)
+    {
+        var human = player.playerType == Player.PlayerType.HUMAN;
         if (dice is not null)
             yield return dice.RollTheDice(diceNumber, diceDelay, 20);
         var stone = player.stone!;

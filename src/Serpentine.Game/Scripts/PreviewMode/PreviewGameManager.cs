@@ -61,15 +61,7 @@ public class PreviewGameManager : GameManager
         var human = player.playerType == Player.PlayerType.HUMAN;
         if (!human)
             yield return new WaitForSeconds(turnDelay);
-        if (dice is not null)
-            yield return dice.RollTheDice(diceNumber, diceDelay, 20);
-        var stone = player.stone!;
-        stone.isTapped = false;
-        if (!GameSettings.AutoPlay)
-            while (human && stone.RoutePosition >= 1 && !stone.isTapped)
-                yield return new WaitForSecondsRealtime(0.1f);
-        stone.MakeTurn(diceNumber);
-        isRolling = false;
+        yield return ShowRollAndMove(player, diceNumber);
     }
 
     public override void EndGame(int stoneId)
