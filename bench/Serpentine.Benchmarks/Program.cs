@@ -1,11 +1,12 @@
 using BenchmarkDotNet.Running;
 using Serpentine.Benchmarks;
 
-// "startup" and "frames" are whole-process measurements; anything else goes to BenchmarkDotNet.
+// The named modes are whole-process measurements; anything else goes to BenchmarkDotNet.
 return args.FirstOrDefault() switch
 {
     "startup" => StartupBenchmark.Run(args.Skip(1).ToArray()),
     "frames" => SteadyFrames.Report(args.Skip(1).ToArray()),
+    "output" => BuildOutputSize.Report(),
     _ => RunBenchmarks(args),
 };
 
