@@ -7,6 +7,8 @@ return args.FirstOrDefault() switch
     "startup" => StartupBenchmark.Run(args.Skip(1).ToArray()),
     "frames" => SteadyFrames.Report(args.Skip(1).ToArray()),
     "output" => BuildOutputSize.Report(),
+    "fps" => FrameRateBenchmark.Run(args.Skip(1).ToArray()),
+    "idle" => IdleBenchmark.Run(args.Skip(1).ToArray()),
     _ => RunBenchmarks(args),
 };
 

@@ -13,7 +13,8 @@ public sealed class RaylibOptions
     public string title = "Serpentine";
     public int targetFrameRate = 60;
     public bool vsync = true;
-    public bool msaa = true;
+    /// <summary>Multisampling of the whole window; off, as the art and the text come anti-aliased.</summary>
+    public bool msaa;
 
     /// <summary>Opens the sound device; when false (or when none is ready) the game runs silent.</summary>
     public bool audio = true;
@@ -26,6 +27,12 @@ public sealed class RaylibOptions
     /// code 1 (raylib cannot go on, and would crash). By default the line goes to standard error.
     /// </summary>
     public Action<string>? onFatalError;
+
+    /// <summary>A frame rate the player chose: it holds over the game's target and turns vsync off; 0 is uncapped.</summary>
+    public int? frameRate;
+
+    /// <summary>False always draws into the retained picture, even where the window keeps its back buffer.</summary>
+    internal bool drawInPlace = true;
 
     /// <summary>How many rendered texts stay on the GPU.</summary>
     public int textCacheSize = 256;

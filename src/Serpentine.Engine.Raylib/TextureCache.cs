@@ -16,11 +16,22 @@ internal sealed class TextureCache : IDisposable
         public readonly TextureCache owner = owner;
         public GpuTexture gpu = gpu;
         public int version = version;
+        /// <summary>Every pixel fully opaque, so that a quad of it hides what lies under it; found when first asked.</summary>
+        public bool? opaque;
     }
 
     readonly List<Slot> _slots = [];
 
-    public GpuTexture Get(EngineTexture texture)
+    public GpuTexture Get(EngineTexture texture) => SlotOf(texture).gpu;
+
+    /// <summary>True when every pixel of the texture is fully opaque.</summary>
+    public bool IsOpaque(EngineTexture texture)
+    {
+        var slot = SlotOf(texture);
+        return slot.opaque ??= Opaque(texture.pixels);
+    }
+
+    Slot SlotOf(EngineTexture texture)
     {
         if (texture.backendHandle is Slot slot && slot.owner == this)
         {
@@ -28,13 +39,22 @@ internal sealed class TextureCache : IDisposable
             {
                 Update(slot.gpu, texture);
                 slot.version = texture.version;
+                slot.opaque = null;
             }
-            return slot.gpu;
+            return slot;
         }
         slot = new Slot(this, Upload(texture.pixels, texture.width, texture.height, texture.filterMode, mipmaps: true), texture.version);
         _slots.Add(slot);
         texture.backendHandle = slot;
-        return slot.gpu;
+        return slot;
+    }
+
+    static bool Opaque(byte[] rgba)
+    {
+        for (var i = 3; i < rgba.Length; i += 4)
+            if (rgba[i] != 255)
+                return false;
+        return true;
     }
 
     /// <summary>Uploads straight-alpha RGBA8 pixels, rows from the top.</summary>

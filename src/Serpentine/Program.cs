@@ -103,6 +103,8 @@ engine.LoadSceneNow(GameStartup.Configure(engine, gameOptions));
 var loop = new GameLoop(engine) { quitAfterFrames = options.quitAfterFrames };
 if (options.screenshot is not null)
     loop.screenshot = (Path.GetFullPath(options.screenshot), options.afterFrames);
+if (options.reportFps)
+    loop.frameRateMeasured = fps => Console.WriteLine(FormattableString.Invariant($"fps: {fps:F1}"));
 loop.firstFramePresented = () =>
 {
     if (options.reportFirstFrame)

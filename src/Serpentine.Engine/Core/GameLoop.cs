@@ -18,11 +18,15 @@ public sealed class GameLoop(EngineContext engine)
     /// <summary>Called once, right after the first frame was presented.</summary>
     public Action? firstFramePresented;
 
+    /// <summary>When set, called about once a second with the frames per second since the last call.</summary>
+    public Action<double>? frameRateMeasured;
+
     public void Run()
     {
         var backend = engine.backend;
         var last = backend.Now;
         var frames = 0;
+        var (measuredSince, framesSince) = (last, 0);
         while (!engine.quitFinished)
         {
             if (stopRequested || backend.CloseRequested)
@@ -37,6 +41,12 @@ public sealed class GameLoop(EngineContext engine)
             engine.Tick((float)(now - last));
             last = now;
             frames++;
+            framesSince++;
+            if (frameRateMeasured is not null && now - measuredSince >= 1)
+            {
+                frameRateMeasured(framesSince / (now - measuredSince));
+                (measuredSince, framesSince) = (now, 0);
+            }
             if (frames == 1)
                 firstFramePresented?.Invoke();
             if (quitAfterFrames is int limit && frames >= limit)
