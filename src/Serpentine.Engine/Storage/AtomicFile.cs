@@ -18,7 +18,8 @@ public static class AtomicFile
         var temp = full + TempSuffix;
         try
         {
-            using var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None);
+            // the bytes go out in one write: no buffer of the stream's own
+            using var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
             stream.Write(bytes);
             stream.Flush(flushToDisk: true);
         }

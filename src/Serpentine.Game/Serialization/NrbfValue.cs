@@ -29,10 +29,4 @@ public sealed record NrbfObject(string TypeName, NrbfClass? Value) : NrbfValue;
 public sealed record NrbfList(string ElementTypeName, IReadOnlyList<NrbfClass?>? Items, int Capacity) : NrbfValue;
 
 /// <summary>One object: its class name and its members in declaration order.</summary>
-public sealed record NrbfClass(string TypeName, IReadOnlyList<KeyValuePair<string, NrbfValue>> Members)
-{
-    public NrbfClass(string typeName, params (string Name, NrbfValue Value)[] members)
-        : this(typeName, members.Select(m => KeyValuePair.Create(m.Name, m.Value)).ToArray())
-    {
-    }
-}
+public sealed record NrbfClass(string TypeName, params (string Name, NrbfValue Value)[] Members);
