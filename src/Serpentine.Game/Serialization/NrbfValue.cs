@@ -3,9 +3,21 @@ namespace Serpentine.Game.Serialization;
 /// <summary>One member value as the record writer lays it out; the kind decides the member's declared type.</summary>
 public abstract record NrbfValue;
 
-public sealed record NrbfInt32(int Value) : NrbfValue;
+public sealed record NrbfInt32(int Value) : NrbfValue
+{
+    // squares, dice and seats: the small numbers a match saves after every move are made once
+    static readonly NrbfInt32[] Small = [.. Enumerable.Range(0, 128).Select(v => new NrbfInt32(v))];
 
-public sealed record NrbfBoolean(bool Value) : NrbfValue;
+    public static NrbfInt32 Of(int value) => (uint)value < (uint)Small.Length ? Small[value] : new(value);
+}
+
+public sealed record NrbfBoolean(bool Value) : NrbfValue
+{
+    static readonly NrbfBoolean True = new(true);
+    static readonly NrbfBoolean False = new(false);
+
+    public static NrbfBoolean Of(bool value) => value ? True : False;
+}
 
 public sealed record NrbfString(string? Value) : NrbfValue;
 
