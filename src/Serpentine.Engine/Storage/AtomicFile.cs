@@ -14,7 +14,10 @@ public static class AtomicFile
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
     {
         var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        // asked first: making a folder that is there still returns a new description of it
+        var folder = Path.GetDirectoryName(full)!;
+        if (!Directory.Exists(folder))
+            Directory.CreateDirectory(folder);
         var temp = full + TempSuffix;
         try
         {
