@@ -93,7 +93,8 @@ public class ClassicBytesTests
         return state;
     }
 
-    static GameInitializeData Setup() => new()
+    /// <summary>The setup of the classic payload: three seats of either kind, differing board and die.</summary>
+    internal static GameInitializeData Setup() => new()
     {
         playerNames = ["Ann", "Bob", "Cy"],
         playerTypes = [GameManager.Player.PlayerType.HUMAN, GameManager.Player.PlayerType.COMPUTER, GameManager.Player.PlayerType.HUMAN],

@@ -38,15 +38,5 @@ public sealed class SetupRecordCacheTests
         Assert.Same(first, cache.Write(Setup()));
     }
 
-    static GameInitializeData Setup() => new()
-    {
-        playerNames = ["Ann", "Bob", "Cy"],
-        playerTypes = [PlayerType.HUMAN, PlayerType.COMPUTER, PlayerType.HUMAN],
-        boardTheme = BoardInfo.BoardTheme.Viking,
-        diceTheme = BoardInfo.BoardTheme.Egypt,
-        avatars = [1, 2, 3],
-        stones = [0, 1, 2],
-        isNewGame = false,
-        gameType = GameInitializeData.GameType.Custom,
-    };
+    static GameInitializeData Setup() => ClassicBytesTests.Setup();
 }
