@@ -79,19 +79,23 @@ internal sealed class FramePainter(TextureCache textures, QuadRenderer quads, Te
         var topLeft = new Vector2((w - size.X) / 2, (h - size.Y) / 2);
         var t = backdrop.texture;
         quads.Begin(new Rect(0, 0, w, h), region);
-        quads.Draw(textures.Get(t).Id, s.x / t.width, s.y / t.height, s.xMax / t.width, s.yMax / t.height,
+        quads.Draw(textures.Get(t, Minification(s, size.X, size.Y)).Id, s.x / t.width, s.y / t.height, s.xMax / t.width, s.yMax / t.height,
             topLeft, topLeft + new Vector2(size.X, 0), topLeft + size, topLeft + new Vector2(0, size.Y), frame.backdropTint);
         quads.End();
     }
 
     void DrawTextured(in DrawCommand command, Texture2D texture)
     {
-        var gpu = textures.Get(texture);
         var s = command.source;
+        var gpu = textures.Get(texture, Minification(s, Vector2.Distance(command.topLeft, command.topRight), Vector2.Distance(command.topLeft, command.bottomLeft)));
         float w = texture.width, h = texture.height;
         quads.Draw(gpu.Id, s.x / w, s.y / h, s.xMax / w, s.yMax / h,
             command.topLeft, command.topRight, command.bottomRight, command.bottomLeft, command.color);
     }
+
+    // Texels of the source one screen pixel covers, along the side where it covers the most.
+    static float Minification(Rect source, float width, float height) =>
+        MathF.Max(MathF.Abs(source.width) / MathF.Max(width, 1e-3f), MathF.Abs(source.height) / MathF.Max(height, 1e-3f));
 
     internal static Raylib_cs.Color ToRaylib(Color c) =>
         new((byte)Math.Clamp((int)(c.r * 255f + 0.5f), 0, 255), (byte)Math.Clamp((int)(c.g * 255f + 0.5f), 0, 255),

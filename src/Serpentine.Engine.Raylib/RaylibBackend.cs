@@ -124,6 +124,9 @@ public sealed class RaylibBackend : IPlatformBackend
     public void Present(DrawList frame)
     {
         _textSink.UnloadReleased();
+        // mipmaps put in place change how pictures drawn small look, wherever they are
+        if (_textures.BeginFrame())
+            _changes.Forget();
         _lastFrame = frame;
         var (w, h) = WindowSize;
         RL.BeginDrawing();
