@@ -20,11 +20,12 @@ public sealed class SavePair(string setupPath, string statePath, string commitPa
     {
         var (setupHash, stateHash) = (Hash(setup), Hash(state));
         // the log names every pair written and read, so that a kill soak can tell which one came back
-        Log.Info($"match save: writing {Short(setupHash, stateHash)}");
+        var name = Short(setupHash, stateHash);
+        Log.Info("match save: writing " + name);
         var failure = RecordFile.TryWrite(setupPath, setup) ?? RecordFile.TryWrite(statePath, state)
             ?? RecordFile.TryWrite(commitPath, System.Text.Encoding.ASCII.GetBytes($"{setupHash}\n{stateHash}\n"));
         if (failure is null)
-            Log.Info($"match save: written {Short(setupHash, stateHash)}");
+            Log.Info("match save: written " + name);
         return failure;
     }
 
