@@ -7,32 +7,66 @@ namespace Serpentine;
 
 /// <summary>
 /// Where resources come from, in order: the player's folder of replacements, the files shipped with
-/// the game, then the generated pictures and sounds (cached on disk under the data folder).
+/// the game, then the generated pictures and sounds (cached on disk under the data folder). The
+/// generated ones that the first scene shows are made on worker threads from the start of the run,
+/// while the window opens.
 /// </summary>
-public static class ResourceSetup
+public sealed class ResourceSetup
 {
-    /// <summary>Registers the providers; returns what warms the first match's resources in the background.</summary>
-    public static Action Register(EngineContext engine, AppOptions options, string dataDir)
+    readonly AppOptions _options;
+    readonly string _dataDir;
+    readonly Task<(ArtProvider art, SoundProvider sound)> _providers;
+
+    ResourceSetup(AppOptions options, string dataDir, Task<(ArtProvider, SoundProvider)> providers)
     {
-        var overrides = options.resourcesDir ?? Path.Combine(dataDir, "Resources");
+        _options = options;
+        _dataDir = dataDir;
+        _providers = providers;
+    }
+
+    /// <summary>Starts making the providers and what the first scene needs, on worker threads.</summary>
+    public static ResourceSetup Start(AppOptions options, string dataDir, FirstFrameContent.Needs first)
+    {
         var cache = Path.Combine(dataDir, "cache");
-        var art = new ArtProvider(BoardTables.All, cache);
-        var sound = new SoundProvider(cache);
+        return new ResourceSetup(options, dataDir, Task.Run(() =>
+        {
+            var art = new ArtProvider(BoardTables.All, cache);
+            var sound = new SoundProvider(cache);
+            // the loops take longest to make, so the sounds start first
+            _ = sound.PrepareSounds(first.sounds.Select(s => s.ToString()));
+            _ = art.Warm(first.pictureFolders);
+            return (art, sound);
+        }));
+    }
+
+    /// <summary>Registers the providers with the engine, in their order.</summary>
+    public void Register(EngineContext engine)
+    {
+        var (art, sound) = _providers.Result;
+        var overrides = _options.resourcesDir ?? Path.Combine(_dataDir, "Resources");
         engine.resources.AddProvider(new DiskResourceProvider(overrides, DecodePicture));
         engine.resources.AddProvider(new DiskResourceProvider(Path.Combine(AppContext.BaseDirectory, "Resources"), DecodePicture));
         engine.resources.AddProvider(art);
         engine.resources.AddProvider(sound);
-        return () => WarmFirstMatch(art, sound);
     }
 
-    // On a first run a match waits seconds for its board, pictures and music to be made: the quick
-    // match on the first board is made ready while the start scene shows.
-    static void WarmFirstMatch(ArtProvider art, SoundProvider sound)
+    /// <summary>
+    /// On a first run a match waits for its board, pictures and music to be made: the quick match on
+    /// the first board is made ready while the start scene shows.
+    /// </summary>
+    public void WarmFirstMatch()
     {
-        var board = "Images/Game/Boards/" + BoardInfo.BoardTheme.Classic;
-        _ = art.Warm(art.Catalog.Keys.Where(folder => folder.StartsWith(board, StringComparison.Ordinal)
-            || folder is "Images/UI" or "Images/Avatars" or "Images/Game/Stones"));
-        _ = sound.Prepare("Audio/PlaygroundMusic");
+        var (art, sound) = _providers.Result;
+        var match = FirstFrameContent.Match(BoardInfo.BoardTheme.Classic, BoardInfo.BoardTheme.Classic);
+        _ = sound.PrepareSounds(match.sounds.Select(s => s.ToString()));
+        _ = art.Warm(match.pictureFolders);
+    }
+
+    /// <summary>Waits, up to <paramref name="limit"/>, for the pictures and sounds still being written to the cache.</summary>
+    public void FinishCacheWrites(TimeSpan limit)
+    {
+        var (art, sound) = _providers.Result;
+        Task.WaitAll([art.WhenStored(), sound.WhenPrepared()], limit);
     }
 
     static Texture2D? DecodePicture(byte[] bytes) => Pictures.DecodePng(bytes, "");

@@ -19,6 +19,7 @@ public sealed class ArtProvider : IResourceProvider
     readonly ConcurrentDictionary<string, Lazy<Sprite>> _sprites = new();
     readonly Dictionary<string, BoardLayout> _layouts = [];
     readonly string? _cacheFolder;
+    readonly List<Task> _storing = [];
     int _cacheFailuresReported;
 
     public ArtProvider(IReadOnlyDictionary<string, IReadOnlyList<(int from, int to)>> boards, string? cacheFolder = null)
@@ -42,17 +43,30 @@ public sealed class ArtProvider : IResourceProvider
     public BoardLayout Layout(string theme) => _layouts[theme];
 
     /// <summary>
-    /// Draws (or reads from the cache) every picture of the folders on a worker thread, so that a
-    /// screen asking for them later finds them ready; asking before the work is done simply waits for it.
+    /// Draws (or reads from the cache) every picture of the folders on worker threads, in parallel and
+    /// roughly in the order given, so that a screen asking for them later finds them ready; asking
+    /// before the work is done simply waits for that one picture.
     /// </summary>
     public Task Warm(IEnumerable<string> folders)
     {
-        var list = folders.ToList();
-        return Task.Run(() =>
-        {
-            foreach (var folder in list)
-                LoadAll(folder, typeof(Sprite));
-        });
+        var items = folders.Select(f => f.Replace('\\', '/').Trim('/'))
+            .SelectMany(f => _folders.TryGetValue(f, out var list) ? list : [])
+            .DistinctBy(i => i.TextureKey)
+            .ToList();
+        return Task.Run(() => Parallel.ForEach(Partitioner.Create(items, EnumerablePartitionerOptions.NoBuffering), i => TextureOf(i)));
+    }
+
+    /// <summary>Ends when every drawn picture is written to the cache folder.</summary>
+    public async Task WhenStored()
+    {
+        while (Pending() is { Length: > 0 } pending)
+            await Task.WhenAll(pending);
+    }
+
+    Task[] Pending()
+    {
+        lock (_storing)
+            return _storing.Where(t => !t.IsCompleted).ToArray();
     }
 
     /// <summary>Where a theme's ride paths are served, as text: how stones travel its snakes and ladders.</summary>
@@ -98,7 +112,7 @@ public sealed class ArtProvider : IResourceProvider
         {
             try
             {
-                var cached = Pictures.DecodePng(File.ReadAllBytes(file), name);
+                var cached = Pictures.DecodePng(File.ReadAllBytes(file), name, whole: true);
                 if (cached is not null && cached.width == item.Width && cached.height == item.Height)
                     return cached;
             }
@@ -109,7 +123,11 @@ public sealed class ArtProvider : IResourceProvider
         }
         var texture = Pictures.Draw(item.Width, item.Height, item.Paint, name);
         if (file is not null)
-            Store(file, texture);
+        {
+            // Encoding takes as long as drawing: the picture is served at once and written behind it.
+            lock (_storing)
+                _storing.Add(Task.Run(() => Store(file, texture)));
+        }
         return texture;
     }
 

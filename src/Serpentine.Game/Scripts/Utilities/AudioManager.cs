@@ -55,26 +55,21 @@ public sealed class AudioManager : CrossSceneService<AudioManager>
         }
     }
 
-    protected override void AwakeService()
+    /// <summary>The looping tracks of each music, ambience first.</summary>
+    public static readonly IReadOnlyDictionary<Music, Audio[]> Tracks = new Dictionary<Music, Audio[]>
     {
-        FillMusics();
-    }
+        [Music.MainMenu] = [Audio.Menu_Amb, Audio.MenuMusic],
+        [Music.Classic] = [Audio.Playground_Ambience, Audio.PlaygroundMusic],
+        [Music.Greek] = [Audio.Greek_Ambience, Audio.GreekMusic],
+        [Music.Halloween] = [Audio.Halloween_Ambience, Audio.Halloween_Music],
+        [Music.Space] = [Audio.Space_Ambience, Audio.SpaceMusic],
+        [Music.Japan] = [Audio.Japan_Ambience, Audio.Japan_Music],
+        [Music.Dinosaur] = [Audio.Dinosaur_Ambience, Audio.Dinosaur_Music],
+        [Music.Egypt] = [Audio.Egypt_Ambience, Audio.Egypt_Music],
+        [Music.Viking] = [Audio.VikingMusic],
+    };
 
-    void FillMusics()
-    {
-        musicsToAudios = new Dictionary<Music, List<Audio>>
-        {
-            [Music.MainMenu] = [Audio.Menu_Amb, Audio.MenuMusic],
-            [Music.Classic] = [Audio.Playground_Ambience, Audio.PlaygroundMusic],
-            [Music.Greek] = [Audio.Greek_Ambience, Audio.GreekMusic],
-            [Music.Halloween] = [Audio.Halloween_Ambience, Audio.Halloween_Music],
-            [Music.Space] = [Audio.Space_Ambience, Audio.SpaceMusic],
-            [Music.Japan] = [Audio.Japan_Ambience, Audio.Japan_Music],
-            [Music.Dinosaur] = [Audio.Dinosaur_Ambience, Audio.Dinosaur_Music],
-            [Music.Egypt] = [Audio.Egypt_Ambience, Audio.Egypt_Music],
-            [Music.Viking] = [Audio.VikingMusic],
-        };
-    }
+    protected override void AwakeService() => musicsToAudios = Tracks.ToDictionary(t => t.Key, t => t.Value.ToList());
 
     /// <summary>The music of a board theme; a theme outside the eight plays the space music.</summary>
     public static Music ThemeToMusic(BoardInfo.BoardTheme theme) => theme switch

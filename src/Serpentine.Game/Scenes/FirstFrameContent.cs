@@ -1,0 +1,56 @@
+using static Serpentine.Game.AudioSystem;
+
+namespace Serpentine.Game;
+
+/// <summary>
+/// The pictures and sounds that a scene shows and preloads for its first frame, longest to make first,
+/// so that the host can make them on worker threads before the scene asks (while the window opens);
+/// the scene still loads each as usual and waits only for what is not made yet.
+/// </summary>
+public static class FirstFrameContent
+{
+    public sealed record Needs(IReadOnlyList<string> pictureFolders, IReadOnlyList<Audio> sounds);
+
+    const string Menu = "Images/UI/Menu";
+    const string Interface = "Images/UI";
+    const string Pieces = "Images/Game";
+    static readonly BoardInfo.BoardTheme[] OpenBoards = [BoardInfo.BoardTheme.Classic, BoardInfo.BoardTheme.Greek, BoardInfo.BoardTheme.Space];
+
+    /// <summary>What the first scene of a run shows: the match asked for on the command line, or the main menu.</summary>
+    public static Needs ForStart(GameOptions options) =>
+        options.match is { } match && options.openScreen is null ? Match(match.boardTheme, match.diceTheme) : MainMenu();
+
+    public static Needs Match(BoardInfo.BoardTheme board, BoardInfo.BoardTheme dice)
+    {
+        var info = BoardInfo.ThemeToBoardInfo(board);
+        var diceInfo = BoardInfo.ThemeToBoardInfo(dice);
+        return new(
+            [
+                info.directoryPath + "/" + info.backgroundDirectory, info.directoryPath + "/" + info.boardDirectory,
+                info.directoryPath + "/Numbers", diceInfo.directoryPath + "/" + diceInfo.diceDirectory,
+                GameUtilities.AVATARS_PATH, GameUtilities.STONES_PATH, Pieces, Interface,
+            ],
+            [
+                .. AudioManager.Tracks[AudioManager.ThemeToMusic(board)],
+                .. Enum.GetValues<GameAudio>().Where(g => g != GameAudio.ThrowDice).Select(g => GetAudioFromGameAudio(g, board)),
+                GetAudioFromGameAudio(GameAudio.ThrowDice, dice), Audio.Roll_Button, Audio.Error,
+                .. GameKeyHandler.Preloaded,
+            ]);
+    }
+
+    public static Needs MainMenu()
+    {
+        // a first start owns only the boards open to everyone
+        var boards = OpenBoards.Select(BoardInfo.ThemeToBoardInfo).ToList();
+        var classic = BoardInfo.ThemeToBoardInfo(BoardInfo.BoardTheme.Classic);
+        return new(
+            [
+                Menu, Interface, "Images/Screens/HowToScreen", GameUtilities.AVATARS_PATH,
+                .. boards.Select(b => b.directoryPath + "/" + b.CustomSpritesDirectory + "/" + b.boardDirectory),
+                .. boards.Select(b => b.directoryPath + "/" + b.CustomSpritesDirectory + "/" + b.diceDirectory),
+                classic.directoryPath + "/" + classic.diceDirectory, "Images/Screens/DailyRewardScreen",
+                GameUtilities.STONES_PATH, Pieces,
+            ],
+            [.. AudioManager.Tracks[AudioManager.Music.MainMenu], .. MainMenuKeyHandler.Preloaded]);
+    }
+}
