@@ -6,7 +6,9 @@ return args.FirstOrDefault() switch
 {
     "startup" => StartupBenchmark.Run(args.Skip(1).ToArray()),
     "frames" => SteadyFrames.Report(args.Skip(1).ToArray()),
+    "play" => PlayFrames.Report(args.Skip(1).ToArray()),
     "output" => BuildOutputSize.Report(),
+    "simulate" => SimulateBenchmark.Run(args.Skip(1).ToArray()),
     "cold" => ColdStartBenchmark.Run(args.Skip(1).ToArray()),
     _ => RunBenchmarks(args),
 };

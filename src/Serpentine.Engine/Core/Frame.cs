@@ -13,10 +13,10 @@ internal sealed class Frame(EngineContext engine)
         FitCanvases();
         engine.events.Process();
         engine.behaviours.RunStarts();
-        engine.behaviours.ForEachLive(static b => b.InvokeUpdate());
+        engine.behaviours.RunUpdates();
         engine.coroutines.Tick();
         engine.behaviours.RunStarts();
-        engine.behaviours.ForEachLive(static b => b.InvokeLateUpdate());
+        engine.behaviours.RunLateUpdates();
         engine.destroys.Flush();
         FitCanvases();
         LayoutPass.Run(engine);

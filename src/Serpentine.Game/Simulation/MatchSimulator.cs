@@ -23,7 +23,10 @@ public sealed class MatchSimulator : IDisposable
         _board = board;
         _dataPath = Path.Combine(Path.GetTempPath(), "serpentine-simulation", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_dataPath);
-        _engine = new EngineContext(new HeadlessBackend(540, 960), new ApplicationInfo { dataPath = _dataPath, version = "simulation" }, new PreferencesStore(), threadLocal: true)
+        var backend = new HeadlessBackend(540, 960);
+        // nobody points at this window: the pointer stays off it, so no frame looks for what is under it
+        backend.input.pointerPosition = new Vector2(-1, -1);
+        _engine = new EngineContext(backend, new ApplicationInfo { dataPath = _dataPath, version = "simulation" }, new PreferencesStore(), threadLocal: true)
         {
             drawFrames = false,
             rethrowExceptions = true,
