@@ -2,14 +2,16 @@ namespace Serpentine.Benchmarks;
 
 /// <summary>
 /// A first start, with nothing generated yet, against a start on a data folder that holds every
-/// generated picture and sound: the time to the first match frame and to the first main-menu frame,
-/// each cold run on a fresh empty data folder, the four kinds alternating; prints the medians and the
+/// generated picture and sound: the time to the first frame of a match from the command line, and to
+/// a new player's first screen (the main menu goes on to the tutorial's match: its first frame), each
+/// cold run on a fresh empty data folder, the four kinds alternating; prints the medians and the
 /// cold/warm ratios. Needs a display (under Xvfb: DISPLAY=:99).
 /// </summary>
 public static class ColdStartBenchmark
 {
     static readonly string[] MatchArgs = ["--match", "Classic", "--seats", "human,computer", "--quit-after-frames", "1", "--report-first-frame"];
-    static readonly string[] MenuArgs = ["--quit-after-frames", "1", "--report-first-frame"];
+    static readonly string[] FirstScreenArgs = ["--quit-after-frames", "60", "--report-first-frame"];
+    const string MatchShown = "scene-frame Match";
 
     public static int Run(string[] args)
     {
@@ -18,26 +20,26 @@ public static class ColdStartBenchmark
         var root = Directory.CreateTempSubdirectory("serpentine-cold-").FullName;
         try
         {
-            // The menu's folder is its own: a folder holding a match save would open that match instead.
+            // The first screen has a folder of its own: a folder holding a match save would open that match instead.
             var warmMatch = Path.Combine(root, "warm-match");
-            var warmMenu = Path.Combine(root, "warm-menu");
+            var warmFirstScreen = Path.Combine(root, "warm-first-screen");
             for (var i = 0; i < 2; i++)
             {
-                StartupBenchmark.Measure(game, ["--data-dir", warmMatch, .. MatchArgs]);
-                StartupBenchmark.Measure(game, ["--data-dir", warmMenu, .. MenuArgs]);
+                StartupBenchmark.Measure(game, ["--data-dir", warmMatch, .. MatchArgs], MatchShown);
+                StartupBenchmark.Measure(game, ["--data-dir", warmFirstScreen, .. FirstScreenArgs], MatchShown);
             }
-            var times = new Dictionary<string, List<double>> { ["match cold"] = [], ["match warm"] = [], ["menu cold"] = [], ["menu warm"] = [] };
+            var times = new Dictionary<string, List<double>> { ["match cold"] = [], ["match warm"] = [], ["first screen cold"] = [], ["first screen warm"] = [] };
             for (var i = 0; i < runs; i++)
             {
-                times["match cold"].Add(StartupBenchmark.Measure(game, ["--data-dir", Path.Combine(root, $"cold-match-{i}"), .. MatchArgs]));
-                times["match warm"].Add(StartupBenchmark.Measure(game, ["--data-dir", warmMatch, .. MatchArgs]));
-                times["menu cold"].Add(StartupBenchmark.Measure(game, ["--data-dir", Path.Combine(root, $"cold-menu-{i}"), .. MenuArgs]));
-                times["menu warm"].Add(StartupBenchmark.Measure(game, ["--data-dir", warmMenu, .. MenuArgs]));
+                times["match cold"].Add(StartupBenchmark.Measure(game, ["--data-dir", Path.Combine(root, $"cold-match-{i}"), .. MatchArgs], MatchShown));
+                times["match warm"].Add(StartupBenchmark.Measure(game, ["--data-dir", warmMatch, .. MatchArgs], MatchShown));
+                times["first screen cold"].Add(StartupBenchmark.Measure(game, ["--data-dir", Path.Combine(root, $"cold-first-screen-{i}"), .. FirstScreenArgs], MatchShown));
+                times["first screen warm"].Add(StartupBenchmark.Measure(game, ["--data-dir", warmFirstScreen, .. FirstScreenArgs], MatchShown));
             }
             Console.WriteLine($"runs: {runs}");
             foreach (var (kind, list) in times)
-                Console.WriteLine($"{kind} first frame, median ms: {StartupBenchmark.Median(list):F0} (all: {string.Join(", ", list.Select(t => t.ToString("F0")))})");
-            foreach (var scene in new[] { "match", "menu" })
+                Console.WriteLine($"{kind}, median ms to the match's first frame: {StartupBenchmark.Median(list):F0} (all: {string.Join(", ", list.Select(t => t.ToString("F0")))})");
+            foreach (var scene in new[] { "match", "first screen" })
                 Console.WriteLine($"{scene} cold/warm ratio: {StartupBenchmark.Median(times[scene + " cold"]) / StartupBenchmark.Median(times[scene + " warm"]):F2} (goal: at most 1.50)");
             return 0;
         }

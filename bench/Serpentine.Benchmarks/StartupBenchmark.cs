@@ -35,7 +35,8 @@ public static class StartupBenchmark
         return 0;
     }
 
-    internal static double Measure(string dll, string[] args)
+    /// <summary>Milliseconds from the start of the process to the line <paramref name="marker"/> on its output.</summary>
+    internal static double Measure(string dll, string[] args, string marker = "first-frame")
     {
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         psi.ArgumentList.Add(dll);
@@ -47,10 +48,10 @@ public static class StartupBenchmark
         p.BeginErrorReadLine();
         double? at = null;
         while (p.StandardOutput.ReadLine() is string line)
-            if (at is null && line.Trim() == "first-frame")
+            if (at is null && line.Trim() == marker)
                 at = clock.Elapsed.TotalMilliseconds;
         p.WaitForExit();
-        return at ?? throw new InvalidOperationException($"{Path.GetFileName(dll)} exited with {p.ExitCode} before presenting a frame");
+        return at ?? throw new InvalidOperationException($"{Path.GetFileName(dll)} exited with {p.ExitCode} before printing {marker}");
     }
 
     internal static string Build(string root, string project, string dll)

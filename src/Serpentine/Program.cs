@@ -110,6 +110,8 @@ loop.firstFramePresented = () =>
         Console.WriteLine("first-frame");
     resources.WarmFirstMatch();
 };
+if (options.reportFirstFrame)
+    loop.sceneFirstPresented = scene => Console.WriteLine($"scene-frame {scene.name}");
 
 // SIGTERM and Ctrl+C end the game the way closing the window does, so that it can save first.
 using var sigterm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);

@@ -18,11 +18,15 @@ public sealed class GameLoop(EngineContext engine)
     /// <summary>Called once, right after the first frame was presented.</summary>
     public Action? firstFramePresented;
 
+    /// <summary>Called right after the first frame of each scene was presented.</summary>
+    public Action<Scene>? sceneFirstPresented;
+
     public void Run()
     {
         var backend = engine.backend;
         var last = backend.Now;
         var frames = 0;
+        Scene? presented = null;
         while (!engine.quitFinished)
         {
             if (stopRequested || backend.CloseRequested)
@@ -39,6 +43,11 @@ public sealed class GameLoop(EngineContext engine)
             frames++;
             if (frames == 1)
                 firstFramePresented?.Invoke();
+            if (engine.scenes.activeScene != presented)
+            {
+                presented = engine.scenes.activeScene;
+                sceneFirstPresented?.Invoke(presented);
+            }
             if (quitAfterFrames is int limit && frames >= limit)
                 engine.Quit();
             if (screenshot is { } shot && frames >= shot.afterFrames)

@@ -16,7 +16,7 @@ public static class FirstFrameContent
     const string Pieces = "Images/Game";
     static readonly BoardInfo.BoardTheme[] OpenBoards = [BoardInfo.BoardTheme.Classic, BoardInfo.BoardTheme.Greek, BoardInfo.BoardTheme.Space];
 
-    /// <summary>What the first scene of a run shows: the match asked for on the command line, or the main menu.</summary>
+    /// <summary>What the first screen of a run shows: the match asked for on the command line, or the main menu.</summary>
     public static Needs ForStart(GameOptions options) =>
         options.match is { } match && options.openScreen is null ? Match(match.boardTheme, match.diceTheme) : MainMenu();
 
@@ -38,19 +38,22 @@ public static class FirstFrameContent
             ]);
     }
 
+    /// <summary>The main menu and, as a first start goes on to the tutorial's match, the match on the first board.</summary>
     public static Needs MainMenu()
     {
         // a first start owns only the boards open to everyone
         var boards = OpenBoards.Select(BoardInfo.ThemeToBoardInfo).ToList();
         var classic = BoardInfo.ThemeToBoardInfo(BoardInfo.BoardTheme.Classic);
+        var tutorial = Match(BoardInfo.BoardTheme.Classic, BoardInfo.BoardTheme.Classic);
+        List<string> menu =
+        [
+            Menu, Interface, "Images/Screens/HowToScreen", GameUtilities.AVATARS_PATH,
+            .. boards.Select(b => b.directoryPath + "/" + b.CustomSpritesDirectory + "/" + b.boardDirectory),
+            .. boards.Select(b => b.directoryPath + "/" + b.CustomSpritesDirectory + "/" + b.diceDirectory),
+            classic.directoryPath + "/" + classic.diceDirectory, "Images/Screens/DailyRewardScreen",
+        ];
         return new(
-            [
-                Menu, Interface, "Images/Screens/HowToScreen", GameUtilities.AVATARS_PATH,
-                .. boards.Select(b => b.directoryPath + "/" + b.CustomSpritesDirectory + "/" + b.boardDirectory),
-                .. boards.Select(b => b.directoryPath + "/" + b.CustomSpritesDirectory + "/" + b.diceDirectory),
-                classic.directoryPath + "/" + classic.diceDirectory, "Images/Screens/DailyRewardScreen",
-                GameUtilities.STONES_PATH, Pieces,
-            ],
-            [.. AudioManager.Tracks[AudioManager.Music.MainMenu], .. MainMenuKeyHandler.Preloaded]);
+            [.. menu, .. tutorial.pictureFolders.Except(menu)],
+            [.. AudioManager.Tracks[AudioManager.Music.MainMenu], .. MainMenuKeyHandler.Preloaded, .. tutorial.sounds.Except(MainMenuKeyHandler.Preloaded)]);
     }
 }

@@ -6,8 +6,8 @@ using static Serpentine.Game.GameManager.Player.PlayerType;
 namespace Serpentine.Game.Tests.Startup;
 
 /// <summary>
-/// Every picture and sound that a first scene asks for up to its first frame is in the list that the
-/// executable makes ahead; a scene asking for more would wait for it on a first start.
+/// Every picture and sound that the first screen of a run asks for up to its first frame is in the
+/// list that the executable makes ahead; a screen asking for more would wait for it on a first start.
 /// </summary>
 public sealed class FirstFrameContentTests
 {
@@ -76,6 +76,12 @@ public sealed class FirstFrameContentTests
 
         host.Load(GameStartup.Configure(host.engine, options));
         host.Step();
+        // a first start goes on to the tutorial's match: its first frame counts too
+        if (!TutorialInfo.TutorialCompleted)
+        {
+            host.WaitUntil(() => SceneManager.GetActiveScene().buildIndex == MatchSceneBuilder.SCENE_INDEX, "the tutorial's match", 5);
+            host.Step();
+        }
 
         Assert.NotEmpty(asked.pictures);
         Assert.NotEmpty(asked.sounds);
