@@ -25,6 +25,17 @@ public sealed class SoundProvider(string? cacheFolder = null) : IResourceProvide
         return _clips.GetOrAdd(entry.Name, _ => new Lazy<AudioClip>(() => Make(entry))).Value;
     }
 
+    /// <summary>A music or ambience loop takes long to make; one made already or kept on disk is ready.</summary>
+    public bool IsReady(string path, Type type)
+    {
+        if (type != typeof(AudioClip) || !path.StartsWith(SoundCatalogue.Folder, StringComparison.Ordinal))
+            return true;
+        var entry = SoundCatalogue.Find(path[SoundCatalogue.Folder.Length..]);
+        if (entry is null || !entry.IsLoop)
+            return true;
+        return (_clips.TryGetValue(entry.Name, out var clip) && clip.IsValueCreated) || (_disk?.Holds(entry.Name) ?? false);
+    }
+
     /// <summary>The game loads its sounds one by one; there are no sound folders to list.</summary>
     public IReadOnlyList<Asset> LoadAll(string folder, Type type) => [];
 

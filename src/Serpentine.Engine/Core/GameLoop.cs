@@ -38,15 +38,17 @@ public sealed class GameLoop(EngineContext engine)
             if (minimized != engine.isPaused)
                 engine.Pause(minimized);
             var now = backend.Now;
+            // a scene loaded at the end of a frame is drawn from the next one on
+            var drawn = engine.scenes.activeScene;
             engine.Tick((float)(now - last));
             last = now;
             frames++;
             if (frames == 1)
                 firstFramePresented?.Invoke();
-            if (engine.scenes.activeScene != presented)
+            if (drawn != presented)
             {
-                presented = engine.scenes.activeScene;
-                sceneFirstPresented?.Invoke(presented);
+                presented = drawn;
+                sceneFirstPresented?.Invoke(drawn);
             }
             if (quitAfterFrames is int limit && frames >= limit)
                 engine.Quit();

@@ -84,4 +84,19 @@ public sealed class ClipDiskCacheTests : IDisposable
             Assert.Equal(File.ReadAllBytes(Path.Combine(oneByOne.Folder, entry.Name + ".f32")), File.ReadAllBytes(Path.Combine(new ClipDiskCache(_folder).Folder, entry.Name + ".f32")));
         }
     }
+
+    [Fact]
+    public void Only_a_loop_neither_made_nor_on_disk_is_not_ready()
+    {
+        var first = Provider(_folder);
+        Assert.True(first.IsReady("Audio/Tap", typeof(AudioClip)));
+        Assert.True(first.IsReady("Audio/ThrowDice_Greek_02", typeof(AudioClip)));
+        Assert.False(first.IsReady("Audio/Menu_Amb", typeof(AudioClip)));
+
+        LoadAndStore(first, "Menu_Amb");
+
+        Assert.True(first.IsReady("Audio/Menu_Amb", typeof(AudioClip)));
+        Assert.True(Provider(_folder).IsReady("Audio/Menu_Amb", typeof(AudioClip)));
+        Assert.False(Provider(null).IsReady("Audio/Menu_Amb", typeof(AudioClip)));
+    }
 }

@@ -31,6 +31,7 @@ public sealed class AudioManager : CrossSceneService<AudioManager>
     public List<Audio> dontUnloadAudios = [Audio.Exit_Button, Audio.Restart_Button];
 
     float _volumeMusic = 0.7f;
+    bool _musicPlaying;
     float _volumeSound = 1.0f;
 
     public float VolumeMusic
@@ -143,6 +144,7 @@ public sealed class AudioManager : CrossSceneService<AudioManager>
             return;
         if (musicSources.Count == 0 || m != music)
             SetMusic(m);
+        _musicPlaying = true;
         foreach (var source in musicSources)
             if (!source.isPlaying)
                 source.Play();
@@ -154,6 +156,7 @@ public sealed class AudioManager : CrossSceneService<AudioManager>
 
     public void StopMusic()
     {
+        _musicPlaying = false;
         foreach (var source in musicSources)
             source.Stop();
     }
@@ -191,9 +194,23 @@ public sealed class AudioManager : CrossSceneService<AudioManager>
     AudioSource AddSource(Audio a)
     {
         var source = gameObject.AddComponent<AudioSource>();
-        source.clip = GetAudio(a);
+        if (LoadAudioLater(a) is { } request)
+            StartCoroutine(TakeClipWhenMade(source, a, request));
+        else
+            source.clip = GetAudio(a);
         source.volume = VolumeSound;
         return source;
+    }
+
+    // A loop still being made on a first start comes a moment later: its source waits without holding up the frame.
+    IEnumerator TakeClipWhenMade(AudioSource source, Audio a, ResourceRequest request)
+    {
+        yield return new WaitUntil(() => request.isDone);
+        if (!source.alive)
+            yield break;
+        source.clip = GetAudio(a);
+        if (_musicPlaying && musicSources.Contains(source) && GameSettings.Music)
+            source.Play();
     }
 
     // A pitch other than 1 is the caller's; otherwise sounds follow the game speed unless real time or frozen.
