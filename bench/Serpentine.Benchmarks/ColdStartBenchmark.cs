@@ -13,6 +13,8 @@ public static class ColdStartBenchmark
     static readonly string[] FirstScreenArgs = ["--quit-after-frames", "60", "--report-first-frame"];
     const string MatchShown = "scene-frame Match";
 
+    static double Start(string game, string[] args, string marker) => StartupBenchmark.Measure(new("game as built", "dotnet", [game, .. args]), marker);
+
     public static int Run(string[] args)
     {
         var runs = args.Length > 0 && int.TryParse(args[0], out var n) ? n : 7;
@@ -25,16 +27,16 @@ public static class ColdStartBenchmark
             var warmFirstScreen = Path.Combine(root, "warm-first-screen");
             for (var i = 0; i < 2; i++)
             {
-                StartupBenchmark.Measure(game, ["--data-dir", warmMatch, .. MatchArgs], MatchShown);
-                StartupBenchmark.Measure(game, ["--data-dir", warmFirstScreen, .. FirstScreenArgs], MatchShown);
+                Start(game, ["--data-dir", warmMatch, .. MatchArgs], MatchShown);
+                Start(game, ["--data-dir", warmFirstScreen, .. FirstScreenArgs], MatchShown);
             }
             var times = new Dictionary<string, List<double>> { ["match cold"] = [], ["match warm"] = [], ["first screen cold"] = [], ["first screen warm"] = [] };
             for (var i = 0; i < runs; i++)
             {
-                times["match cold"].Add(StartupBenchmark.Measure(game, ["--data-dir", Path.Combine(root, $"cold-match-{i}"), .. MatchArgs], MatchShown));
-                times["match warm"].Add(StartupBenchmark.Measure(game, ["--data-dir", warmMatch, .. MatchArgs], MatchShown));
-                times["first screen cold"].Add(StartupBenchmark.Measure(game, ["--data-dir", Path.Combine(root, $"cold-first-screen-{i}"), .. FirstScreenArgs], MatchShown));
-                times["first screen warm"].Add(StartupBenchmark.Measure(game, ["--data-dir", warmFirstScreen, .. FirstScreenArgs], MatchShown));
+                times["match cold"].Add(Start(game, ["--data-dir", Path.Combine(root, $"cold-match-{i}"), .. MatchArgs], MatchShown));
+                times["match warm"].Add(Start(game, ["--data-dir", warmMatch, .. MatchArgs], MatchShown));
+                times["first screen cold"].Add(Start(game, ["--data-dir", Path.Combine(root, $"cold-first-screen-{i}"), .. FirstScreenArgs], MatchShown));
+                times["first screen warm"].Add(Start(game, ["--data-dir", warmFirstScreen, .. FirstScreenArgs], MatchShown));
             }
             Console.WriteLine($"runs: {runs}");
             foreach (var (kind, list) in times)
