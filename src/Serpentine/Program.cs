@@ -108,7 +108,7 @@ loop.firstFramePresented = () =>
 {
     if (options.reportFirstFrame)
         Console.WriteLine("first-frame");
-    resources.WarmFirstMatch();
+    resources.WarmAfterFirstFrame();
 };
 if (options.reportFirstFrame)
     loop.sceneFirstPresented = scene => Console.WriteLine($"scene-frame {scene.name}");

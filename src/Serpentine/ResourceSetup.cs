@@ -15,12 +15,14 @@ public sealed class ResourceSetup
 {
     readonly AppOptions _options;
     readonly string _dataDir;
+    readonly FirstFrameContent.Needs _first;
     readonly Task<(ArtProvider art, SoundProvider sound)> _providers;
 
-    ResourceSetup(AppOptions options, string dataDir, Task<(ArtProvider, SoundProvider)> providers)
+    ResourceSetup(AppOptions options, string dataDir, FirstFrameContent.Needs first, Task<(ArtProvider, SoundProvider)> providers)
     {
         _options = options;
         _dataDir = dataDir;
+        _first = first;
         _providers = providers;
     }
 
@@ -28,13 +30,12 @@ public sealed class ResourceSetup
     public static ResourceSetup Start(AppOptions options, string dataDir, FirstFrameContent.Needs first)
     {
         var cache = Path.Combine(dataDir, "cache");
-        return new ResourceSetup(options, dataDir, Task.Run(() =>
+        return new ResourceSetup(options, dataDir, first, Task.Run(() =>
         {
             var art = new ArtProvider(BoardTables.All, cache);
             var sound = new SoundProvider(cache);
-            // the loops take longest to make, so the sounds start first
-            _ = sound.PrepareSounds(first.sounds.Select(s => s.ToString()));
             _ = art.Warm(first.pictureFolders);
+            _ = sound.PrepareSounds(first.sounds.Select(s => s.ToString()));
             return (art, sound);
         }));
     }
@@ -51,14 +52,14 @@ public sealed class ResourceSetup
     }
 
     /// <summary>
-    /// On a first run a match waits for its board, pictures and music to be made: the quick match on
-    /// the first board is made ready while the start scene shows.
+    /// Once the first frame is shown: the first screen's music, then the quick match on the first board,
+    /// which on a first run would wait for its pictures, are made ready while the start screen shows.
     /// </summary>
-    public void WarmFirstMatch()
+    public void WarmAfterFirstFrame()
     {
         var (art, sound) = _providers.Result;
         var match = FirstFrameContent.Match(BoardInfo.BoardTheme.Classic, BoardInfo.BoardTheme.Classic);
-        _ = sound.PrepareSounds(match.sounds.Select(s => s.ToString()));
+        _ = sound.PrepareSounds(_first.loops.Concat(match.sounds).Concat(match.loops).Select(s => s.ToString()));
         _ = art.Warm(match.pictureFolders);
     }
 

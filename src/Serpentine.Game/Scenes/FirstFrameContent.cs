@@ -3,13 +3,14 @@ using static Serpentine.Game.AudioSystem;
 namespace Serpentine.Game;
 
 /// <summary>
-/// The pictures and sounds that a scene shows and preloads for its first frame, longest to make first,
-/// so that the host can make them on worker threads before the scene asks (while the window opens);
-/// the scene still loads each as usual and waits only for what is not made yet.
+/// The pictures and sounds that a screen shows and preloads for its first frame, longest to make first,
+/// so that the host can make them on worker threads before the screen asks (while the window opens);
+/// the screen still loads each as usual and waits only for what is not made yet. Its music loops are
+/// listed apart: a screen does not wait for them, and they take long enough to compete with its first frame.
 /// </summary>
 public static class FirstFrameContent
 {
-    public sealed record Needs(IReadOnlyList<string> pictureFolders, IReadOnlyList<Audio> sounds);
+    public sealed record Needs(IReadOnlyList<string> pictureFolders, IReadOnlyList<Audio> sounds, IReadOnlyList<Audio> loops);
 
     const string Menu = "Images/UI/Menu";
     const string Interface = "Images/UI";
@@ -31,11 +32,11 @@ public static class FirstFrameContent
                 GameUtilities.AVATARS_PATH, GameUtilities.STONES_PATH, Pieces, Interface,
             ],
             [
-                .. AudioManager.Tracks[AudioManager.ThemeToMusic(board)],
                 .. Enum.GetValues<GameAudio>().Where(g => g != GameAudio.ThrowDice).Select(g => GetAudioFromGameAudio(g, board)),
                 GetAudioFromGameAudio(GameAudio.ThrowDice, dice), Audio.Roll_Button, Audio.Error,
                 .. GameKeyHandler.Preloaded,
-            ]);
+            ],
+            AudioManager.Tracks[AudioManager.ThemeToMusic(board)]);
     }
 
     /// <summary>The main menu and, as a first start goes on to the tutorial's match, the match on the first board.</summary>
@@ -52,8 +53,10 @@ public static class FirstFrameContent
             .. boards.Select(b => b.directoryPath + "/" + b.CustomSpritesDirectory + "/" + b.diceDirectory),
             classic.directoryPath + "/" + classic.diceDirectory, "Images/Screens/DailyRewardScreen",
         ];
+        // the largest pictures first: the menu's background, then the match's background and board
         return new(
-            [.. menu, .. tutorial.pictureFolders.Except(menu)],
-            [.. AudioManager.Tracks[AudioManager.Music.MainMenu], .. MainMenuKeyHandler.Preloaded, .. tutorial.sounds.Except(MainMenuKeyHandler.Preloaded)]);
+            [menu[0], .. tutorial.pictureFolders.Take(3), .. menu.Skip(1), .. tutorial.pictureFolders.Skip(3).Except(menu)],
+            [.. MainMenuKeyHandler.Preloaded, .. tutorial.sounds.Except(MainMenuKeyHandler.Preloaded)],
+            [.. AudioManager.Tracks[AudioManager.Music.MainMenu], .. tutorial.loops]);
     }
 }
