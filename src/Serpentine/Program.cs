@@ -98,6 +98,9 @@ engine.AddLogSink((level, message) =>
 Log.Info($"Serpentine {version} starting; data in {dataDir}");
 resources.Register(engine);
 ReminderSetup.Register(dataDir, options.openedByNotification);
+// a first start shows how far the first screen's pictures and sounds are made
+if (!options.headless && !resources.firstScreenMade.Wait(TimeSpan.FromMilliseconds(40)))
+    new LoadingScreen(backend, LocalizationSystem.GetLocalizedValue("loading")).ShowUntil(resources.firstScreenMade, () => resources.firstScreenPart);
 
 engine.LoadSceneNow(GameStartup.Configure(engine, gameOptions));
 

@@ -1,3 +1,4 @@
+using Serpentine.Content;
 using Serpentine.Content.Art;
 using Serpentine.Content.Sound;
 using Serpentine.Engine;
@@ -16,34 +17,37 @@ public sealed class ResourceSetup
     readonly AppOptions _options;
     readonly string _dataDir;
     readonly FirstFrameContent.Needs _first;
-    readonly Task<(ArtProvider art, SoundProvider sound)> _providers;
+    readonly MakingProgress _firstMade = new();
+    readonly Task<(ArtProvider art, SoundProvider sound, Task firstScreen)> _providers;
 
-    ResourceSetup(AppOptions options, string dataDir, FirstFrameContent.Needs first, Task<(ArtProvider, SoundProvider)> providers)
+    ResourceSetup(AppOptions options, string dataDir, FirstFrameContent.Needs first)
     {
         _options = options;
         _dataDir = dataDir;
         _first = first;
-        _providers = providers;
-    }
-
-    /// <summary>Starts making the providers and what the first scene needs, on worker threads.</summary>
-    public static ResourceSetup Start(AppOptions options, string dataDir, FirstFrameContent.Needs first)
-    {
         var cache = Path.Combine(dataDir, "cache");
-        return new ResourceSetup(options, dataDir, first, Task.Run(() =>
+        _providers = Task.Run(() =>
         {
             var art = new ArtProvider(BoardTables.All, cache);
             var sound = new SoundProvider(cache);
-            _ = art.Warm(first.pictureFolders);
-            _ = sound.PrepareSounds(first.sounds.Select(s => s.ToString()));
-            return (art, sound);
-        }));
+            var firstScreen = Task.WhenAll(art.Warm(first.pictureFolders, _firstMade), sound.PrepareSounds(first.sounds.Select(s => s.ToString()), _firstMade));
+            return (art, sound, firstScreen);
+        });
     }
+
+    /// <summary>Starts making the providers and what the first scene needs, on worker threads.</summary>
+    public static ResourceSetup Start(AppOptions options, string dataDir, FirstFrameContent.Needs first) => new(options, dataDir, first);
+
+    /// <summary>Ends when the first screen's pictures and sounds are made (its music loops apart).</summary>
+    public Task firstScreenMade => _providers.Result.firstScreen;
+
+    /// <summary>The part of the first screen's pictures and sounds made so far, 0 to 1.</summary>
+    public float firstScreenPart => _firstMade.part;
 
     /// <summary>Registers the providers with the engine, in their order.</summary>
     public void Register(EngineContext engine)
     {
-        var (art, sound) = _providers.Result;
+        var (art, sound, _) = _providers.Result;
         var overrides = _options.resourcesDir ?? Path.Combine(_dataDir, "Resources");
         engine.resources.AddProvider(new DiskResourceProvider(overrides, DecodePicture));
         engine.resources.AddProvider(new DiskResourceProvider(Path.Combine(AppContext.BaseDirectory, "Resources"), DecodePicture));
@@ -57,7 +61,7 @@ public sealed class ResourceSetup
     /// </summary>
     public void WarmAfterFirstFrame()
     {
-        var (art, sound) = _providers.Result;
+        var (art, sound, _) = _providers.Result;
         var match = FirstFrameContent.Match(BoardInfo.BoardTheme.Classic, BoardInfo.BoardTheme.Classic);
         _ = sound.PrepareSounds(_first.loops.Concat(match.sounds).Concat(match.loops).Select(s => s.ToString()));
         _ = art.Warm(match.pictureFolders);
@@ -66,7 +70,7 @@ public sealed class ResourceSetup
     /// <summary>Waits, up to <paramref name="limit"/>, for the pictures and sounds still being written to the cache.</summary>
     public void FinishCacheWrites(TimeSpan limit)
     {
-        var (art, sound) = _providers.Result;
+        var (art, sound, _) = _providers.Result;
         Task.WaitAll([art.WhenStored(), sound.WhenPrepared()], limit);
     }
 

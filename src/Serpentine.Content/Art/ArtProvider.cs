@@ -51,14 +51,22 @@ public sealed class ArtProvider : IResourceProvider
     /// roughly in the order given, so that a screen asking for them later finds them ready; asking
     /// before the work is done simply waits for that one picture.
     /// </summary>
-    public Task Warm(IEnumerable<string> folders)
+    public Task Warm(IEnumerable<string> folders, MakingProgress? progress = null)
     {
         var items = folders.Select(f => f.Replace('\\', '/').Trim('/'))
             .SelectMany(f => _folders.TryGetValue(f, out var list) ? list : [])
             .DistinctBy(i => i.TextureKey)
             .ToList();
-        return Task.Run(() => Parallel.ForEach(Partitioner.Create(items, EnumerablePartitionerOptions.NoBuffering), i => TextureOf(i)));
+        progress?.Add(items.Sum(Weight));
+        return Task.Run(() => Parallel.ForEach(Partitioner.Create(items, EnumerablePartitionerOptions.NoBuffering), i =>
+        {
+            TextureOf(i);
+            progress?.Made(Weight(i));
+        }));
     }
+
+    // a picture takes about as long as its pixels to draw: one unit for a small one
+    static int Weight(ArtItem item) => Math.Max(1, item.Width * item.Height / (256 * 256));
 
     /// <summary>Ends when every drawn picture is written to the cache folder.</summary>
     public async Task WhenStored()

@@ -46,13 +46,17 @@ public sealed class SoundProvider(string? cacheFolder = null) : IResourceProvide
     /// Makes the clips of these sounds, with their numbered takes, ahead of their first use on worker
     /// threads, in parallel and roughly in the order given.
     /// </summary>
-    public Task PrepareSounds(IEnumerable<string> names)
+    public Task PrepareSounds(IEnumerable<string> names, MakingProgress? progress = null)
     {
         var entries = names.Distinct()
             .SelectMany(n => SoundCatalogue.AllWithTakes.Where(e => e.Name == n || (e.Take > 0 && e.Name[..^3] == n)))
             .ToList();
-        var task = Task.Run(() => Parallel.ForEach(Partitioner.Create(entries, EnumerablePartitionerOptions.NoBuffering),
-            e => Load(SoundCatalogue.Folder + e.Name, typeof(AudioClip))));
+        progress?.Add(entries.Count);
+        var task = Task.Run(() => Parallel.ForEach(Partitioner.Create(entries, EnumerablePartitionerOptions.NoBuffering), e =>
+        {
+            Load(SoundCatalogue.Folder + e.Name, typeof(AudioClip));
+            progress?.Made(1);
+        }));
         _preparing.Add(task);
         return task;
     }
