@@ -65,29 +65,31 @@ public sealed class LoadingScreen(IPlatformBackend backend, string label)
             Quad(null, default, new Rect(x + half, y, straight, thickness), color);
     }
 
-    void Quad(Texture2D? texture, Rect source, Rect r, Color color) => _frame.commands.Add(new DrawCommand
+    void Quad(Texture2D? texture, Rect source, Rect r, Color color)
     {
-        kind = DrawKind.Quad,
-        texture = texture,
-        source = source,
+        var command = Covering(r, color);
+        command.kind = DrawKind.Quad;
+        command.texture = texture;
+        command.source = source;
+        _frame.commands.Add(command);
+    }
+
+    void Text(string text, Rect r, float size)
+    {
+        var command = Covering(r, Label);
+        command.kind = DrawKind.Text;
+        command.text = text;
+        command.textStyle = new TextStyle(size, bold: true);
+        _frame.commands.Add(command);
+    }
+
+    static DrawCommand Covering(Rect r, Color color) => new()
+    {
         topLeft = new(r.xMin, r.yMin),
         topRight = new(r.xMax, r.yMin),
         bottomRight = new(r.xMax, r.yMax),
         bottomLeft = new(r.xMin, r.yMax),
         color = color,
         isUI = true,
-    });
-
-    void Text(string text, Rect r, float size) => _frame.commands.Add(new DrawCommand
-    {
-        kind = DrawKind.Text,
-        text = text,
-        textStyle = new TextStyle(size, bold: true),
-        topLeft = new(r.xMin, r.yMin),
-        topRight = new(r.xMax, r.yMin),
-        bottomRight = new(r.xMax, r.yMax),
-        bottomLeft = new(r.xMin, r.yMax),
-        color = Label,
-        isUI = true,
-    });
+    };
 }
