@@ -7,6 +7,7 @@ return args.FirstOrDefault() switch
     "startup" => StartupBenchmark.Run(args.Skip(1).ToArray()),
     "frames" => SteadyFrames.Report(args.Skip(1).ToArray()),
     "output" => BuildOutputSize.Report(),
+    "memory" => MemoryBenchmark.Run(args.Skip(1).ToArray()),
     _ => RunBenchmarks(args),
 };
 

@@ -53,7 +53,7 @@ public static class StartupBenchmark
         return at ?? throw new InvalidOperationException($"{Path.GetFileName(dll)} exited with {p.ExitCode} before presenting a frame");
     }
 
-    static string Build(string root, string project, string dll)
+    internal static string Build(string root, string project, string dll)
     {
         var psi = new ProcessStartInfo("dotnet", ["build", Path.Combine(root, project), "-c", "Release", "-v", "q", "-nologo"]) { UseShellExecute = false };
         using (var p = Process.Start(psi)!)
@@ -65,7 +65,7 @@ public static class StartupBenchmark
         return Path.Combine(root, project, "bin", "Release", "net10.0", dll);
     }
 
-    static double Median(List<double> values)
+    internal static double Median(List<double> values)
     {
         var s = values.Order().ToList();
         return s.Count % 2 == 1 ? s[s.Count / 2] : (s[s.Count / 2 - 1] + s[s.Count / 2]) / 2;
