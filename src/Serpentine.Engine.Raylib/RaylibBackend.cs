@@ -102,9 +102,11 @@ public sealed class RaylibBackend : IPlatformBackend
     {
         _textSink.UnloadReleased();
         _lastFrame = frame;
+        _textures.BeginFrame(frame.scene);
         RL.BeginDrawing();
         Draw(frame);
         RL.EndDrawing();
+        _textures.EndFrame();
     }
 
     void Draw(DrawList frame)

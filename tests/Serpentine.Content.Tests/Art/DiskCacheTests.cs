@@ -25,6 +25,23 @@ public sealed class DiskCacheTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_picture_that_let_go_of_its_pixels_makes_the_same_ones_again(bool cached)
+    {
+        var texture = Load(cached ? new ArtProvider(BoardTables.All, _folder) : new ArtProvider(BoardTables.All), Stone);
+        var first = texture.pixels;
+
+        Assert.True(texture.ReleasePixels());
+        Assert.False(texture.hasPixels);
+        if (cached)
+            File.WriteAllBytes(CachedFile(Stone), Pictures.EncodePng(new Texture2D(StonePainter.Size, StonePainter.Size, first)));
+
+        Assert.Equal(first, texture.pixels);
+        Assert.True(texture.hasPixels);
+    }
+
+    [Theory]
     [InlineData(new byte[] { 1, 2, 3 })]
     [InlineData(new byte[0])]
     public void A_damaged_cache_file_is_drawn_again_and_replaced(byte[] damage)
