@@ -2,7 +2,8 @@ namespace Serpentine.Engine;
 
 /// <summary>
 /// The main loop of a real run: frames until the app quits or the window closes; minimising pauses
-/// the game and restoring resumes it; closing runs the quit lifecycle before returning.
+/// the game and restoring resumes it; closing runs the quit lifecycle before returning. Once a new
+/// scene has presented its first frame, what the old one held is collected and given back to the system.
 /// </summary>
 public sealed class GameLoop(EngineContext engine)
 {
@@ -23,6 +24,7 @@ public sealed class GameLoop(EngineContext engine)
         var backend = engine.backend;
         var last = backend.Now;
         var frames = 0;
+        var scene = engine.scenes.loads;
         while (!engine.quitFinished)
         {
             if (stopRequested || backend.CloseRequested)
@@ -39,6 +41,11 @@ public sealed class GameLoop(EngineContext engine)
             frames++;
             if (frames == 1)
                 firstFramePresented?.Invoke();
+            if (engine.scenes.loads != scene)
+            {
+                scene = engine.scenes.loads;
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            }
             if (quitAfterFrames is int limit && frames >= limit)
                 engine.Quit();
             if (screenshot is { } shot && frames >= shot.afterFrames)
