@@ -1,15 +1,17 @@
 #!/usr/bin/env bash
-# Sets up what is missing and starts the game. Extra arguments go to the game (try --help).
-# The game is built once; later starts run the built game directly and build again only when a
-# source file changed since.
+# Starts the game; extra arguments go to the game (try --help).
+# The first start installs what is missing and publishes the game (compiled ahead of time) into a
+# folder of its own; later starts run the published game directly, and publish again only when a
+# source file was changed, added or removed since.
 set -euo pipefail
 cd "$(dirname "$0")/.."
-bash scripts/setup.sh
-dll=src/Serpentine/bin/Release/net10.0/Serpentine.dll
-stamp=src/Serpentine/bin/Release/.built
-if [[ ! -f $dll || ! -f $stamp ]] || [[ -n $(find src Directory.Build.props Directory.Packages.props -newer "$stamp" -type f \
-    \( -name '*.cs' -o -name '*.csproj' -o -name '*.props' -o -name '*.json' \) -not -path '*/bin/*' -not -path '*/obj/*' -print -quit) ]]; then
-  dotnet build src/Serpentine -c Release -nologo -v q
+out=src/Serpentine/bin/Play
+stamp=$out/.published
+if [[ ! -x $out/Serpentine || ! -f $stamp ]] || [[ -n $(find src Directory.Build.props Directory.Packages.props \
+    \( -name bin -o -name obj \) -prune -o -newer "$stamp" \( -type d -o -name '*.cs' -o -name '*.csproj' -o -name '*.props' -o -name '*.json' \) \
+    -print -quit) ]]; then
+  bash scripts/setup.sh
+  dotnet publish src/Serpentine -c Release -nologo -v q -p:PublishReadyToRun=true -o "$out"
   touch "$stamp"
 fi
-exec dotnet "$dll" "$@"
+exec "$out/Serpentine" "$@"

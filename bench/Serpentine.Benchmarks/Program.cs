@@ -6,8 +6,10 @@ return args.FirstOrDefault() switch
 {
     "startup" => StartupBenchmark.Run(args.Skip(1).ToArray()),
     "frames" => SteadyFrames.Report(args.Skip(1).ToArray()),
+    "play" => PlayFrames.Report(args.Skip(1).ToArray()),
     "output" => BuildOutputSize.Report(),
     "memory" => MemoryBenchmark.Run(args.Skip(1).ToArray()),
+    "simulate" => SimulateBenchmark.Run(args.Skip(1).ToArray()),
     _ => RunBenchmarks(args),
 };
 

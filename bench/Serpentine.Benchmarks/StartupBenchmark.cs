@@ -3,46 +3,55 @@ using System.Diagnostics;
 namespace Serpentine.Benchmarks;
 
 /// <summary>
-/// Time from process start to the first presented frame, for the game and for a bare raylib
-/// window built in the same solution, run alternately; prints the medians and their ratio.
-/// Needs a display (under Xvfb: DISPLAY=:99).
+/// Time from process start to the first presented frame of the main menu, run alternately: the play
+/// command (which publishes the game on its first start), the game as published, the game as built
+/// (`dotnet build`), and a bare raylib window built in the same solution; prints the medians and their
+/// ratios to the bare window. Needs a display (under Xvfb: DISPLAY=:99).
 /// </summary>
 public static class StartupBenchmark
 {
+    sealed record Contender(string name, string file, string[] prefix)
+    {
+        public readonly List<double> times = [];
+    }
+
     public static int Run(string[] args)
     {
         var runs = args.Length > 0 && int.TryParse(args[0], out var n) ? n : 7;
         var root = FindRepositoryRoot();
-        var game = Build(root, "src/Serpentine", "Serpentine.dll");
-        var bare = Build(root, "bench/Serpentine.BareWindow", "Serpentine.BareWindow.dll");
+        var play = Path.Combine(root, "scripts", "play.sh");
         var dataDir = Directory.CreateTempSubdirectory("serpentine-startup-").FullName;
-        var gameTimes = new List<double>();
-        var bareTimes = new List<double>();
-        Measure(game, ["--data-dir", dataDir, "--quit-after-frames", "1", "--report-first-frame"]); // warm the disk cache
-        Measure(bare, []);
+        string[] gameArgs = ["--data-dir", dataDir, "--skip-tutorial", "--quit-after-frames", "1", "--report-first-frame"];
+        Contender[] all =
+        [
+            new("play command", "bash", [play, .. gameArgs]),
+            new("game as published", Path.Combine(root, "src", "Serpentine", "bin", "Play", "Serpentine"), gameArgs),
+            new("game as built", "dotnet", [Build(root, "src/Serpentine", "Serpentine.dll"), .. gameArgs]),
+            new("bare window", "dotnet", [Build(root, "bench/Serpentine.BareWindow", "Serpentine.BareWindow.dll")]),
+        ];
+        // the first start of the play command publishes; every contender's first start warms the disk cache
+        foreach (var c in all)
+            Measure(c);
         for (var i = 0; i < runs; i++)
-        {
-            gameTimes.Add(Measure(game, ["--data-dir", dataDir, "--quit-after-frames", "1", "--report-first-frame"]));
-            bareTimes.Add(Measure(bare, []));
-        }
+            foreach (var c in all)
+                c.times.Add(Measure(c));
         Directory.Delete(dataDir, recursive: true);
-        var g = Median(gameTimes);
-        var b = Median(bareTimes);
+        var bare = Median(all[^1].times);
         Console.WriteLine($"runs: {runs}");
-        Console.WriteLine($"game first frame, median ms: {g:F0} (all: {string.Join(", ", gameTimes.Select(t => t.ToString("F0")))})");
-        Console.WriteLine($"bare window first frame, median ms: {b:F0} (all: {string.Join(", ", bareTimes.Select(t => t.ToString("F0")))})");
-        Console.WriteLine($"ratio: {g / b:F2}");
+        foreach (var c in all)
+            Console.WriteLine($"{c.name} first frame, median ms: {Median(c.times):F0} (all: {string.Join(", ", c.times.Select(t => t.ToString("F0")))})");
+        foreach (var c in all[..^1])
+            Console.WriteLine($"ratio, {c.name} / bare window: {Median(c.times) / bare:F2}");
         return 0;
     }
 
-    static double Measure(string dll, string[] args)
+    static double Measure(Contender c)
     {
-        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        psi.ArgumentList.Add(dll);
-        foreach (var a in args)
+        var psi = new ProcessStartInfo(c.file) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in c.prefix)
             psi.ArgumentList.Add(a);
         var clock = Stopwatch.StartNew();
-        using var p = Process.Start(psi) ?? throw new InvalidOperationException($"cannot start {dll}");
+        using var p = Process.Start(psi) ?? throw new InvalidOperationException($"cannot start {c.name}");
         p.ErrorDataReceived += (_, _) => { };
         p.BeginErrorReadLine();
         double? at = null;
@@ -50,7 +59,7 @@ public static class StartupBenchmark
             if (at is null && line.Trim() == "first-frame")
                 at = clock.Elapsed.TotalMilliseconds;
         p.WaitForExit();
-        return at ?? throw new InvalidOperationException($"{Path.GetFileName(dll)} exited with {p.ExitCode} before presenting a frame");
+        return at ?? throw new InvalidOperationException($"{c.name} exited with {p.ExitCode} before presenting a frame");
     }
 
     internal static string Build(string root, string project, string dll)

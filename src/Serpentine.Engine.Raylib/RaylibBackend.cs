@@ -141,19 +141,23 @@ public sealed class RaylibBackend : IPlatformBackend
         var topLeft = new Vector2((w - size.X) / 2, (h - size.Y) / 2);
         var t = backdrop.texture;
         _quads.Begin(new Rect(0, 0, w, h));
-        _quads.Draw(_textures.Get(t).Id, s.x / t.width, s.y / t.height, s.xMax / t.width, s.yMax / t.height,
+        _quads.Draw(_textures.Get(t, Minification(s, size.X, size.Y)).Id, s.x / t.width, s.y / t.height, s.xMax / t.width, s.yMax / t.height,
             topLeft, topLeft + new Vector2(size.X, 0), topLeft + size, topLeft + new Vector2(0, size.Y), frame.backdropTint);
         _quads.End();
     }
 
     void DrawTextured(in DrawCommand command, Texture2D texture)
     {
-        var gpu = _textures.Get(texture);
         var s = command.source;
+        var gpu = _textures.Get(texture, Minification(s, Vector2.Distance(command.topLeft, command.topRight), Vector2.Distance(command.topLeft, command.bottomLeft)));
         float w = texture.width, h = texture.height;
         _quads.Draw(gpu.Id, s.x / w, s.y / h, s.xMax / w, s.yMax / h,
             command.topLeft, command.topRight, command.bottomRight, command.bottomLeft, command.color);
     }
+
+    // Texels of the source one screen pixel covers, along the side where it covers the most.
+    static float Minification(Rect source, float width, float height) =>
+        MathF.Max(MathF.Abs(source.width) / MathF.Max(width, 1e-3f), MathF.Abs(source.height) / MathF.Max(height, 1e-3f));
 
     public Vector2 MeasureText(string text, TextStyle style, float maxWidth) =>
         string.IsNullOrEmpty(text) || style.fontSize <= 0 ? Vector2.Zero : _texts.Measure(text, style, maxWidth);

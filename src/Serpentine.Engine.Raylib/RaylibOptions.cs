@@ -13,7 +13,8 @@ public sealed class RaylibOptions
     public string title = "Serpentine";
     public int targetFrameRate = 60;
     public bool vsync = true;
-    public bool msaa = true;
+    /// <summary>Multisampling of the whole window; off, as the art and the text come anti-aliased.</summary>
+    public bool msaa;
 
     /// <summary>Opens the sound device; when false (or when none is ready) the game runs silent.</summary>
     public bool audio = true;

@@ -13,7 +13,7 @@ internal sealed class RaylibTextSink : ITextTextureSink<GpuTexture>, IDisposable
     readonly List<GpuTexture> _released = [];
 
     public GpuTexture Upload(RenderedText text) =>
-        TextureCache.Upload(text.pixels, text.width, text.height, FilterMode.Bilinear, mipmaps: false);
+        TextureCache.Upload(text.pixels, text.width, text.height, FilterMode.Bilinear);
 
     public void Release(GpuTexture texture) => _released.Add(texture);
 

@@ -7,34 +7,78 @@ namespace Serpentine.Engine.Raylib;
 
 /// <summary>
 /// GPU copies of the engine's textures, kept in each asset's backend handle and uploaded again when
-/// its version changes. Smooth textures get mipmaps so that pictures drawn small stay clean. A texture
-/// that can make its pixels again lets go of them once uploaded; when a new scene has drawn its first
-/// frame, the copies it did not draw are unloaded, to be uploaded again if they are drawn later.
+/// its version changes. A smooth texture is uploaded without mipmaps; once it is drawn at less than
+/// half its size its mipmaps are made on a worker thread and put in place at the start of a later
+/// frame, so that no frame waits for them and pictures drawn small still stay clean. A texture that
+/// can make its pixels again lets go of them once uploaded; when a new scene has drawn its first frame,
+/// the copies it did not draw are unloaded, to be uploaded again if they are drawn later.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
-    sealed class Slot(TextureCache owner, EngineTexture texture, GpuTexture gpu, int version)
+    /// <summary>Texels per screen pixel above which bilinear filtering starts to skip texels.</summary>
+    public const float MipmapMinification = 2.05f;
+
+    sealed class Slot(TextureCache owner, EngineTexture texture, GpuTexture gpu)
     {
         public readonly TextureCache owner = owner;
         public readonly EngineTexture texture = texture;
         public GpuTexture gpu = gpu;
-        public int version = version;
+        public int version = texture.version;
+        public bool wantsMipmaps;
+        public Task<MipChain>? making;
         public long drawn;
     }
 
     readonly List<Slot> _slots = [];
+    readonly List<Slot> _making = [];
     long _frame;
     int _scene;
     bool _sceneChanged;
 
-    public int count => _slots.Count;
+    /// <summary>The texture's GPU copy; <paramref name="minification"/> is how many of its texels one screen pixel covers.</summary>
+    public GpuTexture Get(EngineTexture texture, float minification = 1)
+    {
+        if (texture.backendHandle is not Slot slot || slot.owner != this)
+        {
+            slot = new Slot(this, texture, Upload(texture.pixels, texture.width, texture.height, texture.filterMode));
+            _slots.Add(slot);
+            texture.backendHandle = slot;
+        }
+        else if (slot.version != texture.version)
+        {
+            Update(slot);
+        }
+        if (!slot.wantsMipmaps && minification > MipmapMinification && texture.filterMode != FilterMode.Point && texture.width > 1 && texture.height > 1)
+        {
+            slot.wantsMipmaps = true;
+            StartMaking(slot);
+        }
+        texture.ReleasePixels();
+        slot.drawn = _frame;
+        return slot.gpu;
+    }
 
-    /// <summary>Starts a frame of scene number <paramref name="scene"/> (the count of scene loads).</summary>
+    /// <summary>
+    /// Starts a frame of scene number <paramref name="scene"/> (the count of scene loads) and puts finished
+    /// mipmaps in place; called before a frame is drawn, when no batch holds the old copies.
+    /// </summary>
     public void BeginFrame(int scene)
     {
         _frame++;
         _sceneChanged = scene != _scene;
         _scene = scene;
+        for (var i = _making.Count - 1; i >= 0; i--)
+        {
+            var slot = _making[i];
+            if (slot.making is not { IsCompleted: true } task)
+                continue;
+            _making.RemoveAt(i);
+            slot.making = null;
+            if (task.IsCompletedSuccessfully && task.Result.version == slot.version)
+                Replace(slot, task.Result);
+            else
+                StartMaking(slot);
+        }
     }
 
     /// <summary>Ends a frame: on the first frame of a new scene, unloads the copies that frame did not draw.</summary>
@@ -51,56 +95,57 @@ internal sealed class TextureCache : IDisposable
             RL.UnloadTexture(slot.gpu);
             slot.texture.backendHandle = null;
             _slots.RemoveAt(i);
+            _making.Remove(slot);
         }
     }
 
-    public GpuTexture Get(EngineTexture texture)
+    // Pixels a texture let go of are made again on the worker too.
+    void StartMaking(Slot slot)
     {
-        if (texture.backendHandle is Slot slot && slot.owner == this)
-        {
-            if (slot.version != texture.version)
-            {
-                Update(slot.gpu, texture);
-                slot.version = texture.version;
-            }
-        }
-        else
-        {
-            slot = new Slot(this, texture, Upload(texture.pixels, texture.width, texture.height, texture.filterMode, mipmaps: true), texture.version);
-            texture.ReleasePixels();
-            _slots.Add(slot);
-            texture.backendHandle = slot;
-        }
-        slot.drawn = _frame;
-        return slot.gpu;
+        var texture = slot.texture;
+        var (pixels, width, height, version) = (texture.hasPixels ? texture.pixels : null, texture.width, texture.height, slot.version);
+        slot.making = Task.Run(() => MipChain.Build(pixels ?? texture.pixels, width, height, version));
+        _making.Add(slot);
+    }
+
+    static unsafe void Replace(Slot slot, MipChain chain)
+    {
+        uint id;
+        fixed (byte* p = chain.data)
+            id = Rlgl.LoadTexture(p, slot.gpu.Width, slot.gpu.Height, PixelFormat.UncompressedR8G8B8A8, chain.levels);
+        RL.UnloadTexture(slot.gpu);
+        slot.gpu = slot.gpu with { Id = id, Mipmaps = chain.levels };
+        RL.SetTextureWrap(slot.gpu, TextureWrap.Clamp);
+        RL.SetTextureFilter(slot.gpu, TextureFilter.Trilinear);
     }
 
     /// <summary>Uploads straight-alpha RGBA8 pixels, rows from the top.</summary>
-    public static unsafe GpuTexture Upload(byte[] pixels, int width, int height, FilterMode filter, bool mipmaps)
+    public static unsafe GpuTexture Upload(byte[] pixels, int width, int height, FilterMode filter)
     {
         uint id;
         fixed (byte* p = pixels)
             id = Rlgl.LoadTexture(p, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
         var gpu = new GpuTexture { Id = id, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         RL.SetTextureWrap(gpu, TextureWrap.Clamp);
-        if (filter == FilterMode.Point)
-            RL.SetTextureFilter(gpu, TextureFilter.Point);
-        else if (mipmaps && width > 1 && height > 1)
-        {
-            RL.GenTextureMipmaps(ref gpu);
-            RL.SetTextureFilter(gpu, TextureFilter.Trilinear);
-        }
-        else
-            RL.SetTextureFilter(gpu, TextureFilter.Bilinear);
+        RL.SetTextureFilter(gpu, filter == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
         return gpu;
     }
 
-    static unsafe void Update(GpuTexture gpu, EngineTexture texture)
+    // New pixels go into the top level at once; mipmaps made from the old ones are dropped until
+    // new ones are ready.
+    static unsafe void Update(Slot slot)
     {
+        var texture = slot.texture;
+        slot.version = texture.version;
         fixed (byte* p = texture.pixels)
-            Rlgl.UpdateTexture(gpu.Id, 0, 0, gpu.Width, gpu.Height, PixelFormat.UncompressedR8G8B8A8, p);
-        if (gpu.Mipmaps > 1)
-            RL.GenTextureMipmaps(ref gpu);
+            Rlgl.UpdateTexture(slot.gpu.Id, 0, 0, slot.gpu.Width, slot.gpu.Height, PixelFormat.UncompressedR8G8B8A8, p);
+        if (slot.gpu.Mipmaps > 1)
+        {
+            slot.gpu = slot.gpu with { Mipmaps = 1 };
+            RL.SetTextureFilter(slot.gpu, TextureFilter.Bilinear);
+        }
+        if (slot.wantsMipmaps && slot.making is null)
+            slot.owner.StartMaking(slot);
     }
 
     public void Dispose()
@@ -111,5 +156,6 @@ internal sealed class TextureCache : IDisposable
             slot.texture.backendHandle = null;
         }
         _slots.Clear();
+        _making.Clear();
     }
 }

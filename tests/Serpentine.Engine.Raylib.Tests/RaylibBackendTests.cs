@@ -132,6 +132,37 @@ public sealed class RaylibBackendTests : IDisposable
         Assert.InRange(size.X, 60, 280);
     }
 
+    [WindowFact]
+    public void A_picture_drawn_at_an_eighth_of_its_size_shows_the_average_of_its_pixels_a_few_frames_later()
+    {
+        using var backend = new RaylibBackend(new RaylibOptions { width = 400, height = 400, minWidth = 100, minHeight = 100, audio = false });
+        var viewport = new Viewport();
+        viewport.Update(400, 400);
+        // two white columns of every eight, exactly where plain bilinear filtering samples at an eighth
+        var stripes = new Texture2D(64, 64);
+        for (var y = 0; y < 64; y++)
+            for (var x = 0; x < 64; x++)
+            {
+                var v = x % 8 is 3 or 4 ? (byte)255 : (byte)0;
+                stripes.pixels.AsSpan(4 * (64 * y + x), 4).Fill(v);
+                stripes.pixels[4 * (64 * y + x) + 3] = 255;
+            }
+        var frame = new DrawList { viewport = viewport.area, barColor = bars, clearColor = ground };
+        frame.commands.Add(Quad(stripes, new Rect(0, 0, 64, 64), 100, 100, 108, 108, Color.white));
+        var path = Path.Combine(_folder, "small.png");
+        SKColor seen = default;
+        for (var attempt = 0; attempt < 200 && !Near(seen, 64, 64, 64); attempt++)
+        {
+            backend.PollInput();
+            backend.Present(frame);
+            backend.SaveScreenshot(path);
+            using var shot = SKBitmap.Decode(path);
+            seen = shot.GetPixel(104, 104);
+            Thread.Sleep(10);
+        }
+        Assert.True(Near(seen, 64, 64, 64), $"the small picture shows {seen}, not the grey of its average");
+    }
+
     static bool Near(SKColor c, byte r, byte g, byte b) => Math.Abs(c.Red - r) <= 3 && Math.Abs(c.Green - g) <= 3 && Math.Abs(c.Blue - b) <= 3;
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);

@@ -11,7 +11,8 @@ public static class ArtCatalog
     public const int ThumbnailSize = 512;
     public const int CarouselSize = 384;
 
-    public static Dictionary<string, List<ArtItem>> Build(IReadOnlyDictionary<string, BoardLayout> layouts, IReadOnlyDictionary<string, IReadOnlyList<(int from, int to)>> tables)
+    /// <summary>The layouts are taken only when an item is drawn.</summary>
+    public static Dictionary<string, List<ArtItem>> Build(IReadOnlyDictionary<string, Lazy<BoardLayout>> layouts, IReadOnlyDictionary<string, IReadOnlyList<(int from, int to)>> tables)
     {
         var folders = new Dictionary<string, List<ArtItem>>();
         foreach (var (theme, layout) in layouts)
@@ -30,7 +31,7 @@ public static class ArtCatalog
         ];
         if (layouts.TryGetValue("Classic", out var classic))
             folders["Images/Screens/HowToScreen"] = Enumerable.Range(1, HowToPainter.Steps)
-                .Select(step => Whole($"Images/Screens/HowToScreen/howto_{step}", HowToPainter.Width, HowToPainter.Height, c => HowToPainter.Draw(c, step, classic)))
+                .Select(step => Whole($"Images/Screens/HowToScreen/howto_{step}", HowToPainter.Width, HowToPainter.Height, c => HowToPainter.Draw(c, step, classic.Value)))
                 .ToList();
         folders["Images/UI"] = UiPainter.Pieces
             .Select(p => Whole($"Images/UI/{p.Name}", p.Width, p.Height, p.Paint) with { Border = p.Border })
@@ -56,7 +57,7 @@ public static class ArtCatalog
         return folders;
     }
 
-    static void AddTheme(Dictionary<string, List<ArtItem>> folders, string theme, BoardLayout layout, IReadOnlyList<(int from, int to)> table)
+    static void AddTheme(Dictionary<string, List<ArtItem>> folders, string theme, Lazy<BoardLayout> layout, IReadOnlyList<(int from, int to)> table)
     {
         var root = $"{BoardsRoot}/{theme}";
         var key = $"{root}/Board/board-{TableHash(table)}";
@@ -65,20 +66,20 @@ public static class ArtCatalog
         {
             var x = i % BoardLayout.Columns * BoardLayout.SquarePixels;
             var y = i / BoardLayout.Columns * BoardLayout.SquarePixels;
-            squares.Add(new ArtItem($"square_{i:D3}", key, BoardLayout.Pixels, BoardLayout.Pixels, c => BoardPainter.Draw(c, theme, layout))
+            squares.Add(new ArtItem($"square_{i:D3}", key, BoardLayout.Pixels, BoardLayout.Pixels, c => BoardPainter.Draw(c, theme, layout.Value))
             {
                 Cut = new SKRectI(x, y, x + BoardLayout.SquarePixels, y + BoardLayout.SquarePixels),
             });
         }
         folders[$"{root}/Board"] = squares;
-        folders[$"{root}/Numbers"] = [Whole($"{root}/Numbers/numbers-{TableHash(table)}", BoardLayout.Pixels, BoardLayout.Pixels, c => NumberPainter.Draw(c, theme, layout), "numbers")];
+        folders[$"{root}/Numbers"] = [Whole($"{root}/Numbers/numbers-{TableHash(table)}", BoardLayout.Pixels, BoardLayout.Pixels, c => NumberPainter.Draw(c, theme, layout.Value), "numbers")];
         folders[$"{root}/Background"] = [Whole($"{root}/Background/background", BackgroundPainter.Width, BackgroundPainter.Height, c => BackgroundPainter.Draw(c, theme))];
         folders[$"{root}/Dice"] = Enumerable.Range(1, 6)
             .Select(face => Whole($"{root}/Dice/dice_{face}", DicePainter.Size, DicePainter.Size, c => DicePainter.Draw(c, theme, face)))
             .ToList();
         var hash = TableHash(table);
-        folders[$"{root}/Thumbnail"] = [Whole($"{root}/Thumbnail/thumbnail-{hash}", ThumbnailSize, ThumbnailSize, c => PreviewPainter.Thumbnail(c, theme, layout, ThumbnailSize), "thumbnail")];
-        folders[$"{root}/Custom/Board"] = [Whole($"{root}/Custom/Board/board-{hash}", CarouselSize, CarouselSize, c => PreviewPainter.CustomBoard(c, theme, layout, CarouselSize), "board")];
+        folders[$"{root}/Thumbnail"] = [Whole($"{root}/Thumbnail/thumbnail-{hash}", ThumbnailSize, ThumbnailSize, c => PreviewPainter.Thumbnail(c, theme, layout.Value, ThumbnailSize), "thumbnail")];
+        folders[$"{root}/Custom/Board"] = [Whole($"{root}/Custom/Board/board-{hash}", CarouselSize, CarouselSize, c => PreviewPainter.CustomBoard(c, theme, layout.Value, CarouselSize), "board")];
         folders[$"{root}/Custom/Dice"] = [Whole($"{root}/Custom/Dice/dice", CarouselSize, CarouselSize, c => PreviewPainter.CustomDice(c, theme, CarouselSize))];
     }
 

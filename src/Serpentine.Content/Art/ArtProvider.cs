@@ -17,7 +17,8 @@ public sealed class ArtProvider : IResourceProvider
     readonly Dictionary<string, ArtItem> _items = [];
     readonly ConcurrentDictionary<string, Lazy<Texture2D>> _textures = new();
     readonly ConcurrentDictionary<string, Lazy<Sprite>> _sprites = new();
-    readonly Dictionary<string, BoardLayout> _layouts = [];
+    // a theme is laid out when something of it is first drawn or asked for, not at start-up
+    readonly Dictionary<string, Lazy<BoardLayout>> _layouts = [];
     readonly string? _cacheFolder;
     int _cacheFailuresReported;
 
@@ -25,7 +26,10 @@ public sealed class ArtProvider : IResourceProvider
     {
         _cacheFolder = cacheFolder is null ? null : Path.Combine(cacheFolder, "art-" + GeneratorVersion);
         foreach (var theme in ThemeStyle.Themes)
-            _layouts[theme] = BoardLayout.Create(theme, boards.TryGetValue(theme, out var table) ? table : []);
+        {
+            IReadOnlyList<(int from, int to)> table = boards.TryGetValue(theme, out var t) ? t : [];
+            _layouts[theme] = new Lazy<BoardLayout>(() => BoardLayout.Create(theme, table));
+        }
         _folders = ArtCatalog.Build(_layouts, boards);
         foreach (var (folder, items) in _folders)
         {
@@ -39,7 +43,7 @@ public sealed class ArtProvider : IResourceProvider
         _folders.ToDictionary(f => f.Key, f => (IReadOnlyList<string>)f.Value.Select(i => i.Name).ToList());
 
     /// <summary>The snakes and ladders exactly as drawn on a theme's board.</summary>
-    public BoardLayout Layout(string theme) => _layouts[theme];
+    public BoardLayout Layout(string theme) => _layouts[theme].Value;
 
     /// <summary>
     /// Draws (or reads from the cache) every picture of the folders on a worker thread, so that a
@@ -62,7 +66,7 @@ public sealed class ArtProvider : IResourceProvider
     {
         path = path.Replace('\\', '/').Trim('/');
         if (type == typeof(TextAsset))
-            return _layouts.Keys.FirstOrDefault(t => RidesPath(t) == path) is string theme ? new TextAsset("rides", _layouts[theme].RidesText()) : null;
+            return _layouts.Keys.FirstOrDefault(t => RidesPath(t) == path) is string theme ? new TextAsset("rides", Layout(theme).RidesText()) : null;
         if (!_items.TryGetValue(path, out var item))
             return null;
         if (type == typeof(Sprite))

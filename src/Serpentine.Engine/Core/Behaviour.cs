@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Reflection;
 
 namespace Serpentine.Engine;
 
@@ -14,8 +13,11 @@ public abstract class Behaviour : Component
     bool _enabled = true;
     internal bool awoken;
     internal bool started;
+    internal bool pendingStart;
     internal bool isLive; // awake, enabled and in an active hierarchy
-    internal int executionOrder;
+    internal BehaviourTraits traits = BehaviourTraits.None;
+
+    internal int executionOrder => traits.executionOrder;
 
     public bool enabled
     {
@@ -56,7 +58,7 @@ public abstract class Behaviour : Component
 
     internal override void OnAttached()
     {
-        executionOrder = GetType().GetCustomAttribute<ExecutionOrderAttribute>()?.order ?? 0;
+        traits = BehaviourTraits.Of(GetType());
         gameObject.context.behaviours.Register(this);
     }
 

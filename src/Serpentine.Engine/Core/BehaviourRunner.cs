@@ -3,12 +3,15 @@ namespace Serpentine.Engine;
 /// <summary>
 /// The live behaviours of an engine in execution order: wakes, enables and disables them as their
 /// objects change, runs the pending starts and calls every live one in a phase of the frame. A fault
-/// in a behaviour is logged, or thrown out of the frame when the engine rethrows faults.
+/// in a behaviour is logged, or thrown out of the frame when the engine rethrows faults. Update and
+/// LateUpdate go only to the behaviours whose class has them, from lists kept until the live set changes.
 /// </summary>
 internal sealed class BehaviourRunner(EngineContext engine)
 {
-    readonly List<Behaviour> _live = [];
-    readonly List<Behaviour> _frameBuffer = [];
+    readonly OrderedBehaviours _live = new();
+    readonly OrderedBehaviours _updates = new();
+    readonly OrderedBehaviours _lateUpdates = new();
+    readonly List<Behaviour> _startBuffer = [];
     readonly List<Behaviour> _pendingStart = [];
 
     public void Register(Behaviour b)
@@ -48,7 +51,11 @@ internal sealed class BehaviourRunner(EngineContext engine)
     public void Retire(Behaviour b)
     {
         SetLive(b, false);
-        _pendingStart.Remove(b);
+        if (b.pendingStart)
+        {
+            b.pendingStart = false;
+            _pendingStart.Remove(b);
+        }
     }
 
     void SetLive(Behaviour b, bool live)
@@ -58,43 +65,50 @@ internal sealed class BehaviourRunner(EngineContext engine)
         b.isLive = live;
         if (live)
         {
-            InsertSorted(b);
-            if (!b.started && !_pendingStart.Contains(b))
+            Join(b);
+            if (!b.started && !b.pendingStart)
+            {
+                b.pendingStart = true;
                 _pendingStart.Add(b);
+            }
             Guard(b, "OnEnable", static x => x.InvokeOnEnable());
         }
         else
         {
-            _live.Remove(b);
+            Leave(b);
             Guard(b, "OnDisable", static x => x.InvokeOnDisable());
         }
     }
 
-    void InsertSorted(Behaviour b)
+    void Join(Behaviour b)
     {
-        var lo = 0;
-        var hi = _live.Count;
-        while (lo < hi)
-        {
-            var mid = (lo + hi) / 2;
-            var m = _live[mid];
-            if (m.executionOrder < b.executionOrder || m.executionOrder == b.executionOrder && m.sequence < b.sequence)
-                lo = mid + 1;
-            else
-                hi = mid;
-        }
-        _live.Insert(lo, b);
+        _live.Add(b);
+        if (b.traits.hasUpdate)
+            _updates.Add(b);
+        if (b.traits.hasLateUpdate)
+            _lateUpdates.Add(b);
+    }
+
+    void Leave(Behaviour b)
+    {
+        _live.Remove(b);
+        if (b.traits.hasUpdate)
+            _updates.Remove(b);
+        if (b.traits.hasLateUpdate)
+            _lateUpdates.Remove(b);
     }
 
     public void RunStarts()
     {
         while (_pendingStart.Count > 0)
         {
-            _frameBuffer.Clear();
-            _frameBuffer.AddRange(_pendingStart);
+            _startBuffer.Clear();
+            _startBuffer.AddRange(_pendingStart);
+            foreach (var b in _pendingStart)
+                b.pendingStart = false;
             _pendingStart.Clear();
-            _frameBuffer.Sort(static (x, y) => x.executionOrder != y.executionOrder ? x.executionOrder.CompareTo(y.executionOrder) : x.sequence.CompareTo(y.sequence));
-            foreach (var b in _frameBuffer)
+            _startBuffer.Sort(static (x, y) => x.executionOrder != y.executionOrder ? x.executionOrder.CompareTo(y.executionOrder) : x.sequence.CompareTo(y.sequence));
+            foreach (var b in _startBuffer)
             {
                 if (b.started || !b.isLive)
                     continue;
@@ -102,17 +116,36 @@ internal sealed class BehaviourRunner(EngineContext engine)
                 Guard(b, "Start", static x => x.InvokeStart());
             }
         }
-        _frameBuffer.Clear();
+        _startBuffer.Clear();
     }
 
-    public void ForEachLive(Action<Behaviour> call)
+    /// <summary>The update phase: every live, started behaviour whose class has an Update, in execution order.</summary>
+    public void RunUpdates() => Run(_updates, static b => b.InvokeUpdate());
+
+    /// <summary>The late update phase, likewise.</summary>
+    public void RunLateUpdates() => Run(_lateUpdates, static b => b.InvokeLateUpdate());
+
+    /// <summary>Calls every live, started behaviour (pause and quit).</summary>
+    public void ForEachLive(Action<Behaviour> call) => Run(_live, call);
+
+    // The set as it stood when the phase began: a behaviour that leaves the frame during it is skipped,
+    // one that joins waits for the next phase.
+    void Run(OrderedBehaviours phase, Action<Behaviour> call)
     {
-        _frameBuffer.Clear();
-        _frameBuffer.AddRange(_live);
-        foreach (var b in _frameBuffer)
-            if (b.isLive && b.started)
-                Guard(b, "frame", call);
-        _frameBuffer.Clear();
+        var (list, count) = phase.Take();
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var b = list[i];
+                if (b.isLive && b.started)
+                    Guard(b, "frame", call);
+            }
+        }
+        finally
+        {
+            phase.Return(list);
+        }
     }
 
     public void Guard(Behaviour b, string what, Action<Behaviour> call)

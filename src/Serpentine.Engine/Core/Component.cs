@@ -26,6 +26,8 @@ public abstract class Component
 
     internal void Attach(SceneObject owner) => _gameObject = owner;
 
+    internal SceneObject? owner => _gameObject;
+
     public bool CompareTag(string t) => gameObject.tag == t;
     public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentInChildren<T>(includeInactive);

@@ -4,19 +4,19 @@ namespace Serpentine.Engine;
 internal sealed class Frame(EngineContext engine)
 {
     /// <summary>Input, start, update, coroutines, late update, drawing, end of frame, scene change.</summary>
-    public void Run(float realDeltaSeconds)
+    public void Run(float realDeltaSeconds, bool jump = false)
     {
-        engine.time.Advance(realDeltaSeconds, engine.app.targetFrameRate);
+        engine.time.Advance(realDeltaSeconds, engine.app.targetFrameRate, jump);
         var (w, h) = engine.backend.WindowSize;
         engine.viewport.Update(w, h);
         engine.input.Update(engine.backend.PollInput(), engine.viewport);
         FitCanvases();
         engine.events.Process();
         engine.behaviours.RunStarts();
-        engine.behaviours.ForEachLive(static b => b.InvokeUpdate());
+        engine.behaviours.RunUpdates();
         engine.coroutines.Tick();
         engine.behaviours.RunStarts();
-        engine.behaviours.ForEachLive(static b => b.InvokeLateUpdate());
+        engine.behaviours.RunLateUpdates();
         engine.destroys.Flush();
         FitCanvases();
         LayoutPass.Run(engine);

@@ -2,7 +2,9 @@ namespace Serpentine.Engine;
 
 /// <summary>
 /// Position, rotation about the z axis (degrees), scale, and the place in the hierarchy. Children
-/// keep their creation order unless moved. World values combine the parents' transforms.
+/// keep their creation order unless moved. World values combine the parents' transforms. Every change
+/// of a local value or of the parent takes a new stamp of the engine, so that a world value worked out
+/// once can be kept until the transform or one of its parents changes.
 /// </summary>
 public class Transform : Component
 {
@@ -36,32 +38,59 @@ public class Transform : Component
     public virtual Vector3 localPosition
     {
         get => _localPosition;
-        set => _localPosition = value;
+        set => SetValue(ref _localPosition, value);
     }
 
     public Vector3 localScale
     {
         get => _localScale;
-        set => _localScale = value;
+        set => SetValue(ref _localScale, value);
     }
 
     /// <summary>Rotation about the z axis in degrees, relative to the parent.</summary>
     public float localRotation
     {
         get => _localRotation;
-        set => _localRotation = value;
+        set => SetValue(ref _localRotation, value);
     }
 
     public Vector3 localEulerAngles
     {
         get => new(0, 0, _localRotation);
-        set => _localRotation = value.Z;
+        set => localRotation = value.Z;
     }
 
     public float rotation
     {
         get => _localRotation + (_parent?.rotation ?? 0f);
-        set => _localRotation = value - (_parent?.rotation ?? 0f);
+        set => localRotation = value - (_parent?.rotation ?? 0f);
+    }
+
+    /// <summary>The engine's stamp of the last change of this transform's local values or parent; 0 for none.</summary>
+    internal long changedAt;
+
+    /// <summary>The latest change of this transform or of any of its parents.</summary>
+    internal long ChainChangedAt()
+    {
+        var latest = changedAt;
+        for (var t = _parent; t is not null; t = t._parent)
+            latest = Math.Max(latest, t.changedAt);
+        return latest;
+    }
+
+    /// <summary>Stores a local value; a different one takes a new change stamp.</summary>
+    protected void SetValue<T>(ref T field, T value) where T : IEquatable<T>
+    {
+        if (field.Equals(value))
+            return;
+        field = value;
+        Changed();
+    }
+
+    void Changed()
+    {
+        if (owner is SceneObject o)
+            changedAt = o.context.NextSequence();
     }
 
     public Vector3 eulerAngles
@@ -121,6 +150,7 @@ public class Transform : Component
         if (_parent is null)
             gameObject.context.scenes.RemoveRoot(gameObject);
         _parent = newParent;
+        Changed();
         if (newParent is null)
             gameObject.context.scenes.AddRoot(gameObject);
         else
@@ -172,6 +202,7 @@ public class Transform : Component
     {
         _parent?._children.Remove(this);
         _parent = null;
+        Changed();
     }
 
     internal static Vector3 Rotate(Vector3 v, float degrees)

@@ -14,11 +14,15 @@ public static class AtomicFile
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
     {
         var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        // asked first: making a folder that is there still returns a new description of it
+        var folder = Path.GetDirectoryName(full)!;
+        if (!Directory.Exists(folder))
+            Directory.CreateDirectory(folder);
         var temp = full + TempSuffix;
         try
         {
-            using var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None);
+            // the bytes go out in one write: no buffer of the stream's own
+            using var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
             stream.Write(bytes);
             stream.Flush(flushToDisk: true);
         }

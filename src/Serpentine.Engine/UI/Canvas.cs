@@ -30,9 +30,14 @@ public sealed class Canvas : Behaviour
 
     internal override void OnDetached() => gameObject.context.components.canvases.Remove(this);
 
+    // What the last fit was made for: the frame fits every canvas, and most frames change nothing.
+    (int width, int height, Vector2 reference, float match, long at)? _fitted;
+
     internal void FitToScreen(int width, int height)
     {
         if (!isRootCanvas)
+            return;
+        if (_fitted == (width, height, referenceResolution, matchWidthOrHeight, transform.ChainChangedAt()))
             return;
         var logW = MathF.Log2(width / referenceResolution.X);
         var logH = MathF.Log2(height / referenceResolution.Y);
@@ -44,6 +49,7 @@ public sealed class Canvas : Behaviour
         rt.localScale = new Vector3(scaleFactor, scaleFactor, 1);
         rt.localRotation = 0;
         rt.localPosition = new Vector3(width / 2f, height / 2f, 0);
+        _fitted = (width, height, referenceResolution, matchWidthOrHeight, rt.ChainChangedAt());
     }
 
     /// <summary>Creates a root canvas object.</summary>

@@ -8,12 +8,19 @@ namespace Serpentine.Engine;
 public sealed class RectTransform : Transform
 {
     float _z;
+    Vector2 _anchorMin = new(0.5f, 0.5f);
+    Vector2 _anchorMax = new(0.5f, 0.5f);
+    Vector2 _pivot = new(0.5f, 0.5f);
+    Vector2 _anchoredPosition;
+    Vector2 _sizeDelta = new(100, 100);
+    Rect _worldRect;
+    long _worldRectAt = -1;
 
-    public Vector2 anchorMin { get; set; } = new(0.5f, 0.5f);
-    public Vector2 anchorMax { get; set; } = new(0.5f, 0.5f);
-    public Vector2 pivot { get; set; } = new(0.5f, 0.5f);
-    public Vector2 anchoredPosition { get; set; }
-    public Vector2 sizeDelta { get; set; } = new(100, 100);
+    public Vector2 anchorMin { get => _anchorMin; set => SetValue(ref _anchorMin, value); }
+    public Vector2 anchorMax { get => _anchorMax; set => SetValue(ref _anchorMax, value); }
+    public Vector2 pivot { get => _pivot; set => SetValue(ref _pivot, value); }
+    public Vector2 anchoredPosition { get => _anchoredPosition; set => SetValue(ref _anchoredPosition, value); }
+    public Vector2 sizeDelta { get => _sizeDelta; set => SetValue(ref _sizeDelta, value); }
 
     /// <summary>The rectangle in this transform's own space (the pivot is the origin).</summary>
     public Rect rect
@@ -35,7 +42,7 @@ public sealed class RectTransform : Transform
         set
         {
             anchoredPosition = new Vector2(value.X, value.Y) - AnchorPoint();
-            _z = value.Z;
+            SetValue(ref _z, value.Z);
         }
     }
 
@@ -111,18 +118,30 @@ public sealed class RectTransform : Transform
     {
         get
         {
-            Span<Vector3> c = stackalloc Vector3[4];
-            GetWorldCorners(c);
-            float x0 = c[0].X, y0 = c[0].Y, x1 = c[0].X, y1 = c[0].Y;
-            for (var i = 1; i < 4; i++)
+            // kept until this transform or a parent changes: layouts ask for it every frame
+            var at = ChainChangedAt();
+            if (at != _worldRectAt)
             {
-                x0 = MathF.Min(x0, c[i].X);
-                y0 = MathF.Min(y0, c[i].Y);
-                x1 = MathF.Max(x1, c[i].X);
-                y1 = MathF.Max(y1, c[i].Y);
+                _worldRect = WorldBounds();
+                _worldRectAt = at;
             }
-            return Rect.MinMax(x0, y0, x1, y1);
+            return _worldRect;
         }
+    }
+
+    Rect WorldBounds()
+    {
+        Span<Vector3> c = stackalloc Vector3[4];
+        GetWorldCorners(c);
+        float x0 = c[0].X, y0 = c[0].Y, x1 = c[0].X, y1 = c[0].Y;
+        for (var i = 1; i < 4; i++)
+        {
+            x0 = MathF.Min(x0, c[i].X);
+            y0 = MathF.Min(y0, c[i].Y);
+            x1 = MathF.Max(x1, c[i].X);
+            y1 = MathF.Max(y1, c[i].Y);
+        }
+        return Rect.MinMax(x0, y0, x1, y1);
     }
 
     Rect ParentRect() => parent is RectTransform p ? p.rect : default;

@@ -10,8 +10,6 @@ public sealed class JSONLoader
     public static readonly string extension = "json";
     public static readonly string localizationProjectFilePath = string.Join("/", "Assets", "Resources", localizationFilePath + "." + extension);
 
-    static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
-
     public TextAsset? jsonFile;
 
     LocalizationJSON? _parsed;
@@ -61,7 +59,7 @@ public sealed class JSONLoader
             return _parsed;
         try
         {
-            _parsed = JsonSerializer.Deserialize<LocalizationJSON>(jsonFile.text, Options);
+            _parsed = JsonSerializer.Deserialize(jsonFile.text, LocalizationJsonContext.Default.LocalizationJSON);
             if (_parsed is null)
                 Log.Error($"localisation table {localizationFilePath} is empty: texts show their keys");
         }

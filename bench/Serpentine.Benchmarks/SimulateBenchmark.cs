@@ -1,0 +1,91 @@
+using System.Diagnostics;
+using Serpentine.Game;
+
+namespace Serpentine.Benchmarks;
+
+/// <summary>
+/// Four-seat computer matches on Classic through the real match scene: matches a second on one
+/// core and on every core (one simulator, so one engine, per thread), the per-core scaling and the
+/// bytes allocated per match. The two sides alternate; the figures are medians of the rounds.
+/// </summary>
+public static class SimulateBenchmark
+{
+    const int Seats = 4;
+
+    /// <summary>Arguments: rounds (default 7) and matches per thread and round (default 400).</summary>
+    public static int Run(string[] args)
+    {
+        var rounds = args.Length > 0 && int.TryParse(args[0], out var r) ? r : 7;
+        var matches = args.Length > 1 && int.TryParse(args[1], out var m) ? m : 400;
+        var cores = Environment.ProcessorCount;
+        var board = BoardInfo.ThemeToBoardInfo(BoardInfo.BoardTheme.Classic);
+        using (var warm = new MatchSimulator(board, new HouseRules(), seed: 0))
+            for (var i = 0; i < matches; i++)
+                warm.PlayMatch(Seats);
+        var one = new List<double>();
+        var all = new List<double>();
+        var bytes = new List<double>();
+        var frames = new List<double>();
+        for (var round = 0; round < rounds; round++)
+        {
+            var (rate, allocated, framesPerMatch) = OneCore(board, matches, seed: round + 1);
+            one.Add(rate);
+            bytes.Add(allocated);
+            frames.Add(framesPerMatch);
+            all.Add(AllCores(board, matches, cores, seed: 1000 * (round + 1)));
+        }
+        var single = Median(one);
+        var every = Median(all);
+        Console.WriteLine($"rounds: {rounds}, matches per thread and round: {matches}, cores: {cores}, load average: {LoadAverage()}");
+        Console.WriteLine($"one core: {single:F0} matches/s (goal >= 1000; all: {Join(one)})");
+        Console.WriteLine($"all cores: {every:F0} matches/s (all: {Join(all)})");
+        Console.WriteLine($"per-core scaling: {every / (cores * single):F2} (goal >= 0.80)");
+        Console.WriteLine($"bytes allocated per match: {Median(bytes):F0}");
+        Console.WriteLine($"frames per match: {Median(frames):F0}, {1e6 / single / Median(frames):F2} µs each");
+        return 0;
+    }
+
+    static (double rate, double bytesPerMatch, double framesPerMatch) OneCore(BoardInfo board, int matches, int seed)
+    {
+        using var simulator = new MatchSimulator(board, new HouseRules(), seed);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var clock = Stopwatch.StartNew();
+        for (var i = 0; i < matches; i++)
+            simulator.PlayMatch(Seats);
+        var seconds = clock.Elapsed.TotalSeconds;
+        return (matches / seconds, (double)(GC.GetAllocatedBytesForCurrentThread() - before) / matches, (double)simulator.frames / matches);
+    }
+
+    static double AllCores(BoardInfo board, int matches, int cores, int seed)
+    {
+        var ready = new Barrier(cores + 1);
+        var threads = Enumerable.Range(0, cores).Select(t => new Thread(() =>
+        {
+            using var simulator = new MatchSimulator(board, new HouseRules(), seed + t);
+            simulator.PlayMatch(Seats);
+            ready.SignalAndWait();
+            for (var i = 0; i < matches; i++)
+                simulator.PlayMatch(Seats);
+            ready.SignalAndWait();
+        })).ToList();
+        threads.ForEach(t => t.Start());
+        ready.SignalAndWait();
+        var clock = Stopwatch.StartNew();
+        ready.SignalAndWait();
+        var seconds = clock.Elapsed.TotalSeconds;
+        threads.ForEach(t => t.Join());
+        return cores * matches / seconds;
+    }
+
+    static double Median(List<double> values)
+    {
+        var sorted = values.Order().ToList();
+        var mid = sorted.Count / 2;
+        return sorted.Count % 2 == 1 ? sorted[mid] : (sorted[mid - 1] + sorted[mid]) / 2;
+    }
+
+    static string Join(List<double> values) => string.Join(", ", values.Select(v => v.ToString("F0")));
+
+    static string LoadAverage() =>
+        File.Exists("/proc/loadavg") ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) : "unknown";
+}
