@@ -10,6 +10,7 @@ return args.FirstOrDefault() switch
     "output" => BuildOutputSize.Report(),
     "memory" => MemoryBenchmark.Run(args.Skip(1).ToArray()),
     "simulate" => SimulateBenchmark.Run(args.Skip(1).ToArray()),
+    "cold" => ColdStartBenchmark.Run(args.Skip(1).ToArray()),
     _ => RunBenchmarks(args),
 };
 

@@ -45,6 +45,9 @@ public sealed class ClipDiskCache(string folder)
         }
     }
 
+    /// <summary>Whether a file of the clip is there (it is checked as it is read).</summary>
+    public bool Holds(string name) => File.Exists(PathOf(name));
+
     /// <summary>
     /// Writes mono <paramref name="samples"/> (clamped to -1..1) as the cached clip of <paramref name="name"/>, a
     /// piece at a time, and returns it streamed from the file; null when the file could not be written.

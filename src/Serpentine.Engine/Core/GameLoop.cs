@@ -19,12 +19,15 @@ public sealed class GameLoop(EngineContext engine)
     /// <summary>Called once, right after the first frame was presented.</summary>
     public Action? firstFramePresented;
 
+    /// <summary>Called right after the first frame of each scene was presented.</summary>
+    public Action<Scene>? sceneFirstPresented;
+
     public void Run()
     {
         var backend = engine.backend;
         var last = backend.Now;
         var frames = 0;
-        var scene = engine.scenes.loads;
+        Scene? presented = null;
         while (!engine.quitFinished)
         {
             if (stopRequested || backend.CloseRequested)
@@ -36,14 +39,17 @@ public sealed class GameLoop(EngineContext engine)
             if (minimized != engine.isPaused)
                 engine.Pause(minimized);
             var now = backend.Now;
+            // a scene loaded at the end of a frame is drawn from the next one on
+            var drawn = engine.scenes.activeScene;
             engine.Tick((float)(now - last));
             last = now;
             frames++;
             if (frames == 1)
                 firstFramePresented?.Invoke();
-            if (engine.scenes.loads != scene)
+            if (drawn != presented)
             {
-                scene = engine.scenes.loads;
+                presented = drawn;
+                sceneFirstPresented?.Invoke(drawn);
                 GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             }
             if (quitAfterFrames is int limit && frames >= limit)

@@ -102,4 +102,38 @@ public sealed class ClipDiskCacheTests : IDisposable
         Assert.Null(clip.streamFile);
         Assert.Equal(Load(Provider(null), "Menu_Amb").samples, clip.samples);
     }
+
+    [Fact]
+    public async Task Sounds_made_ahead_in_parallel_are_the_sounds_and_files_made_one_by_one()
+    {
+        string[] names = ["VikingMusic", "ThrowDice_Greek", "Tap"];
+        var provider = Provider(_folder);
+        await provider.PrepareSounds(names);
+        await provider.WhenPrepared();
+
+        foreach (var entry in SoundCatalogue.AllWithTakes.Where(e => names.Contains(e.Name) || names.Contains(e.Name[..^3])))
+        {
+            var expected = SoundSynthesizer.Render(entry);
+            var made = Load(provider, entry.Name);
+            if (entry.IsLoop)
+                Assert.Equal(WaveOf(expected), File.ReadAllBytes(made.streamFile!));
+            else
+                Assert.Equal(expected.samples, made.samples);
+        }
+    }
+
+    [Fact]
+    public void Only_a_loop_neither_made_nor_on_disk_is_not_ready()
+    {
+        var first = Provider(_folder);
+        Assert.True(first.IsReady("Audio/Tap", typeof(AudioClip)));
+        Assert.True(first.IsReady("Audio/ThrowDice_Greek_02", typeof(AudioClip)));
+        Assert.False(first.IsReady("Audio/Menu_Amb", typeof(AudioClip)));
+
+        Load(first, "Menu_Amb");
+
+        Assert.True(first.IsReady("Audio/Menu_Amb", typeof(AudioClip)));
+        Assert.True(Provider(_folder).IsReady("Audio/Menu_Amb", typeof(AudioClip)));
+        Assert.False(Provider(null).IsReady("Audio/Menu_Amb", typeof(AudioClip)));
+    }
 }
