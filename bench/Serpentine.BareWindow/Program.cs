@@ -2,8 +2,9 @@ using System.Diagnostics;
 using Raylib_cs;
 
 // The bare window the benchmarks compare the game against. Without arguments: open, present one
-// frame, close. "loop SECONDS FPS": present frames of the game's window size for SECONDS, capped at
-// FPS (0 = uncapped), printing "fps: N" once a second, as the game does with --report-fps.
+// frame, close; with "--rss" it also prints the memory it holds at that frame ("rss-kb N", from
+// /proc/self/status). "loop SECONDS FPS": present frames of the game's window size for SECONDS, capped
+// at FPS (0 = uncapped), printing "fps: N" once a second, as the game does with --report-fps.
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 if (args is ["loop", var secondsText, var fpsText])
 {
@@ -36,4 +37,6 @@ Raylib.BeginDrawing();
 Raylib.ClearBackground(Color.Black);
 Raylib.EndDrawing();
 Console.WriteLine("first-frame");
+if (args.Contains("--rss"))
+    Console.WriteLine("rss-kb " + File.ReadLines("/proc/self/status").First(l => l.StartsWith("VmRSS:")).Split(' ', '\t').Where(p => p.Length > 0).ElementAt(1));
 Raylib.CloseWindow();

@@ -34,6 +34,7 @@ public sealed class RaylibBackend : IPlatformBackend
     RenderTexture2D _retained;
     readonly BackBufferCheck _backBuffer = new();
     (int, int) _keptSize;
+    int _drawnScene;
     readonly RaylibAudio _audio;
     DrawList? _lastFrame;
     bool _disposed;
@@ -124,10 +125,12 @@ public sealed class RaylibBackend : IPlatformBackend
     public void Present(DrawList frame)
     {
         _textSink.UnloadReleased();
-        // mipmaps put in place change how pictures drawn small look, wherever they are
-        if (_textures.BeginFrame())
-            _changes.Forget();
         _lastFrame = frame;
+        // mipmaps put in place change how pictures drawn small look, wherever they are; a new scene's
+        // first frame draws all of it, so that the pictures it does not draw can be let go of
+        if (_textures.BeginFrame(frame.scene) | frame.scene != _drawnScene)
+            _changes.Forget();
+        _drawnScene = frame.scene;
         var (w, h) = WindowSize;
         RL.BeginDrawing();
         if (!_retain || w <= 0 || h <= 0)
@@ -152,6 +155,7 @@ public sealed class RaylibBackend : IPlatformBackend
         }
         Rlgl.DrawRenderBatchActive();
         RL.SwapScreenBuffer();
+        _textures.EndFrame();
         _pacer.Wait();
         RL.PollInputEvents();
     }

@@ -105,7 +105,9 @@ public static class CommandLine
                                      frames (default 60), then quit
               --after-frames N       frames before the screenshot
               --quit-after-frames N  quit after N frames
-              --report-first-frame   print "first-frame" when the first frame is shown
+              --report-first-frame   print "first-frame" when the first frame is shown, and
+                                     "scene-frame NAME" when each scene's first frame is
+                                     shown
               --fps N                draw at most N frames a second, without vsync
                                      (0: as fast as possible; default: the game's
                                      60, with vsync where the display has it)

@@ -53,19 +53,32 @@ public static class Pictures
         }
     }
 
-    /// <summary>A PNG as a texture, or null when the bytes are not a picture.</summary>
-    public static Texture2D? DecodePng(byte[] bytes, string name)
+    /// <summary>
+    /// A PNG as a texture, or null when the bytes are not a picture. A picture whose data ends early
+    /// is shown with its missing rows empty, unless <paramref name="whole"/> asks for all of it.
+    /// </summary>
+    public static Texture2D? DecodePng(byte[] bytes, string name, bool whole = false)
     {
         using var codec = SKCodec.Create(new MemoryStream(bytes));
-        if (codec is null)
-            return null;
+        return codec is null ? null : Decode(codec, name, whole);
+    }
+
+    /// <summary>A PNG file as a texture, read by the decoder itself (no copy of the file in memory), as <see cref="DecodePng"/>.</summary>
+    public static Texture2D? DecodePngFile(string path, bool whole = false)
+    {
+        using var codec = SKCodec.Create(path);
+        return codec is null ? null : Decode(codec, Path.GetFileNameWithoutExtension(path), whole);
+    }
+
+    static Texture2D? Decode(SKCodec codec, string name, bool whole)
+    {
         var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         var pixels = new byte[info.BytesSize];
         var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
         try
         {
             var result = codec.GetPixels(info, handle.AddrOfPinnedObject());
-            if (result is not (SKCodecResult.Success or SKCodecResult.IncompleteInput))
+            if (result is not (SKCodecResult.Success or SKCodecResult.IncompleteInput) || (whole && result != SKCodecResult.Success))
                 return null;
         }
         finally

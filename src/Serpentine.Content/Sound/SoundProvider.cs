@@ -1,19 +1,21 @@
 using System.Collections.Concurrent;
+using Serpentine.Content.Sound.Synthesis;
 using Serpentine.Engine;
 
 namespace Serpentine.Content.Sound;
 
 /// <summary>
 /// Answers every "Audio/..." clip the game loads with a sound synthesised on first request and
-/// kept in memory. Music and ambience loops are also kept on disk when a cache folder is given,
-/// since they take the longest to make; and as a world's music and ambience always play together,
-/// asking for one starts making the other on a worker thread.
+/// kept in memory. Music and ambience loops, the longest to make and the largest, are kept on disk
+/// instead when a cache folder is given and streamed from there as they play; and as a world's music
+/// and ambience always play together, asking for one starts making the other on a worker thread.
 /// </summary>
 public sealed class SoundProvider(string? cacheFolder = null) : IResourceProvider
 {
     readonly ConcurrentDictionary<string, Lazy<AudioClip>> _clips = new(StringComparer.Ordinal);
     readonly ClipDiskCache? _disk = cacheFolder is null ? null : new ClipDiskCache(cacheFolder);
     readonly ConcurrentBag<Task> _preparing = [];
+    static readonly Lock LoopRendering = new();
 
     public Asset? Load(string path, Type type)
     {
@@ -25,14 +27,49 @@ public sealed class SoundProvider(string? cacheFolder = null) : IResourceProvide
         return _clips.GetOrAdd(entry.Name, _ => new Lazy<AudioClip>(() => Make(entry))).Value;
     }
 
+    /// <summary>A music or ambience loop takes long to make; one made already or kept on disk is ready.</summary>
+    public bool IsReady(string path, Type type)
+    {
+        if (type != typeof(AudioClip) || !path.StartsWith(SoundCatalogue.Folder, StringComparison.Ordinal))
+            return true;
+        var entry = SoundCatalogue.Find(path[SoundCatalogue.Folder.Length..]);
+        if (entry is null || !entry.IsLoop)
+            return true;
+        return (_clips.TryGetValue(entry.Name, out var clip) && clip.IsValueCreated) || (_disk?.Holds(entry.Name) ?? false);
+    }
+
     /// <summary>The game loads its sounds one by one; there are no sound folders to list.</summary>
     public IReadOnlyList<Asset> LoadAll(string folder, Type type) => [];
 
     /// <summary>Makes a clip ahead of its first use on a worker thread (a board's music while its scene loads).</summary>
     public Task Prepare(string path) => Task.Run(() => Load(path, typeof(AudioClip)));
 
+    /// <summary>
+    /// Makes the clips of these sounds, with their numbered takes, ahead of their first use on worker
+    /// threads, in parallel and roughly in the order given.
+    /// </summary>
+    public Task PrepareSounds(IEnumerable<string> names, MakingProgress? progress = null)
+    {
+        var entries = names.Distinct()
+            .SelectMany(n => SoundCatalogue.AllWithTakes.Where(e => e.Name == n || (e.Take > 0 && e.Name[..^3] == n)))
+            .ToList();
+        progress?.Add(entries.Count);
+        var task = Task.Run(() => Parallel.ForEach(Partitioner.Create(entries, EnumerablePartitionerOptions.NoBuffering), e =>
+        {
+            Load(SoundCatalogue.Folder + e.Name, typeof(AudioClip));
+            progress?.Made(1);
+        }));
+        _preparing.Add(task);
+        return task;
+    }
+
     /// <summary>Ends when every clip started ahead of its use is made (and written to the cache).</summary>
-    public Task WhenPrepared() => Task.WhenAll(_preparing);
+    public async Task WhenPrepared()
+    {
+        // work in hand may start more: a loop its partner, a made loop its cache write
+        while (_preparing.Any(t => !t.IsCompleted))
+            await Task.WhenAll(_preparing);
+    }
 
     AudioClip Make(SoundEntry entry)
     {
@@ -42,10 +79,13 @@ public sealed class SoundProvider(string? cacheFolder = null) : IResourceProvide
             _preparing.Add(Prepare(SoundCatalogue.Folder + partner));
         if (_disk is null)
             return SoundSynthesizer.Render(entry);
-        if (_disk.TryRead(entry.Name) is { } cached)
+        if (_disk.TryOpen(entry.Name) is { } cached)
             return cached;
-        var clip = SoundSynthesizer.Render(entry);
-        _disk.Write(clip);
-        return clip;
+        // One loop is made at a time (on several cores), as its buffers are large.
+        lock (LoopRendering)
+        {
+            var samples = SoundSynthesizer.RenderSamples(entry);
+            return _disk.Write(entry.Name, samples, Dsp.SampleRate) ?? SoundSynthesizer.InMemory(entry.Name, samples);
+        }
     }
 }

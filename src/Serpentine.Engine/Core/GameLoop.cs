@@ -2,7 +2,8 @@ namespace Serpentine.Engine;
 
 /// <summary>
 /// The main loop of a real run: frames until the app quits or the window closes; minimising pauses
-/// the game and restoring resumes it; closing runs the quit lifecycle before returning.
+/// the game and restoring resumes it; closing runs the quit lifecycle before returning. Once a new
+/// scene has presented its first frame, what the old one held is collected and given back to the system.
 /// </summary>
 public sealed class GameLoop(EngineContext engine)
 {
@@ -18,6 +19,9 @@ public sealed class GameLoop(EngineContext engine)
     /// <summary>Called once, right after the first frame was presented.</summary>
     public Action? firstFramePresented;
 
+    /// <summary>Called right after the first frame of each scene was presented.</summary>
+    public Action<Scene>? sceneFirstPresented;
+
     /// <summary>When set, called about once a second with the frames per second since the last call.</summary>
     public Action<double>? frameRateMeasured;
 
@@ -26,6 +30,7 @@ public sealed class GameLoop(EngineContext engine)
         var backend = engine.backend;
         var last = backend.Now;
         var frames = 0;
+        Scene? presented = null;
         var (measuredSince, framesSince) = (last, 0);
         while (!engine.quitFinished)
         {
@@ -38,6 +43,8 @@ public sealed class GameLoop(EngineContext engine)
             if (minimized != engine.isPaused)
                 engine.Pause(minimized);
             var now = backend.Now;
+            // a scene loaded at the end of a frame is drawn from the next one on
+            var drawn = engine.scenes.activeScene;
             engine.Tick((float)(now - last));
             last = now;
             frames++;
@@ -49,6 +56,12 @@ public sealed class GameLoop(EngineContext engine)
             }
             if (frames == 1)
                 firstFramePresented?.Invoke();
+            if (drawn != presented)
+            {
+                presented = drawn;
+                sceneFirstPresented?.Invoke(drawn);
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            }
             if (quitAfterFrames is int limit && frames >= limit)
                 engine.Quit();
             if (screenshot is { } shot && frames >= shot.afterFrames)
