@@ -66,6 +66,8 @@ int Fail(int code, string message)
     return code;
 }
 
+// the pictures of the first screen are read on workers while the window opens
+var preparing = Task.Run(() => new ResourceSetup(options, dataDir));
 IPlatformBackend backend;
 try
 {
@@ -95,10 +97,12 @@ engine.AddLogSink((level, message) =>
         Console.Error.WriteLine($"{level}: {message}");
 });
 Log.Info($"Serpentine {version} starting; data in {dataDir}");
-var warmFirstMatch = ResourceSetup.Register(engine, options, dataDir);
+var resourceSetup = preparing.GetAwaiter().GetResult();
+resourceSetup.Register(engine);
 ReminderSetup.Register(dataDir, options.openedByNotification);
 
-engine.LoadSceneNow(GameStartup.Configure(engine, gameOptions));
+var firstScene = GameStartup.Configure(engine, gameOptions);
+engine.LoadSceneNow(firstScene);
 
 var loop = new GameLoop(engine) { quitAfterFrames = options.quitAfterFrames };
 if (options.screenshot is not null)
@@ -107,7 +111,7 @@ loop.firstFramePresented = () =>
 {
     if (options.reportFirstFrame)
         Console.WriteLine("first-frame");
-    warmFirstMatch();
+    resourceSetup.FirstFramePresented(onMainMenu: firstScene == GameStartup.StartSceneIndex);
 };
 
 // SIGTERM and Ctrl+C end the game the way closing the window does, so that it can save first.

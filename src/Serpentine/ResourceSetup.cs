@@ -9,30 +9,49 @@ namespace Serpentine;
 /// Where resources come from, in order: the player's folder of replacements, the files shipped with
 /// the game, then the generated pictures and sounds (cached on disk under the data folder).
 /// </summary>
-public static class ResourceSetup
+public sealed class ResourceSetup
 {
-    /// <summary>Registers the providers; returns what warms the first match's resources in the background.</summary>
-    public static Action Register(EngineContext engine, AppOptions options, string dataDir)
+    readonly string _overrides;
+    readonly ArtProvider _art;
+    readonly SoundProvider _sound;
+
+    /// <summary>
+    /// Makes the providers and starts reading the pictures the last start of the main menu needed on
+    /// worker threads, so that they are ready when the scene is built after the window has opened.
+    /// </summary>
+    public ResourceSetup(AppOptions options, string dataDir)
     {
-        var overrides = options.resourcesDir ?? Path.Combine(dataDir, "Resources");
+        _overrides = options.resourcesDir ?? Path.Combine(dataDir, "Resources");
         var cache = Path.Combine(dataDir, "cache");
-        var art = new ArtProvider(BoardTables.All, cache);
-        var sound = new SoundProvider(cache);
-        engine.resources.AddProvider(new DiskResourceProvider(overrides, DecodePicture));
+        _art = new ArtProvider(BoardTables.All, cache);
+        _sound = new SoundProvider(cache);
+        _ = _art.WarmLastStart();
+    }
+
+    public void Register(EngineContext engine)
+    {
+        engine.resources.AddProvider(new DiskResourceProvider(_overrides, DecodePicture));
         engine.resources.AddProvider(new DiskResourceProvider(Path.Combine(AppContext.BaseDirectory, "Resources"), DecodePicture));
-        engine.resources.AddProvider(art);
-        engine.resources.AddProvider(sound);
-        return () => WarmFirstMatch(art, sound);
+        engine.resources.AddProvider(_art);
+        engine.resources.AddProvider(_sound);
+    }
+
+    /// <summary>Remembers what a start on the main menu needed, then warms the first match's resources in the background.</summary>
+    public void FirstFramePresented(bool onMainMenu)
+    {
+        if (onMainMenu)
+            _art.RememberStart();
+        WarmFirstMatch();
     }
 
     // On a first run a match waits seconds for its board, pictures and music to be made: the quick
     // match on the first board is made ready while the start scene shows.
-    static void WarmFirstMatch(ArtProvider art, SoundProvider sound)
+    void WarmFirstMatch()
     {
         var board = "Images/Game/Boards/" + BoardInfo.BoardTheme.Classic;
-        _ = art.Warm(art.Catalog.Keys.Where(folder => folder.StartsWith(board, StringComparison.Ordinal)
+        _ = _art.Warm(_art.Catalog.Keys.Where(folder => folder.StartsWith(board, StringComparison.Ordinal)
             || folder is "Images/UI" or "Images/Avatars" or "Images/Game/Stones"));
-        _ = sound.Prepare("Audio/PlaygroundMusic");
+        _ = _sound.Prepare("Audio/PlaygroundMusic");
     }
 
     static Texture2D? DecodePicture(byte[] bytes) => Pictures.DecodePng(bytes, "");

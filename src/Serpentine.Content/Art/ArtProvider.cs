@@ -15,6 +15,9 @@ public sealed class ArtProvider : IResourceProvider
 
     readonly Dictionary<string, List<ArtItem>> _folders;
     readonly Dictionary<string, ArtItem> _items = [];
+    readonly Dictionary<string, ArtItem> _byTexture = [];
+    // the textures the game asked for, in the order it first asked: what a start needs before its first frame
+    readonly ConcurrentDictionary<string, int> _asked = new();
     readonly ConcurrentDictionary<string, Lazy<Texture2D>> _textures = new();
     readonly ConcurrentDictionary<string, Lazy<Sprite>> _sprites = new();
     // a theme is laid out when something of it is first drawn or asked for, not at start-up
@@ -34,7 +37,10 @@ public sealed class ArtProvider : IResourceProvider
         foreach (var (folder, items) in _folders)
         {
             foreach (var item in items)
+            {
                 _items[folder + "/" + item.Name] = item;
+                _byTexture.TryAdd(item.TextureKey, item);
+            }
         }
     }
 
@@ -88,10 +94,64 @@ public sealed class ArtProvider : IResourceProvider
         return wanted.Select(i => type == typeof(Sprite) ? (Asset)SpriteOf(folder + "/" + i.Name, i) : TextureOf(i)).ToList();
     }
 
+    /// <summary>Where the textures a start asked for before its first frame are listed for the next start.</summary>
+    string? StartListFile => _cacheFolder is null ? null : Path.Combine(_cacheFolder, "first-frame.txt");
+
+    /// <summary>
+    /// Reads or draws, on worker threads side by side, the textures the last start asked for before its
+    /// first frame (see <see cref="RememberStart"/>), so that this start finds them ready. Keys no longer
+    /// served are passed over.
+    /// </summary>
+    public Task WarmLastStart()
+    {
+        if (StartListFile is not string file || !File.Exists(file))
+            return Task.CompletedTask;
+        return Task.Run(() =>
+        {
+            string[] keys;
+            try
+            {
+                keys = File.ReadAllLines(file);
+            }
+            catch (IOException e)
+            {
+                ReportCacheFailure(file, e);
+                return;
+            }
+            var items = keys.Select(k => _byTexture.GetValueOrDefault(k)).OfType<ArtItem>().ToList();
+            Parallel.ForEach(items, item => Made(item));
+        });
+    }
+
+    /// <summary>Lists the textures asked for so far, for <see cref="WarmLastStart"/> of the next start.</summary>
+    public void RememberStart()
+    {
+        if (StartListFile is not string file)
+            return;
+        var keys = _asked.OrderBy(k => k.Value).Select(k => k.Key).ToList();
+        try
+        {
+            Directory.CreateDirectory(_cacheFolder!);
+            var temp = file + "." + Environment.ProcessId + ".tmp";
+            File.WriteAllLines(temp, keys);
+            File.Move(temp, file, true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            ReportCacheFailure(file, e);
+        }
+    }
+
     Sprite SpriteOf(string path, ArtItem item) =>
         _sprites.GetOrAdd(path, _ => new Lazy<Sprite>(() => item.MakeSprite(TextureOf(item)))).Value;
 
-    Texture2D TextureOf(ArtItem item) =>
+    Texture2D TextureOf(ArtItem item)
+    {
+        _asked.TryAdd(item.TextureKey, _asked.Count);
+        return Made(item);
+    }
+
+    Texture2D Made(ArtItem item) =>
         _textures.GetOrAdd(item.TextureKey, _ => new Lazy<Texture2D>(() => Produce(item))).Value;
 
     Texture2D Produce(ArtItem item)
