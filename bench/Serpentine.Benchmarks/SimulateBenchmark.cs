@@ -25,11 +25,13 @@ public static class SimulateBenchmark
         var one = new List<double>();
         var all = new List<double>();
         var bytes = new List<double>();
+        var frames = new List<double>();
         for (var round = 0; round < rounds; round++)
         {
-            var (rate, allocated) = OneCore(board, matches, seed: round + 1);
+            var (rate, allocated, framesPerMatch) = OneCore(board, matches, seed: round + 1);
             one.Add(rate);
             bytes.Add(allocated);
+            frames.Add(framesPerMatch);
             all.Add(AllCores(board, matches, cores, seed: 1000 * (round + 1)));
         }
         var single = Median(one);
@@ -39,10 +41,11 @@ public static class SimulateBenchmark
         Console.WriteLine($"all cores: {every:F0} matches/s (all: {Join(all)})");
         Console.WriteLine($"per-core scaling: {every / (cores * single):F2} (goal >= 0.80)");
         Console.WriteLine($"bytes allocated per match: {Median(bytes):F0}");
+        Console.WriteLine($"frames per match: {Median(frames):F0}, {1e6 / single / Median(frames):F2} µs each");
         return 0;
     }
 
-    static (double rate, double bytesPerMatch) OneCore(BoardInfo board, int matches, int seed)
+    static (double rate, double bytesPerMatch, double framesPerMatch) OneCore(BoardInfo board, int matches, int seed)
     {
         using var simulator = new MatchSimulator(board, new HouseRules(), seed);
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -50,7 +53,7 @@ public static class SimulateBenchmark
         for (var i = 0; i < matches; i++)
             simulator.PlayMatch(Seats);
         var seconds = clock.Elapsed.TotalSeconds;
-        return (matches / seconds, (double)(GC.GetAllocatedBytesForCurrentThread() - before) / matches);
+        return (matches / seconds, (double)(GC.GetAllocatedBytesForCurrentThread() - before) / matches, (double)simulator.frames / matches);
     }
 
     static double AllCores(BoardInfo board, int matches, int cores, int seed)

@@ -97,6 +97,20 @@ public sealed class EngineContext : IDisposable
         _frame.Run(realDeltaSeconds);
     }
 
+    /// <summary>
+    /// Runs one frame that jumps the clocks to the next moment a coroutine's wait for seconds ends, or on
+    /// by <paramref name="longestSeconds"/> when none ends sooner (what runs frame by frame, such as a
+    /// walk or a fade, moves on by that much). The short frames between, in which no wait could end, are
+    /// left out. Returns the real seconds the frame took.
+    /// </summary>
+    public float TickToNextWait(float longestSeconds)
+    {
+        BecomeCurrent();
+        var seconds = (float)Math.Min(coroutines.SecondsToNextWait(), longestSeconds);
+        _frame.Run(seconds, jump: true);
+        return seconds;
+    }
+
     /// <summary>Tells every behaviour that the app was paused (true) or resumed (false).</summary>
     public void Pause(bool paused)
     {
@@ -125,9 +139,11 @@ public sealed class EngineContext : IDisposable
             _processCurrent = null;
     }
 
-    // An engine of a thread (a test host) that runs is that thread's current one again, so that two
-    // hosts used in turn on one thread each see their own state.
-    void BecomeCurrent()
+    /// <summary>
+    /// An engine of a thread (a test host, a simulator) that runs is that thread's current one again, so
+    /// that two used in turn on one thread each see their own state; before it runs, this makes it so.
+    /// </summary>
+    public void BecomeCurrent()
     {
         if (_threadLocal)
             _threadCurrent = this;

@@ -4,9 +4,9 @@ namespace Serpentine.Engine;
 internal sealed class Frame(EngineContext engine)
 {
     /// <summary>Input, start, update, coroutines, late update, drawing, end of frame, scene change.</summary>
-    public void Run(float realDeltaSeconds)
+    public void Run(float realDeltaSeconds, bool jump = false)
     {
-        engine.time.Advance(realDeltaSeconds, engine.app.targetFrameRate);
+        engine.time.Advance(realDeltaSeconds, engine.app.targetFrameRate, jump);
         var (w, h) = engine.backend.WindowSize;
         engine.viewport.Update(w, h);
         engine.input.Update(engine.backend.PollInput(), engine.viewport);

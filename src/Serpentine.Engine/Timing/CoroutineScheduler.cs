@@ -48,6 +48,25 @@ internal sealed class CoroutineScheduler(EngineContext engine)
         _running.RemoveAll(c => c.isDone);
     }
 
+    /// <summary>
+    /// Real seconds from now until the first wait for seconds ends (a wait for game time counts at the
+    /// current time scale; none ends while it is 0); infinity when no coroutine waits for seconds.
+    /// </summary>
+    public double SecondsToNextWait()
+    {
+        var next = double.PositiveInfinity;
+        foreach (var co in _running)
+        {
+            if (co.isDone)
+                continue;
+            if (co.wait is WaitForSecondsRealtime)
+                next = Math.Min(next, co.remaining);
+            else if (co.wait is WaitForSeconds && time.timeScale > 0)
+                next = Math.Min(next, co.remaining / time.timeScale);
+        }
+        return Math.Max(0, next);
+    }
+
     /// <summary>The coroutine phase of a frame.</summary>
     public void Tick() => Resume(endOfFrame: false);
 

@@ -12,15 +12,19 @@ internal sealed class TimeState
     public double unscaledTime;
     public int frameCount;
 
-    /// <summary>Starts a frame; the very first frame's length is clamped to one target frame.</summary>
-    public void Advance(float realDelta, int targetFrameRate)
+    /// <summary>
+    /// Starts a frame; the very first frame's length is clamped to one target frame. Game time moves
+    /// at most <see cref="MaximumDeltaTime"/> (scaled) in a frame, so that a stall does not throw
+    /// things across the screen; a jump of the clock is not clamped.
+    /// </summary>
+    public void Advance(float realDelta, int targetFrameRate, bool jump = false)
     {
         realDelta = MathF.Max(0f, realDelta);
         if (frameCount == 0)
             realDelta = MathF.Min(realDelta, 1f / Math.Max(1, targetFrameRate));
         frameCount++;
         unscaledDeltaTime = realDelta;
-        deltaTime = MathF.Min(realDelta, MaximumDeltaTime) * timeScale;
+        deltaTime = (jump ? realDelta : MathF.Min(realDelta, MaximumDeltaTime)) * timeScale;
         unscaledTime += unscaledDeltaTime;
         time += deltaTime;
     }

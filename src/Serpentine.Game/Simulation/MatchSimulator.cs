@@ -5,22 +5,27 @@ namespace Serpentine.Game;
 
 /// <summary>
 /// Plays matches of computer seats through the real match scene on a headless engine with its
-/// own temporary data folder, as fast as the processor allows, and one stone alone to the end.
+/// own temporary data folder, and one stone alone to the end. The match runs at the normal game
+/// speed; its clock jumps from one moment a wait ends to the next, so that a match takes as many
+/// frames as it has such moments instead of one per sixtieth of a second (or, for comparison, it
+/// steps by fixed frames like the game's window).
 /// </summary>
 public sealed class MatchSimulator : IDisposable
 {
-    /// <summary>Game seconds per frame: every wait of the match ends in the frame after it began.</summary>
-    public const int SIMULATION_SPEED = 100;
-    const float FrameSeconds = 1f / 3f;
+    /// <summary>The longest jump of the clock: walks and rides that run frame by frame end within it.</summary>
+    public const float LONGEST_JUMP = 2f;
     const int MaxFramesPerMatch = 2_000_000;
 
     readonly EngineContext _engine;
     readonly string _dataPath;
     readonly BoardInfo _board;
+    readonly float? _frameSeconds;
 
-    public MatchSimulator(BoardInfo board, HouseRules rules, int seed)
+    /// <summary>A simulator on the jump clock, or with <paramref name="frameSeconds"/> on frames of that length.</summary>
+    public MatchSimulator(BoardInfo board, HouseRules rules, int seed, float? frameSeconds = null)
     {
         _board = board;
+        _frameSeconds = frameSeconds;
         _dataPath = Path.Combine(Path.GetTempPath(), "serpentine-simulation", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_dataPath);
         var backend = new HeadlessBackend(540, 960);
@@ -38,41 +43,65 @@ public sealed class MatchSimulator : IDisposable
         SaveWriter.Instance.autoSave = false;
         GameUtilities.random = new Random(seed);
         TutorialInfo.TutorialCompleted = true;
-        GameSettings.GameSpeed = SIMULATION_SPEED;
+        GameSettings.GameSpeed = GameSettings.defaultGameSpeed;
         GameSettings.Vibration = false;
         rules.ApplyToSettings();
     }
 
-    public sealed record MatchResult(int winner, int rounds, int ladders, int snakes);
+    /// <summary>Frames run so far, over every match.</summary>
+    public long frames { get; private set; }
 
-    /// <summary>Plays one match of computer seats to its end.</summary>
-    public MatchResult PlayMatch(int seats)
+    /// <summary>One turn: the seat, its roll, and the squares its stone stood on before and after (a snake or ladder taken).</summary>
+    public readonly record struct Turn(int seat, int roll, int from, int to);
+
+    /// <summary>
+    /// A played match: the winning seat, the rounds (a round ends when the turn passes back to a lower
+    /// seat), the snakes and ladders taken, and every turn in order.
+    /// </summary>
+    public sealed record MatchResult(int winner, int rounds, int ladders, int snakes, IReadOnlyList<Turn> turns);
+
+    /// <summary>
+    /// Plays one match of computer seats to its end; with a seed, on dice of that seed, else on the
+    /// dice where the previous run left them.
+    /// </summary>
+    public MatchResult PlayMatch(int seats, int? seed = null)
     {
-        var manager = Load(seats);
+        var manager = Load(seats, seed);
         var rounds = 1;
+        var turns = new List<Turn>();
+        var from = new int[seats];
         manager.activePlayerChanged += (seat, previous) =>
         {
             if (seat < previous)
                 rounds++;
+            var stone = manager.playerList[previous].stone!;
+            turns.Add(new Turn(previous, manager.lastRolledDice, from[previous], stone.RoutePosition));
+            from[previous] = stone.RoutePosition;
         };
         var (ladders, snakes) = (0, 0);
         CountConnections(manager, () => ladders++, () => snakes++);
         RunToEnd(manager);
-        return new MatchResult(Winner(manager), rounds, ladders, snakes);
+        var winner = Winner(manager);
+        turns.Add(new Turn(winner, manager.lastRolledDice, from[winner], manager.playerList[winner].stone!.RoutePosition));
+        return new MatchResult(winner, rounds, ladders, snakes, turns);
     }
 
     /// <summary>Rolls one stone alone from the start to the last square; the number of rolls it took.</summary>
-    public int PlaySolo()
+    public int PlaySolo(int? seed = null)
     {
-        var manager = Load(1);
+        var manager = Load(1, seed);
         var rolls = 1;
         manager.activePlayerChanged += (_, _) => rolls++;
         RunToEnd(manager);
         return rolls;
     }
 
-    GameManager Load(int seats)
+    GameManager Load(int seats, int? seed)
     {
+        // the dice and the names below are this engine's, even where several simulators take turns on a thread
+        _engine.BecomeCurrent();
+        if (seed is int s)
+            GameUtilities.random = new Random(s);
         GameInitializeData.instance = new GameInitializeData
         {
             playerNames = GameUtilities.GetRandomComputerNames(seats),
@@ -97,7 +126,7 @@ public sealed class MatchSimulator : IDisposable
     // Stones are made when the scene starts: hook them on the first frame.
     void CountConnections(GameManager manager, Action ladder, Action snake)
     {
-        _engine.Tick(FrameSeconds);
+        Frame();
         foreach (var player in manager.playerList)
             player.stone!.connectionTaken += (_, from, to) => (to > from ? ladder : snake)();
     }
@@ -108,8 +137,17 @@ public sealed class MatchSimulator : IDisposable
         {
             if (frame > MaxFramesPerMatch)
                 throw new InvalidOperationException($"a match on {SimulateCommand.BoardName(_board)} did not end within {MaxFramesPerMatch} frames");
-            _engine.Tick(FrameSeconds);
+            Frame();
         }
+    }
+
+    void Frame()
+    {
+        frames++;
+        if (_frameSeconds is float seconds)
+            _engine.Tick(seconds);
+        else
+            _engine.TickToNextWait(LONGEST_JUMP);
     }
 
     static int Winner(GameManager manager) =>

@@ -22,6 +22,8 @@ public static class SimulateCommand
               --over-roll on|off, --bounce-back on|off, --keep-rolling-6 on|off
               --starting-roll any|1|6
               --seed N           seed of the dice (default 1)
+              --workers N        threads that play the runs side by side
+                                 (default: one per core; the results are the same)
         """;
 
     /// <summary>The command's lines in the executable's help.</summary>
@@ -37,6 +39,7 @@ public static class SimulateCommand
         public int matches = 300;
         public int solo = 600;
         public int seed = 1;
+        public int workers = Environment.ProcessorCount;
         public HouseRules rules = new();
     }
 
@@ -75,23 +78,9 @@ public static class SimulateCommand
 
     static void Report(BoardInfo board, Options o, TextWriter output, TextWriter? progress)
     {
-        var results = new List<MatchSimulator.MatchResult>();
-        var solo = new List<int>();
         var name = BoardName(board);
         var counter = new ProgressLine(progress, name, o.matches + o.solo);
-        using (var simulator = new MatchSimulator(board, o.rules, o.seed))
-        {
-            for (var i = 0; i < o.matches; i++)
-            {
-                results.Add(simulator.PlayMatch(o.seats));
-                counter.Step();
-            }
-            for (var i = 0; i < o.solo; i++)
-            {
-                solo.Add(simulator.PlaySolo());
-                counter.Step();
-            }
-        }
+        var (results, solo) = SimulationRun.Play(board, o.rules, o.seats, o.matches, o.solo, o.seed, o.workers, counter.Step);
         counter.Clear();
         output.WriteLine($"{name}: {o.rules}; {o.seats} seats");
         if (results.Count > 0)
@@ -152,6 +141,7 @@ public static class SimulateCommand
                 "--matches" => Number(value, 0, 10_000_000, n => o.matches = n),
                 "--solo" => Number(value, 0, 10_000_000, n => o.solo = n),
                 "--seed" => Number(value, int.MinValue, int.MaxValue, n => o.seed = n),
+                "--workers" => Number(value, 1, 1024, n => o.workers = n),
                 "--over-roll" => Switch(value, on => o.rules = o.rules with { overRollToWin = on }),
                 "--bounce-back" => Switch(value, on => o.rules = o.rules with { bounceBack = on }),
                 "--keep-rolling-6" => Switch(value, on => o.rules = o.rules with { keepRolling6 = on }),

@@ -60,6 +60,45 @@ public sealed class SimulationTests
         Assert.StartsWith($"Serpentine simulate: the custom board {connections}: square 100 cannot be reached from square {trap} under ", errors.ToString());
     }
 
+    // Rule sets that take every path of a turn: a refused start, a bounce off the end, a roll past it, a six again.
+    public static TheoryData<HouseRules, int, int> RuleSets => new()
+    {
+        { new HouseRules(), 4, 80 },
+        { new HouseRules(overRollToWin: false, bounceBack: true, keepRolling6: false), 3, 60 },
+        { new HouseRules(overRollToWin: false, startingRoll: GameSettings.StartingRollType.StartingRoll6), 2, 60 },
+    };
+
+    [Theory]
+    [MemberData(nameof(RuleSets))]
+    public void The_jump_clock_plays_every_turn_as_frames_of_a_sixtieth_of_a_second_do(HouseRules rules, int seats, int matches)
+    {
+        var board = BoardInfo.ThemeToBoardInfo(BoardInfo.BoardTheme.Classic);
+        using var jumping = new MatchSimulator(board, rules, seed: 0);
+        using var stepping = new MatchSimulator(board, rules, seed: 0, frameSeconds: 1f / 60);
+        for (var i = 0; i < matches; i++)
+        {
+            var jumped = jumping.PlayMatch(seats, seed: i);
+            var stepped = stepping.PlayMatch(seats, seed: i);
+            Assert.Equal(stepped.turns, jumped.turns);
+            Assert.Equal((stepped.winner, stepped.rounds, stepped.ladders, stepped.snakes), (jumped.winner, jumped.rounds, jumped.ladders, jumped.snakes));
+        }
+        Assert.True(jumping.frames * 3 < stepping.frames, $"{jumping.frames} frames jumping against {stepping.frames} stepping");
+    }
+
+    [Fact]
+    public void The_same_seed_gives_the_same_runs_on_one_worker_and_on_several()
+    {
+        var board = BoardInfo.ThemeToBoardInfo(BoardInfo.BoardTheme.Greek);
+        var one = SimulationRun.Play(board, new HouseRules(), seats: 3, matches: 24, solo: 12, seed: 9, workers: 1);
+        var four = SimulationRun.Play(board, new HouseRules(), seats: 3, matches: 24, solo: 12, seed: 9, workers: 4);
+        Assert.Equal(one.solo, four.solo);
+        Assert.Equal(one.matches.Select(m => m.turns), four.matches.Select(m => m.turns));
+        Assert.Equal(one.matches.Select(m => m.winner), four.matches.Select(m => m.winner));
+        Assert.Equal(
+            Simulate("--board", "Greek", "--matches", "20", "--solo", "20", "--workers", "1"),
+            Simulate("--board", "Greek", "--matches", "20", "--solo", "20", "--workers", "3"));
+    }
+
     static string Simulate(params string[] args)
     {
         var output = new StringWriter();
