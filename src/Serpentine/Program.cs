@@ -5,6 +5,7 @@ using Serpentine;
 using Serpentine.Engine;
 using Serpentine.Engine.Backends;
 using Serpentine.Engine.Backends.Headless;
+using Serpentine.Engine.Raylib;
 using Serpentine.Game;
 using Serpentine.Game.Serialization;
 using Serpentine.Reminders;
@@ -69,11 +70,12 @@ int Fail(int code, string message)
 // the pictures of the first screen are read on workers while the window opens
 var preparing = Task.Run(() => new ResourceSetup(options, dataDir));
 IPlatformBackend backend;
+RaylibBackend? window = null;
 try
 {
     backend = options.headless
         ? new HeadlessBackend(options.width, options.height) { secondsPerFrame = 1.0 / 60 }
-        : WindowBackend.Create(options, message => Fail(1, message));
+        : window = WindowBackend.Prepare(options, message => Fail(1, message));
 }
 catch (InvalidOperationException e)
 {
@@ -83,26 +85,42 @@ catch (ArgumentException e)
 {
     return Fail(2, e.Message);
 }
-var app = new ApplicationInfo
-{
-    dataPath = dataDir,
-    version = version,
-    systemLanguage = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName,
-};
-using var engine = new EngineContext(backend, app, new PreferencesStore(dataDir), threadLocal: false);
-engine.AddLogSink(logFile.Write);
-engine.AddLogSink((level, message) =>
-{
-    if (level != LogLevel.Info)
-        Console.Error.WriteLine($"{level}: {message}");
-});
-Log.Info($"Serpentine {version} starting; data in {dataDir}");
-var resourceSetup = preparing.GetAwaiter().GetResult();
-resourceSetup.Register(engine);
-ReminderSetup.Register(dataDir, options.openedByNotification);
 
-var firstScene = GameStartup.Configure(engine, gameOptions);
-engine.LoadSceneNow(firstScene);
+// The engine and its first scene are made on a worker while the window opens here, on the thread
+// that will draw; the frames start once both are done.
+var building = Task.Run(() =>
+{
+    var app = new ApplicationInfo
+    {
+        dataPath = dataDir,
+        version = version,
+        systemLanguage = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName,
+    };
+    var engine = new EngineContext(backend, app, new PreferencesStore(dataDir), threadLocal: false);
+    engine.AddLogSink(logFile.Write);
+    engine.AddLogSink((level, message) =>
+    {
+        if (level != LogLevel.Info)
+            Console.Error.WriteLine($"{level}: {message}");
+    });
+    Log.Info($"Serpentine {version} starting; data in {dataDir}");
+    var resources = preparing.GetAwaiter().GetResult();
+    resources.Register(engine);
+    ReminderSetup.Register(dataDir, options.openedByNotification);
+    var scene = GameStartup.Configure(engine, gameOptions);
+    engine.LoadSceneNow(scene);
+    return (engine, resources, scene);
+});
+try
+{
+    window?.OpenWindow();
+}
+catch (InvalidOperationException e)
+{
+    return Fail(1, $"could not open a window: {e.Message}");
+}
+var (startedEngine, resourceSetup, firstScene) = building.GetAwaiter().GetResult();
+using var engine = startedEngine;
 
 var loop = new GameLoop(engine) { quitAfterFrames = options.quitAfterFrames };
 if (options.screenshot is not null)
