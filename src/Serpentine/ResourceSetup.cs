@@ -16,8 +16,8 @@ public sealed class ResourceSetup
     readonly SoundProvider _sound;
 
     /// <summary>
-    /// Makes the providers and starts reading the pictures the last start of the main menu needed on
-    /// worker threads, so that they are ready when the scene is built after the window has opened.
+    /// Makes the providers and starts making the pictures and sounds the last start of the main menu
+    /// needed on worker threads, so that they are ready when the scene is built after the window has opened.
     /// </summary>
     public ResourceSetup(AppOptions options, string dataDir)
     {
@@ -26,6 +26,7 @@ public sealed class ResourceSetup
         _art = new ArtProvider(BoardTables.All, cache);
         _sound = new SoundProvider(cache);
         _ = _art.WarmLastStart();
+        _ = _sound.WarmLastStart();
     }
 
     public void Register(EngineContext engine)
@@ -40,7 +41,10 @@ public sealed class ResourceSetup
     public void FirstFramePresented(bool onMainMenu)
     {
         if (onMainMenu)
+        {
             _art.RememberStart();
+            _sound.RememberStart();
+        }
         WarmFirstMatch();
     }
 

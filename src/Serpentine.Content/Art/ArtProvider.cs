@@ -16,8 +16,7 @@ public sealed class ArtProvider : IResourceProvider
     readonly Dictionary<string, List<ArtItem>> _folders;
     readonly Dictionary<string, ArtItem> _items = [];
     readonly Dictionary<string, ArtItem> _byTexture = [];
-    // the textures the game asked for, in the order it first asked: what a start needs before its first frame
-    readonly ConcurrentDictionary<string, int> _asked = new();
+    readonly StartList _start;
     readonly ConcurrentDictionary<string, Lazy<Texture2D>> _textures = new();
     readonly ConcurrentDictionary<string, Lazy<Sprite>> _sprites = new();
     // a theme is laid out when something of it is first drawn or asked for, not at start-up
@@ -28,6 +27,7 @@ public sealed class ArtProvider : IResourceProvider
     public ArtProvider(IReadOnlyDictionary<string, IReadOnlyList<(int from, int to)>> boards, string? cacheFolder = null)
     {
         _cacheFolder = cacheFolder is null ? null : Path.Combine(cacheFolder, "art-" + GeneratorVersion);
+        _start = new StartList(_cacheFolder is null ? null : Path.Combine(_cacheFolder, "first-frame.txt"), ReportCacheFailure);
         foreach (var theme in ThemeStyle.Themes)
         {
             IReadOnlyList<(int from, int to)> table = boards.TryGetValue(theme, out var t) ? t : [];
@@ -94,60 +94,26 @@ public sealed class ArtProvider : IResourceProvider
         return wanted.Select(i => type == typeof(Sprite) ? (Asset)SpriteOf(folder + "/" + i.Name, i) : TextureOf(i)).ToList();
     }
 
-    /// <summary>Where the textures a start asked for before its first frame are listed for the next start.</summary>
-    string? StartListFile => _cacheFolder is null ? null : Path.Combine(_cacheFolder, "first-frame.txt");
-
     /// <summary>
     /// Reads or draws, on worker threads side by side, the textures the last start asked for before its
     /// first frame (see <see cref="RememberStart"/>), so that this start finds them ready. Keys no longer
     /// served are passed over.
     /// </summary>
-    public Task WarmLastStart()
+    public Task WarmLastStart() => _start.WarmLast(key =>
     {
-        if (StartListFile is not string file || !File.Exists(file))
-            return Task.CompletedTask;
-        return Task.Run(() =>
-        {
-            string[] keys;
-            try
-            {
-                keys = File.ReadAllLines(file);
-            }
-            catch (IOException e)
-            {
-                ReportCacheFailure(file, e);
-                return;
-            }
-            var items = keys.Select(k => _byTexture.GetValueOrDefault(k)).OfType<ArtItem>().ToList();
-            Parallel.ForEach(items, item => Made(item));
-        });
-    }
+        if (_byTexture.TryGetValue(key, out var item))
+            Made(item);
+    });
 
     /// <summary>Lists the textures asked for so far, for <see cref="WarmLastStart"/> of the next start.</summary>
-    public void RememberStart()
-    {
-        if (StartListFile is not string file)
-            return;
-        var keys = _asked.OrderBy(k => k.Value).Select(k => k.Key).ToList();
-        try
-        {
-            Directory.CreateDirectory(_cacheFolder!);
-            var temp = file + "." + Environment.ProcessId + ".tmp";
-            File.WriteAllLines(temp, keys);
-            File.Move(temp, file, true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            ReportCacheFailure(file, e);
-        }
-    }
+    public void RememberStart() => _start.Remember();
 
     Sprite SpriteOf(string path, ArtItem item) =>
         _sprites.GetOrAdd(path, _ => new Lazy<Sprite>(() => item.MakeSprite(TextureOf(item)))).Value;
 
     Texture2D TextureOf(ArtItem item)
     {
-        _asked.TryAdd(item.TextureKey, _asked.Count);
+        _start.Asked(item.TextureKey);
         return Made(item);
     }
 

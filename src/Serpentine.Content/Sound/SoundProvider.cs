@@ -14,15 +14,21 @@ public sealed class SoundProvider(string? cacheFolder = null) : IResourceProvide
     readonly ConcurrentDictionary<string, Lazy<AudioClip>> _clips = new(StringComparer.Ordinal);
     readonly ClipDiskCache? _disk = cacheFolder is null ? null : new ClipDiskCache(cacheFolder);
     readonly ConcurrentBag<Task> _preparing = [];
+    readonly StartList _start = new(cacheFolder is null ? null : Path.Combine(cacheFolder, "first-frame-sounds.txt"),
+        (file, e) => Log.Warning($"list of the sounds of the last start {file} unusable: {e.Message}"));
 
     public Asset? Load(string path, Type type)
     {
-        if (type != typeof(AudioClip) || !path.StartsWith(SoundCatalogue.Folder, StringComparison.Ordinal))
+        if (type != typeof(AudioClip) || Clip(path) is not { } clip)
             return null;
-        var entry = SoundCatalogue.Find(path[SoundCatalogue.Folder.Length..]);
-        if (entry is null)
-            return null;
-        return _clips.GetOrAdd(entry.Name, _ => new Lazy<AudioClip>(() => Make(entry))).Value;
+        _start.Asked(path);
+        return clip;
+    }
+
+    AudioClip? Clip(string path)
+    {
+        var entry = path.StartsWith(SoundCatalogue.Folder, StringComparison.Ordinal) ? SoundCatalogue.Find(path[SoundCatalogue.Folder.Length..]) : null;
+        return entry is null ? null : _clips.GetOrAdd(entry.Name, _ => new Lazy<AudioClip>(() => Make(entry))).Value;
     }
 
     /// <summary>The game loads its sounds one by one; there are no sound folders to list.</summary>
@@ -30,6 +36,12 @@ public sealed class SoundProvider(string? cacheFolder = null) : IResourceProvide
 
     /// <summary>Makes a clip ahead of its first use on a worker thread (a board's music while its scene loads).</summary>
     public Task Prepare(string path) => Task.Run(() => Load(path, typeof(AudioClip)));
+
+    /// <summary>Makes the clips the last start asked for before its first frame on worker threads (see <see cref="RememberStart"/>).</summary>
+    public Task WarmLastStart() => _start.WarmLast(path => Clip(path));
+
+    /// <summary>Lists the clips asked for so far, for <see cref="WarmLastStart"/> of the next start.</summary>
+    public void RememberStart() => _start.Remember();
 
     /// <summary>Ends when every clip started ahead of its use is made (and written to the cache).</summary>
     public Task WhenPrepared() => Task.WhenAll(_preparing);

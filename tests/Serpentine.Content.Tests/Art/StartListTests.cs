@@ -1,5 +1,6 @@
 using Serpentine.Game;
 using Serpentine.Content.Art;
+using Serpentine.Content.Sound;
 using Serpentine.Engine;
 
 namespace Serpentine.Content.Tests.Art;
@@ -45,6 +46,21 @@ public sealed class StartListTests : IDisposable
 
         Assert.Equal(stone.pixels, Assert.IsType<Texture2D>(next.Load(Stone, typeof(Texture2D))).pixels);
         Assert.NotEqual(stone.pixels, Assert.IsType<Texture2D>(new ArtProvider(BoardTables.All, _folder).Load(Stone, typeof(Texture2D))).pixels);
+    }
+
+    [Fact]
+    public void A_start_lists_the_sounds_it_asked_for_and_not_the_paths_that_are_no_sound()
+    {
+        var sound = new SoundProvider(_folder);
+        sound.Load("Audio/Tap", typeof(AudioClip));
+        sound.Load("Audio/No_Such_Sound", typeof(AudioClip));
+        sound.Load("Images/UI/Menu/logo", typeof(AudioClip));
+        sound.Load("Audio/Error", typeof(AudioClip));
+        sound.Load("Audio/Tap", typeof(AudioClip));
+
+        sound.RememberStart();
+
+        Assert.Equal(["Audio/Tap", "Audio/Error"], File.ReadAllLines(Path.Combine(_folder, "first-frame-sounds.txt")));
     }
 
     [Theory]
