@@ -30,6 +30,7 @@ public sealed class RaylibBackend : IPlatformBackend
     readonly Lazy<TextTextureCache<GpuTexture>> _texts;
     readonly Lazy<TextDrawer> _textDrawer;
     readonly Task<RaylibAudio> _audio;
+    RaylibAudio? _audioTaken;
     readonly Lock _opening = new();
     volatile bool _open;
     int _frameRate;
@@ -92,7 +93,17 @@ public sealed class RaylibBackend : IPlatformBackend
     public bool IsFullscreen => _open ? RL.IsWindowState(ConfigFlags.BorderlessWindowMode) : _fullscreen;
     public bool IsMinimized => _open && RL.IsWindowMinimized();
     public bool CloseRequested => _open && RL.WindowShouldClose();
-    public IAudioBackend Audio => _audio.GetAwaiter().GetResult();
+    public IAudioBackend Audio => _audioTaken ?? TakeAudio();
+
+    // Told when the game first plays, not while the window may still fail to open: a start that
+    // cannot open its window says so in one line.
+    RaylibAudio TakeAudio()
+    {
+        var audio = _audio.GetAwaiter().GetResult();
+        if (audio.silence is string silence)
+            Log.Warning(silence);
+        return _audioTaken = audio;
+    }
     public double Now => Stopwatch.GetElapsedTime(_started).TotalSeconds;
 
     public InputSnapshot PollInput()
