@@ -58,6 +58,7 @@ if (DataFolder.Prepare(dataDir) is { } folderProblem)
     return folderProblem.exitCode;
 }
 using var logFile = new FileLogSink(Path.Combine(dataDir, "serpentine.log"));
+var resources = ResourceSetup.Start(options, dataDir, FirstFrameContent.ForStart(gameOptions));
 
 // What keeps the game from starting is told in one line, on standard error and in the log.
 int Fail(int code, string message)
@@ -67,8 +68,6 @@ int Fail(int code, string message)
     return code;
 }
 
-// the pictures of the first screen are read on workers while the window opens
-var preparing = Task.Run(() => new ResourceSetup(options, dataDir));
 IPlatformBackend backend;
 RaylibBackend? window = null;
 try
@@ -87,7 +86,11 @@ catch (ArgumentException e)
 }
 
 // The engine and its first scene are made on a worker while the window opens here, on the thread
-// that will draw; the frames start once both are done.
+// that will draw. When the first screen's pictures and sounds are not made by the time the window
+// is open (a first start), the scene waits while this thread shows how far they are.
+var windowOpen = new TaskCompletionSource();
+var goOn = new TaskCompletionSource();
+var engineMade = new TaskCompletionSource<(bool waits, string loading)>();
 var building = Task.Run(() =>
 {
     var app = new ApplicationInfo
@@ -104,12 +107,15 @@ var building = Task.Run(() =>
             Console.Error.WriteLine($"{level}: {message}");
     });
     Log.Info($"Serpentine {version} starting; data in {dataDir}");
-    var resources = preparing.GetAwaiter().GetResult();
     resources.Register(engine);
     ReminderSetup.Register(dataDir, options.openedByNotification);
+    var waits = Task.WaitAny(resources.firstScreenMade, windowOpen.Task) == 1 && !resources.firstScreenMade.IsCompleted;
+    engineMade.SetResult((waits, waits ? LocalizationSystem.GetLocalizedValue("loading") : ""));
+    if (waits)
+        goOn.Task.Wait();
     var scene = GameStartup.Configure(engine, gameOptions);
     engine.LoadSceneNow(scene);
-    return (engine, resources, scene);
+    return engine;
 });
 try
 {
@@ -119,8 +125,14 @@ catch (InvalidOperationException e)
 {
     return Fail(1, $"could not open a window: {e.Message}");
 }
-var (startedEngine, resourceSetup, firstScene) = building.GetAwaiter().GetResult();
-using var engine = startedEngine;
+windowOpen.SetResult();
+// a fault in making the engine comes out of the worker's own task
+Task.WaitAny(engineMade.Task, building);
+var (firstScreenWaits, loadingLabel) = engineMade.Task.IsCompleted ? engineMade.Task.Result : (false, "");
+if (firstScreenWaits && !options.headless && !resources.firstScreenMade.Wait(TimeSpan.FromMilliseconds(40)))
+    new LoadingScreen(backend, loadingLabel).ShowUntil(resources.firstScreenMade, () => resources.firstScreenPart);
+goOn.SetResult();
+using var engine = building.GetAwaiter().GetResult();
 
 var loop = new GameLoop(engine) { quitAfterFrames = options.quitAfterFrames };
 if (options.screenshot is not null)
@@ -129,8 +141,10 @@ loop.firstFramePresented = () =>
 {
     if (options.reportFirstFrame)
         Console.WriteLine("first-frame");
-    resourceSetup.FirstFramePresented(onMainMenu: firstScene == GameStartup.StartSceneIndex);
+    resources.WarmAfterFirstFrame();
 };
+if (options.reportFirstFrame)
+    loop.sceneFirstPresented = scene => Console.WriteLine($"scene-frame {scene.name}");
 
 // SIGTERM and Ctrl+C end the game the way closing the window does, so that it can save first.
 using var sigterm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
@@ -144,5 +158,7 @@ void Stop(PosixSignalContext context)
 loop.Run();
 Log.Info("Serpentine quit");
 backend.Dispose();
+// the next start reads what this one made
+resources.FinishCacheWrites(TimeSpan.FromSeconds(5));
 // a match that could not be saved (a full disk) was told in the log and on stderr when it happened
 return SaveWriter.Instance.failing is null ? 0 : 1;

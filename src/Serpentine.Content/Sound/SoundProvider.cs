@@ -14,21 +14,26 @@ public sealed class SoundProvider(string? cacheFolder = null) : IResourceProvide
     readonly ConcurrentDictionary<string, Lazy<AudioClip>> _clips = new(StringComparer.Ordinal);
     readonly ClipDiskCache? _disk = cacheFolder is null ? null : new ClipDiskCache(cacheFolder);
     readonly ConcurrentBag<Task> _preparing = [];
-    readonly StartList _start = new(cacheFolder is null ? null : Path.Combine(cacheFolder, "first-frame-sounds.txt"),
-        (file, e) => Log.Warning($"list of the sounds of the last start {file} unusable: {e.Message}"));
 
     public Asset? Load(string path, Type type)
     {
-        if (type != typeof(AudioClip) || Clip(path) is not { } clip)
+        if (type != typeof(AudioClip) || !path.StartsWith(SoundCatalogue.Folder, StringComparison.Ordinal))
             return null;
-        _start.Asked(path);
-        return clip;
+        var entry = SoundCatalogue.Find(path[SoundCatalogue.Folder.Length..]);
+        if (entry is null)
+            return null;
+        return _clips.GetOrAdd(entry.Name, _ => new Lazy<AudioClip>(() => Make(entry))).Value;
     }
 
-    AudioClip? Clip(string path)
+    /// <summary>A music or ambience loop takes long to make; one made already or kept on disk is ready.</summary>
+    public bool IsReady(string path, Type type)
     {
-        var entry = path.StartsWith(SoundCatalogue.Folder, StringComparison.Ordinal) ? SoundCatalogue.Find(path[SoundCatalogue.Folder.Length..]) : null;
-        return entry is null ? null : _clips.GetOrAdd(entry.Name, _ => new Lazy<AudioClip>(() => Make(entry))).Value;
+        if (type != typeof(AudioClip) || !path.StartsWith(SoundCatalogue.Folder, StringComparison.Ordinal))
+            return true;
+        var entry = SoundCatalogue.Find(path[SoundCatalogue.Folder.Length..]);
+        if (entry is null || !entry.IsLoop)
+            return true;
+        return (_clips.TryGetValue(entry.Name, out var clip) && clip.IsValueCreated) || (_disk?.Holds(entry.Name) ?? false);
     }
 
     /// <summary>The game loads its sounds one by one; there are no sound folders to list.</summary>
@@ -37,14 +42,32 @@ public sealed class SoundProvider(string? cacheFolder = null) : IResourceProvide
     /// <summary>Makes a clip ahead of its first use on a worker thread (a board's music while its scene loads).</summary>
     public Task Prepare(string path) => Task.Run(() => Load(path, typeof(AudioClip)));
 
-    /// <summary>Makes the clips the last start asked for before its first frame on worker threads (see <see cref="RememberStart"/>).</summary>
-    public Task WarmLastStart() => _start.WarmLast(path => Clip(path));
-
-    /// <summary>Lists the clips asked for so far, for <see cref="WarmLastStart"/> of the next start.</summary>
-    public void RememberStart() => _start.Remember();
+    /// <summary>
+    /// Makes the clips of these sounds, with their numbered takes, ahead of their first use on worker
+    /// threads, in parallel and roughly in the order given.
+    /// </summary>
+    public Task PrepareSounds(IEnumerable<string> names, MakingProgress? progress = null)
+    {
+        var entries = names.Distinct()
+            .SelectMany(n => SoundCatalogue.AllWithTakes.Where(e => e.Name == n || (e.Take > 0 && e.Name[..^3] == n)))
+            .ToList();
+        progress?.Add(entries.Count);
+        var task = Task.Run(() => Parallel.ForEach(Partitioner.Create(entries, EnumerablePartitionerOptions.NoBuffering), e =>
+        {
+            Load(SoundCatalogue.Folder + e.Name, typeof(AudioClip));
+            progress?.Made(1);
+        }));
+        _preparing.Add(task);
+        return task;
+    }
 
     /// <summary>Ends when every clip started ahead of its use is made (and written to the cache).</summary>
-    public Task WhenPrepared() => Task.WhenAll(_preparing);
+    public async Task WhenPrepared()
+    {
+        // work in hand may start more: a loop its partner, a made loop its cache write
+        while (_preparing.Any(t => !t.IsCompleted))
+            await Task.WhenAll(_preparing);
+    }
 
     AudioClip Make(SoundEntry entry)
     {
@@ -57,7 +80,7 @@ public sealed class SoundProvider(string? cacheFolder = null) : IResourceProvide
         if (_disk.TryRead(entry.Name) is { } cached)
             return cached;
         var clip = SoundSynthesizer.Render(entry);
-        _disk.Write(clip);
+        _preparing.Add(Task.Run(() => _disk.Write(clip)));
         return clip;
     }
 }
