@@ -29,6 +29,8 @@ public sealed class RaylibBackend : IPlatformBackend
     readonly RaylibTextSink _textSink = new();
     readonly Lazy<TextTextureCache<GpuTexture>> _texts;
     readonly Lazy<TextDrawer> _textDrawer;
+    // a scene built on a worker measures texts while this thread draws a loading screen
+    readonly Lock _textLock = new();
     readonly Task<RaylibAudio> _audio;
     RaylibAudio? _audioTaken;
     readonly Lock _opening = new();
@@ -157,7 +159,8 @@ public sealed class RaylibBackend : IPlatformBackend
         {
             _quads.SetClip(command.clip);
             if (command.kind == DrawKind.Text)
-                _textDrawer.Value.Draw(command);
+                lock (_textLock)
+                    _textDrawer.Value.Draw(command);
             else if (command.texture is { } texture)
                 DrawTextured(command, texture);
             else
@@ -197,7 +200,13 @@ public sealed class RaylibBackend : IPlatformBackend
         MathF.Max(MathF.Abs(source.width) / MathF.Max(width, 1e-3f), MathF.Abs(source.height) / MathF.Max(height, 1e-3f));
 
     public Vector2 MeasureText(string text, TextStyle style, float maxWidth) =>
-        string.IsNullOrEmpty(text) || style.fontSize <= 0 ? Vector2.Zero : _texts.Value.Measure(text, style, maxWidth);
+        string.IsNullOrEmpty(text) || style.fontSize <= 0 ? Vector2.Zero : MeasureShaped(text, style, maxWidth);
+
+    Vector2 MeasureShaped(string text, TextStyle style, float maxWidth)
+    {
+        lock (_textLock)
+            return _texts.Value.Measure(text, style, maxWidth);
+    }
 
     public void SetTargetFrameRate(int framesPerSecond)
     {

@@ -86,12 +86,11 @@ catch (ArgumentException e)
 }
 
 // The engine and its first scene are made on a worker while the window opens here, on the thread
-// that will draw. When the first screen's pictures and sounds are not made by the time the window
-// is open (a first start), the scene waits while this thread shows how far they are.
-var windowOpen = new TaskCompletionSource();
-var goOn = new TaskCompletionSource();
-var engineMade = new TaskCompletionSource<(bool waits, string loading)>();
-var building = Task.Run(() =>
+// that will draw. When the scene is not built soon after the window opened (a first start, whose
+// pictures and sounds are still being made), this thread shows how far they are meanwhile.
+var loadingLabel = new TaskCompletionSource<string>();
+// a thread of its own: the pool is busy making the first screen's pictures and sounds
+var building = Task.Factory.StartNew(() =>
 {
     var app = new ApplicationInfo
     {
@@ -109,14 +108,10 @@ var building = Task.Run(() =>
     Log.Info($"Serpentine {version} starting; data in {dataDir}");
     resources.Register(engine);
     ReminderSetup.Register(dataDir, options.openedByNotification);
-    var waits = Task.WaitAny(resources.firstScreenMade, windowOpen.Task) == 1 && !resources.firstScreenMade.IsCompleted;
-    engineMade.SetResult((waits, waits ? LocalizationSystem.GetLocalizedValue("loading") : ""));
-    if (waits)
-        goOn.Task.Wait();
-    var scene = GameStartup.Configure(engine, gameOptions);
-    engine.LoadSceneNow(scene);
+    loadingLabel.SetResult(LocalizationSystem.GetLocalizedValue("loading"));
+    engine.LoadSceneNow(GameStartup.Configure(engine, gameOptions));
     return engine;
-});
+}, TaskCreationOptions.LongRunning);
 try
 {
     window?.OpenWindow();
@@ -125,13 +120,9 @@ catch (InvalidOperationException e)
 {
     return Fail(1, $"could not open a window: {e.Message}");
 }
-windowOpen.SetResult();
-// a fault in making the engine comes out of the worker's own task
-Task.WaitAny(engineMade.Task, building);
-var (firstScreenWaits, loadingLabel) = engineMade.Task.IsCompleted ? engineMade.Task.Result : (false, "");
-if (firstScreenWaits && !options.headless && !resources.firstScreenMade.Wait(TimeSpan.FromMilliseconds(40)))
-    new LoadingScreen(backend, loadingLabel).ShowUntil(resources.firstScreenMade, () => resources.firstScreenPart);
-goOn.SetResult();
+if (window is not null && Task.WaitAny([building], TimeSpan.FromMilliseconds(40)) < 0
+    && Task.WaitAny(loadingLabel.Task, building) == 0)
+    new LoadingScreen(backend, loadingLabel.Task.Result).ShowUntil(building, () => resources.firstScreenPart);
 using var engine = building.GetAwaiter().GetResult();
 
 var loop = new GameLoop(engine) { quitAfterFrames = options.quitAfterFrames };
