@@ -9,7 +9,8 @@ namespace Serpentine.Engine.Raylib;
 /// commands, or only their part inside one region of the window. Commands under one that covers the
 /// whole game area opaquely (a full-screen overlay) are not drawn at all.
 /// </summary>
-internal sealed class FramePainter(TextureCache textures, QuadRenderer quads, TextDrawer text)
+/// <remarks>Texts are placed and drawn under <paramref name="textLock"/>, which text measuring on other threads shares.</remarks>
+internal sealed class FramePainter(TextureCache textures, QuadRenderer quads, Lazy<TextDrawer> text, Lock textLock)
 {
     /// <summary>Draws the whole frame, or the part of it inside <paramref name="region"/> (window pixels).</summary>
     /// <param name="areas">the window pixels each command may touch, to pass over those outside the region</param>
@@ -34,7 +35,8 @@ internal sealed class FramePainter(TextureCache textures, QuadRenderer quads, Te
                 continue;
             quads.SetClip(command.clip);
             if (command.kind == DrawKind.Text)
-                text.Draw(command);
+                lock (textLock)
+                    text.Value.Draw(command);
             else if (command.texture is { } texture)
                 DrawTextured(command, texture);
             else
@@ -46,7 +48,10 @@ internal sealed class FramePainter(TextureCache textures, QuadRenderer quads, Te
     /// <summary>The window pixels a command may touch: its quad (a text's may reach past it) inside its clip.</summary>
     public Rect AreaOf(DrawCommand command)
     {
-        var bounds = command.kind == DrawKind.Text ? text.Place(command)?.bounds ?? default : command.bounds;
+        var bounds = command.bounds;
+        if (command.kind == DrawKind.Text)
+            lock (textLock)
+                bounds = text.Value.Place(command)?.bounds ?? default;
         return command.clip is Rect clip ? bounds.Intersect(clip) : bounds;
     }
 
