@@ -22,11 +22,13 @@ internal sealed class BehaviourRunner(EngineContext engine)
 
     public void RefreshLiveTree(SceneObject obj)
     {
-        foreach (var c in obj.components.ToArray())
-            if (c is Behaviour b)
-                RefreshLive(b);
-        foreach (var child in obj.transform.children.ToArray())
-            RefreshLiveTree(child.gameObject);
+        using (var components = new PooledCopy<Component>(obj.components))
+            for (var i = 0; i < components.count; i++)
+                if (components[i] is Behaviour b)
+                    RefreshLive(b);
+        using var children = new PooledCopy<Transform>(obj.transform.children);
+        for (var i = 0; i < children.count; i++)
+            RefreshLiveTree(children[i].gameObject);
     }
 
     public void RefreshLive(Behaviour b)

@@ -37,7 +37,7 @@ internal sealed class CoroutineScheduler(EngineContext engine)
         foreach (var co in _running)
             if (co.owner == owner)
                 co.isDone = true;
-        _running.RemoveAll(c => c.owner == owner);
+        RemoveDone();
     }
 
     public void StopAllOf(SceneObject obj)
@@ -45,7 +45,16 @@ internal sealed class CoroutineScheduler(EngineContext engine)
         foreach (var co in _running)
             if (co.owner.gameObject == obj)
                 co.isDone = true;
-        _running.RemoveAll(c => c.isDone);
+        RemoveDone();
+    }
+
+    void RemoveDone()
+    {
+        var kept = 0;
+        for (var i = 0; i < _running.Count; i++)
+            if (!_running[i].isDone)
+                _running[kept++] = _running[i];
+        _running.RemoveRange(kept, _running.Count - kept);
     }
 
     /// <summary>
@@ -123,7 +132,7 @@ internal sealed class CoroutineScheduler(EngineContext engine)
     {
         while (!co.isDone)
         {
-            var top = co.stack.Peek();
+            var top = co.top!;
             bool moved;
             try
             {
@@ -136,15 +145,15 @@ internal sealed class CoroutineScheduler(EngineContext engine)
             }
             if (!moved)
             {
-                co.stack.Pop();
-                if (co.stack.Count == 0)
+                co.Pop();
+                if (co.top is null)
                     Stop(co);
                 continue;
             }
             var yielded = top.Current;
             if (yielded is IEnumerator nested)
             {
-                co.stack.Push(nested);
+                co.Push(nested);
                 continue;
             }
             if (yielded is Coroutine other && other.isDone)
