@@ -44,6 +44,9 @@ public sealed class PlayedMatches : IDisposable
     /// <summary>Loads a fresh match and runs its first frame, in which its stones are made.</summary>
     public void StartMatch()
     {
+        // the advertisement after a match is not play: it goes with the match
+        foreach (var ad in SceneObject.FindObjectsOfType<HouseAdOverlay>())
+            ad.Close();
         var computers = Enumerable.Repeat(GameManager.Player.PlayerType.COMPUTER, _seats).ToList();
         GameInitializeData.instance = MatchOptions.Setup(BoardInfo.BoardTheme.Classic, computers, []);
         _host.Load(MatchSceneBuilder.SCENE_INDEX);

@@ -11,27 +11,30 @@ public static class AtomicFile
 
     public static string BackupPath(string path) => path + BackupSuffix;
 
-    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes) => WriteAllBytes(new AtomicTarget(path), bytes);
+
+    public static void WriteAllBytes(AtomicTarget target, ReadOnlySpan<byte> bytes)
     {
-        var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        var temp = full + TempSuffix;
+        // asked first: making a folder that is there still returns a new description of it
+        if (!Directory.Exists(target.folder))
+            Directory.CreateDirectory(target.folder);
         try
         {
-            using var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None);
+            // the bytes go out in one write: no buffer of the stream's own
+            using var stream = new FileStream(target.temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
             stream.Write(bytes);
             stream.Flush(flushToDisk: true);
         }
         catch (IOException)
         {
             // a full disk leaves a part-written temporary file: it must not take the space
-            File.Delete(temp);
+            File.Delete(target.temp);
             throw;
         }
-        if (File.Exists(full))
-            File.Replace(temp, full, BackupPath(full), ignoreMetadataErrors: true);
+        if (File.Exists(target.full))
+            File.Replace(target.temp, target.full, target.backup, ignoreMetadataErrors: true);
         else
-            File.Move(temp, full);
+            File.Move(target.temp, target.full);
     }
 
     public static void WriteAllText(string path, string text) =>

@@ -59,12 +59,13 @@ public class Dice : Behaviour
         var step = seconds / totalRolls;
         AudioManager.instance?.PlayAudio(AudioSystem.GameAudio.ThrowDice, DiceTheme, false, 1);
         StartCoroutine(ScaleJump(seconds + step, JUMP_HEIGHT));
+        var tumble = new WaitForSeconds(step);
         for (var i = 0; i < totalRolls - 1; i++)
         {
             ShowFace(GameUtilities.random.Next(6) + 1);
-            yield return new WaitForSeconds(step);
+            yield return tumble;
         }
-        yield return new WaitForSeconds(step);
+        yield return tumble;
         ShowFace(diceNumber);
     }
 

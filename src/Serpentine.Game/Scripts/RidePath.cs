@@ -1,4 +1,4 @@
-using System.Globalization;
+using System.Runtime.CompilerServices;
 using Serpentine.Engine;
 
 namespace Serpentine.Game;
@@ -10,6 +10,9 @@ namespace Serpentine.Game;
 /// </summary>
 public sealed class RidePath
 {
+    // each loaded rides text is read once, not on every ride
+    static readonly ConditionalWeakTable<TextAsset, RideTable> _tables = new();
+
     readonly Vector3[] _points;
     readonly float[] _at;
     float _travelled;
@@ -31,7 +34,7 @@ public sealed class RidePath
     public static RidePath Between(Route route, int from, int to, Vector3 start, Vector3 end)
     {
         var points = new List<Vector3> { start };
-        if (BoardPoints(from, to) is (float unit, List<Vector2> drawn) && route.nodeList.Count > 1
+        if (BoardPoints(from, to) is (float unit, IReadOnlyList<Vector2> drawn) && route.nodeList.Count > 1
             && route.nodeList[1].GetComponent<SpriteRenderer>()?.bounds is Rect first && unit > 0)
         {
             var rows = (route.boardLength - 1) / Math.Max(1, route.boardRowLength) + 1;
@@ -53,38 +56,28 @@ public sealed class RidePath
 
     public Vector3 At(float distance)
     {
-        var i = Array.FindIndex(_at, a => a >= distance);
+        var i = FirstPointAtOrPast(distance);
         if (i <= 0)
             return i == 0 ? _points[0] : _points[^1];
         var span = _at[i] - _at[i - 1];
         return Vector3.Lerp(_points[i - 1], _points[i], span <= 0 ? 1 : (distance - _at[i - 1]) / span);
     }
 
+    // the index of the first point at least this far along, or -1 past the end
+    int FirstPointAtOrPast(float distance)
+    {
+        for (var i = 0; i < _at.Length; i++)
+            if (_at[i] >= distance)
+                return i;
+        return -1;
+    }
+
     // The connection's line of the board's rides text: its unit (pixels per square) and points.
-    static (float unit, List<Vector2> points)? BoardPoints(int from, int to)
+    static (float unit, IReadOnlyList<Vector2> points)? BoardPoints(int from, int to)
     {
         var board = BoardInfo.instance ?? new ClassicBoardInfo();
         if (Resources.Load<TextAsset>(board.directoryPath + "/Paths/rides") is not TextAsset rides)
             return null;
-        var unit = 0f;
-        foreach (var line in rides.text.Split('\n', StringSplitOptions.RemoveEmptyEntries))
-        {
-            var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            if (parts is ["squarePixels", var n])
-                unit = Number(n);
-            else if (parts.Length >= 4 && parts[0] == Text(from) && parts[1] == Text(to))
-                return (unit, parts.Skip(2).Select(Point).ToList());
-        }
-        return null;
-    }
-
-    static string Text(int n) => n.ToString(CultureInfo.InvariantCulture);
-
-    static float Number(string s) => float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : 0;
-
-    static Vector2 Point(string s)
-    {
-        var xy = s.Split(',');
-        return xy.Length == 2 ? new Vector2(Number(xy[0]), Number(xy[1])) : Vector2.Zero;
+        return _tables.GetValue(rides, static r => new RideTable(r.text)).Find(from, to);
     }
 }

@@ -23,7 +23,20 @@ public static class SaveSystem
 
     public static string GetGameInitializeDataAbsPath() => RecordFile.InDataFolder(gameInitializeDataBaseName + saveFileExtension);
 
-    static SavePair Pair() => new(GetGameInitializeDataAbsPath(), GetSaveFileAbsPath(), RecordFile.InDataFolder(commitFileName));
+    // a match saves after every move: the pair's paths are made once per data folder, and the setup's
+    // record again only when the setup changed
+    static readonly PerEngine<(string folder, SavePair pair)?> _pair = new(() => null);
+    static readonly PerEngine<SetupRecordCache> _setupRecord = new(() => new SetupRecordCache());
+
+    static SavePair Pair()
+    {
+        var folder = Application.persistentDataPath;
+        if (_pair.value is ({ } madeFor, { } pair) && madeFor == folder)
+            return pair;
+        pair = new(GetGameInitializeDataAbsPath(), GetSaveFileAbsPath(), RecordFile.InDataFolder(commitFileName));
+        _pair.value = (folder, pair);
+        return pair;
+    }
 
     /// <summary>Both files exist and can be read; a pair that cannot is set aside and counts as no save.</summary>
     public static bool SaveFileExists() => TryReadSave(out _, out _);
@@ -65,7 +78,7 @@ public static class SaveSystem
             return null;
         }
         setup.isNewGame = false;
-        return (Pair(), GameInitializeDataRecord.Write(setup), SaveDataRecord.Write(Capture(gameManager, setup)));
+        return (Pair(), _setupRecord.value.Write(setup), SaveDataRecord.Write(Capture(gameManager, setup)));
     }
 
     public static void SaveGameInitializeData()

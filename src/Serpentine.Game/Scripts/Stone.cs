@@ -156,6 +156,7 @@ public class Stone : Behaviour, IPointerClickHandler
             if (routePosition == 0 && IsStoneHuman())
                 ReportLeavingStart();
 
+            var pause = new WaitForSeconds(waitBetweenEachNodeMovement);
             while (stepsToMove > 0)
             {
                 var from = routePosition;
@@ -166,7 +167,7 @@ public class Stone : Behaviour, IPointerClickHandler
                 var startPos = nodeList[from].centre;
                 while (MoveInArcToNextNode(startPos, target, nodeMoveSpeed))
                     yield return null;
-                yield return new WaitForSeconds(waitBetweenEachNodeMovement);
+                yield return pause;
                 cTime = 0;
                 stepsToMove--;
                 doneSteps += inReversal ? -1 : 1;

@@ -3,9 +3,21 @@ namespace Serpentine.Game.Serialization;
 /// <summary>One member value as the record writer lays it out; the kind decides the member's declared type.</summary>
 public abstract record NrbfValue;
 
-public sealed record NrbfInt32(int Value) : NrbfValue;
+public sealed record NrbfInt32(int Value) : NrbfValue
+{
+    // squares, dice and seats: the small numbers a match saves after every move are made once
+    static readonly NrbfInt32[] Small = [.. Enumerable.Range(0, 128).Select(v => new NrbfInt32(v))];
 
-public sealed record NrbfBoolean(bool Value) : NrbfValue;
+    public static NrbfInt32 Of(int value) => (uint)value < (uint)Small.Length ? Small[value] : new(value);
+}
+
+public sealed record NrbfBoolean(bool Value) : NrbfValue
+{
+    static readonly NrbfBoolean True = new(true);
+    static readonly NrbfBoolean False = new(false);
+
+    public static NrbfBoolean Of(bool value) => value ? True : False;
+}
 
 public sealed record NrbfString(string? Value) : NrbfValue;
 
@@ -29,10 +41,4 @@ public sealed record NrbfObject(string TypeName, NrbfClass? Value) : NrbfValue;
 public sealed record NrbfList(string ElementTypeName, IReadOnlyList<NrbfClass?>? Items, int Capacity) : NrbfValue;
 
 /// <summary>One object: its class name and its members in declaration order.</summary>
-public sealed record NrbfClass(string TypeName, IReadOnlyList<KeyValuePair<string, NrbfValue>> Members)
-{
-    public NrbfClass(string typeName, params (string Name, NrbfValue Value)[] members)
-        : this(typeName, members.Select(m => KeyValuePair.Create(m.Name, m.Value)).ToArray())
-    {
-    }
-}
+public sealed record NrbfClass(string TypeName, params (string Name, NrbfValue Value)[] Members);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text;
 
 namespace Serpentine.Game.Serialization;
@@ -41,30 +42,44 @@ public sealed class NrbfWriter
     const byte SingleArray = 0;
     const byte RectangularArray = 2;
 
+    // a match saves after every move: each thread keeps one writer and its buffer for all its payloads
+    static readonly ThreadLocal<NrbfWriter> _writers = new(static () => new NrbfWriter());
+
+    static readonly string[] EnumMembers = [EnumValueMember];
+    static readonly string[] ListMembers = ["_items", "_size", "_version"];
+    static readonly ConcurrentDictionary<(string element, string library), string> _listTypeNames = new();
+
+    readonly MemoryStream _stream = new();
     readonly BinaryWriter _out;
-    readonly string _library;
     readonly Queue<(int Id, object Payload)> _pending = new();
     readonly Dictionary<string, int> _metadataIds = new(StringComparer.Ordinal);
-    int _nextId = 1;
+    string _library = GameLibrary;
+    int _nextId;
     int _libraryId;
 
-    NrbfWriter(Stream stream, string library)
-    {
-        _out = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true);
-        _library = library;
-    }
+    NrbfWriter() => _out = new BinaryWriter(_stream, Encoding.UTF8, leaveOpen: true);
 
     public static byte[] Write(NrbfClass root, string library = GameLibrary)
     {
-        using var stream = new MemoryStream();
-        var writer = new NrbfWriter(stream, library);
+        var writer = _writers.Value!;
+        writer.Reset(library);
         writer.WriteGraph(root);
-        return stream.ToArray();
+        return writer._stream.ToArray();
     }
 
     /// <summary>The name of a generic list of a class of our library, as a system class.</summary>
     public static string ListTypeName(string elementTypeName, string library = GameLibrary) =>
-        ListTypePrefix + elementTypeName + ", " + library + "]]";
+        _listTypeNames.GetOrAdd((elementTypeName, library), static key => ListTypePrefix + key.element + ", " + key.library + "]]");
+
+    void Reset(string library)
+    {
+        _stream.SetLength(0);
+        _pending.Clear();
+        _metadataIds.Clear();
+        _library = library;
+        _nextId = 1;
+        _libraryId = 0;
+    }
 
     void WriteGraph(NrbfClass root)
     {
@@ -113,8 +128,8 @@ public sealed class NrbfWriter
         if (!WriteClassWithId(id, c.TypeName))
         {
             _out.Write((byte)Record.ClassWithMembersAndTypes);
-            WriteClassInfo(id, c.TypeName, c.Members.Select(m => m.Key).ToArray());
-            WriteMemberTypes(c.Members.Select(m => m.Value).ToArray());
+            WriteClassInfo(id, c.TypeName, c.Members);
+            WriteMemberTypes(c.Members);
             _out.Write(libraryId);
         }
         foreach (var member in c.Members)
@@ -135,18 +150,30 @@ public sealed class NrbfWriter
         return false;
     }
 
+    void WriteClassInfo(int id, string typeName, (string Name, NrbfValue Value)[] members)
+    {
+        WriteClassInfoHeader(id, typeName, members.Length);
+        foreach (var member in members)
+            _out.Write(member.Name);
+    }
+
     void WriteClassInfo(int id, string typeName, string[] memberNames)
     {
-        _out.Write(id);
-        _out.Write(typeName);
-        _out.Write(memberNames.Length);
+        WriteClassInfoHeader(id, typeName, memberNames.Length);
         foreach (var name in memberNames)
             _out.Write(name);
     }
 
-    void WriteMemberTypes(NrbfValue[] values)
+    void WriteClassInfoHeader(int id, string typeName, int memberCount)
     {
-        foreach (var v in values)
+        _out.Write(id);
+        _out.Write(typeName);
+        _out.Write(memberCount);
+    }
+
+    void WriteMemberTypes((string Name, NrbfValue Value)[] members)
+    {
+        foreach (var (_, v) in members)
             _out.Write((byte)(v switch
             {
                 NrbfInt32 or NrbfBoolean => BinaryType.Primitive,
@@ -156,7 +183,7 @@ public sealed class NrbfWriter
                 NrbfInt32Grid or NrbfList => BinaryType.SystemClass,
                 _ => BinaryType.Class,
             }));
-        foreach (var v in values)
+        foreach (var (_, v) in members)
         {
             switch (v)
             {
@@ -227,7 +254,7 @@ public sealed class NrbfWriter
         if (!WriteClassWithId(id, typeName))
         {
             _out.Write((byte)Record.ClassWithMembersAndTypes);
-            WriteClassInfo(id, typeName, [EnumValueMember]);
+            WriteClassInfo(id, typeName, EnumMembers);
             _out.Write((byte)BinaryType.Primitive);
             _out.Write(Int32);
             _out.Write(libraryId);
@@ -264,7 +291,7 @@ public sealed class NrbfWriter
         _out.Write((byte)Record.ArraySingleString);
         _out.Write(id);
         _out.Write(values.Length);
-        WriteElements(values, WriteString);
+        WriteElements(values);
     }
 
     void WriteEnumArray(int id, NrbfEnumArray array)
@@ -282,7 +309,7 @@ public sealed class NrbfWriter
         if (!WriteClassWithId(id, typeName))
         {
             _out.Write((byte)Record.SystemClassWithMembersAndTypes);
-            WriteClassInfo(id, typeName, ["_items", "_size", "_version"]);
+            WriteClassInfo(id, typeName, ListMembers);
             _out.Write((byte)BinaryType.Class);
             _out.Write((byte)BinaryType.Primitive);
             _out.Write((byte)BinaryType.Primitive);
@@ -302,7 +329,7 @@ public sealed class NrbfWriter
     void WriteObjectArray(int id, ObjectArray array)
     {
         WriteSingleArrayHeader(id, array.Items.Length, array.ElementTypeName);
-        WriteElements(array.Items, item => Reference(item));
+        WriteElements(array.Items);
     }
 
     void WriteSingleArrayHeader(int id, int length, string elementTypeName)
@@ -317,7 +344,7 @@ public sealed class NrbfWriter
     }
 
     /// <summary>Array elements, with runs of nulls folded into one record as the format allows.</summary>
-    void WriteElements<T>(T?[] items, Action<T> write) where T : class
+    void WriteElements(object?[] items)
     {
         var nulls = 0;
         foreach (var item in items)
@@ -329,7 +356,10 @@ public sealed class NrbfWriter
             }
             WriteNulls(nulls);
             nulls = 0;
-            write(item);
+            if (item is string s)
+                WriteString(s);
+            else
+                Reference(item);
         }
         WriteNulls(nulls);
     }

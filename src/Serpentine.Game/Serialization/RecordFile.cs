@@ -22,16 +22,19 @@ public static class RecordFile
     /// Writes the file; on failure (a full disk, a folder turned read-only) the previous file stays, and
     /// the reason is returned for the caller to report. Safe off the main loop: it neither logs nor reads the engine.
     /// </summary>
-    public static string? TryWrite(string path, byte[] bytes)
+    public static string? TryWrite(string path, byte[] bytes) => TryWrite(new AtomicTarget(path), bytes);
+
+    /// <summary>Writes the file like <see cref="TryWrite(string, byte[])"/>, its paths already worked out.</summary>
+    public static string? TryWrite(AtomicTarget target, byte[] bytes)
     {
         try
         {
-            AtomicFile.WriteAllBytes(path, bytes);
+            AtomicFile.WriteAllBytes(target, bytes);
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return $"could not write {path}: {e.Message} (the previous copy is kept)";
+            return $"could not write {target.path}: {e.Message} (the previous copy is kept)";
         }
     }
 

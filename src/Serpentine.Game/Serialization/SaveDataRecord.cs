@@ -15,9 +15,9 @@ public static class SaveDataRecord
 
     public static byte[] Write(SaveData d) =>
         NrbfWriter.Write(new NrbfClass(RecordNames.SaveData,
-            ("activePlayer", new NrbfInt32(d.activePlayer)),
-            ("lastRolledDice", new NrbfInt32(d.lastRolledDice)),
-            ("isRolling", new NrbfBoolean(d.isRolling)),
+            ("activePlayer", NrbfInt32.Of(d.activePlayer)),
+            ("lastRolledDice", NrbfInt32.Of(d.lastRolledDice)),
+            ("isRolling", NrbfBoolean.Of(d.isRolling)),
             ("playerList", new NrbfList(RecordNames.PlayerData, d.playerList.Select(Player).ToArray(), d.playerList.Capacity)),
             ("state", new NrbfEnum(RecordNames.States, (int)d.state))));
 
@@ -29,15 +29,15 @@ public static class SaveDataRecord
 
     static NrbfClass Stone(SaveData.StoneData s) =>
         new(RecordNames.StoneData,
-            ("prevRoutePosition", new NrbfInt32(s.prevRoutePosition)),
-            ("routePosition", new NrbfInt32(s.routePosition)),
-            ("stepsToMove", new NrbfInt32(s.stepsToMove)),
-            ("stoneId", new NrbfInt32(s.stoneId)),
-            ("doneSteps", new NrbfInt32(s.doneSteps)),
-            ("spriteId", new NrbfInt32(s.spriteId)),
-            ("wasMoving", new NrbfBoolean(s.wasMoving)),
-            ("canWinWithOverRolling", new NrbfBoolean(s.canWinWithOverRolling)),
-            ("wasFallen", new NrbfBoolean(s.wasFallen)));
+            ("prevRoutePosition", NrbfInt32.Of(s.prevRoutePosition)),
+            ("routePosition", NrbfInt32.Of(s.routePosition)),
+            ("stepsToMove", NrbfInt32.Of(s.stepsToMove)),
+            ("stoneId", NrbfInt32.Of(s.stoneId)),
+            ("doneSteps", NrbfInt32.Of(s.doneSteps)),
+            ("spriteId", NrbfInt32.Of(s.spriteId)),
+            ("wasMoving", NrbfBoolean.Of(s.wasMoving)),
+            ("canWinWithOverRolling", NrbfBoolean.Of(s.canWinWithOverRolling)),
+            ("wasFallen", NrbfBoolean.Of(s.wasFallen)));
 
     public static Decoded<SaveData> Read(byte[] bytes) =>
         TryDecode(bytes, RecordNames.SaveData, Map, out var data, out var problem) ? new(data, "") : Decoded<SaveData>.Fail(problem);

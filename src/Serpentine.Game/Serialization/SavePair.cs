@@ -15,16 +15,21 @@ public sealed class SavePair(string setupPath, string statePath, string commitPa
     public string statePath { get; } = statePath;
     public string commitPath { get; } = commitPath;
 
+    readonly AtomicTarget _setup = new(setupPath);
+    readonly AtomicTarget _state = new(statePath);
+    readonly AtomicTarget _commit = new(commitPath);
+
     /// <summary>Writes the setup, the state and then the record; why one could not be written, or null.</summary>
     public string? Write(byte[] setup, byte[] state)
     {
         var (setupHash, stateHash) = (Hash(setup), Hash(state));
         // the log names every pair written and read, so that a kill soak can tell which one came back
-        Log.Info($"match save: writing {Short(setupHash, stateHash)}");
-        var failure = RecordFile.TryWrite(setupPath, setup) ?? RecordFile.TryWrite(statePath, state)
-            ?? RecordFile.TryWrite(commitPath, System.Text.Encoding.ASCII.GetBytes($"{setupHash}\n{stateHash}\n"));
+        var name = Short(setupHash, stateHash);
+        Log.Info("match save: writing " + name);
+        var failure = RecordFile.TryWrite(_setup, setup) ?? RecordFile.TryWrite(_state, state)
+            ?? RecordFile.TryWrite(_commit, System.Text.Encoding.ASCII.GetBytes($"{setupHash}\n{stateHash}\n"));
         if (failure is null)
-            Log.Info($"match save: written {Short(setupHash, stateHash)}");
+            Log.Info("match save: written " + name);
         return failure;
     }
 
@@ -78,5 +83,10 @@ public sealed class SavePair(string setupPath, string statePath, string commitPa
         return null;
     }
 
-    static string Hash(byte[] bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes));
+    static string Hash(byte[] bytes)
+    {
+        Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
+        SHA256.HashData(bytes, hash);
+        return Convert.ToHexStringLower(hash);
+    }
 }

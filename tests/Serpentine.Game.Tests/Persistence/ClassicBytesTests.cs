@@ -60,7 +60,27 @@ public class ClassicBytesTests
         "000000000000000100000B";
 
     [Fact]
-    public void A_match_state_with_a_generic_list_and_nested_records_is_written_byte_for_byte()
+    public void A_match_state_with_a_generic_list_and_nested_records_is_written_byte_for_byte() =>
+        Assert.Equal(ClassicState, Convert.ToHexString(SaveDataRecord.Write(State())));
+
+    [Fact]
+    public void A_setup_with_enumeration_members_and_an_enumeration_array_is_written_byte_for_byte() =>
+        Assert.Equal(ClassicSetup, Convert.ToHexString(GameInitializeDataRecord.Write(Setup())));
+
+    // A thread reuses one writer for every payload: nothing of a payload (ids, class metadata, a
+    // longer payload's tail) may carry over into the next.
+    [Fact]
+    public void Payloads_written_in_turn_on_one_thread_are_each_byte_for_byte()
+    {
+        var (state, setup) = (State(), Setup());
+        for (var i = 0; i < 3; i++)
+        {
+            Assert.Equal(ClassicState, Convert.ToHexString(SaveDataRecord.Write(state)));
+            Assert.Equal(ClassicSetup, Convert.ToHexString(GameInitializeDataRecord.Write(setup)));
+        }
+    }
+
+    static SaveData State()
     {
         var state = new SaveData { activePlayer = 1, lastRolledDice = 6, isRolling = true, state = GameManager.States.SWITCH_PLAYER };
         for (var i = 0; i < 3; i++)
@@ -70,23 +90,19 @@ public class ClassicBytesTests
                 playerType = (GameManager.Player.PlayerType)(i % 2),
                 stoneData = new SaveData.StoneData { routePosition = 14, stoneId = i, wasMoving = true },
             });
-        Assert.Equal(ClassicState, Convert.ToHexString(SaveDataRecord.Write(state)));
+        return state;
     }
 
-    [Fact]
-    public void A_setup_with_enumeration_members_and_an_enumeration_array_is_written_byte_for_byte()
+    /// <summary>The setup of the classic payload: three seats of either kind, differing board and die.</summary>
+    internal static GameInitializeData Setup() => new()
     {
-        var setup = new GameInitializeData
-        {
-            playerNames = ["Ann", "Bob", "Cy"],
-            playerTypes = [GameManager.Player.PlayerType.HUMAN, GameManager.Player.PlayerType.COMPUTER, GameManager.Player.PlayerType.HUMAN],
-            boardTheme = BoardInfo.BoardTheme.Viking,
-            diceTheme = BoardInfo.BoardTheme.Egypt,
-            avatars = [1, 2, 3],
-            stones = [0, 1, 2],
-            isNewGame = false,
-            gameType = GameInitializeData.GameType.Custom,
-        };
-        Assert.Equal(ClassicSetup, Convert.ToHexString(GameInitializeDataRecord.Write(setup)));
-    }
+        playerNames = ["Ann", "Bob", "Cy"],
+        playerTypes = [GameManager.Player.PlayerType.HUMAN, GameManager.Player.PlayerType.COMPUTER, GameManager.Player.PlayerType.HUMAN],
+        boardTheme = BoardInfo.BoardTheme.Viking,
+        diceTheme = BoardInfo.BoardTheme.Egypt,
+        avatars = [1, 2, 3],
+        stones = [0, 1, 2],
+        isNewGame = false,
+        gameType = GameInitializeData.GameType.Custom,
+    };
 }

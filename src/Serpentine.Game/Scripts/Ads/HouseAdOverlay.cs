@@ -26,6 +26,9 @@ public sealed class HouseAdOverlay : Behaviour
     float _resumeTimeScale = 1;
     bool _finished;
 
+    // the countdown's text is made again only when its number changes
+    int _shownSecondsToSkip = -1;
+
     public static HouseAdOverlay Create(string placementId, float adSeconds, IAdsShowListener listener)
     {
         var canvas = Canvas.Create("HouseAd", SORTING_ORDER);
@@ -59,9 +62,13 @@ public sealed class HouseAdOverlay : Behaviour
         }
         elapsed += Time.unscaledDeltaTime;
         var left = MathF.Max(0, adSeconds - elapsed);
-        if (countdownText is not null)
+        var secondsToSkip = (int)MathF.Ceiling(MathF.Max(0, SKIP_AFTER_SECONDS - elapsed));
+        if (countdownText is not null && secondsToSkip != _shownSecondsToSkip)
+        {
+            _shownSecondsToSkip = secondsToSkip;
             countdownText.text = string.Format(System.Globalization.CultureInfo.InvariantCulture,
-                LocalizationSystem.GetLocalizedValue("adOverlayCountdown"), (int)MathF.Ceiling(MathF.Max(0, SKIP_AFTER_SECONDS - elapsed)));
+                LocalizationSystem.GetLocalizedValue("adOverlayCountdown"), secondsToSkip);
+        }
         countdownText?.gameObject.SetActive(elapsed < SKIP_AFTER_SECONDS);
         if (_progress is not null)
             _progress.anchorMax = new Vector2(MathF.Min(1, elapsed / MathF.Max(0.01f, adSeconds)), 1);

@@ -62,7 +62,24 @@ public static class AudioSystem
         };
     }
 
-    public static Audio GetAudioFromGameAudio(GameAudio gameAudio, BoardInfo.BoardTheme boardTheme)
+    public static Audio GetAudioFromGameAudio(GameAudio gameAudio, BoardInfo.BoardTheme boardTheme) =>
+        gameAudio is >= 0 and <= GameAudio.ThrowDice && boardTheme is >= 0 and <= BoardInfo.BoardTheme.Viking
+            ? _themeAudios[(int)gameAudio, (int)boardTheme]
+            : ThemeAudioByName(gameAudio, boardTheme);
+
+    // the theme sounds' names are put together once, not on every play
+    static readonly Audio[,] _themeAudios = ThemeAudios();
+
+    static Audio[,] ThemeAudios()
+    {
+        var table = new Audio[(int)GameAudio.ThrowDice + 1, (int)BoardInfo.BoardTheme.Viking + 1];
+        for (var g = 0; g < table.GetLength(0); g++)
+            for (var t = 0; t < table.GetLength(1); t++)
+                table[g, t] = ThemeAudioByName((GameAudio)g, (BoardInfo.BoardTheme)t);
+        return table;
+    }
+
+    static Audio ThemeAudioByName(GameAudio gameAudio, BoardInfo.BoardTheme boardTheme)
     {
         var name = gameAudio + "_" + ThemeSuffix(boardTheme);
         return Enum.TryParse<Audio>(name, ignoreCase: true, out var audio) ? audio : Audio.Back_Button;
