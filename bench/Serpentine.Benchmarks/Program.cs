@@ -9,6 +9,7 @@ return args.FirstOrDefault() switch
     "play" => PlayFrames.Report(args.Skip(1).ToArray()),
     "output" => BuildOutputSize.Report(),
     "simulate" => SimulateBenchmark.Run(args.Skip(1).ToArray()),
+    "cold" => ColdStartBenchmark.Run(args.Skip(1).ToArray()),
     _ => RunBenchmarks(args),
 };
 

@@ -10,7 +10,7 @@ namespace Serpentine.Benchmarks;
 /// </summary>
 public static class StartupBenchmark
 {
-    sealed record Contender(string name, string file, string[] prefix)
+    internal sealed record Contender(string name, string file, string[] prefix)
     {
         public readonly List<double> times = [];
     }
@@ -45,7 +45,8 @@ public static class StartupBenchmark
         return 0;
     }
 
-    static double Measure(Contender c)
+    /// <summary>Milliseconds from the start of the process to the line <paramref name="marker"/> on its output.</summary>
+    internal static double Measure(Contender c, string marker = "first-frame")
     {
         var psi = new ProcessStartInfo(c.file) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in c.prefix)
@@ -56,13 +57,13 @@ public static class StartupBenchmark
         p.BeginErrorReadLine();
         double? at = null;
         while (p.StandardOutput.ReadLine() is string line)
-            if (at is null && line.Trim() == "first-frame")
+            if (at is null && line.Trim() == marker)
                 at = clock.Elapsed.TotalMilliseconds;
         p.WaitForExit();
-        return at ?? throw new InvalidOperationException($"{c.name} exited with {p.ExitCode} before presenting a frame");
+        return at ?? throw new InvalidOperationException($"{c.name} exited with {p.ExitCode} before printing {marker}");
     }
 
-    static string Build(string root, string project, string dll)
+    internal static string Build(string root, string project, string dll)
     {
         var psi = new ProcessStartInfo("dotnet", ["build", Path.Combine(root, project), "-c", "Release", "-v", "q", "-nologo"]) { UseShellExecute = false };
         using (var p = Process.Start(psi)!)
@@ -74,7 +75,7 @@ public static class StartupBenchmark
         return Path.Combine(root, project, "bin", "Release", "net10.0", dll);
     }
 
-    static double Median(List<double> values)
+    internal static double Median(List<double> values)
     {
         var s = values.Order().ToList();
         return s.Count % 2 == 1 ? s[s.Count / 2] : (s[s.Count / 2 - 1] + s[s.Count / 2]) / 2;

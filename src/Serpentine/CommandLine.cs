@@ -103,7 +103,8 @@ public static class CommandLine
                                      frames (default 60), then quit
               --after-frames N       frames before the screenshot
               --quit-after-frames N  quit after N frames
-              --report-first-frame   print "first-frame" when the first frame is shown
+              --report-first-frame   print "first-frame" when the first frame is shown, and
+                                     "scene-frame NAME" when each scene's first frame is
               --opened-by-notification N  started by a click on daily reminder N
         """;
 }

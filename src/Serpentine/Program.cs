@@ -57,6 +57,7 @@ if (DataFolder.Prepare(dataDir) is { } folderProblem)
     return folderProblem.exitCode;
 }
 using var logFile = new FileLogSink(Path.Combine(dataDir, "serpentine.log"));
+var resources = ResourceSetup.Start(options, dataDir, FirstFrameContent.ForStart(gameOptions));
 
 // What keeps the game from starting is told in one line, on standard error and in the log.
 int Fail(int code, string message)
@@ -95,8 +96,11 @@ engine.AddLogSink((level, message) =>
         Console.Error.WriteLine($"{level}: {message}");
 });
 Log.Info($"Serpentine {version} starting; data in {dataDir}");
-var warmFirstMatch = ResourceSetup.Register(engine, options, dataDir);
+resources.Register(engine);
 ReminderSetup.Register(dataDir, options.openedByNotification);
+// a first start shows how far the first screen's pictures and sounds are made
+if (!options.headless && !resources.firstScreenMade.Wait(TimeSpan.FromMilliseconds(40)))
+    new LoadingScreen(backend, LocalizationSystem.GetLocalizedValue("loading")).ShowUntil(resources.firstScreenMade, () => resources.firstScreenPart);
 
 engine.LoadSceneNow(GameStartup.Configure(engine, gameOptions));
 
@@ -107,8 +111,10 @@ loop.firstFramePresented = () =>
 {
     if (options.reportFirstFrame)
         Console.WriteLine("first-frame");
-    warmFirstMatch();
+    resources.WarmAfterFirstFrame();
 };
+if (options.reportFirstFrame)
+    loop.sceneFirstPresented = scene => Console.WriteLine($"scene-frame {scene.name}");
 
 // SIGTERM and Ctrl+C end the game the way closing the window does, so that it can save first.
 using var sigterm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
@@ -122,5 +128,7 @@ void Stop(PosixSignalContext context)
 loop.Run();
 Log.Info("Serpentine quit");
 backend.Dispose();
+// the next start reads what this one made
+resources.FinishCacheWrites(TimeSpan.FromSeconds(5));
 // a match that could not be saved (a full disk) was told in the log and on stderr when it happened
 return SaveWriter.Instance.failing is null ? 0 : 1;

@@ -1,3 +1,4 @@
+using Serpentine.Content;
 using Serpentine.Content.Art;
 using Serpentine.Content.Sound;
 using Serpentine.Engine;
@@ -7,32 +8,70 @@ namespace Serpentine;
 
 /// <summary>
 /// Where resources come from, in order: the player's folder of replacements, the files shipped with
-/// the game, then the generated pictures and sounds (cached on disk under the data folder).
+/// the game, then the generated pictures and sounds (cached on disk under the data folder). The
+/// generated ones that the first scene shows are made on worker threads from the start of the run,
+/// while the window opens.
 /// </summary>
-public static class ResourceSetup
+public sealed class ResourceSetup
 {
-    /// <summary>Registers the providers; returns what warms the first match's resources in the background.</summary>
-    public static Action Register(EngineContext engine, AppOptions options, string dataDir)
+    readonly AppOptions _options;
+    readonly string _dataDir;
+    readonly FirstFrameContent.Needs _first;
+    readonly MakingProgress _firstMade = new();
+    readonly Task<(ArtProvider art, SoundProvider sound, Task firstScreen)> _providers;
+
+    ResourceSetup(AppOptions options, string dataDir, FirstFrameContent.Needs first)
     {
-        var overrides = options.resourcesDir ?? Path.Combine(dataDir, "Resources");
+        _options = options;
+        _dataDir = dataDir;
+        _first = first;
         var cache = Path.Combine(dataDir, "cache");
-        var art = new ArtProvider(BoardTables.All, cache);
-        var sound = new SoundProvider(cache);
+        _providers = Task.Run(() =>
+        {
+            var art = new ArtProvider(BoardTables.All, cache);
+            var sound = new SoundProvider(cache);
+            var firstScreen = Task.WhenAll(art.Warm(first.pictureFolders, _firstMade), sound.PrepareSounds(first.sounds.Select(s => s.ToString()), _firstMade));
+            return (art, sound, firstScreen);
+        });
+    }
+
+    /// <summary>Starts making the providers and what the first scene needs, on worker threads.</summary>
+    public static ResourceSetup Start(AppOptions options, string dataDir, FirstFrameContent.Needs first) => new(options, dataDir, first);
+
+    /// <summary>Ends when the first screen's pictures and sounds are made (its music loops apart).</summary>
+    public Task firstScreenMade => _providers.Result.firstScreen;
+
+    /// <summary>The part of the first screen's pictures and sounds made so far, 0 to 1.</summary>
+    public float firstScreenPart => _firstMade.part;
+
+    /// <summary>Registers the providers with the engine, in their order.</summary>
+    public void Register(EngineContext engine)
+    {
+        var (art, sound, _) = _providers.Result;
+        var overrides = _options.resourcesDir ?? Path.Combine(_dataDir, "Resources");
         engine.resources.AddProvider(new DiskResourceProvider(overrides, DecodePicture));
         engine.resources.AddProvider(new DiskResourceProvider(Path.Combine(AppContext.BaseDirectory, "Resources"), DecodePicture));
         engine.resources.AddProvider(art);
         engine.resources.AddProvider(sound);
-        return () => WarmFirstMatch(art, sound);
     }
 
-    // On a first run a match waits seconds for its board, pictures and music to be made: the quick
-    // match on the first board is made ready while the start scene shows.
-    static void WarmFirstMatch(ArtProvider art, SoundProvider sound)
+    /// <summary>
+    /// Once the first frame is shown: the first screen's music, then the quick match on the first board,
+    /// which on a first run would wait for its pictures, are made ready while the start screen shows.
+    /// </summary>
+    public void WarmAfterFirstFrame()
     {
-        var board = "Images/Game/Boards/" + BoardInfo.BoardTheme.Classic;
-        _ = art.Warm(art.Catalog.Keys.Where(folder => folder.StartsWith(board, StringComparison.Ordinal)
-            || folder is "Images/UI" or "Images/Avatars" or "Images/Game/Stones"));
-        _ = sound.Prepare("Audio/PlaygroundMusic");
+        var (art, sound, _) = _providers.Result;
+        var match = FirstFrameContent.Match(BoardInfo.BoardTheme.Classic, BoardInfo.BoardTheme.Classic);
+        _ = sound.PrepareSounds(_first.loops.Concat(match.sounds).Concat(match.loops).Select(s => s.ToString()));
+        _ = art.Warm(match.pictureFolders);
+    }
+
+    /// <summary>Waits, up to <paramref name="limit"/>, for the pictures and sounds still being written to the cache.</summary>
+    public void FinishCacheWrites(TimeSpan limit)
+    {
+        var (art, sound, _) = _providers.Result;
+        Task.WaitAll([art.WhenStored(), sound.WhenPrepared()], limit);
     }
 
     static Texture2D? DecodePicture(byte[] bytes) => Pictures.DecodePng(bytes, "");

@@ -20,6 +20,7 @@ public sealed class ArtProvider : IResourceProvider
     // a theme is laid out when something of it is first drawn or asked for, not at start-up
     readonly Dictionary<string, Lazy<BoardLayout>> _layouts = [];
     readonly string? _cacheFolder;
+    readonly List<Task> _storing = [];
     int _cacheFailuresReported;
 
     public ArtProvider(IReadOnlyDictionary<string, IReadOnlyList<(int from, int to)>> boards, string? cacheFolder = null)
@@ -46,17 +47,38 @@ public sealed class ArtProvider : IResourceProvider
     public BoardLayout Layout(string theme) => _layouts[theme].Value;
 
     /// <summary>
-    /// Draws (or reads from the cache) every picture of the folders on a worker thread, so that a
-    /// screen asking for them later finds them ready; asking before the work is done simply waits for it.
+    /// Draws (or reads from the cache) every picture of the folders on worker threads, in parallel and
+    /// roughly in the order given, so that a screen asking for them later finds them ready; asking
+    /// before the work is done simply waits for that one picture.
     /// </summary>
-    public Task Warm(IEnumerable<string> folders)
+    public Task Warm(IEnumerable<string> folders, MakingProgress? progress = null)
     {
-        var list = folders.ToList();
-        return Task.Run(() =>
+        var items = folders.Select(f => f.Replace('\\', '/').Trim('/'))
+            .SelectMany(f => _folders.TryGetValue(f, out var list) ? list : [])
+            .DistinctBy(i => i.TextureKey)
+            .ToList();
+        progress?.Add(items.Sum(Weight));
+        return Task.Run(() => Parallel.ForEach(Partitioner.Create(items, EnumerablePartitionerOptions.NoBuffering), i =>
         {
-            foreach (var folder in list)
-                LoadAll(folder, typeof(Sprite));
-        });
+            TextureOf(i);
+            progress?.Made(Weight(i));
+        }));
+    }
+
+    // a picture takes about as long as its pixels to draw: one unit for a small one
+    static int Weight(ArtItem item) => Math.Max(1, item.Width * item.Height / (256 * 256));
+
+    /// <summary>Ends when every drawn picture is written to the cache folder.</summary>
+    public async Task WhenStored()
+    {
+        while (Pending() is { Length: > 0 } pending)
+            await Task.WhenAll(pending);
+    }
+
+    Task[] Pending()
+    {
+        lock (_storing)
+            return _storing.Where(t => !t.IsCompleted).ToArray();
     }
 
     /// <summary>Where a theme's ride paths are served, as text: how stones travel its snakes and ladders.</summary>
@@ -102,7 +124,7 @@ public sealed class ArtProvider : IResourceProvider
         {
             try
             {
-                var cached = Pictures.DecodePng(File.ReadAllBytes(file), name);
+                var cached = Pictures.DecodePng(File.ReadAllBytes(file), name, whole: true);
                 if (cached is not null && cached.width == item.Width && cached.height == item.Height)
                     return cached;
             }
@@ -113,7 +135,11 @@ public sealed class ArtProvider : IResourceProvider
         }
         var texture = Pictures.Draw(item.Width, item.Height, item.Paint, name);
         if (file is not null)
-            Store(file, texture);
+        {
+            // Encoding takes as long as drawing: the picture is served at once and written behind it.
+            lock (_storing)
+                _storing.Add(Task.Run(() => Store(file, texture)));
+        }
         return texture;
     }
 

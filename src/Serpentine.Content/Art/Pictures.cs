@@ -53,8 +53,11 @@ public static class Pictures
         }
     }
 
-    /// <summary>A PNG as a texture, or null when the bytes are not a picture.</summary>
-    public static Texture2D? DecodePng(byte[] bytes, string name)
+    /// <summary>
+    /// A PNG as a texture, or null when the bytes are not a picture. A picture whose data ends early
+    /// is shown with its missing rows empty, unless <paramref name="whole"/> asks for all of it.
+    /// </summary>
+    public static Texture2D? DecodePng(byte[] bytes, string name, bool whole = false)
     {
         using var codec = SKCodec.Create(new MemoryStream(bytes));
         if (codec is null)
@@ -65,7 +68,7 @@ public static class Pictures
         try
         {
             var result = codec.GetPixels(info, handle.AddrOfPinnedObject());
-            if (result is not (SKCodecResult.Success or SKCodecResult.IncompleteInput))
+            if (result is not (SKCodecResult.Success or SKCodecResult.IncompleteInput) || (whole && result != SKCodecResult.Success))
                 return null;
         }
         finally

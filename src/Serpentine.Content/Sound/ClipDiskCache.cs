@@ -42,6 +42,9 @@ public sealed class ClipDiskCache(string folder)
         }
     }
 
+    /// <summary>Whether a file of the clip is there (it is checked as it is read).</summary>
+    public bool Holds(string name) => File.Exists(PathOf(name));
+
     public void Write(AudioClip clip)
     {
         if (!BitConverter.IsLittleEndian)

@@ -25,14 +25,49 @@ public sealed class SoundProvider(string? cacheFolder = null) : IResourceProvide
         return _clips.GetOrAdd(entry.Name, _ => new Lazy<AudioClip>(() => Make(entry))).Value;
     }
 
+    /// <summary>A music or ambience loop takes long to make; one made already or kept on disk is ready.</summary>
+    public bool IsReady(string path, Type type)
+    {
+        if (type != typeof(AudioClip) || !path.StartsWith(SoundCatalogue.Folder, StringComparison.Ordinal))
+            return true;
+        var entry = SoundCatalogue.Find(path[SoundCatalogue.Folder.Length..]);
+        if (entry is null || !entry.IsLoop)
+            return true;
+        return (_clips.TryGetValue(entry.Name, out var clip) && clip.IsValueCreated) || (_disk?.Holds(entry.Name) ?? false);
+    }
+
     /// <summary>The game loads its sounds one by one; there are no sound folders to list.</summary>
     public IReadOnlyList<Asset> LoadAll(string folder, Type type) => [];
 
     /// <summary>Makes a clip ahead of its first use on a worker thread (a board's music while its scene loads).</summary>
     public Task Prepare(string path) => Task.Run(() => Load(path, typeof(AudioClip)));
 
+    /// <summary>
+    /// Makes the clips of these sounds, with their numbered takes, ahead of their first use on worker
+    /// threads, in parallel and roughly in the order given.
+    /// </summary>
+    public Task PrepareSounds(IEnumerable<string> names, MakingProgress? progress = null)
+    {
+        var entries = names.Distinct()
+            .SelectMany(n => SoundCatalogue.AllWithTakes.Where(e => e.Name == n || (e.Take > 0 && e.Name[..^3] == n)))
+            .ToList();
+        progress?.Add(entries.Count);
+        var task = Task.Run(() => Parallel.ForEach(Partitioner.Create(entries, EnumerablePartitionerOptions.NoBuffering), e =>
+        {
+            Load(SoundCatalogue.Folder + e.Name, typeof(AudioClip));
+            progress?.Made(1);
+        }));
+        _preparing.Add(task);
+        return task;
+    }
+
     /// <summary>Ends when every clip started ahead of its use is made (and written to the cache).</summary>
-    public Task WhenPrepared() => Task.WhenAll(_preparing);
+    public async Task WhenPrepared()
+    {
+        // work in hand may start more: a loop its partner, a made loop its cache write
+        while (_preparing.Any(t => !t.IsCompleted))
+            await Task.WhenAll(_preparing);
+    }
 
     AudioClip Make(SoundEntry entry)
     {
@@ -45,7 +80,7 @@ public sealed class SoundProvider(string? cacheFolder = null) : IResourceProvide
         if (_disk.TryRead(entry.Name) is { } cached)
             return cached;
         var clip = SoundSynthesizer.Render(entry);
-        _disk.Write(clip);
+        _preparing.Add(Task.Run(() => _disk.Write(clip)));
         return clip;
     }
 }

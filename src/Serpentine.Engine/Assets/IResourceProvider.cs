@@ -11,4 +11,10 @@ public interface IResourceProvider
 
     /// <summary>Every asset of <paramref name="type"/> directly in <paramref name="folder"/>, in the folder's own order.</summary>
     IReadOnlyList<Asset> LoadAll(string folder, Type type);
+
+    /// <summary>
+    /// False while loading <paramref name="path"/> would take long (a clip still to be made);
+    /// <see cref="ResourceRegistry.LoadAsync"/> then loads it on a worker thread.
+    /// </summary>
+    bool IsReady(string path, Type type) => true;
 }

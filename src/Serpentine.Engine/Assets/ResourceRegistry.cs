@@ -37,6 +37,19 @@ public sealed class ResourceRegistry
         return found;
     }
 
+    /// <summary>
+    /// Loads like <see cref="Load(string, Type, bool)"/> without reporting a missing resource; what a
+    /// provider would take long to make is loaded on a worker thread and the request is done later.
+    /// </summary>
+    public ResourceRequest LoadAsync(string path, Type type)
+    {
+        path = Normalize(path);
+        if (_cache.ContainsKey((path, type)) || _providers.All(p => p.IsReady(path, type)))
+            return new ResourceRequest(Task.FromResult(Load(path, type, reportMissing: false)));
+        var providers = _providers.ToArray();
+        return new ResourceRequest(Task.Run(() => Find(providers, path, type)));
+    }
+
     public IReadOnlyList<Asset> LoadAll(string folder, Type type)
     {
         folder = Normalize(folder);
@@ -58,9 +71,11 @@ public sealed class ResourceRegistry
         return found;
     }
 
-    Asset? Find(string path, Type type)
+    Asset? Find(string path, Type type) => Find(_providers, path, type);
+
+    static Asset? Find(IEnumerable<IResourceProvider> providers, string path, Type type)
     {
-        foreach (var provider in _providers)
+        foreach (var provider in providers)
         {
             try
             {

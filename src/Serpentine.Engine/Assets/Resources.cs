@@ -10,5 +10,8 @@ public static class Resources
     /// <summary>Loads a resource that may well be absent (an optional variant) without logging its absence.</summary>
     public static T? LoadOptional<T>(string path) where T : Asset => R.Load(path, typeof(T), reportMissing: false) as T;
 
+    /// <summary>Loads a resource that may take long to make without holding up the frame; see <see cref="ResourceRequest"/>.</summary>
+    public static ResourceRequest LoadAsync<T>(string path) where T : Asset => R.LoadAsync(path, typeof(T));
+
     public static T[] LoadAll<T>(string folder) where T : Asset => R.LoadAll(folder, typeof(T)).Cast<T>().ToArray();
 }

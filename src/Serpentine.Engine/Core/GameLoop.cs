@@ -18,11 +18,15 @@ public sealed class GameLoop(EngineContext engine)
     /// <summary>Called once, right after the first frame was presented.</summary>
     public Action? firstFramePresented;
 
+    /// <summary>Called right after the first frame of each scene was presented.</summary>
+    public Action<Scene>? sceneFirstPresented;
+
     public void Run()
     {
         var backend = engine.backend;
         var last = backend.Now;
         var frames = 0;
+        Scene? presented = null;
         while (!engine.quitFinished)
         {
             if (stopRequested || backend.CloseRequested)
@@ -34,11 +38,18 @@ public sealed class GameLoop(EngineContext engine)
             if (minimized != engine.isPaused)
                 engine.Pause(minimized);
             var now = backend.Now;
+            // a scene loaded at the end of a frame is drawn from the next one on
+            var drawn = engine.scenes.activeScene;
             engine.Tick((float)(now - last));
             last = now;
             frames++;
             if (frames == 1)
                 firstFramePresented?.Invoke();
+            if (drawn != presented)
+            {
+                presented = drawn;
+                sceneFirstPresented?.Invoke(drawn);
+            }
             if (quitAfterFrames is int limit && frames >= limit)
                 engine.Quit();
             if (screenshot is { } shot && frames >= shot.afterFrames)

@@ -11,7 +11,13 @@ public sealed class DiskCacheTests : IDisposable
 
     string CachedFile(string key) => Path.Combine(_folder, "art-" + ArtProvider.GeneratorVersion, key + ".png");
 
-    static Texture2D Load(ArtProvider art, string path) => Assert.IsType<Texture2D>(art.Load(path, typeof(Texture2D)));
+    static Texture2D Load(ArtProvider art, string path)
+    {
+        var texture = Assert.IsType<Texture2D>(art.Load(path, typeof(Texture2D)));
+        // a drawn picture is written to the cache behind its first use
+        art.WhenStored().Wait();
+        return texture;
+    }
 
     [Fact]
     public void A_drawn_picture_is_kept_and_read_back_with_the_same_pixels()
@@ -24,19 +30,26 @@ public sealed class DiskCacheTests : IDisposable
         Assert.Equal(drawn.pixels, Load(new ArtProvider(BoardTables.All), Stone).pixels);
     }
 
+    public static TheoryData<string> Damages => ["junk", "empty", "cut short"];
+
     [Theory]
-    [InlineData(new byte[] { 1, 2, 3 })]
-    [InlineData(new byte[0])]
-    public void A_damaged_cache_file_is_drawn_again_and_replaced(byte[] damage)
+    [MemberData(nameof(Damages))]
+    public void A_damaged_cache_file_is_drawn_again_and_replaced(string damage)
     {
         var fresh = Load(new ArtProvider(BoardTables.All), Stone);
+        var png = Pictures.EncodePng(fresh);
         Directory.CreateDirectory(Path.GetDirectoryName(CachedFile(Stone))!);
-        File.WriteAllBytes(CachedFile(Stone), damage);
+        File.WriteAllBytes(CachedFile(Stone), damage switch
+        {
+            "junk" => [1, 2, 3],
+            "empty" => [],
+            _ => png[..(png.Length / 2)],
+        });
 
         var loaded = Load(new ArtProvider(BoardTables.All, _folder), Stone);
 
         Assert.Equal(fresh.pixels, loaded.pixels);
-        Assert.Equal(fresh.pixels, Pictures.DecodePng(File.ReadAllBytes(CachedFile(Stone)), "")!.pixels);
+        Assert.Equal(png, File.ReadAllBytes(CachedFile(Stone)));
     }
 
     [Fact]
@@ -50,16 +63,43 @@ public sealed class DiskCacheTests : IDisposable
     }
 
     [Fact]
-    public void A_changed_board_table_draws_a_new_board_instead_of_reading_the_old_one()
+    public async Task A_changed_board_table_draws_a_new_board_instead_of_reading_the_old_one()
     {
-        var original = (Sprite)new ArtProvider(BoardTables.All, _folder).LoadAll("Images/Game/Boards/Egypt/Board", typeof(Sprite))[0];
+        var first = new ArtProvider(BoardTables.All, _folder);
+        var original = (Sprite)first.LoadAll("Images/Game/Boards/Egypt/Board", typeof(Sprite))[0];
+        await first.WhenStored();
         var changed = BoardTables.All.ToDictionary(t => t.Key, t => t.Value);
         changed["Egypt"] = [(98, 62)];
 
-        var redrawn = (Sprite)new ArtProvider(changed, _folder).LoadAll("Images/Game/Boards/Egypt/Board", typeof(Sprite))[0];
+        var second = new ArtProvider(changed, _folder);
+        var redrawn = (Sprite)second.LoadAll("Images/Game/Boards/Egypt/Board", typeof(Sprite))[0];
+        await second.WhenStored();
 
         Assert.NotEqual(original.texture.pixels, redrawn.texture.pixels);
         Assert.Equal(2, Directory.GetFiles(Path.Combine(_folder, "art-" + ArtProvider.GeneratorVersion, "Images/Game/Boards/Egypt/Board")).Length);
+    }
+
+    [Fact]
+    public async Task Pictures_made_ahead_in_parallel_are_the_pictures_and_files_made_one_by_one()
+    {
+        string[] folders = ["Images/Game/Boards/Greek/Dice", "Images/Game/Stones", "Images/UI/Menu"];
+        var oneByOne = Path.Combine(_folder, "one-by-one");
+        var sequential = new ArtProvider(BoardTables.All, oneByOne);
+        var expected = folders.SelectMany(f => sequential.Catalog[f].Select(n => (Texture2D)sequential.Load(f + "/" + n, typeof(Texture2D))!)).ToList();
+        await sequential.WhenStored();
+
+        var ahead = Path.Combine(_folder, "ahead");
+        var parallel = new ArtProvider(BoardTables.All, ahead);
+        await parallel.Warm(folders);
+        await parallel.WhenStored();
+        var served = folders.SelectMany(f => parallel.LoadAll(f, typeof(Texture2D)).Cast<Texture2D>()).ToList();
+
+        Assert.Equal(expected.Select(t => t.pixels), served.Select(t => t.pixels));
+        var files = Directory.GetFiles(oneByOne, "*", SearchOption.AllDirectories).Select(f => Path.GetRelativePath(oneByOne, f)).Order().ToList();
+        Assert.Equal(expected.Count, files.Count);
+        Assert.Equal(files, Directory.GetFiles(ahead, "*", SearchOption.AllDirectories).Select(f => Path.GetRelativePath(ahead, f)).Order());
+        foreach (var file in files)
+            Assert.Equal(File.ReadAllBytes(Path.Combine(oneByOne, file)), File.ReadAllBytes(Path.Combine(ahead, file)));
     }
 
     public void Dispose()

@@ -27,6 +27,41 @@ public sealed class ResourceRegistryTests : IDisposable
             folder == "Text" && type == typeof(TextAsset) ? [new TextAsset("g1", "generated"), new TextAsset("g2", "generated")] : [];
     }
 
+    /// <summary>Makes "Slow/..." texts only once let go, and says so; everything else it has at once.</summary>
+    sealed class Slow : IResourceProvider
+    {
+        public readonly ManualResetEventSlim letGo = new();
+
+        public Asset? Load(string path, Type type)
+        {
+            if (path.StartsWith("Slow/", StringComparison.Ordinal))
+                letGo.Wait(TimeSpan.FromSeconds(30));
+            return type == typeof(TextAsset) ? new TextAsset(path, "made") : null;
+        }
+
+        public IReadOnlyList<Asset> LoadAll(string folder, Type type) => [];
+
+        public bool IsReady(string path, Type type) => letGo.IsSet || !path.StartsWith("Slow/", StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Loading_later_is_done_at_once_for_what_is_ready_and_on_a_worker_for_what_is_not()
+    {
+        var slow = new Slow();
+        _host.engine.resources.AddProvider(slow);
+
+        var ready = Resources.LoadAsync<TextAsset>("Quick/one");
+        Assert.True(ready.isDone);
+        Assert.Equal("Quick/one", ready.asset!.name);
+
+        var later = Resources.LoadAsync<TextAsset>("Slow/one");
+        Assert.False(later.isDone);
+        Assert.Null(later.asset);
+        slow.letGo.Set();
+        Assert.True(SpinWait.SpinUntil(() => later.isDone, TimeSpan.FromSeconds(30)));
+        Assert.Equal("Slow/one", later.asset!.name);
+    }
+
     void Write(string relative, string text)
     {
         var path = Path.Combine(_dir, relative);

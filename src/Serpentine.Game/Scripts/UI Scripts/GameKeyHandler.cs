@@ -51,7 +51,7 @@ public class GameKeyHandler : Behaviour, IAdsLoadListener, IAdsShowListener
 
     Coroutine? _blinkLoop;
 
-    protected static readonly Audio[] Preloaded =
+    protected internal static readonly Audio[] Preloaded =
     [
         Audio.Back_Button, Audio.Exit_Button, Audio.Settings_Menu_SlideUp, Audio.Level_Win, Audio.Level_Lose,
         Audio.Tap, Audio.Setting_On, Audio.Setting_Off, Audio.Settings_Speed_Down, Audio.Settings_Speed_Up,

@@ -30,7 +30,7 @@ public sealed class MainMenuKeyHandler : Behaviour
     /// <summary>The short note that the last match could not be restored.</summary>
     public Text? saveNotRestoredText;
 
-    static readonly Audio[] Preloaded =
+    internal static readonly Audio[] Preloaded =
     [
         Audio.Back_Button, Audio.Statistics_Button, Audio.Settings_Menu_SlideUp, Audio.CustomScreenSlideIn,
         Audio.Change_Avatar_Button, Audio.Profile_SlideDown_Anim, Audio.Tap, Audio.Error, Audio.Chest_Open,

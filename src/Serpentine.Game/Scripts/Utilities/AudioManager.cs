@@ -31,6 +31,7 @@ public sealed class AudioManager : CrossSceneService<AudioManager>
     public List<Audio> dontUnloadAudios = [Audio.Exit_Button, Audio.Restart_Button];
 
     float _volumeMusic = 0.7f;
+    bool _musicPlaying;
     float _volumeSound = 1.0f;
 
     public float VolumeMusic
@@ -55,26 +56,21 @@ public sealed class AudioManager : CrossSceneService<AudioManager>
         }
     }
 
-    protected override void AwakeService()
+    /// <summary>The looping tracks of each music, ambience first.</summary>
+    public static readonly IReadOnlyDictionary<Music, Audio[]> Tracks = new Dictionary<Music, Audio[]>
     {
-        FillMusics();
-    }
+        [Music.MainMenu] = [Audio.Menu_Amb, Audio.MenuMusic],
+        [Music.Classic] = [Audio.Playground_Ambience, Audio.PlaygroundMusic],
+        [Music.Greek] = [Audio.Greek_Ambience, Audio.GreekMusic],
+        [Music.Halloween] = [Audio.Halloween_Ambience, Audio.Halloween_Music],
+        [Music.Space] = [Audio.Space_Ambience, Audio.SpaceMusic],
+        [Music.Japan] = [Audio.Japan_Ambience, Audio.Japan_Music],
+        [Music.Dinosaur] = [Audio.Dinosaur_Ambience, Audio.Dinosaur_Music],
+        [Music.Egypt] = [Audio.Egypt_Ambience, Audio.Egypt_Music],
+        [Music.Viking] = [Audio.VikingMusic],
+    };
 
-    void FillMusics()
-    {
-        musicsToAudios = new Dictionary<Music, List<Audio>>
-        {
-            [Music.MainMenu] = [Audio.Menu_Amb, Audio.MenuMusic],
-            [Music.Classic] = [Audio.Playground_Ambience, Audio.PlaygroundMusic],
-            [Music.Greek] = [Audio.Greek_Ambience, Audio.GreekMusic],
-            [Music.Halloween] = [Audio.Halloween_Ambience, Audio.Halloween_Music],
-            [Music.Space] = [Audio.Space_Ambience, Audio.SpaceMusic],
-            [Music.Japan] = [Audio.Japan_Ambience, Audio.Japan_Music],
-            [Music.Dinosaur] = [Audio.Dinosaur_Ambience, Audio.Dinosaur_Music],
-            [Music.Egypt] = [Audio.Egypt_Ambience, Audio.Egypt_Music],
-            [Music.Viking] = [Audio.VikingMusic],
-        };
-    }
+    protected override void AwakeService() => musicsToAudios = Tracks.ToDictionary(t => t.Key, t => t.Value.ToList());
 
     /// <summary>The music of a board theme; a theme outside the eight plays the space music.</summary>
     public static Music ThemeToMusic(BoardInfo.BoardTheme theme) => theme switch
@@ -148,6 +144,7 @@ public sealed class AudioManager : CrossSceneService<AudioManager>
             return;
         if (musicSources.Count == 0 || m != music)
             SetMusic(m);
+        _musicPlaying = true;
         foreach (var source in musicSources)
             if (!source.isPlaying)
                 source.Play();
@@ -159,6 +156,7 @@ public sealed class AudioManager : CrossSceneService<AudioManager>
 
     public void StopMusic()
     {
+        _musicPlaying = false;
         foreach (var source in musicSources)
             source.Stop();
     }
@@ -196,9 +194,23 @@ public sealed class AudioManager : CrossSceneService<AudioManager>
     AudioSource AddSource(Audio a)
     {
         var source = gameObject.AddComponent<AudioSource>();
-        source.clip = GetAudio(a);
+        if (LoadAudioLater(a) is { } request)
+            StartCoroutine(TakeClipWhenMade(source, a, request));
+        else
+            source.clip = GetAudio(a);
         source.volume = VolumeSound;
         return source;
+    }
+
+    // A loop still being made on a first start comes a moment later: its source waits without holding up the frame.
+    IEnumerator TakeClipWhenMade(AudioSource source, Audio a, ResourceRequest request)
+    {
+        yield return new WaitUntil(() => request.isDone);
+        if (!source.alive)
+            yield break;
+        source.clip = GetAudio(a);
+        if (_musicPlaying && musicSources.Contains(source) && GameSettings.Music)
+            source.Play();
     }
 
     // A pitch other than 1 is the caller's; otherwise sounds follow the game speed unless real time or frozen.

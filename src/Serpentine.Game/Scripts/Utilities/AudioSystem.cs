@@ -121,6 +121,18 @@ public static class AudioSystem
         loadedAudioLists[audio] = clips;
     }
 
+    /// <summary>
+    /// Starts loading a sound whose clip takes long to make (a music loop on a first start) on a worker
+    /// thread; null when <see cref="LoadAudio"/> has it at once.
+    /// </summary>
+    public static ResourceRequest? LoadAudioLater(Audio audio)
+    {
+        if (IsLoaded(audio))
+            return null;
+        var request = Resources.LoadAsync<AudioClip>(audioResourcesPath + audio);
+        return request.isDone ? null : request;
+    }
+
     public static void ClearLoadedAudioClips(IEnumerable<Audio> clear)
     {
         foreach (var audio in clear)

@@ -1,0 +1,62 @@
+using static Serpentine.Game.AudioSystem;
+
+namespace Serpentine.Game;
+
+/// <summary>
+/// The pictures and sounds that a screen shows and preloads for its first frame, longest to make first,
+/// so that the host can make them on worker threads before the screen asks (while the window opens);
+/// the screen still loads each as usual and waits only for what is not made yet. Its music loops are
+/// listed apart: a screen does not wait for them, and they take long enough to compete with its first frame.
+/// </summary>
+public static class FirstFrameContent
+{
+    public sealed record Needs(IReadOnlyList<string> pictureFolders, IReadOnlyList<Audio> sounds, IReadOnlyList<Audio> loops);
+
+    const string Menu = "Images/UI/Menu";
+    const string Interface = "Images/UI";
+    const string Pieces = "Images/Game";
+    static readonly BoardInfo.BoardTheme[] OpenBoards = [BoardInfo.BoardTheme.Classic, BoardInfo.BoardTheme.Greek, BoardInfo.BoardTheme.Space];
+
+    /// <summary>What the first screen of a run shows: the match asked for on the command line, or the main menu.</summary>
+    public static Needs ForStart(GameOptions options) =>
+        options.match is { } match && options.openScreen is null ? Match(match.boardTheme, match.diceTheme) : MainMenu();
+
+    public static Needs Match(BoardInfo.BoardTheme board, BoardInfo.BoardTheme dice)
+    {
+        var info = BoardInfo.ThemeToBoardInfo(board);
+        var diceInfo = BoardInfo.ThemeToBoardInfo(dice);
+        return new(
+            [
+                info.directoryPath + "/" + info.backgroundDirectory, info.directoryPath + "/" + info.boardDirectory,
+                info.directoryPath + "/Numbers", diceInfo.directoryPath + "/" + diceInfo.diceDirectory,
+                GameUtilities.AVATARS_PATH, GameUtilities.STONES_PATH, Pieces, Interface,
+            ],
+            [
+                .. Enum.GetValues<GameAudio>().Where(g => g != GameAudio.ThrowDice).Select(g => GetAudioFromGameAudio(g, board)),
+                GetAudioFromGameAudio(GameAudio.ThrowDice, dice), Audio.Roll_Button, Audio.Error,
+                .. GameKeyHandler.Preloaded,
+            ],
+            AudioManager.Tracks[AudioManager.ThemeToMusic(board)]);
+    }
+
+    /// <summary>The main menu and, as a first start goes on to the tutorial's match, the match on the first board.</summary>
+    public static Needs MainMenu()
+    {
+        // a first start owns only the boards open to everyone
+        var boards = OpenBoards.Select(BoardInfo.ThemeToBoardInfo).ToList();
+        var classic = BoardInfo.ThemeToBoardInfo(BoardInfo.BoardTheme.Classic);
+        var tutorial = Match(BoardInfo.BoardTheme.Classic, BoardInfo.BoardTheme.Classic);
+        List<string> menu =
+        [
+            Menu, Interface, "Images/Screens/HowToScreen", GameUtilities.AVATARS_PATH,
+            .. boards.Select(b => b.directoryPath + "/" + b.CustomSpritesDirectory + "/" + b.boardDirectory),
+            .. boards.Select(b => b.directoryPath + "/" + b.CustomSpritesDirectory + "/" + b.diceDirectory),
+            classic.directoryPath + "/" + classic.diceDirectory, "Images/Screens/DailyRewardScreen",
+        ];
+        // the largest pictures first: the menu's background, then the match's background and board
+        return new(
+            [menu[0], .. tutorial.pictureFolders.Take(3), .. menu.Skip(1), .. tutorial.pictureFolders.Skip(3).Except(menu)],
+            [.. MainMenuKeyHandler.Preloaded, .. tutorial.sounds.Except(MainMenuKeyHandler.Preloaded)],
+            [.. AudioManager.Tracks[AudioManager.Music.MainMenu], .. tutorial.loops]);
+    }
+}

@@ -1,0 +1,93 @@
+using Serpentine.Engine;
+using Serpentine.Engine.Testing;
+using Serpentine.Game.Tests.Support;
+using static Serpentine.Game.GameManager.Player.PlayerType;
+
+namespace Serpentine.Game.Tests.Startup;
+
+/// <summary>
+/// Every picture and sound that the first screen of a run asks for up to its first frame is in the
+/// list that the executable makes ahead; a screen asking for more would wait for it on a first start.
+/// </summary>
+public sealed class FirstFrameContentTests
+{
+    /// <summary>Answers nothing and remembers what was asked for.</summary>
+    sealed class RecordingResources : IResourceProvider
+    {
+        public readonly List<string> pictures = [];
+        public readonly List<string> sounds = [];
+
+        public Asset? Load(string path, Type type)
+        {
+            Record(path, type);
+            return null;
+        }
+
+        public IReadOnlyList<Asset> LoadAll(string folder, Type type)
+        {
+            Record(folder, type);
+            return [];
+        }
+
+        void Record(string path, Type type)
+        {
+            if (type == typeof(Sprite) || type == typeof(Texture2D))
+                pictures.Add(path);
+            else if (type == typeof(AudioClip))
+                sounds.Add(path);
+        }
+    }
+
+    public static TheoryData<BoardInfo.BoardTheme, BoardInfo.BoardTheme> Matches => new()
+    {
+        { BoardInfo.BoardTheme.Classic, BoardInfo.BoardTheme.Classic },
+        { BoardInfo.BoardTheme.Viking, BoardInfo.BoardTheme.Viking },
+        { BoardInfo.BoardTheme.Space, BoardInfo.BoardTheme.Egypt },
+    };
+
+    [Theory]
+    [MemberData(nameof(Matches))]
+    public void A_match_from_the_command_line_asks_only_for_what_is_made_ahead(BoardInfo.BoardTheme board, BoardInfo.BoardTheme dice)
+    {
+        AssertCovered(() =>
+        {
+            var setup = MatchOptions.Setup(board, [HUMAN, COMPUTER], []);
+            setup.diceTheme = dice;
+            return new GameOptions { match = setup };
+        }, FirstFrameContent.Match(board, dice));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_main_menu_asks_only_for_what_is_made_ahead(bool skipTutorial)
+    {
+        AssertCovered(() => new GameOptions { skipTutorial = skipTutorial }, FirstFrameContent.MainMenu());
+    }
+
+    static void AssertCovered(Func<GameOptions> makeOptions, FirstFrameContent.Needs needs)
+    {
+        using var host = new TestHost().WithShippedResources();
+        var asked = new RecordingResources();
+        host.engine.resources.AddProvider(asked);
+        var options = makeOptions();
+        Assert.Equal(needs.pictureFolders, FirstFrameContent.ForStart(options).pictureFolders);
+        Assert.Equal(needs.sounds, FirstFrameContent.ForStart(options).sounds);
+        Assert.Equal(needs.loops, FirstFrameContent.ForStart(options).loops);
+
+        host.Load(GameStartup.Configure(host.engine, options));
+        host.Step();
+        // a first start goes on to the tutorial's match: its first frame counts too
+        if (!TutorialInfo.TutorialCompleted)
+        {
+            host.WaitUntil(() => SceneManager.GetActiveScene().buildIndex == MatchSceneBuilder.SCENE_INDEX, "the tutorial's match", 5);
+            host.Step();
+        }
+
+        Assert.NotEmpty(asked.pictures);
+        Assert.NotEmpty(asked.sounds);
+        Assert.Empty(asked.pictures.Where(p => !needs.pictureFolders.Any(f => p == f || (p.StartsWith(f + "/", StringComparison.Ordinal) && !p[(f.Length + 1)..].Contains('/')))).Distinct());
+        var sounds = needs.sounds.Concat(needs.loops).Select(s => "Audio/" + s).ToList();
+        Assert.Empty(asked.sounds.Where(s => !sounds.Contains(s) && !sounds.Any(n => s.Length == n.Length + 3 && s.StartsWith(n + "_", StringComparison.Ordinal))).Distinct());
+    }
+}
