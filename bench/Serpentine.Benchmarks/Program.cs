@@ -8,6 +8,7 @@ return args.FirstOrDefault() switch
     "frames" => SteadyFrames.Report(args.Skip(1).ToArray()),
     "play" => PlayFrames.Report(args.Skip(1).ToArray()),
     "output" => BuildOutputSize.Report(),
+    "memory" => MemoryBenchmark.Run(args.Skip(1).ToArray()),
     "simulate" => SimulateBenchmark.Run(args.Skip(1).ToArray()),
     "cold" => ColdStartBenchmark.Run(args.Skip(1).ToArray()),
     _ => RunBenchmarks(args),

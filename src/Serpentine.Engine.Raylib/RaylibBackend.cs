@@ -101,11 +101,12 @@ public sealed class RaylibBackend : IPlatformBackend
     public void Present(DrawList frame)
     {
         _textSink.UnloadReleased();
-        _textures.BeginFrame();
         _lastFrame = frame;
+        _textures.BeginFrame(frame.scene);
         RL.BeginDrawing();
         Draw(frame);
         RL.EndDrawing();
+        _textures.EndFrame();
     }
 
     void Draw(DrawList frame)

@@ -9,7 +9,9 @@ namespace Serpentine.Engine.Raylib;
 /// GPU copies of the engine's textures, kept in each asset's backend handle and uploaded again when
 /// its version changes. A smooth texture is uploaded without mipmaps; once it is drawn at less than
 /// half its size its mipmaps are made on a worker thread and put in place at the start of a later
-/// frame, so that no frame waits for them and pictures drawn small still stay clean.
+/// frame, so that no frame waits for them and pictures drawn small still stay clean. A texture that
+/// can make its pixels again lets go of them once uploaded; when a new scene has drawn its first frame,
+/// the copies it did not draw are unloaded, to be uploaded again if they are drawn later.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
@@ -24,10 +26,14 @@ internal sealed class TextureCache : IDisposable
         public int version = texture.version;
         public bool wantsMipmaps;
         public Task<MipChain>? making;
+        public long drawn;
     }
 
     readonly List<Slot> _slots = [];
     readonly List<Slot> _making = [];
+    long _frame;
+    int _scene;
+    bool _sceneChanged;
 
     /// <summary>The texture's GPU copy; <paramref name="minification"/> is how many of its texels one screen pixel covers.</summary>
     public GpuTexture Get(EngineTexture texture, float minification = 1)
@@ -47,12 +53,20 @@ internal sealed class TextureCache : IDisposable
             slot.wantsMipmaps = true;
             StartMaking(slot);
         }
+        texture.ReleasePixels();
+        slot.drawn = _frame;
         return slot.gpu;
     }
 
-    /// <summary>Puts finished mipmaps in place; called before a frame is drawn, when no batch holds the old copies.</summary>
-    public void BeginFrame()
+    /// <summary>
+    /// Starts a frame of scene number <paramref name="scene"/> (the count of scene loads) and puts finished
+    /// mipmaps in place; called before a frame is drawn, when no batch holds the old copies.
+    /// </summary>
+    public void BeginFrame(int scene)
     {
+        _frame++;
+        _sceneChanged = scene != _scene;
+        _scene = scene;
         for (var i = _making.Count - 1; i >= 0; i--)
         {
             var slot = _making[i];
@@ -67,11 +81,30 @@ internal sealed class TextureCache : IDisposable
         }
     }
 
+    /// <summary>Ends a frame: on the first frame of a new scene, unloads the copies that frame did not draw.</summary>
+    public void EndFrame()
+    {
+        if (!_sceneChanged)
+            return;
+        _sceneChanged = false;
+        for (var i = _slots.Count - 1; i >= 0; i--)
+        {
+            var slot = _slots[i];
+            if (slot.drawn == _frame)
+                continue;
+            RL.UnloadTexture(slot.gpu);
+            slot.texture.backendHandle = null;
+            _slots.RemoveAt(i);
+            _making.Remove(slot);
+        }
+    }
+
+    // Pixels a texture let go of are made again on the worker too.
     void StartMaking(Slot slot)
     {
         var texture = slot.texture;
-        var (pixels, width, height, version) = (texture.pixels, texture.width, texture.height, slot.version);
-        slot.making = Task.Run(() => MipChain.Build(pixels, width, height, version));
+        var (pixels, width, height, version) = (texture.hasPixels ? texture.pixels : null, texture.width, texture.height, slot.version);
+        slot.making = Task.Run(() => MipChain.Build(pixels ?? texture.pixels, width, height, version));
         _making.Add(slot);
     }
 
@@ -118,7 +151,10 @@ internal sealed class TextureCache : IDisposable
     public void Dispose()
     {
         foreach (var slot in _slots)
+        {
             RL.UnloadTexture(slot.gpu);
+            slot.texture.backendHandle = null;
+        }
         _slots.Clear();
         _making.Clear();
     }

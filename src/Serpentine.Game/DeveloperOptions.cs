@@ -6,7 +6,8 @@ namespace Serpentine.Game;
 /// Options for looking at screens: "--open daily-tasks" starts in the daily tasks scene, "--open shop"
 /// in the board shop, "--open daily-reward" tops the quests up at once (the main menu then shows the
 /// chests when due), "--today YYYY-MM-DD" sets the calendar day that the daily rules read,
-/// "--skip-tutorial" counts the tutorial as completed.
+/// "--skip-tutorial" counts the tutorial as completed; "--tour Classic,Greek" plays a match on each board in
+/// turn and reports the memory the process holds after each step.
 /// </summary>
 public static class DeveloperOptions
 {
@@ -16,6 +17,9 @@ public static class DeveloperOptions
               --today YYYY-MM-DD     play as if today were this date
               --skip-tutorial        count the tutorial as completed (the main menu opens
                                      instead of the tutorial match)
+              --tour LIST            open a match on each board of the list in turn, back
+                                     to the main menu after each, print the resident
+                                     memory after every step, then quit
 
         """;
 
@@ -35,7 +39,7 @@ public static class DeveloperOptions
                 options.skipTutorial = true;
                 continue;
             }
-            if (name is not ("--open" or "--today"))
+            if (name is not ("--open" or "--today" or "--tour"))
             {
                 rest.Add(args[i]);
                 continue;
@@ -48,6 +52,17 @@ public static class DeveloperOptions
                 if (value is not (DAILY_TASKS or DAILY_REWARD or SHOP))
                     return (rest, $"unknown screen '{value}': use {DAILY_TASKS}, {DAILY_REWARD} or {SHOP}");
                 options.openScreen = value;
+            }
+            else if (name == "--tour")
+            {
+                var boards = new List<BoardInfo.BoardTheme>();
+                foreach (var board in value.Split(','))
+                {
+                    if (!Enum.TryParse<BoardInfo.BoardTheme>(board.Trim(), ignoreCase: true, out var theme) || !Enum.IsDefined(theme) || int.TryParse(board, out _))
+                        return (rest, $"unknown board '{board}'");
+                    boards.Add(theme);
+                }
+                options.tour = boards;
             }
             else if (DateTime.TryParseExact(value, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var day))
                 options.today = day;

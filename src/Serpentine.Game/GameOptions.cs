@@ -17,4 +17,7 @@ public sealed class GameOptions
 
     /// <summary>The tutorial counts as completed, so the main menu opens at once (--skip-tutorial).</summary>
     public bool skipTutorial;
+
+    /// <summary>Boards whose matches a memory tour opens in turn (--tour).</summary>
+    public IReadOnlyList<BoardInfo.BoardTheme>? tour;
 }

@@ -41,8 +41,10 @@ public static class GameStartup
         engine.RegisterScene(MoreGamesSceneBuilder.SCENE_INDEX, "MoreGames", MoreGamesSceneBuilder.Build);
         engine.RegisterScene(ShopSceneBuilder.SCENE_INDEX, "Shop", ShopSceneBuilder.Build);
         engine.RegisterScene(PreviewSceneBuilder.SCENE_INDEX, "Preview", PreviewSceneBuilder.Build);
-        if (options.skipTutorial)
+        if (options.skipTutorial || options.tour is not null)
             TutorialInfo.TutorialCompleted = true;
+        if (options.tour is not null)
+            BoardTour.StartWithFirstScene(options.tour, Console.WriteLine);
         if (options.today is DateTime today)
             DailyClock.now = () => today.Date + DateTime.Now.TimeOfDay;
         if (options.openScreen is not null)

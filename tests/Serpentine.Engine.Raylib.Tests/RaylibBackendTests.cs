@@ -28,6 +28,48 @@ public sealed class RaylibBackendTests : IDisposable
     static Texture2D Quadrants() => new(2, 2, [255, 0, 0, 255, 0, 255, 0, 255, 0, 0, 255, 255, 255, 255, 255, 255]) { filterMode = FilterMode.Point };
 
     [WindowFact]
+    public void A_new_scene_unloads_the_pictures_it_does_not_draw_and_one_drawn_again_is_made_from_its_source()
+    {
+        using var backend = new RaylibBackend(new RaylibOptions { width = 400, height = 400, minWidth = 100, minHeight = 100, audio = false, msaa = false });
+        var viewport = new Viewport();
+        viewport.Update(400, 400);
+        var made = 0;
+        byte[] White()
+        {
+            made++;
+            return [.. Enumerable.Repeat((byte)255, 16)];
+        }
+        var generated = new Texture2D(2, 2, White(), White) { filterMode = FilterMode.Point };
+        var plain = Quadrants();
+        void Present(int scene, params Texture2D[] textures)
+        {
+            var frame = new DrawList { viewport = viewport.area, barColor = bars, clearColor = ground, scene = scene };
+            foreach (var (texture, i) in textures.Select((t, i) => (t, i)))
+                frame.commands.Add(Quad(texture, new Rect(0, 0, 2, 2), 60 + 100 * i, 10, 100 + 100 * i, 50, Color.white));
+            backend.PollInput();
+            backend.Present(frame);
+        }
+
+        Present(1, generated, plain);
+        Assert.False(generated.hasPixels);
+        Assert.True(plain.hasPixels);
+        Present(2, plain);
+        Assert.Null(generated.backendHandle);
+        Assert.NotNull(plain.backendHandle);
+        Present(2, plain, generated);
+        Present(3, generated, plain);
+        Assert.NotNull(generated.backendHandle);
+        Assert.NotNull(plain.backendHandle);
+        Assert.Equal(2, made);
+
+        var path = Path.Combine(_folder, "again.png");
+        backend.SaveScreenshot(path);
+        using var shot = SKBitmap.Decode(path);
+        Assert.True(Near(shot.GetPixel(80, 30), 255, 255, 255), $"the picture made again is {shot.GetPixel(80, 30)}");
+        Assert.True(Near(shot.GetPixel(170, 20), 255, 0, 0), $"the plain picture is {shot.GetPixel(170, 20)}");
+    }
+
+    [WindowFact]
     public void A_frame_is_drawn_in_order_inside_its_viewport_and_saved_as_a_png()
     {
         using var backend = new RaylibBackend(new RaylibOptions { width = 400, height = 400, minWidth = 100, minHeight = 100, audio = false, msaa = false });

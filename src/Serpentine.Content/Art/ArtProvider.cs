@@ -116,31 +116,37 @@ public sealed class ArtProvider : IResourceProvider
     Texture2D TextureOf(ArtItem item) =>
         _textures.GetOrAdd(item.TextureKey, _ => new Lazy<Texture2D>(() => Produce(item))).Value;
 
+    // The texture can let go of its pixels once uploaded: they are read again from the cache, or drawn again.
     Texture2D Produce(ArtItem item)
     {
         var name = item.WholeTexture ? item.Name : item.TextureKey.Split('/')[^1];
+        return new Texture2D(item.Width, item.Height, PixelsOf(item), () => PixelsOf(item)) { name = name };
+    }
+
+    byte[] PixelsOf(ArtItem item)
+    {
         var file = _cacheFolder is null ? null : Path.Combine(_cacheFolder, item.TextureKey.Replace('/', Path.DirectorySeparatorChar) + ".png");
         if (file is not null && File.Exists(file))
         {
             try
             {
-                var cached = Pictures.DecodePng(File.ReadAllBytes(file), name, whole: true);
+                var cached = Pictures.DecodePngFile(file, whole: true);
                 if (cached is not null && cached.width == item.Width && cached.height == item.Height)
-                    return cached;
+                    return cached.pixels;
             }
             catch (IOException e)
             {
                 ReportCacheFailure(file, e);
             }
         }
-        var texture = Pictures.Draw(item.Width, item.Height, item.Paint, name);
+        var texture = Pictures.Draw(item.Width, item.Height, item.Paint);
         if (file is not null)
         {
             // Encoding takes as long as drawing: the picture is served at once and written behind it.
             lock (_storing)
                 _storing.Add(Task.Run(() => Store(file, texture)));
         }
-        return texture;
+        return texture.pixels;
     }
 
     void Store(string file, Texture2D texture)

@@ -60,8 +60,18 @@ public static class Pictures
     public static Texture2D? DecodePng(byte[] bytes, string name, bool whole = false)
     {
         using var codec = SKCodec.Create(new MemoryStream(bytes));
-        if (codec is null)
-            return null;
+        return codec is null ? null : Decode(codec, name, whole);
+    }
+
+    /// <summary>A PNG file as a texture, read by the decoder itself (no copy of the file in memory), as <see cref="DecodePng"/>.</summary>
+    public static Texture2D? DecodePngFile(string path, bool whole = false)
+    {
+        using var codec = SKCodec.Create(path);
+        return codec is null ? null : Decode(codec, Path.GetFileNameWithoutExtension(path), whole);
+    }
+
+    static Texture2D? Decode(SKCodec codec, string name, bool whole)
+    {
         var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         var pixels = new byte[info.BytesSize];
         var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);

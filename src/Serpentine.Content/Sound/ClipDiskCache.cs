@@ -1,39 +1,42 @@
-using System.Buffers.Binary;
+using Serpentine.Content.Sound.Synthesis;
 using Serpentine.Engine;
 
 namespace Serpentine.Content.Sound;
 
 /// <summary>
-/// Rendered clips kept as raw float files in a folder per generator version, so that a change of
-/// the synthesiser never plays a stale clip. A file that does not read back whole is made again.
+/// Rendered loops kept as 16-bit WAVE files in a folder per generator version, so that a change of
+/// the synthesiser never plays a stale clip. The clips it hands out are streamed from those files
+/// rather than held in memory; a file whose header does not match its length is made again.
 /// </summary>
 public sealed class ClipDiskCache(string folder)
 {
-    const int Magic = 0x534E5053;
-    const int HeaderBytes = 16;
+    /// <summary>Samples converted and written at a time, so that writing needs no copy of the whole sound.</summary>
+    const int ChunkSamples = 16384;
 
     public string Folder { get; } = Path.Combine(folder, $"sound-v{SoundSynthesizer.Version}");
 
-    public AudioClip? TryRead(string name)
+    /// <summary>The cached clip of <paramref name="name"/>, streamed from its file; null when there is none or it is damaged.</summary>
+    public AudioClip? TryOpen(string name)
     {
         var path = PathOf(name);
         try
         {
-            if (!File.Exists(path))
+            using var file = File.OpenRead(path);
+            Span<byte> header = stackalloc byte[Pcm16.headerSize];
+            if (file.Length < Pcm16.headerSize || file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length)
                 return null;
-            var bytes = File.ReadAllBytes(path);
-            if (bytes.Length < HeaderBytes || BinaryPrimitives.ReadInt32LittleEndian(bytes) != Magic)
+            var channels = BitConverter.ToInt16(header[22..]);
+            var frequency = BitConverter.ToInt32(header[24..]);
+            var values = (file.Length - Pcm16.headerSize) / 2;
+            if (channels < 1 || frequency < 1 || (file.Length - Pcm16.headerSize) % (2 * channels) != 0 || values > int.MaxValue / 2)
                 return null;
-            var channels = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(4));
-            var frequency = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(8));
-            var count = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(12));
-            if (channels < 1 || frequency < 1 || count < 0 || bytes.Length != HeaderBytes + 4L * count)
-                return null;
-            var samples = new float[count];
-            Buffer.BlockCopy(bytes, HeaderBytes, samples, 0, count * 4);
-            if (!BitConverter.IsLittleEndian)
-                return null;
-            return new AudioClip(name, samples, channels, frequency);
+            Span<byte> expected = stackalloc byte[Pcm16.headerSize];
+            Pcm16.WriteHeader(values, channels, frequency, expected);
+            return header.SequenceEqual(expected) ? AudioClip.Streamed(name, path, channels, frequency, (int)(values / channels)) : null;
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -45,29 +48,56 @@ public sealed class ClipDiskCache(string folder)
     /// <summary>Whether a file of the clip is there (it is checked as it is read).</summary>
     public bool Holds(string name) => File.Exists(PathOf(name));
 
-    public void Write(AudioClip clip)
+    /// <summary>
+    /// Writes mono <paramref name="samples"/> (clamped to -1..1) as the cached clip of <paramref name="name"/>, a
+    /// piece at a time, and returns it streamed from the file; null when the file could not be written.
+    /// </summary>
+    public AudioClip? Write(string name, ReadOnlySpan<double> samples, int frequency)
     {
-        if (!BitConverter.IsLittleEndian)
-            return;
-        var bytes = new byte[HeaderBytes + 4L * clip.samples.Length];
-        BinaryPrimitives.WriteInt32LittleEndian(bytes, Magic);
-        BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(4), clip.channels);
-        BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(8), clip.frequency);
-        BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(12), clip.samples.Length);
-        Buffer.BlockCopy(clip.samples, 0, bytes, HeaderBytes, clip.samples.Length * 4);
-        var path = PathOf(clip.name);
+        var path = PathOf(name);
+        var temp = $"{path}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}.tmp";
         try
         {
             // A cache needs no flush to disk: a torn file fails the length check and is made again.
             Directory.CreateDirectory(Folder);
-            File.WriteAllBytes(path + ".tmp", bytes);
-            File.Move(path + ".tmp", path, overwrite: true);
+            using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, ChunkSamples * 2))
+            {
+                var header = new byte[Pcm16.headerSize];
+                Pcm16.WriteHeader(samples.Length, 1, frequency, header);
+                file.Write(header);
+                var floats = new float[ChunkSamples];
+                var pcm = new short[ChunkSamples];
+                var bytes = new byte[ChunkSamples * 2];
+                for (var at = 0; at < samples.Length; at += ChunkSamples)
+                {
+                    var n = Math.Min(ChunkSamples, samples.Length - at);
+                    Signal.ToFloats(samples.Slice(at, n), floats);
+                    Pcm16.FromFloats(floats.AsSpan(0, n), pcm);
+                    Pcm16.WriteBody(pcm.AsSpan(0, n), bytes);
+                    file.Write(bytes, 0, n * 2);
+                }
+            }
+            File.Move(temp, path, overwrite: true);
+            return AudioClip.Streamed(name, path, 1, frequency, samples.Length);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"sound cache {path} could not be written: {e.Message}");
+            DeleteQuietly(temp);
+            return null;
         }
     }
 
-    string PathOf(string name) => Path.Combine(Folder, name + ".f32");
+    static void DeleteQuietly(string file)
+    {
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+
+    string PathOf(string name) => Path.Combine(Folder, name + ".wav");
 }

@@ -1,19 +1,21 @@
 using System.Collections.Concurrent;
+using Serpentine.Content.Sound.Synthesis;
 using Serpentine.Engine;
 
 namespace Serpentine.Content.Sound;
 
 /// <summary>
 /// Answers every "Audio/..." clip the game loads with a sound synthesised on first request and
-/// kept in memory. Music and ambience loops are also kept on disk when a cache folder is given,
-/// since they take the longest to make; and as a world's music and ambience always play together,
-/// asking for one starts making the other on a worker thread.
+/// kept in memory. Music and ambience loops, the longest to make and the largest, are kept on disk
+/// instead when a cache folder is given and streamed from there as they play; and as a world's music
+/// and ambience always play together, asking for one starts making the other on a worker thread.
 /// </summary>
 public sealed class SoundProvider(string? cacheFolder = null) : IResourceProvider
 {
     readonly ConcurrentDictionary<string, Lazy<AudioClip>> _clips = new(StringComparer.Ordinal);
     readonly ClipDiskCache? _disk = cacheFolder is null ? null : new ClipDiskCache(cacheFolder);
     readonly ConcurrentBag<Task> _preparing = [];
+    static readonly Lock LoopRendering = new();
 
     public Asset? Load(string path, Type type)
     {
@@ -77,10 +79,13 @@ public sealed class SoundProvider(string? cacheFolder = null) : IResourceProvide
             _preparing.Add(Prepare(SoundCatalogue.Folder + partner));
         if (_disk is null)
             return SoundSynthesizer.Render(entry);
-        if (_disk.TryRead(entry.Name) is { } cached)
+        if (_disk.TryOpen(entry.Name) is { } cached)
             return cached;
-        var clip = SoundSynthesizer.Render(entry);
-        _preparing.Add(Task.Run(() => _disk.Write(clip)));
-        return clip;
+        // One loop is made at a time (on several cores), as its buffers are large.
+        lock (LoopRendering)
+        {
+            var samples = SoundSynthesizer.RenderSamples(entry);
+            return _disk.Write(entry.Name, samples, Dsp.SampleRate) ?? SoundSynthesizer.InMemory(entry.Name, samples);
+        }
     }
 }

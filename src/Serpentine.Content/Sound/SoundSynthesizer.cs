@@ -20,17 +20,22 @@ public static class SoundSynthesizer
     public const double AmbienceLoudness = 0.045;
     public const double AmbiencePeak = 0.35;
 
-    public static AudioClip Render(SoundEntry entry)
+    public static AudioClip Render(SoundEntry entry) => InMemory(entry.Name, RenderSamples(entry));
+
+    /// <summary>Rendered samples as a clip held in memory.</summary>
+    public static AudioClip InMemory(string name, double[] samples) => new(name, Signal.ToFloats(samples), 1, Dsp.SampleRate);
+
+    /// <summary>The finished mono samples of an entry at <see cref="Dsp.SampleRate"/>, before they are clamped to -1..1.</summary>
+    public static double[] RenderSamples(SoundEntry entry)
     {
         var rng = Rng.For(entry.Name);
-        var samples = entry.Kind switch
+        return entry.Kind switch
         {
             SoundKind.Music => Loop(MusicComposer.Render(MusicStyle.For(entry.Theme), rng), MusicLoudness, MusicPeak),
             SoundKind.Ambience => Loop(Ambience.Render(entry.Theme, rng), AmbienceLoudness, AmbiencePeak),
             SoundKind.GameSound => OneShot(GameSounds.Render(entry.GameSound, entry.Theme, entry.Take, rng)),
             _ => OneShot(InterfaceSounds.Render(entry.Name, rng)),
         };
-        return new AudioClip(entry.Name, Signal.ToFloats(samples), 1, Dsp.SampleRate);
     }
 
     static double[] OneShot(double[] samples)

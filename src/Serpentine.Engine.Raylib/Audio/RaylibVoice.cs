@@ -6,8 +6,9 @@ using RL = Raylib_cs.Raylib;
 namespace Serpentine.Engine.Raylib.Audio;
 
 /// <summary>
-/// One clip on its own raylib sound, so that its pitch and volume are its own. Looping plays go
-/// through a music stream made from the clip as an in-memory WAVE file, fed once a frame.
+/// One clip on its own raylib sound, so that its pitch and volume are its own. Looping plays and
+/// streamed clips go through a music stream fed once a frame: read from the clip's own file, or made
+/// from the clip as an in-memory WAVE file.
 /// </summary>
 internal sealed unsafe class RaylibVoice(RaylibAudio audio, AudioClip clip) : IVoice
 {
@@ -35,11 +36,13 @@ internal sealed unsafe class RaylibVoice(RaylibAudio audio, AudioClip clip) : IV
         _pitch = pitch;
         _loop = loop;
         _startedAt = audio.now;
-        _silent = !audio.IsReady || clip.sampleCount == 0 || !(loop ? EnsureMusic() : EnsureSound());
+        var stream = loop || clip.streamFile is not null;
+        _silent = !audio.IsReady || clip.sampleCount == 0 || !(stream ? EnsureMusic() : EnsureSound());
         if (_silent)
             return;
-        if (loop)
+        if (stream)
         {
+            _music.Looping = loop;
             RL.SetMusicVolume(_music, volume);
             RL.SetMusicPitch(_music, pitch);
             RL.PlayMusicStream(_music);
@@ -125,6 +128,14 @@ internal sealed unsafe class RaylibVoice(RaylibAudio audio, AudioClip clip) : IV
     {
         if (_hasMusic)
             return true;
+        if (clip.streamFile is not null)
+        {
+            _music = RL.LoadMusicStream(clip.streamFile);
+            _hasMusic = RL.IsMusicValid(_music);
+            if (!_hasMusic)
+                Log.Warning($"music {clip.name} could not be streamed from {clip.streamFile}; it stays silent");
+            return _hasMusic;
+        }
         var pcm = RaylibAudio.PcmOf(clip);
         var size = Pcm16.headerSize + pcm.Length * 2;
         // The stream reads the file while it plays, so the bytes live in native memory until unloaded.
@@ -139,7 +150,6 @@ internal sealed unsafe class RaylibVoice(RaylibAudio audio, AudioClip clip) : IV
             FreeWav();
             return false;
         }
-        _music.Looping = true;
         return true;
     }
 

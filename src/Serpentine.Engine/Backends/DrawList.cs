@@ -54,5 +54,8 @@ public sealed class DrawList
     public Sprite? backdrop;
     public Color backdropTint = new(0.45f, 0.45f, 0.5f);
 
+    /// <summary>How many scenes were loaded before this frame: when it changes, a backend may let go of pictures the new scene does not draw.</summary>
+    public int scene;
+
     public void Clear() => commands.Clear();
 }

@@ -20,6 +20,8 @@ internal sealed class BehaviourRunner(EngineContext engine)
             RefreshLive(b);
     }
 
+    // Waking a behaviour may add components or children, so copies are walked; the copies come from a
+    // pool, as objects are switched on and off all through a match.
     public void RefreshLiveTree(SceneObject obj)
     {
         using (var components = new PooledCopy<Component>(obj.components))

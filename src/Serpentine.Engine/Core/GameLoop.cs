@@ -2,7 +2,8 @@ namespace Serpentine.Engine;
 
 /// <summary>
 /// The main loop of a real run: frames until the app quits or the window closes; minimising pauses
-/// the game and restoring resumes it; closing runs the quit lifecycle before returning.
+/// the game and restoring resumes it; closing runs the quit lifecycle before returning. Once a new
+/// scene has presented its first frame, what the old one held is collected and given back to the system.
 /// </summary>
 public sealed class GameLoop(EngineContext engine)
 {
@@ -49,6 +50,7 @@ public sealed class GameLoop(EngineContext engine)
             {
                 presented = drawn;
                 sceneFirstPresented?.Invoke(drawn);
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             }
             if (quitAfterFrames is int limit && frames >= limit)
                 engine.Quit();

@@ -11,6 +11,9 @@ internal sealed class SceneRegistry
     public Scene persistentScene => _persistent;
     public int count => _definitions.Count;
     public bool hasPendingLoad => _pendingLoad is not null;
+
+    /// <summary>How many scenes were loaded so far.</summary>
+    public int loads { get; private set; }
     public event Action<Scene, Scene>? activeSceneChanged;
 
     public void Register(SceneDefinition definition) => _definitions[definition.buildIndex] = definition;
@@ -41,6 +44,7 @@ internal sealed class SceneRegistry
         context.viewport.maxAspect = Viewport.PortraitMaxAspect;
         var scene = new Scene(definition.buildIndex, definition.name);
         activeScene = scene;
+        loads++;
         definition.build();
         scene.isLoaded = true;
         activeSceneChanged?.Invoke(old, scene);

@@ -20,6 +20,7 @@ internal sealed class FrameRenderer(EngineContext context)
         var camera = Camera.main;
         frame.clearColor = camera?.backgroundColor ?? Color.black;
         frame.backdrop = context.backdrop;
+        frame.scene = context.scenes.loads;
         if (camera is not null)
             EmitWorld(camera);
         EmitCanvases();

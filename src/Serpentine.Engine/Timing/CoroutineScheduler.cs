@@ -34,10 +34,16 @@ internal sealed class CoroutineScheduler(EngineContext engine)
 
     public void StopAll(Behaviour owner)
     {
+        // every behaviour of an object switched off comes here: most have nothing running
+        var any = false;
         foreach (var co in _running)
             if (co.owner == owner)
+            {
                 co.isDone = true;
-        RemoveDone();
+                any = true;
+            }
+        if (any)
+            RemoveDone();
     }
 
     public void StopAllOf(SceneObject obj)

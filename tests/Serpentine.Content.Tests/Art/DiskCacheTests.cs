@@ -33,6 +33,22 @@ public sealed class DiskCacheTests : IDisposable
     public static TheoryData<string> Damages => ["junk", "empty", "cut short"];
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_picture_that_let_go_of_its_pixels_makes_the_same_ones_again(bool cached)
+    {
+        var texture = Load(cached ? new ArtProvider(BoardTables.All, _folder) : new ArtProvider(BoardTables.All), Stone);
+        var first = texture.pixels;
+
+        Assert.True(texture.ReleasePixels());
+        Assert.False(texture.hasPixels);
+        Assert.Equal(cached, File.Exists(CachedFile(Stone)));
+
+        Assert.Equal(first, texture.pixels);
+        Assert.True(texture.hasPixels);
+    }
+
+    [Theory]
     [MemberData(nameof(Damages))]
     public void A_damaged_cache_file_is_drawn_again_and_replaced(string damage)
     {

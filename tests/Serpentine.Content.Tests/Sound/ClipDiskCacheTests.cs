@@ -26,43 +26,81 @@ public sealed class ClipDiskCacheTests : IDisposable
 
     static AudioClip Load(SoundProvider provider, string name) => (AudioClip)provider.Load("Audio/" + name, typeof(AudioClip))!;
 
-    // a made loop is written to the cache behind its first use
-    static AudioClip LoadAndStore(SoundProvider provider, string name)
+    string FileOf(string name) => Path.Combine(new ClipDiskCache(_folder).Folder, name + ".wav");
+
+    // What the player streamed before loops were kept on disk: the clip's samples as an in-memory 16-bit WAVE file.
+    static byte[] WaveOf(AudioClip clip)
     {
-        var clip = Load(provider, name);
-        provider.WhenPrepared().Wait();
-        return clip;
+        var pcm = Pcm16.FromFloats(clip.samples);
+        var wav = new byte[Pcm16.headerSize + pcm.Length * 2];
+        Pcm16.WriteWav(pcm, clip.channels, clip.frequency, wav);
+        return wav;
     }
 
     [Fact]
-    public void A_loop_made_once_is_read_back_from_disk_by_the_next_run()
+    public void A_loop_is_streamed_from_a_wave_file_of_exactly_the_samples_it_was_made_of()
     {
-        var made = LoadAndStore(Provider(_folder), "Menu_Amb");
-        var file = Path.Combine(new ClipDiskCache(_folder).Folder, "Menu_Amb.f32");
-        Assert.True(File.Exists(file));
-        Assert.Contains($"sound-v{SoundSynthesizer.Version}", file);
+        var made = Load(Provider(_folder), "Menu_Amb");
+        var inMemory = Load(Provider(null), "Menu_Amb");
+
+        Assert.Empty(made.samples);
+        Assert.Equal(FileOf("Menu_Amb"), made.streamFile);
+        Assert.Contains($"sound-v{SoundSynthesizer.Version}", made.streamFile);
+        Assert.Equal((inMemory.channels, inMemory.frequency, inMemory.sampleCount), (made.channels, made.frequency, made.sampleCount));
+        Assert.Equal(WaveOf(inMemory), File.ReadAllBytes(made.streamFile!));
+        Assert.Null(inMemory.streamFile);
+    }
+
+    [Fact]
+    public void The_next_run_streams_the_cached_file_without_making_it_again()
+    {
+        var made = Load(Provider(_folder), "Menu_Amb");
+        var written = File.GetLastWriteTimeUtc(made.streamFile!);
+        File.SetLastWriteTimeUtc(made.streamFile!, written.AddHours(-1));
+
         var read = Load(Provider(_folder), "Menu_Amb");
-        Assert.Equal(made.samples, read.samples);
-        Assert.Equal((made.channels, made.frequency), (read.channels, read.frequency));
+
+        Assert.Equal(made.streamFile, read.streamFile);
+        Assert.Equal(made.sampleCount, read.sampleCount);
+        Assert.Equal(written.AddHours(-1), File.GetLastWriteTimeUtc(read.streamFile!));
     }
 
     [Fact]
-    public void One_shots_are_not_written_to_disk()
+    public void One_shots_stay_in_memory_and_are_not_written_to_disk()
     {
-        LoadAndStore(Provider(_folder), "Tap");
+        var tap = Load(Provider(_folder), "Tap");
+        Assert.Null(tap.streamFile);
+        Assert.NotEmpty(tap.samples);
         Assert.False(Directory.Exists(new ClipDiskCache(_folder).Folder) && Directory.EnumerateFiles(new ClipDiskCache(_folder).Folder).Any());
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(10)]
-    [InlineData(5000)]
-    public void A_damaged_cache_file_is_made_again(int keptBytes)
+    [InlineData(0, 0)]
+    [InlineData(10, 0)]
+    [InlineData(5000, 0)]
+    [InlineData(-1, 2)]
+    [InlineData(-1, -2)]
+    public void A_damaged_cache_file_is_made_again(int keptBytes, int extraBytes)
     {
-        var made = LoadAndStore(Provider(_folder), "Menu_Amb");
-        var file = Path.Combine(new ClipDiskCache(_folder).Folder, "Menu_Amb.f32");
-        File.WriteAllBytes(file, File.ReadAllBytes(file)[..keptBytes]);
-        Assert.Equal(made.samples, Load(Provider(_folder), "Menu_Amb").samples);
+        var expected = File.ReadAllBytes(Load(Provider(_folder), "Menu_Amb").streamFile!);
+        var kept = keptBytes < 0 ? expected.Length + Math.Min(0, extraBytes) : keptBytes;
+        File.WriteAllBytes(FileOf("Menu_Amb"), [.. expected[..kept], .. new byte[Math.Max(0, extraBytes)]]);
+
+        var again = Load(Provider(_folder), "Menu_Amb");
+
+        Assert.Equal(expected, File.ReadAllBytes(again.streamFile!));
+    }
+
+    [Fact]
+    public void A_cache_folder_that_cannot_be_written_leaves_the_loop_in_memory()
+    {
+        Directory.CreateDirectory(_folder);
+        File.WriteAllText(new ClipDiskCache(_folder).Folder, "a file where the folder should be");
+
+        var clip = Load(Provider(_folder), "Menu_Amb");
+
+        Assert.Null(clip.streamFile);
+        Assert.Equal(Load(Provider(null), "Menu_Amb").samples, clip.samples);
     }
 
     [Fact]
@@ -76,12 +114,11 @@ public sealed class ClipDiskCacheTests : IDisposable
         foreach (var entry in SoundCatalogue.AllWithTakes.Where(e => names.Contains(e.Name) || names.Contains(e.Name[..^3])))
         {
             var expected = SoundSynthesizer.Render(entry);
-            Assert.Equal(expected.samples, Load(provider, entry.Name).samples);
-            if (!entry.IsLoop)
-                continue;
-            var oneByOne = new ClipDiskCache(Path.Combine(_folder, "one-by-one"));
-            oneByOne.Write(expected);
-            Assert.Equal(File.ReadAllBytes(Path.Combine(oneByOne.Folder, entry.Name + ".f32")), File.ReadAllBytes(Path.Combine(new ClipDiskCache(_folder).Folder, entry.Name + ".f32")));
+            var made = Load(provider, entry.Name);
+            if (entry.IsLoop)
+                Assert.Equal(WaveOf(expected), File.ReadAllBytes(made.streamFile!));
+            else
+                Assert.Equal(expected.samples, made.samples);
         }
     }
 
@@ -93,7 +130,7 @@ public sealed class ClipDiskCacheTests : IDisposable
         Assert.True(first.IsReady("Audio/ThrowDice_Greek_02", typeof(AudioClip)));
         Assert.False(first.IsReady("Audio/Menu_Amb", typeof(AudioClip)));
 
-        LoadAndStore(first, "Menu_Amb");
+        Load(first, "Menu_Amb");
 
         Assert.True(first.IsReady("Audio/Menu_Amb", typeof(AudioClip)));
         Assert.True(Provider(_folder).IsReady("Audio/Menu_Amb", typeof(AudioClip)));

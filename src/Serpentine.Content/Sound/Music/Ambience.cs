@@ -17,15 +17,9 @@ public static class Ambience
     {
         var layers = Layers(theme);
         var seeds = layers.Select(_ => rng.NextULong()).ToArray();
-        var rendered = new double[layers.Length][];
-        Parallel.For(0, layers.Length, k =>
-        {
-            rendered[k] = new double[LoopSamples + Dsp.Samples(TailSeconds)];
-            layers[k](rendered[k], new Rng(seeds[k]));
-        });
-        var mix = new double[LoopSamples + Dsp.Samples(TailSeconds)];
-        foreach (var layer in rendered)
-            Signal.Add(mix, layer);
+        var length = LoopSamples + Dsp.Samples(TailSeconds);
+        var mix = new double[length];
+        Mixdown.Render(layers.Length, length, (k, buffer) => layers[k](buffer, new Rng(seeds[k])), (_, buffer) => Signal.Add(mix, buffer));
         return Signal.Fold(mix, LoopSamples);
     }
 

@@ -17,21 +17,19 @@ public static class MusicComposer
         var length = style.LoopSamples + Dsp.Samples(TailSeconds);
         var players = Players(style);
         var seeds = players.Select(_ => rng.NextULong()).ToArray();
-        var dry = new double[players.Count][];
-        Parallel.For(0, players.Count, p =>
-        {
-            dry[p] = new double[length];
-            players[p].Play(dry[p], new Rng(seeds[p]));
-            Signal.Scale(dry[p], players[p].Gain);
-        });
         var mix = new double[length];
         var send = new double[length];
-        for (var p = 0; p < players.Count; p++)
+        Mixdown.Render(players.Count, length, (p, buffer) =>
         {
-            Signal.Add(mix, dry[p]);
-            Signal.Add(send, dry[p], players[p].Send);
-        }
-        Signal.Add(mix, Reverb.Process(send, style.Room, style.Damping), 0.6);
+            players[p].Play(buffer, new Rng(seeds[p]));
+            Signal.Scale(buffer, players[p].Gain);
+        }, (p, buffer) =>
+        {
+            Signal.Add(mix, buffer);
+            Signal.Add(send, buffer, players[p].Send);
+        });
+        Reverb.ProcessInPlace(send, style.Room, style.Damping);
+        Signal.Add(mix, send, 0.6);
         return Signal.Fold(mix, style.LoopSamples);
     }
 

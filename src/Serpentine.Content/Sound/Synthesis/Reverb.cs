@@ -15,7 +15,14 @@ public static class Reverb
     /// <summary>The room's answer alone, as long as the input.</summary>
     public static double[] Process(double[] buffer, double size, double damping)
     {
-        var result = new double[buffer.Length];
+        var result = (double[])buffer.Clone();
+        ProcessInPlace(result, size, damping);
+        return result;
+    }
+
+    /// <summary>Replaces <paramref name="buffer"/> with the room's answer to it.</summary>
+    public static void ProcessInPlace(double[] buffer, double size, double damping)
+    {
         var combs = CombLengths.Select(n => new double[n]).ToArray();
         var combStore = new double[combs.Length];
         var combPos = new int[combs.Length];
@@ -44,8 +51,7 @@ public static class Reverb
                 if (++allPassPos[a] == line.Length)
                     allPassPos[a] = 0;
             }
-            result[i] = sum;
+            buffer[i] = sum;
         }
-        return result;
     }
 }

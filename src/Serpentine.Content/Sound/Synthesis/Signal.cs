@@ -85,8 +85,14 @@ public static class Signal
     public static float[] ToFloats(double[] buffer)
     {
         var result = new float[buffer.Length];
-        for (var i = 0; i < buffer.Length; i++)
-            result[i] = (float)Math.Clamp(buffer[i], -1, 1);
+        ToFloats(buffer, result);
         return result;
+    }
+
+    /// <summary>Clamps <paramref name="buffer"/> to -1..1 as floats into the start of <paramref name="into"/>.</summary>
+    public static void ToFloats(ReadOnlySpan<double> buffer, Span<float> into)
+    {
+        for (var i = 0; i < buffer.Length; i++)
+            into[i] = (float)Math.Clamp(buffer[i], -1, 1);
     }
 }

@@ -1,27 +1,40 @@
 using System.Buffers.Binary;
 
-namespace Serpentine.Engine.Raylib.Audio;
+namespace Serpentine.Engine;
 
-/// <summary>A clip's float samples as 16-bit PCM, raw or wrapped in a WAVE file.</summary>
-internal static class Pcm16
+/// <summary>Float samples as 16-bit PCM, raw or as a RIFF WAVE file, whole or a piece at a time.</summary>
+public static class Pcm16
 {
+    public const int headerSize = 44;
+
     public static short[] FromFloats(ReadOnlySpan<float> samples)
     {
         var pcm = new short[samples.Length];
-        for (var i = 0; i < samples.Length; i++)
-        {
-            var s = samples[i];
-            pcm[i] = float.IsNaN(s) ? (short)0 : (short)MathF.Round(Math.Clamp(s, -1f, 1f) * short.MaxValue);
-        }
+        FromFloats(samples, pcm);
         return pcm;
     }
 
-    public const int headerSize = 44;
+    /// <summary>Converts <paramref name="samples"/> into the start of <paramref name="into"/>: clamped, rounded, NaN as silence.</summary>
+    public static void FromFloats(ReadOnlySpan<float> samples, Span<short> into)
+    {
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var s = samples[i];
+            into[i] = float.IsNaN(s) ? (short)0 : (short)MathF.Round(Math.Clamp(s, -1f, 1f) * short.MaxValue);
+        }
+    }
 
     /// <summary>Writes a complete RIFF WAVE file of the samples into <paramref name="into"/> (<see cref="headerSize"/> + 2 bytes a sample).</summary>
     public static void WriteWav(ReadOnlySpan<short> pcm, int channels, int frequency, Span<byte> into)
     {
-        var dataBytes = pcm.Length * 2;
+        WriteHeader(pcm.Length, channels, frequency, into);
+        WriteBody(pcm, into[headerSize..]);
+    }
+
+    /// <summary>The header of a WAVE file whose body holds <paramref name="sampleValues"/> 16-bit values.</summary>
+    public static void WriteHeader(long sampleValues, int channels, int frequency, Span<byte> into)
+    {
+        var dataBytes = checked((int)(sampleValues * 2));
         "RIFF"u8.CopyTo(into);
         BinaryPrimitives.WriteInt32LittleEndian(into[4..], 36 + dataBytes);
         "WAVE"u8.CopyTo(into[8..]);
@@ -35,8 +48,12 @@ internal static class Pcm16
         BinaryPrimitives.WriteInt16LittleEndian(into[34..], 16);
         "data"u8.CopyTo(into[36..]);
         BinaryPrimitives.WriteInt32LittleEndian(into[40..], dataBytes);
-        var body = into[headerSize..];
+    }
+
+    /// <summary>Samples as the little-endian bytes of a WAVE body, 2 bytes each.</summary>
+    public static void WriteBody(ReadOnlySpan<short> pcm, Span<byte> into)
+    {
         for (var i = 0; i < pcm.Length; i++)
-            BinaryPrimitives.WriteInt16LittleEndian(body[(i * 2)..], pcm[i]);
+            BinaryPrimitives.WriteInt16LittleEndian(into[(i * 2)..], pcm[i]);
     }
 }
