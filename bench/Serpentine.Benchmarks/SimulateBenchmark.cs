@@ -12,12 +12,12 @@ public static class SimulateBenchmark
 {
     const int Seats = 4;
 
-    /// <summary>Arguments: rounds (default 7) and matches per thread and round (default 400).</summary>
+    /// <summary>Arguments: rounds (default 7), matches per thread and round (default 400) and threads (default one per core).</summary>
     public static int Run(string[] args)
     {
         var rounds = args.Length > 0 && int.TryParse(args[0], out var r) ? r : 7;
         var matches = args.Length > 1 && int.TryParse(args[1], out var m) ? m : 400;
-        var cores = Environment.ProcessorCount;
+        var cores = args.Length > 2 && int.TryParse(args[2], out var t) ? t : Environment.ProcessorCount;
         var board = BoardInfo.ThemeToBoardInfo(BoardInfo.BoardTheme.Classic);
         using (var warm = new MatchSimulator(board, new HouseRules(), seed: 0))
             for (var i = 0; i < matches; i++)
@@ -26,19 +26,22 @@ public static class SimulateBenchmark
         var all = new List<double>();
         var bytes = new List<double>();
         var frames = new List<double>();
+        var pauses = new List<double>();
         for (var round = 0; round < rounds; round++)
         {
             var (rate, allocated, framesPerMatch) = OneCore(board, matches, seed: round + 1);
             one.Add(rate);
             bytes.Add(allocated);
             frames.Add(framesPerMatch);
-            all.Add(AllCores(board, matches, cores, seed: 1000 * (round + 1)));
+            var (allRate, paused) = AllCores(board, matches, cores, seed: 1000 * (round + 1));
+            all.Add(allRate);
+            pauses.Add(paused);
         }
         var single = Median(one);
         var every = Median(all);
-        Console.WriteLine($"rounds: {rounds}, matches per thread and round: {matches}, cores: {cores}, load average: {LoadAverage()}");
+        Console.WriteLine($"rounds: {rounds}, matches per thread and round: {matches}, threads: {cores} of {Environment.ProcessorCount} cores, load average: {LoadAverage()}");
         Console.WriteLine($"one core: {single:F0} matches/s (goal >= 1000; all: {Join(one)})");
-        Console.WriteLine($"all cores: {every:F0} matches/s (all: {Join(all)})");
+        Console.WriteLine($"all cores: {every:F0} matches/s (all: {Join(all)}); collections paused them {100 * Median(pauses):F1}% of the time");
         Console.WriteLine($"per-core scaling: {every / (cores * single):F2} (goal >= 0.80)");
         Console.WriteLine($"bytes allocated per match: {Median(bytes):F0}");
         Console.WriteLine($"frames per match: {Median(frames):F0}, {1e6 / single / Median(frames):F2} µs each");
@@ -56,7 +59,7 @@ public static class SimulateBenchmark
         return (matches / seconds, (double)(GC.GetAllocatedBytesForCurrentThread() - before) / matches, (double)simulator.frames / matches);
     }
 
-    static double AllCores(BoardInfo board, int matches, int cores, int seed)
+    static (double rate, double pausedShare) AllCores(BoardInfo board, int matches, int cores, int seed)
     {
         var ready = new Barrier(cores + 1);
         var threads = Enumerable.Range(0, cores).Select(t => new Thread(() =>
@@ -70,11 +73,13 @@ public static class SimulateBenchmark
         })).ToList();
         threads.ForEach(t => t.Start());
         ready.SignalAndWait();
+        var paused = GC.GetTotalPauseDuration();
         var clock = Stopwatch.StartNew();
         ready.SignalAndWait();
         var seconds = clock.Elapsed.TotalSeconds;
+        paused = GC.GetTotalPauseDuration() - paused;
         threads.ForEach(t => t.Join());
-        return cores * matches / seconds;
+        return (cores * matches / seconds, paused.TotalSeconds / seconds);
     }
 
     static double Median(List<double> values)

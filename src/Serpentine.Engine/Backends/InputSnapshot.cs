@@ -16,11 +16,19 @@ public sealed class InputSnapshot
         pointerPosition = other.pointerPosition;
         primaryButtonDown = other.primaryButtonDown;
         wheelDelta = other.wheelDelta;
-        keysDown.Clear();
-        keysDown.UnionWith(other.keysDown);
-        keysTapped.Clear();
-        keysTapped.UnionWith(other.keysTapped);
+        // most frames nothing is pressed: copying empty sets every frame costs more than the rest of the input
+        CopySet(keysDown, other.keysDown);
+        CopySet(keysTapped, other.keysTapped);
         typedCharacters.Clear();
-        typedCharacters.AddRange(other.typedCharacters);
+        if (other.typedCharacters.Count > 0)
+            typedCharacters.AddRange(other.typedCharacters);
+    }
+
+    static void CopySet(HashSet<KeyCode> into, HashSet<KeyCode> from)
+    {
+        if (into.Count > 0)
+            into.Clear();
+        if (from.Count > 0)
+            into.UnionWith(from);
     }
 }

@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace Serpentine.Engine;
 
 /// <summary>
@@ -26,24 +24,13 @@ internal sealed class BehaviourRunner(EngineContext engine)
     // pool, as objects are switched on and off all through a match.
     public void RefreshLiveTree(SceneObject obj)
     {
-        var components = Copy(obj.components, out var componentCount);
-        for (var i = 0; i < componentCount; i++)
-            if (components[i] is Behaviour b)
-                RefreshLive(b);
-        ArrayPool<Component>.Shared.Return(components, clearArray: true);
-        var children = Copy(obj.transform.children, out var childCount);
-        for (var i = 0; i < childCount; i++)
+        using (var components = new PooledCopy<Component>(obj.components))
+            for (var i = 0; i < components.count; i++)
+                if (components[i] is Behaviour b)
+                    RefreshLive(b);
+        using var children = new PooledCopy<Transform>(obj.transform.children);
+        for (var i = 0; i < children.count; i++)
             RefreshLiveTree(children[i].gameObject);
-        ArrayPool<Transform>.Shared.Return(children, clearArray: true);
-    }
-
-    static T[] Copy<T>(IReadOnlyList<T> items, out int count)
-    {
-        count = items.Count;
-        var copy = ArrayPool<T>.Shared.Rent(count);
-        for (var i = 0; i < count; i++)
-            copy[i] = items[i];
-        return copy;
     }
 
     public void RefreshLive(Behaviour b)

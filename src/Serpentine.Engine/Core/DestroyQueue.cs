@@ -35,11 +35,13 @@ internal sealed class DestroyQueue(EngineContext engine)
     {
         if (obj.destroyed)
             return;
-        foreach (var child in obj.transform.children.ToArray())
-            DestroyNow(child.gameObject);
-        foreach (var c in obj.components.ToArray())
-            if (c is not Transform)
-                DestroyComponent(c);
+        using (var children = new PooledCopy<Transform>(obj.transform.children))
+            for (var i = 0; i < children.count; i++)
+                DestroyNow(children[i].gameObject);
+        using (var components = new PooledCopy<Component>(obj.components))
+            for (var i = 0; i < components.count; i++)
+                if (components[i] is not Transform)
+                    DestroyComponent(components[i]);
         obj.destroyed = true;
         obj.transform.destroyed = true;
         if (obj.transform.parent is null)

@@ -78,7 +78,21 @@ public sealed class SceneObject
         return component is not null;
     }
 
-    public T[] GetComponents<T>() where T : class => _components.Where(c => !c.destroyed).OfType<T>().ToArray();
+    public T[] GetComponents<T>() where T : class
+    {
+        var count = 0;
+        foreach (var c in _components)
+            if (c is T && !c.destroyed)
+                count++;
+        if (count == 0)
+            return [];
+        var found = new T[count];
+        var i = 0;
+        foreach (var c in _components)
+            if (c is T t && !c.destroyed)
+                found[i++] = t;
+        return found;
+    }
 
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {

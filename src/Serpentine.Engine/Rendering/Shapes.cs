@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Serpentine.Engine;
 
 /// <summary>
@@ -6,56 +8,65 @@ namespace Serpentine.Engine;
 /// </summary>
 public static class Shapes
 {
-    static readonly Dictionary<(string, int, int, int, uint), Sprite> Cache = [];
+    static readonly ConcurrentDictionary<(Kind, int, int, int, uint), Sprite> Cache = new();
 
     /// <summary>A white rounded rectangle whose corners make a nine-slice border, for tinting.</summary>
     public static Sprite RoundedRect(int width = 64, int height = 64, int radius = 16, Color? color = null) =>
-        Cached("rrect", width, height, radius, color ?? Color.white, () =>
-        {
-            var c = color ?? Color.white;
-            var tex = Draw(width, height, (x, y) => RoundedRectCoverage(x, y, width, height, radius), c);
-            tex.name = $"rounded_{width}x{height}_{radius}";
-            return new Sprite(tex, new Rect(0, 0, width, height), new Vector2(0.5f, 0.5f)) { border = new Vector4(radius, radius, radius, radius) };
-        });
+        Cached(Kind.RoundedRect, width, height, radius, color ?? Color.white);
 
     /// <summary>A filled circle of the given diameter in pixels.</summary>
     public static Sprite Circle(int diameter = 64, Color? color = null) =>
-        Cached("circle", diameter, diameter, 0, color ?? Color.white, () =>
-        {
-            var r = diameter / 2f;
-            var tex = Draw(diameter, diameter, (x, y) => Mathf.Clamp01(r - MathF.Sqrt((x - r) * (x - r) + (y - r) * (y - r)) + 0.5f), color ?? Color.white);
-            tex.name = $"circle_{diameter}";
-            return Sprite.FromTexture(tex);
-        });
+        Cached(Kind.Circle, diameter, diameter, 0, color ?? Color.white);
 
     /// <summary>A solid square picture, drawn at any size by its renderer.</summary>
     public static Sprite Square(int size = 8, Color? color = null) =>
-        Cached("square", size, size, 0, color ?? Color.white, () =>
-        {
-            var tex = Draw(size, size, static (_, _) => 1f, color ?? Color.white);
-            tex.name = $"square_{size}";
-            return Sprite.FromTexture(tex, size);
-        });
+        Cached(Kind.Square, size, size, 0, color ?? Color.white);
 
     /// <summary>A white ring of the given outer radius and stroke width in pixels, for outlines drawn a quarter at a time.</summary>
     public static Sprite Ring(int radius, int width) =>
-        Cached("ring", radius, width, 0, Color.white, () =>
-        {
-            var middle = radius - width / 2f;
-            var tex = Draw(2 * radius, 2 * radius, (x, y) =>
-                Mathf.Clamp01(width / 2f - MathF.Abs(MathF.Sqrt((x - radius) * (x - radius) + (y - radius) * (y - radius)) - middle) + 0.5f), Color.white);
-            tex.name = $"ring_{radius}_{width}";
-            return Sprite.FromTexture(tex);
-        });
+        Cached(Kind.Ring, radius, width, 0, Color.white);
 
-    static Sprite Cached(string kind, int w, int h, int r, Color c, Func<Sprite> make)
+    enum Kind { RoundedRect, Circle, Square, Ring }
+
+    // Every engine (each simulation worker has its own) asks for the same few shapes, many times per scene.
+    static Sprite Cached(Kind kind, int w, int h, int r, Color c)
     {
         var key = (kind, w, h, r, c.ToRgba32());
-        lock (Cache)
+        return Cache.TryGetValue(key, out var sprite) ? sprite : Cache.GetOrAdd(key, Make(kind, w, h, r, c));
+    }
+
+    static Sprite Make(Kind kind, int w, int h, int r, Color c)
+    {
+        switch (kind)
         {
-            if (!Cache.TryGetValue(key, out var s))
-                Cache[key] = s = make();
-            return s;
+            case Kind.RoundedRect:
+            {
+                var tex = Draw(w, h, (x, y) => RoundedRectCoverage(x, y, w, h, r), c);
+                tex.name = $"rounded_{w}x{h}_{r}";
+                return new Sprite(tex, new Rect(0, 0, w, h), new Vector2(0.5f, 0.5f)) { border = new Vector4(r, r, r, r) };
+            }
+            case Kind.Circle:
+            {
+                var half = w / 2f;
+                var tex = Draw(w, w, (x, y) => Mathf.Clamp01(half - MathF.Sqrt((x - half) * (x - half) + (y - half) * (y - half)) + 0.5f), c);
+                tex.name = $"circle_{w}";
+                return Sprite.FromTexture(tex);
+            }
+            case Kind.Square:
+            {
+                var tex = Draw(w, w, static (_, _) => 1f, c);
+                tex.name = $"square_{w}";
+                return Sprite.FromTexture(tex, w);
+            }
+            default:
+            {
+                // a ring: w is its outer radius, h its stroke width
+                var middle = w - h / 2f;
+                var tex = Draw(2 * w, 2 * w, (x, y) =>
+                    Mathf.Clamp01(h / 2f - MathF.Abs(MathF.Sqrt((x - w) * (x - w) + (y - w) * (y - w)) - middle) + 0.5f), Color.white);
+                tex.name = $"ring_{w}_{h}";
+                return Sprite.FromTexture(tex);
+            }
         }
     }
 

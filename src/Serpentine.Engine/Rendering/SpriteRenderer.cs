@@ -29,5 +29,5 @@ public sealed class SpriteRenderer : Behaviour
         gameObject.context.components.spriteRenderers.Add(this);
     }
 
-    internal override void OnDetached() => gameObject.context.components.spriteRenderers.Remove(this);
+    internal override void OnDetached() => ComponentRegistry.Remove(gameObject.context.components.spriteRenderers, this);
 }

@@ -43,7 +43,7 @@ internal sealed class CoroutineScheduler(EngineContext engine)
                 any = true;
             }
         if (any)
-            _running.RemoveAll(static c => c.isDone);
+            RemoveDone();
     }
 
     public void StopAllOf(SceneObject obj)
@@ -51,7 +51,16 @@ internal sealed class CoroutineScheduler(EngineContext engine)
         foreach (var co in _running)
             if (co.owner.gameObject == obj)
                 co.isDone = true;
-        _running.RemoveAll(c => c.isDone);
+        RemoveDone();
+    }
+
+    void RemoveDone()
+    {
+        var kept = 0;
+        for (var i = 0; i < _running.Count; i++)
+            if (!_running[i].isDone)
+                _running[kept++] = _running[i];
+        _running.RemoveRange(kept, _running.Count - kept);
     }
 
     /// <summary>
@@ -129,7 +138,7 @@ internal sealed class CoroutineScheduler(EngineContext engine)
     {
         while (!co.isDone)
         {
-            var top = co.stack.Peek();
+            var top = co.top!;
             bool moved;
             try
             {
@@ -142,15 +151,15 @@ internal sealed class CoroutineScheduler(EngineContext engine)
             }
             if (!moved)
             {
-                co.stack.Pop();
-                if (co.stack.Count == 0)
+                co.Pop();
+                if (co.top is null)
                     Stop(co);
                 continue;
             }
             var yielded = top.Current;
             if (yielded is IEnumerator nested)
             {
-                co.stack.Push(nested);
+                co.Push(nested);
                 continue;
             }
             if (yielded is Coroutine other && other.isDone)

@@ -28,7 +28,7 @@ public sealed class Canvas : Behaviour
         FitToScreen(w, h);
     }
 
-    internal override void OnDetached() => gameObject.context.components.canvases.Remove(this);
+    internal override void OnDetached() => ComponentRegistry.Remove(gameObject.context.components.canvases, this);
 
     // What the last fit was made for: the frame fits every canvas, and most frames change nothing.
     (int width, int height, Vector2 reference, float match, long at)? _fitted;

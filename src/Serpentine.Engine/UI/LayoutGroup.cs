@@ -19,7 +19,7 @@ public abstract class LayoutGroup : Behaviour
         gameObject.context.components.layouts.Add(this);
     }
 
-    internal override void OnDetached() => gameObject.context.components.layouts.Remove(this);
+    internal override void OnDetached() => ComponentRegistry.Remove(gameObject.context.components.layouts, this);
 
     /// <summary>The size the children need, padding included, in canvas units.</summary>
     public abstract Vector2 preferredSize { get; }

@@ -26,8 +26,7 @@ public sealed class MatchSimulator : IDisposable
     {
         _board = board;
         _frameSeconds = frameSeconds;
-        _dataPath = Path.Combine(Path.GetTempPath(), "serpentine-simulation", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(_dataPath);
+        _dataPath = ScratchFolder();
         var backend = new HeadlessBackend(540, 960);
         // nobody points at this window: the pointer stays off it, so no frame looks for what is under it
         backend.input.pointerPosition = new Vector2(-1, -1);
@@ -45,6 +44,8 @@ public sealed class MatchSimulator : IDisposable
         TutorialInfo.TutorialCompleted = true;
         GameSettings.GameSpeed = GameSettings.defaultGameSpeed;
         GameSettings.Vibration = false;
+        // nobody hears it either: the sounds are not even looked up
+        GameSettings.Sound = false;
         rules.ApplyToSettings();
     }
 
@@ -152,6 +153,25 @@ public sealed class MatchSimulator : IDisposable
 
     static int Winner(GameManager manager) =>
         manager.playerList.FindIndex(p => p.stone!.DoneSteps == manager.route!.nodeList.Count - 1);
+
+    // A folder in memory where the system has one: every match writes its statistics, and a disk would
+    // make each of those writes wait for the disk (and the workers for each other).
+    static string ScratchFolder()
+    {
+        var name = Path.Combine("serpentine-simulation", Guid.NewGuid().ToString("N"));
+        if (Directory.Exists("/dev/shm"))
+        {
+            try
+            {
+                return Directory.CreateDirectory(Path.Combine("/dev/shm", name)).FullName;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // not ours to write in: the temporary folder serves
+            }
+        }
+        return Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), name)).FullName;
+    }
 
     public void Dispose()
     {
