@@ -162,6 +162,8 @@ public sealed class RaylibBackend : IPlatformBackend
     public Vector2 MeasureText(string text, TextStyle style, float maxWidth) =>
         string.IsNullOrEmpty(text) || style.fontSize <= 0 ? Vector2.Zero : _texts.Measure(text, style, maxWidth);
 
+    public void ReturnFreedMemory() => FreedMemory.Return();
+
     public void SetTargetFrameRate(int framesPerSecond) => RL.SetTargetFPS(framesPerSecond);
 
     public void ToggleFullscreen() => RL.ToggleBorderlessWindowed();
