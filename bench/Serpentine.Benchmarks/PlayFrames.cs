@@ -22,7 +22,7 @@ public static class PlayFrames
             play.Frame();
         var (turns, ladders, snakes, matches) = (play.turns, play.ladders, play.snakes, play.matches);
         var start = Counts.Now();
-        var loading = new Counts(0, 0, 0, 0, 0);
+        var (loading, ending, endings) = (new Counts(0, 0, 0, 0, 0), new Counts(0, 0, 0, 0, 0), 0);
         for (var i = 0; i < frames; i++)
         {
             // loading a match is not play: its garbage is collected and its figures left out
@@ -33,16 +33,27 @@ public static class PlayFrames
                 GC.Collect();
                 loading += Counts.Now() - before;
             }
+            var frameStart = Counts.Now();
             play.Frame();
+            // nor is the frame that ends a match: the end screen and its advertisement are built in it
+            if (play.MatchEnded)
+            {
+                ending += Counts.Now() - frameStart;
+                endings++;
+            }
         }
         // the background saves of the last moves belong to the play
         SaveWriter.Instance.Finish();
-        var played = Counts.Now() - start - loading;
-        var perFrame = (double)played.allThreads / frames;
-        var gen0PerMinute = (double)played.gen0 * FramesPerMinute / frames;
+        var played = Counts.Now() - start - loading - ending;
+        var playFrames = frames - endings;
+        var perFrame = (double)played.allThreads / playFrames;
+        var gen0PerMinute = (double)played.gen0 * FramesPerMinute / playFrames;
         Console.WriteLine($"play: {seats} computer seats on Classic, 1/60 s frames, after one warm-up match");
         Console.WriteLine($"frames: {frames} in {play.matches - matches} new matches ({play.turns - turns} turns, {play.ladders - ladders} ladders, {play.snakes - snakes} snakes)");
-        Console.WriteLine($"bytes allocated per frame: {perFrame:F1}, main loop alone {(double)played.mainThread / frames:F1} (goal <= {BytesPerFrameGoal}: {Verdict(perFrame <= BytesPerFrameGoal)})");
+        if (endings > 0)
+            Console.WriteLine($"left out: {endings} frames that ended a match, {ending.allThreads / endings / 1024} KB each");
+        Console.WriteLine($"bytes allocated per frame of play: {perFrame:F1}, main loop alone {(double)played.mainThread / playFrames:F1} (goal <= {BytesPerFrameGoal}: {Verdict(perFrame <= BytesPerFrameGoal)})");
+        Console.WriteLine($"bytes per {FramesPerMinute} frames (a minute): {played.allThreads * FramesPerMinute / playFrames / 1024} KB");
         Console.WriteLine($"collections: gen0 {played.gen0}, gen1 {played.gen1}, gen2 {played.gen2} (goal no gen2: {Verdict(played.gen2 == 0)})");
         Console.WriteLine($"gen0 per {FramesPerMinute} frames: {gen0PerMinute:F2} (goal <= 1: {Verdict(gen0PerMinute <= 1)})");
         return 0;

@@ -12,40 +12,66 @@ namespace Serpentine.Engine.Raylib;
 
 /// <summary>
 /// The desktop window: raylib for the window, drawing, input and sound, Skia and HarfBuzz for text.
-/// The constructor opens the window; <see cref="Dispose"/> closes the sound device and the window.
+/// The constructor checks the display and starts loading the fonts and opening the sound device;
+/// <see cref="OpenWindow"/> opens the window on the thread that will draw (the constructor does so
+/// itself unless told not to). Until the window is open the game may be built on another thread:
+/// texts are measured, the size asked for is reported, and a frame rate or full screen asked for is
+/// applied as the window opens. <see cref="Dispose"/> closes the sound device and the window.
 /// </summary>
 public sealed class RaylibBackend : IPlatformBackend
 {
     readonly long _started = Stopwatch.GetTimestamp();
+    readonly RaylibOptions _options;
     readonly InputSnapshot _input = new();
     readonly TextureCache _textures = new();
     readonly QuadRenderer _quads = new();
-    readonly FontSet _fonts;
+    readonly Task<FontSet> _fonts;
     readonly RaylibTextSink _textSink = new();
-    readonly TextTextureCache<GpuTexture> _texts;
-    readonly TextDrawer _textDrawer;
-    readonly RaylibAudio _audio;
+    readonly Lazy<TextTextureCache<GpuTexture>> _texts;
+    readonly Lazy<TextDrawer> _textDrawer;
+    // a scene built on a worker measures texts while this thread draws a loading screen
+    readonly Lock _textLock = new();
+    readonly Task<RaylibAudio> _audio;
+    RaylibAudio? _audioTaken;
+    readonly Lock _opening = new();
+    volatile bool _open;
+    int _frameRate;
+    bool _fullscreen;
     DrawList? _lastFrame;
     bool _disposed;
 
-    public RaylibBackend(RaylibOptions options)
+    public RaylibBackend(RaylibOptions options, bool openWindow = true)
     {
-        // the fonts load while the window opens: both take a while and neither needs the other
-        var fonts = Task.Run(() => new FontSet(FontLocator.ForThisMachine(options.fontFolder)));
-        OpenWindow(options);
-        _fonts = fonts.GetAwaiter().GetResult();
-        _texts = new TextTextureCache<GpuTexture>(new HarfBuzzShaper(_fonts), new SkiaTextRenderer(_fonts), _textSink, options.textCacheSize);
-        _textDrawer = new TextDrawer(_texts, _quads);
-        _audio = new RaylibAudio(options.audio, () => Now);
+        _options = options;
+        _frameRate = options.targetFrameRate;
+        _fullscreen = options.fullscreen;
+        CheckDisplay(options);
+        RaylibLog.Install(options.onFatalError);
+        // the fonts load and the sound device opens while the window opens: none needs the others
+        _fonts = Task.Run(() => new FontSet(FontLocator.ForThisMachine(options.fontFolder)));
+        _audio = Task.Run(() => new RaylibAudio(options.audio, () => Now));
+        _texts = new Lazy<TextTextureCache<GpuTexture>>(() =>
+        {
+            var fonts = _fonts.GetAwaiter().GetResult();
+            return new TextTextureCache<GpuTexture>(new HarfBuzzShaper(fonts), new SkiaTextRenderer(fonts), _textSink, options.textCacheSize);
+        });
+        _textDrawer = new Lazy<TextDrawer>(() => new TextDrawer(_texts.Value, _quads));
+        if (openWindow)
+            OpenWindow();
     }
 
-    static void OpenWindow(RaylibOptions options)
+    static void CheckDisplay(RaylibOptions options)
     {
         DisplayCheck.EnsureConnected();
         if (options.refuseLargerThanScreen && DisplayCheck.ScreenSize() is var (screenWidth, screenHeight)
             && (options.width > screenWidth || options.height > screenHeight))
             throw new ArgumentException($"a window of {options.width} x {options.height} does not fit the screen of {screenWidth} x {screenHeight}");
-        RaylibLog.Install(options.onFatalError);
+    }
+
+    /// <summary>Opens the window; raylib draws only on the thread that opened it.</summary>
+    public void OpenWindow()
+    {
+        var options = _options;
         // Raylib would otherwise wait inside its frame while the window is minimised: the game could
         // neither pause (and save) nor quit on a signal until the window came back.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (options.vsync ? ConfigFlags.VSyncHint : 0) | (options.msaa ? ConfigFlags.Msaa4xHint : 0);
@@ -55,17 +81,31 @@ public sealed class RaylibBackend : IPlatformBackend
             throw new InvalidOperationException("raylib did not make the window ready");
         RL.SetWindowMinSize(Math.Min(options.minWidth, options.width), Math.Min(options.minHeight, options.height));
         RL.SetExitKey(KeyboardKey.Null);
-        RL.SetTargetFPS(options.targetFrameRate);
-        if (options.fullscreen)
-            RL.ToggleBorderlessWindowed();
+        lock (_opening)
+        {
+            RL.SetTargetFPS(_frameRate);
+            if (_fullscreen)
+                RL.ToggleBorderlessWindowed();
+            _open = true;
+        }
     }
 
     public bool IsHeadless => false;
-    public (int width, int height) WindowSize => (RL.GetScreenWidth(), RL.GetScreenHeight());
-    public bool IsFullscreen => RL.IsWindowState(ConfigFlags.BorderlessWindowMode);
-    public bool IsMinimized => RL.IsWindowMinimized();
-    public bool CloseRequested => RL.WindowShouldClose();
-    public IAudioBackend Audio => _audio;
+    public (int width, int height) WindowSize => _open ? (RL.GetScreenWidth(), RL.GetScreenHeight()) : (_options.width, _options.height);
+    public bool IsFullscreen => _open ? RL.IsWindowState(ConfigFlags.BorderlessWindowMode) : _fullscreen;
+    public bool IsMinimized => _open && RL.IsWindowMinimized();
+    public bool CloseRequested => _open && RL.WindowShouldClose();
+    public IAudioBackend Audio => _audioTaken ?? TakeAudio();
+
+    // Told when the game first plays, not while the window may still fail to open: a start that
+    // cannot open its window says so in one line.
+    RaylibAudio TakeAudio()
+    {
+        var audio = _audio.GetAwaiter().GetResult();
+        if (audio.silence is string silence)
+            Log.Warning(silence);
+        return _audioTaken = audio;
+    }
     public double Now => Stopwatch.GetElapsedTime(_started).TotalSeconds;
 
     public InputSnapshot PollInput()
@@ -120,7 +160,8 @@ public sealed class RaylibBackend : IPlatformBackend
         {
             _quads.SetClip(command.clip);
             if (command.kind == DrawKind.Text)
-                _textDrawer.Draw(command);
+                lock (_textLock)
+                    _textDrawer.Value.Draw(command);
             else if (command.texture is { } texture)
                 DrawTextured(command, texture);
             else
@@ -160,13 +201,35 @@ public sealed class RaylibBackend : IPlatformBackend
         MathF.Max(MathF.Abs(source.width) / MathF.Max(width, 1e-3f), MathF.Abs(source.height) / MathF.Max(height, 1e-3f));
 
     public Vector2 MeasureText(string text, TextStyle style, float maxWidth) =>
-        string.IsNullOrEmpty(text) || style.fontSize <= 0 ? Vector2.Zero : _texts.Measure(text, style, maxWidth);
+        string.IsNullOrEmpty(text) || style.fontSize <= 0 ? Vector2.Zero : MeasureShaped(text, style, maxWidth);
+
+    Vector2 MeasureShaped(string text, TextStyle style, float maxWidth)
+    {
+        lock (_textLock)
+            return _texts.Value.Measure(text, style, maxWidth);
+    }
 
     public void ReturnFreedMemory() => FreedMemory.Return();
 
-    public void SetTargetFrameRate(int framesPerSecond) => RL.SetTargetFPS(framesPerSecond);
+    public void SetTargetFrameRate(int framesPerSecond)
+    {
+        lock (_opening)
+        {
+            _frameRate = framesPerSecond;
+            if (_open)
+                RL.SetTargetFPS(framesPerSecond);
+        }
+    }
 
-    public void ToggleFullscreen() => RL.ToggleBorderlessWindowed();
+    public void ToggleFullscreen()
+    {
+        lock (_opening)
+        {
+            _fullscreen = !_fullscreen;
+            if (_open)
+                RL.ToggleBorderlessWindowed();
+        }
+    }
 
     public void OpenUrl(string url)
     {
@@ -213,11 +276,13 @@ public sealed class RaylibBackend : IPlatformBackend
         if (_disposed)
             return;
         _disposed = true;
-        _audio.Dispose();
-        _texts.Dispose();
+        _audio.GetAwaiter().GetResult().Dispose();
+        if (_texts.IsValueCreated)
+            _texts.Value.Dispose();
         _textSink.Dispose();
         _textures.Dispose();
-        _fonts.Dispose();
-        RL.CloseWindow();
+        _fonts.GetAwaiter().GetResult().Dispose();
+        if (_open)
+            RL.CloseWindow();
     }
 }

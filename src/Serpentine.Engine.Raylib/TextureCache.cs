@@ -7,16 +7,19 @@ namespace Serpentine.Engine.Raylib;
 
 /// <summary>
 /// GPU copies of the engine's textures, kept in each asset's backend handle and uploaded again when
-/// its version changes. A smooth texture is uploaded without mipmaps; once it is drawn at less than
-/// half its size its mipmaps are made on a worker thread and put in place at the start of a later
+/// its version changes. A smooth texture is uploaded without mipmaps; once it is drawn clearly smaller
+/// than its size its mipmaps are made on a worker thread and put in place at the start of a later
 /// frame, so that no frame waits for them and pictures drawn small still stay clean. A texture that
 /// can make its pixels again lets go of them once uploaded; when a new scene has drawn its first frame,
 /// the copies it did not draw are unloaded, to be uploaded again if they are drawn later.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
-    /// <summary>Texels per screen pixel above which bilinear filtering starts to skip texels.</summary>
-    public const float MipmapMinification = 2.05f;
+    /// <summary>
+    /// Texels per screen pixel above which a texture gets mipmaps. Even at half size (the canvas in the
+    /// default window) plain bilinear filtering can fall on texel centres and show every other texel.
+    /// </summary>
+    public const float MipmapMinification = 1.2f;
 
     sealed class Slot(TextureCache owner, EngineTexture texture, GpuTexture gpu)
     {

@@ -5,6 +5,7 @@ using Serpentine;
 using Serpentine.Engine;
 using Serpentine.Engine.Backends;
 using Serpentine.Engine.Backends.Headless;
+using Serpentine.Engine.Raylib;
 using Serpentine.Game;
 using Serpentine.Game.Serialization;
 using Serpentine.Reminders;
@@ -68,11 +69,12 @@ int Fail(int code, string message)
 }
 
 IPlatformBackend backend;
+RaylibBackend? window = null;
 try
 {
     backend = options.headless
         ? new HeadlessBackend(options.width, options.height) { secondsPerFrame = 1.0 / 60 }
-        : WindowBackend.Create(options, message => Fail(1, message));
+        : window = WindowBackend.Prepare(options, message => Fail(1, message));
 }
 catch (InvalidOperationException e)
 {
@@ -82,27 +84,46 @@ catch (ArgumentException e)
 {
     return Fail(2, e.Message);
 }
-var app = new ApplicationInfo
-{
-    dataPath = dataDir,
-    version = version,
-    systemLanguage = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName,
-};
-using var engine = new EngineContext(backend, app, new PreferencesStore(dataDir), threadLocal: false);
-engine.AddLogSink(logFile.Write);
-engine.AddLogSink((level, message) =>
-{
-    if (level != LogLevel.Info)
-        Console.Error.WriteLine($"{level}: {message}");
-});
-Log.Info($"Serpentine {version} starting; data in {dataDir}");
-resources.Register(engine);
-ReminderSetup.Register(dataDir, options.openedByNotification);
-// a first start shows how far the first screen's pictures and sounds are made
-if (!options.headless && !resources.firstScreenMade.Wait(TimeSpan.FromMilliseconds(40)))
-    new LoadingScreen(backend, LocalizationSystem.GetLocalizedValue("loading")).ShowUntil(resources.firstScreenMade, () => resources.firstScreenPart);
 
-engine.LoadSceneNow(GameStartup.Configure(engine, gameOptions));
+// The engine and its first scene are made on a worker while the window opens here, on the thread
+// that will draw. When the scene is not built soon after the window opened (a first start, whose
+// pictures and sounds are still being made), this thread shows how far they are meanwhile.
+var loadingLabel = new TaskCompletionSource<string>();
+// a thread of its own: the pool is busy making the first screen's pictures and sounds
+var building = Task.Factory.StartNew(() =>
+{
+    var app = new ApplicationInfo
+    {
+        dataPath = dataDir,
+        version = version,
+        systemLanguage = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName,
+    };
+    var engine = new EngineContext(backend, app, new PreferencesStore(dataDir), threadLocal: false);
+    engine.AddLogSink(logFile.Write);
+    engine.AddLogSink((level, message) =>
+    {
+        if (level != LogLevel.Info)
+            Console.Error.WriteLine($"{level}: {message}");
+    });
+    Log.Info($"Serpentine {version} starting; data in {dataDir}");
+    resources.Register(engine);
+    ReminderSetup.Register(dataDir, options.openedByNotification);
+    loadingLabel.SetResult(LocalizationSystem.GetLocalizedValue("loading"));
+    engine.LoadSceneNow(GameStartup.Configure(engine, gameOptions));
+    return engine;
+}, TaskCreationOptions.LongRunning);
+try
+{
+    window?.OpenWindow();
+}
+catch (InvalidOperationException e)
+{
+    return Fail(1, $"could not open a window: {e.Message}");
+}
+if (window is not null && Task.WaitAny([building], TimeSpan.FromMilliseconds(40)) < 0
+    && Task.WaitAny(loadingLabel.Task, building) == 0)
+    new LoadingScreen(backend, loadingLabel.Task.Result).ShowUntil(building, () => resources.firstScreenPart);
+using var engine = building.GetAwaiter().GetResult();
 
 var loop = new GameLoop(engine) { quitAfterFrames = options.quitAfterFrames };
 if (options.screenshot is not null)

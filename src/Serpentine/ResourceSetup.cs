@@ -16,7 +16,6 @@ public sealed class ResourceSetup
 {
     readonly AppOptions _options;
     readonly string _dataDir;
-    readonly FirstFrameContent.Needs _first;
     readonly MakingProgress _firstMade = new();
     readonly Task<(ArtProvider art, SoundProvider sound, Task firstScreen)> _providers;
 
@@ -24,7 +23,6 @@ public sealed class ResourceSetup
     {
         _options = options;
         _dataDir = dataDir;
-        _first = first;
         var cache = Path.Combine(dataDir, "cache");
         _providers = Task.Run(() =>
         {
@@ -59,16 +57,16 @@ public sealed class ResourceSetup
     }
 
     /// <summary>
-    /// Once the first frame is shown: the first screen's music, then the quick match on the first board,
-    /// which on a first run would wait for its pictures, are made ready while the start screen shows
-    /// (its pictures in the cache only, so that the start screen does not hold them).
+    /// Once the first frame is shown: the quick match on the first board, which on a first run would wait
+    /// for its pictures and sounds, is made ready while the start screen shows (its pictures in the cache
+    /// only, so that the start screen does not hold them).
     /// </summary>
     public void WarmAfterFirstFrame()
     {
         var (art, sound, _) = _providers.Result;
         var match = FirstFrameContent.Match(BoardInfo.BoardTheme.Classic, BoardInfo.BoardTheme.Classic);
-        _ = sound.PrepareSounds(_first.loops.Concat(match.sounds).Concat(match.loops).Select(s => s.ToString()));
         _ = art.WarmCache(match.pictureFolders);
+        _ = sound.PrepareSounds(match.sounds.Select(s => s.ToString()));
     }
 
     /// <summary>Waits, up to <paramref name="limit"/>, for the pictures and sounds still being written to the cache.</summary>

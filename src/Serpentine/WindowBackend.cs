@@ -1,12 +1,11 @@
-using Serpentine.Engine.Backends;
 using Serpentine.Engine.Raylib;
 
 namespace Serpentine;
 
-/// <summary>Opens the desktop window.</summary>
+/// <summary>The desktop window, made ready to open: see <see cref="RaylibBackend.OpenWindow"/>.</summary>
 public static class WindowBackend
 {
-    public static IPlatformBackend Create(AppOptions options, Action<string> fatalError) => new RaylibBackend(new RaylibOptions
+    public static RaylibBackend Prepare(AppOptions options, Action<string> fatalError) => new(new RaylibOptions
     {
         width = options.width,
         height = options.height,
@@ -14,5 +13,5 @@ public static class WindowBackend
         refuseLargerThanScreen = options.sizeGiven,
         fontFolder = options.fontDir,
         onFatalError = fatalError,
-    });
+    }, openWindow: false);
 }

@@ -133,6 +133,28 @@ public sealed class RaylibBackendTests : IDisposable
     }
 
     [WindowFact]
+    public void Before_its_window_opens_a_backend_measures_texts_and_reports_the_size_the_window_opens_at()
+    {
+        using var backend = new RaylibBackend(new RaylibOptions { width = 300, height = 200, minWidth = 100, minHeight = 100, audio = false }, openWindow: false);
+        Assert.Equal((300, 200), backend.WindowSize);
+        Assert.False(backend.CloseRequested);
+        Assert.False(backend.IsMinimized);
+        var measured = backend.MeasureText("Ağ पासा", new TextStyle(40), 0);
+        Assert.InRange(measured.X, 60, 280);
+        backend.SetTargetFrameRate(30);
+        backend.ToggleFullscreen();
+        backend.ToggleFullscreen();
+
+        backend.OpenWindow();
+
+        Assert.Equal((300, 200), backend.WindowSize);
+        Assert.False(backend.IsFullscreen);
+        Assert.Equal(measured, backend.MeasureText("Ağ पासा", new TextStyle(40), 0));
+        backend.PollInput();
+        backend.Present(new DrawList { viewport = new Rect(0, 0, 300, 200), barColor = bars, clearColor = ground });
+    }
+
+    [WindowFact]
     public void A_picture_drawn_at_an_eighth_of_its_size_shows_the_average_of_its_pixels_a_few_frames_later()
     {
         using var backend = new RaylibBackend(new RaylibOptions { width = 400, height = 400, minWidth = 100, minHeight = 100, audio = false });

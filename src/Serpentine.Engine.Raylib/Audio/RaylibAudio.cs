@@ -22,11 +22,13 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
             RL.InitAudioDevice();
             IsReady = RL.IsAudioDeviceReady();
         }
-        if (!IsReady)
-            Log.Warning(openDevice ? "no audio device is ready; the game runs silent" : "audio is off; the game runs silent");
+        silence = IsReady ? null : openDevice ? "no audio device is ready; the game runs silent" : "audio is off; the game runs silent";
     }
 
     public bool IsReady { get; }
+
+    /// <summary>Why the game runs silent, for the log; null when a device plays.</summary>
+    public string? silence { get; }
     internal double now => _clock();
 
     public IVoice CreateVoice(AudioClip clip)

@@ -11,7 +11,7 @@ public static class Log
     public static void Write(LogLevel level, string message)
     {
         var sinks = EngineContext.CurrentOrNull?.logSinks;
-        if (sinks is null || sinks.Count == 0)
+        if (sinks is null || sinks.Length == 0)
         {
             // before the engine runs only what needs attention reaches the terminal
             if (level != LogLevel.Info)

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Serpentine.Engine;
 
 /// <summary>
@@ -20,13 +22,28 @@ internal sealed class BehaviourRunner(EngineContext engine)
             RefreshLive(b);
     }
 
+    // Waking a behaviour may add components or children, so copies are walked; the copies come from a
+    // pool, as objects are switched on and off all through a match.
     public void RefreshLiveTree(SceneObject obj)
     {
-        foreach (var c in obj.components.ToArray())
-            if (c is Behaviour b)
+        var components = Copy(obj.components, out var componentCount);
+        for (var i = 0; i < componentCount; i++)
+            if (components[i] is Behaviour b)
                 RefreshLive(b);
-        foreach (var child in obj.transform.children.ToArray())
-            RefreshLiveTree(child.gameObject);
+        ArrayPool<Component>.Shared.Return(components, clearArray: true);
+        var children = Copy(obj.transform.children, out var childCount);
+        for (var i = 0; i < childCount; i++)
+            RefreshLiveTree(children[i].gameObject);
+        ArrayPool<Transform>.Shared.Return(children, clearArray: true);
+    }
+
+    static T[] Copy<T>(IReadOnlyList<T> items, out int count)
+    {
+        count = items.Count;
+        var copy = ArrayPool<T>.Shared.Rent(count);
+        for (var i = 0; i < count; i++)
+            copy[i] = items[i];
+        return copy;
     }
 
     public void RefreshLive(Behaviour b)

@@ -28,7 +28,9 @@ public sealed class EngineContext : IDisposable
     internal readonly SceneRegistry scenes = new();
     internal readonly InputState input = new();
     internal readonly InputSnapshot snapshot = new();
-    internal readonly List<Action<LogLevel, string>> logSinks = [];
+    // replaced, never changed in place: a worker thread may log while a sink is added
+    internal Action<LogLevel, string>[] logSinks = [];
+    readonly Lock _addingSink = new();
     internal readonly Viewport viewport = new();
     internal readonly EventSystem events;
     internal readonly BehaviourRunner behaviours;
@@ -77,7 +79,11 @@ public sealed class EngineContext : IDisposable
     /// </summary>
     public bool rethrowExceptions { get; set; }
 
-    public void AddLogSink(Action<LogLevel, string> sink) => logSinks.Add(sink);
+    public void AddLogSink(Action<LogLevel, string> sink)
+    {
+        lock (_addingSink)
+            logSinks = [.. logSinks, sink];
+    }
 
     public void RegisterScene(int buildIndex, string name, Action build) => scenes.Register(new SceneDefinition(buildIndex, name, build));
 

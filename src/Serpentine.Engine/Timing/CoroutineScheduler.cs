@@ -34,10 +34,16 @@ internal sealed class CoroutineScheduler(EngineContext engine)
 
     public void StopAll(Behaviour owner)
     {
+        // every behaviour of an object switched off comes here: most have nothing running
+        var any = false;
         foreach (var co in _running)
             if (co.owner == owner)
+            {
                 co.isDone = true;
-        _running.RemoveAll(c => c.owner == owner);
+                any = true;
+            }
+        if (any)
+            _running.RemoveAll(static c => c.isDone);
     }
 
     public void StopAllOf(SceneObject obj)

@@ -139,16 +139,22 @@ public static class SaveSystem
 
     static bool BothFilesExist() => Pair().Exists;
 
+    // The state after a move is captured into one record kept for it, which is only read while its bytes are made.
+    static readonly PerEngine<SaveData> _captured = new(() => new SaveData());
+
     static SaveData Capture(GameManager gameManager, GameInitializeData setup)
     {
-        var data = new SaveData
-        {
-            activePlayer = gameManager.ActivePlayer,
-            state = gameManager.state,
-            lastRolledDice = gameManager.lastRolledDice,
-            isRolling = gameManager.isRolling,
-        };
-        for (var i = 0; i < gameManager.playerList.Count; i++)
+        var data = _captured.value;
+        data.activePlayer = gameManager.ActivePlayer;
+        data.state = gameManager.state;
+        data.lastRolledDice = gameManager.lastRolledDice;
+        data.isRolling = gameManager.isRolling;
+        var seats = gameManager.playerList.Count;
+        if (data.playerList.Count > seats)
+            data.playerList.RemoveRange(seats, data.playerList.Count - seats);
+        while (data.playerList.Count < seats)
+            data.playerList.Add(new SaveData.PlayerData());
+        for (var i = 0; i < seats; i++)
         {
             var player = gameManager.playerList[i];
             var stone = player.stone!;
@@ -163,23 +169,19 @@ public static class SaveSystem
                 position = stone.doneSteps - stone.stepsToMove;
                 stepsToMove = 0;
             }
-            data.playerList.Add(new SaveData.PlayerData
-            {
-                playerName = player.playerName,
-                playerType = player.playerType,
-                stoneData = new SaveData.StoneData
-                {
-                    prevRoutePosition = stone.prevRoutePosition,
-                    routePosition = position,
-                    stepsToMove = stepsToMove,
-                    stoneId = stone.stoneId,
-                    doneSteps = position,
-                    spriteId = i < setup.stones.Length ? setup.stones[i] : 0,
-                    wasMoving = stone.isMoving,
-                    canWinWithOverRolling = stone.canWinWithOverRolling,
-                    wasFallen = stone.wasFallen,
-                },
-            });
+            var saved = data.playerList[i];
+            saved.playerName = player.playerName;
+            saved.playerType = player.playerType;
+            var s = saved.stoneData;
+            s.prevRoutePosition = stone.prevRoutePosition;
+            s.routePosition = position;
+            s.stepsToMove = stepsToMove;
+            s.stoneId = stone.stoneId;
+            s.doneSteps = position;
+            s.spriteId = i < setup.stones.Length ? setup.stones[i] : 0;
+            s.wasMoving = stone.isMoving;
+            s.canWinWithOverRolling = stone.canWinWithOverRolling;
+            s.wasFallen = stone.wasFallen;
         }
         return data;
     }

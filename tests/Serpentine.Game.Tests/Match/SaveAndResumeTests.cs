@@ -55,6 +55,21 @@ public sealed class SaveAndResumeTests : IDisposable
         Assert.True(r.manager.rollDiceButton!.activeSelf);
     }
 
+    // a run captures every move into the one record it keeps for that: a smaller match after a larger one
+    // must not save the seats it does not have
+    [Fact]
+    public void A_match_after_a_larger_one_in_the_same_run_saves_its_own_seats_only()
+    {
+        using var m = NewMatch(PlayerType.HUMAN, PlayerType.HUMAN, PlayerType.HUMAN);
+        m.Roll(4);
+        m.NextMatch(MatchFixture.Setup(BoardTheme.Classic, [PlayerType.HUMAN, PlayerType.HUMAN]));
+        m.Roll(2);
+        SaveWriter.Instance.Finish();
+        Assert.Equal(2, SaveDataRecord.Read(File.ReadAllBytes(SaveSystem.GetSaveFileAbsPath())).Value!.playerList.Count);
+        Assert.Equal(2, Saved(0).routePosition);
+        Assert.True(SaveSystem.SaveFileExists());
+    }
+
     [Fact]
     public void A_match_left_writes_no_save_again_in_the_frames_that_follow()
     {

@@ -73,7 +73,6 @@ public sealed class FirstFrameContentTests
         var options = makeOptions();
         Assert.Equal(needs.pictureFolders, FirstFrameContent.ForStart(options).pictureFolders);
         Assert.Equal(needs.sounds, FirstFrameContent.ForStart(options).sounds);
-        Assert.Equal(needs.loops, FirstFrameContent.ForStart(options).loops);
 
         host.Load(GameStartup.Configure(host.engine, options));
         host.Step();
@@ -87,7 +86,8 @@ public sealed class FirstFrameContentTests
         Assert.NotEmpty(asked.pictures);
         Assert.NotEmpty(asked.sounds);
         Assert.Empty(asked.pictures.Where(p => !needs.pictureFolders.Any(f => p == f || (p.StartsWith(f + "/", StringComparison.Ordinal) && !p[(f.Length + 1)..].Contains('/')))).Distinct());
-        var sounds = needs.sounds.Concat(needs.loops).Select(s => "Audio/" + s).ToList();
+        // music loops are made once the screen shows
+        var sounds = needs.sounds.Concat(AudioManager.Tracks.Values.SelectMany(t => t)).Select(s => "Audio/" + s).ToList();
         Assert.Empty(asked.sounds.Where(s => !sounds.Contains(s) && !sounds.Any(n => s.Length == n.Length + 3 && s.StartsWith(n + "_", StringComparison.Ordinal))).Distinct());
     }
 }
