@@ -26,6 +26,9 @@ public sealed class GameLoop(EngineContext engine)
     /// <summary>Real seconds at least between two collections that work asked for.</summary>
     public const double CollectionSeconds = 1;
 
+    /// <summary>When set, called about once a second with the frames per second since the last call.</summary>
+    public Action<double>? frameRateMeasured;
+
     public void Run()
     {
         var backend = engine.backend;
@@ -33,6 +36,7 @@ public sealed class GameLoop(EngineContext engine)
         var frames = 0;
         Scene? presented = null;
         var collected = double.NegativeInfinity;
+        var (measuredSince, framesSince) = (last, 0);
         while (!engine.quitFinished)
         {
             if (stopRequested || backend.CloseRequested)
@@ -49,6 +53,12 @@ public sealed class GameLoop(EngineContext engine)
             engine.Tick((float)(now - last));
             last = now;
             frames++;
+            framesSince++;
+            if (frameRateMeasured is not null && now - measuredSince >= 1)
+            {
+                frameRateMeasured(framesSince / (now - measuredSince));
+                (measuredSince, framesSince) = (now, 0);
+            }
             if (frames == 1)
                 firstFramePresented?.Invoke();
             if (drawn != presented)
