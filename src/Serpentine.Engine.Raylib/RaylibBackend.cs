@@ -228,6 +228,8 @@ public sealed class RaylibBackend : IPlatformBackend
             return _texts.Value.Measure(text, style, maxWidth);
     }
 
+    public void ReturnFreedMemory() => FreedMemory.Return();
+
     /// <summary>The game's frame rate; a rate the player chose (<see cref="RaylibOptions.frameRate"/>) holds over it.</summary>
     public void SetTargetFrameRate(int framesPerSecond)
     {

@@ -43,7 +43,12 @@ public sealed class BoardTour : Behaviour
             GameInitializeData.instance = MatchOptions.Setup(board, [GameManager.Player.PlayerType.COMPUTER, GameManager.Player.PlayerType.COMPUTER], []);
             changer.LoadScene(SceneChanger.GAME_SCENE);
             yield return Settle("match-" + board);
-            changer.LoadScene(SceneChanger.MAIN_MENU_SCENE);
+            // left as a player leaves it, so that the menu does not resume it
+            if (SceneObject.FindObjectOfType<GameKeyHandler>() is { } keys)
+                keys.ExitToMainMenu();
+            else
+                changer.LoadScene(SceneChanger.MAIN_MENU_SCENE);
+            yield return new WaitUntil(() => SceneManager.GetActiveScene().buildIndex == SceneChanger.MAIN_MENU_SCENE);
             yield return Settle("menu-after-" + board);
         }
         Application.Quit();

@@ -51,17 +51,21 @@ public sealed class ResourceSetup
         engine.resources.AddProvider(new DiskResourceProvider(Path.Combine(AppContext.BaseDirectory, "Resources"), DecodePicture));
         engine.resources.AddProvider(art);
         engine.resources.AddProvider(sound);
+        // making pictures and sounds leaves large buffers behind: the main loop gives them back soon after
+        art.PictureStored += engine.RequestCollection;
+        sound.SoundMade += engine.RequestCollection;
     }
 
     /// <summary>
     /// Once the first frame is shown: the quick match on the first board, which on a first run would wait
-    /// for its pictures and sounds, is made ready while the start screen shows.
+    /// for its pictures and sounds, is made ready while the start screen shows (its pictures in the cache
+    /// only, so that the start screen does not hold them).
     /// </summary>
     public void WarmAfterFirstFrame()
     {
         var (art, sound, _) = _providers.Result;
         var match = FirstFrameContent.Match(BoardInfo.BoardTheme.Classic, BoardInfo.BoardTheme.Classic);
-        _ = art.Warm(match.pictureFolders);
+        _ = art.WarmCache(match.pictureFolders);
         _ = sound.PrepareSounds(match.sounds.Select(s => s.ToString()));
     }
 

@@ -53,10 +53,7 @@ public sealed class ArtProvider : IResourceProvider
     /// </summary>
     public Task Warm(IEnumerable<string> folders, MakingProgress? progress = null)
     {
-        var items = folders.Select(f => f.Replace('\\', '/').Trim('/'))
-            .SelectMany(f => _folders.TryGetValue(f, out var list) ? list : [])
-            .DistinctBy(i => i.TextureKey)
-            .ToList();
+        var items = ItemsOf(folders);
         progress?.Add(items.Sum(Weight));
         return Task.Run(() => Parallel.ForEach(Partitioner.Create(items, EnumerablePartitionerOptions.NoBuffering), i =>
         {
@@ -64,6 +61,26 @@ public sealed class ArtProvider : IResourceProvider
             progress?.Made(Weight(i));
         }));
     }
+
+    /// <summary>
+    /// Draws the pictures of the folders that the cache folder does not hold yet and writes them there,
+    /// on worker threads, keeping none of their pixels: a screen asking for them later reads them from
+    /// the cache. Without a cache folder this is <see cref="Warm"/>.
+    /// </summary>
+    public Task WarmCache(IEnumerable<string> folders)
+    {
+        if (_cacheFolder is null)
+            return Warm(folders);
+        var items = ItemsOf(folders).Where(i => !File.Exists(CacheFileOf(i))).ToList();
+        return Task.Run(() => Parallel.ForEach(Partitioner.Create(items, EnumerablePartitionerOptions.NoBuffering), i => TextureOf(i).ReleasePixels()));
+    }
+
+    List<ArtItem> ItemsOf(IEnumerable<string> folders) => folders.Select(f => f.Replace('\\', '/').Trim('/'))
+        .SelectMany(f => _folders.TryGetValue(f, out var list) ? list : [])
+        .DistinctBy(i => i.TextureKey)
+        .ToList();
+
+    string CacheFileOf(ArtItem item) => Path.Combine(_cacheFolder!, item.TextureKey.Replace('/', Path.DirectorySeparatorChar) + ".png");
 
     // a picture takes about as long as its pixels to draw: one unit for a small one
     static int Weight(ArtItem item) => Math.Max(1, item.Width * item.Height / (256 * 256));
@@ -80,6 +97,9 @@ public sealed class ArtProvider : IResourceProvider
         lock (_storing)
             return _storing.Where(t => !t.IsCompleted).ToArray();
     }
+
+    /// <summary>Raised on a worker thread after a drawn picture was written to the cache, leaving its encoding's buffers behind.</summary>
+    public event Action? PictureStored;
 
     /// <summary>Where a theme's ride paths are served, as text: how stones travel its snakes and ladders.</summary>
     public static string RidesPath(string theme) => $"{ArtCatalog.BoardsRoot}/{theme}/Paths/rides";
@@ -129,7 +149,7 @@ public sealed class ArtProvider : IResourceProvider
 
     byte[] PixelsOf(ArtItem item)
     {
-        var file = _cacheFolder is null ? null : Path.Combine(_cacheFolder, item.TextureKey.Replace('/', Path.DirectorySeparatorChar) + ".png");
+        var file = _cacheFolder is null ? null : CacheFileOf(item);
         if (file is not null && File.Exists(file))
         {
             try
@@ -161,6 +181,7 @@ public sealed class ArtProvider : IResourceProvider
             var temp = file + "." + Environment.CurrentManagedThreadId + ".tmp";
             File.WriteAllBytes(temp, Pictures.EncodePng(texture));
             File.Move(temp, file, true);
+            PictureStored?.Invoke();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -17,6 +17,9 @@ public sealed class SoundProvider(string? cacheFolder = null) : IResourceProvide
     readonly ConcurrentBag<Task> _preparing = [];
     static readonly Lock LoopRendering = new();
 
+    /// <summary>Raised on the making thread after a sound was synthesised (and a loop written to the cache), leaving its buffers behind.</summary>
+    public event Action? SoundMade;
+
     public Asset? Load(string path, Type type)
     {
         if (type != typeof(AudioClip) || !path.StartsWith(SoundCatalogue.Folder, StringComparison.Ordinal))
@@ -73,6 +76,15 @@ public sealed class SoundProvider(string? cacheFolder = null) : IResourceProvide
 
     AudioClip Make(SoundEntry entry)
     {
+        var clip = MakeClip(entry, out var synthesised);
+        if (synthesised)
+            SoundMade?.Invoke();
+        return clip;
+    }
+
+    AudioClip MakeClip(SoundEntry entry, out bool synthesised)
+    {
+        synthesised = true;
         if (!entry.IsLoop)
             return SoundSynthesizer.Render(entry);
         foreach (var partner in SoundCatalogue.LoopsOf(entry.Theme).Where(n => n != entry.Name))
@@ -80,7 +92,10 @@ public sealed class SoundProvider(string? cacheFolder = null) : IResourceProvide
         if (_disk is null)
             return SoundSynthesizer.Render(entry);
         if (_disk.TryOpen(entry.Name) is { } cached)
+        {
+            synthesised = false;
             return cached;
+        }
         // One loop is made at a time (on several cores), as its buffers are large.
         lock (LoopRendering)
         {

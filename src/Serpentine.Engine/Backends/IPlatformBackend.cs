@@ -37,4 +37,9 @@ public interface IPlatformBackend : IDisposable
 
     /// <summary>Seconds on a monotonic clock.</summary>
     double Now { get; }
+
+    /// <summary>Gives the memory its native libraries freed back to the system (called after a full collection).</summary>
+    void ReturnFreedMemory()
+    {
+    }
 }

@@ -39,6 +39,7 @@ public sealed class EngineContext : IDisposable
     internal readonly Dictionary<object, object?> perEngine = [];
     internal bool quitRequested;
     internal Sprite? backdrop;
+    int _collectionRequested;
 
     public EngineContext(IPlatformBackend backend, ApplicationInfo app, PreferencesStore prefs, bool threadLocal)
     {
@@ -127,6 +128,22 @@ public sealed class EngineContext : IDisposable
     }
 
     /// <summary>The quit lifecycle: every behaviour hears of it, then the preferences are flushed.</summary>
+    /// <summary>
+    /// Asks the main loop to collect the garbage and give the memory back to the system at its next
+    /// chance; any thread may ask, once work that left much garbage behind (making resources) has ended.
+    /// </summary>
+    public void RequestCollection() => Volatile.Write(ref _collectionRequested, 1);
+
+    internal bool collectionRequested => Volatile.Read(ref _collectionRequested) == 1;
+
+    /// <summary>A full, compacting collection that returns the freed memory, managed and native, to the system.</summary>
+    internal void CollectNow()
+    {
+        Volatile.Write(ref _collectionRequested, 0);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        backend.ReturnFreedMemory();
+    }
+
     public void Quit()
     {
         if (_quitDone)

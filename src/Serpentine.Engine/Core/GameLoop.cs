@@ -3,7 +3,8 @@ namespace Serpentine.Engine;
 /// <summary>
 /// The main loop of a real run: frames until the app quits or the window closes; minimising pauses
 /// the game and restoring resumes it; closing runs the quit lifecycle before returning. Once a new
-/// scene has presented its first frame, what the old one held is collected and given back to the system.
+/// scene has presented its first frame, what the old one held is collected and given back to the system;
+/// so is the garbage of work that asked for a collection, at most once a second.
 /// </summary>
 public sealed class GameLoop(EngineContext engine)
 {
@@ -22,6 +23,9 @@ public sealed class GameLoop(EngineContext engine)
     /// <summary>Called right after the first frame of each scene was presented.</summary>
     public Action<Scene>? sceneFirstPresented;
 
+    /// <summary>Real seconds at least between two collections that work asked for.</summary>
+    public const double CollectionSeconds = 1;
+
     /// <summary>When set, called about once a second with the frames per second since the last call.</summary>
     public Action<double>? frameRateMeasured;
 
@@ -31,6 +35,7 @@ public sealed class GameLoop(EngineContext engine)
         var last = backend.Now;
         var frames = 0;
         Scene? presented = null;
+        var collected = double.NegativeInfinity;
         var (measuredSince, framesSince) = (last, 0);
         while (!engine.quitFinished)
         {
@@ -60,7 +65,13 @@ public sealed class GameLoop(EngineContext engine)
             {
                 presented = drawn;
                 sceneFirstPresented?.Invoke(drawn);
-                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                engine.CollectNow();
+                collected = backend.Now;
+            }
+            else if (engine.collectionRequested && backend.Now - collected >= CollectionSeconds)
+            {
+                engine.CollectNow();
+                collected = backend.Now;
             }
             if (quitAfterFrames is int limit && frames >= limit)
                 engine.Quit();

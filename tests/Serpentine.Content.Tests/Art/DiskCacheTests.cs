@@ -30,6 +30,27 @@ public sealed class DiskCacheTests : IDisposable
         Assert.Equal(drawn.pixels, Load(new ArtProvider(BoardTables.All), Stone).pixels);
     }
 
+    [Fact]
+    public async Task Warming_the_cache_writes_the_pictures_there_and_keeps_none_of_their_pixels()
+    {
+        var art = new ArtProvider(BoardTables.All, _folder);
+        var stored = 0;
+        art.PictureStored += () => Interlocked.Increment(ref stored);
+
+        await art.WarmCache(["Images/Game/Stones"]);
+        await art.WhenStored();
+
+        var names = art.Catalog["Images/Game/Stones"];
+        Assert.Equal(names.Count, stored);
+        Assert.All(names, n => Assert.True(File.Exists(CachedFile("Images/Game/Stones/" + n))));
+        var stone = Load(art, Stone);
+        Assert.False(stone.hasPixels);
+        Assert.Equal(Load(new ArtProvider(BoardTables.All), Stone).pixels, stone.pixels);
+
+        await new ArtProvider(BoardTables.All, _folder).WarmCache(["Images/Game/Stones"]);
+        Assert.Equal(names.Count, stored);
+    }
+
     public static TheoryData<string> Damages => ["junk", "empty", "cut short"];
 
     [Theory]

@@ -136,4 +136,22 @@ public sealed class ClipDiskCacheTests : IDisposable
         Assert.True(Provider(_folder).IsReady("Audio/Menu_Amb", typeof(AudioClip)));
         Assert.False(Provider(null).IsReady("Audio/Menu_Amb", typeof(AudioClip)));
     }
+
+    [Fact]
+    public async Task Only_a_sound_synthesised_tells_that_it_left_its_buffers_behind()
+    {
+        var made = new List<string>();
+        var first = Provider(_folder);
+        first.SoundMade += () => { lock (made) made.Add("first"); };
+        Load(first, "Tap");
+        Load(first, "Menu_Amb");
+        await first.WhenPrepared();
+        var second = Provider(_folder);
+        second.SoundMade += () => { lock (made) made.Add("second"); };
+        Load(second, "Menu_Amb");
+        await second.WhenPrepared();
+
+        // the first made Tap, Menu_Amb and its partner MenuMusic; the second read both loops from the cache
+        Assert.Equal(["first", "first", "first"], made);
+    }
 }
