@@ -81,6 +81,10 @@ public sealed class ArtProvider : IResourceProvider
             return _storing.Where(t => !t.IsCompleted).ToArray();
     }
 
+    /// <summary>Draws the pictures of these folders ahead (a board about to be shown for the first time).</summary>
+    public Task Prefetch(IReadOnlyList<string> paths, Type type) =>
+        type == typeof(Sprite) || type == typeof(Texture2D) ? Warm(paths) : Task.CompletedTask;
+
     /// <summary>Where a theme's ride paths are served, as text: how stones travel its snakes and ladders.</summary>
     public static string RidesPath(string theme) => $"{ArtCatalog.BoardsRoot}/{theme}/Paths/rides";
 
