@@ -17,7 +17,7 @@ public sealed class ResourceSetup
     readonly AppOptions _options;
     readonly string _dataDir;
     readonly MakingProgress _firstMade = new();
-    readonly Task<(ArtProvider art, SoundProvider sound, Task firstScreen)> _providers;
+    readonly Task<(ArtProvider art, SoundProvider sound)> _providers;
 
     ResourceSetup(AppOptions options, string dataDir, FirstFrameContent.Needs first)
     {
@@ -28,16 +28,14 @@ public sealed class ResourceSetup
         {
             var art = new ArtProvider(BoardTables.All, cache);
             var sound = new SoundProvider(cache);
-            var firstScreen = Task.WhenAll(art.Warm(first.pictureFolders, _firstMade), sound.PrepareSounds(first.sounds.Select(s => s.ToString()), _firstMade));
-            return (art, sound, firstScreen);
+            _ = art.Warm(first.pictureFolders, _firstMade);
+            _ = sound.PrepareSounds(first.sounds.Select(s => s.ToString()), _firstMade);
+            return (art, sound);
         });
     }
 
     /// <summary>Starts making the providers and what the first scene needs, on worker threads.</summary>
     public static ResourceSetup Start(AppOptions options, string dataDir, FirstFrameContent.Needs first) => new(options, dataDir, first);
-
-    /// <summary>Ends when the first screen's pictures and sounds are made (its music loops apart).</summary>
-    public Task firstScreenMade => _providers.Result.firstScreen;
 
     /// <summary>The part of the first screen's pictures and sounds made so far, 0 to 1.</summary>
     public float firstScreenPart => _firstMade.part;
@@ -45,7 +43,7 @@ public sealed class ResourceSetup
     /// <summary>Registers the providers with the engine, in their order.</summary>
     public void Register(EngineContext engine)
     {
-        var (art, sound, _) = _providers.Result;
+        var (art, sound) = _providers.Result;
         var overrides = _options.resourcesDir ?? Path.Combine(_dataDir, "Resources");
         engine.resources.AddProvider(new DiskResourceProvider(overrides, DecodePicture));
         engine.resources.AddProvider(new DiskResourceProvider(Path.Combine(AppContext.BaseDirectory, "Resources"), DecodePicture));
@@ -63,7 +61,7 @@ public sealed class ResourceSetup
     /// </summary>
     public void WarmAfterFirstFrame()
     {
-        var (art, sound, _) = _providers.Result;
+        var (art, sound) = _providers.Result;
         var match = FirstFrameContent.Match(BoardInfo.BoardTheme.Classic, BoardInfo.BoardTheme.Classic);
         _ = art.WarmCache(match.pictureFolders);
         _ = sound.PrepareSounds(match.sounds.Select(s => s.ToString()));
@@ -72,7 +70,7 @@ public sealed class ResourceSetup
     /// <summary>Waits, up to <paramref name="limit"/>, for the pictures and sounds still being written to the cache.</summary>
     public void FinishCacheWrites(TimeSpan limit)
     {
-        var (art, sound, _) = _providers.Result;
+        var (art, sound) = _providers.Result;
         Task.WaitAll([art.WhenStored(), sound.WhenPrepared()], limit);
     }
 

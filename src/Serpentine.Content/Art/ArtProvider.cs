@@ -101,6 +101,10 @@ public sealed class ArtProvider : IResourceProvider
     /// <summary>Raised on a worker thread after a drawn picture was written to the cache, leaving its encoding's buffers behind.</summary>
     public event Action? PictureStored;
 
+    /// <summary>Draws the pictures of these folders ahead (a board about to be shown for the first time).</summary>
+    public Task Prefetch(IReadOnlyList<string> paths, Type type) =>
+        type == typeof(Sprite) || type == typeof(Texture2D) ? Warm(paths) : Task.CompletedTask;
+
     /// <summary>Where a theme's ride paths are served, as text: how stones travel its snakes and ladders.</summary>
     public static string RidesPath(string theme) => $"{ArtCatalog.BoardsRoot}/{theme}/Paths/rides";
 

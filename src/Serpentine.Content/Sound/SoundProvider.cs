@@ -66,6 +66,15 @@ public sealed class SoundProvider(string? cacheFolder = null) : IResourceProvide
         return task;
     }
 
+    /// <summary>Makes these sounds ahead, their numbered takes with them; music loops come when asked for.</summary>
+    public Task Prefetch(IReadOnlyList<string> paths, Type type)
+    {
+        if (type != typeof(AudioClip))
+            return Task.CompletedTask;
+        var names = paths.Where(p => p.StartsWith(SoundCatalogue.Folder, StringComparison.Ordinal)).Select(p => p[SoundCatalogue.Folder.Length..]);
+        return PrepareSounds(names.Where(n => SoundCatalogue.Find(n) is { IsLoop: false }));
+    }
+
     /// <summary>Ends when every clip started ahead of its use is made (and written to the cache).</summary>
     public async Task WhenPrepared()
     {

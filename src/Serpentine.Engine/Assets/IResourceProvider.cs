@@ -17,4 +17,10 @@ public interface IResourceProvider
     /// <see cref="ResourceRegistry.LoadAsync"/> then loads it on a worker thread.
     /// </summary>
     bool IsReady(string path, Type type) => true;
+
+    /// <summary>
+    /// Starts making, on worker threads, the resources at <paramref name="paths"/> (items or folders) that
+    /// take long to make, so that a scene about to open finds them made; ends when they are.
+    /// </summary>
+    Task Prefetch(IReadOnlyList<string> paths, Type type) => Task.CompletedTask;
 }

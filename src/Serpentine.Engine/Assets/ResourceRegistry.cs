@@ -57,6 +57,25 @@ public sealed class ResourceRegistry
         return new ResourceRequest(Task.Run(() => Find(providers, path, type)));
     }
 
+    /// <summary>Asks every provider to make these items or folders ahead (see <see cref="IResourceProvider.Prefetch"/>).</summary>
+    public Task Prefetch(IEnumerable<string> paths, Type type)
+    {
+        var list = paths.Select(Normalize).ToList();
+        var work = new List<Task>();
+        foreach (var provider in _providers)
+        {
+            try
+            {
+                work.Add(provider.Prefetch(list, type));
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"resource provider {provider.GetType().Name} failed to make ahead");
+            }
+        }
+        return Task.WhenAll(work);
+    }
+
     public IReadOnlyList<Asset> LoadAll(string folder, Type type)
     {
         folder = Normalize(folder);

@@ -16,5 +16,8 @@ public static class Resources
     /// <summary>Whether <see cref="Load{T}"/> would answer at once.</summary>
     public static bool IsReady<T>(string path) where T : Asset => R.IsReady(path, typeof(T));
 
+    /// <summary>Has the items or folders made ahead on worker threads, where making them takes long.</summary>
+    public static Task Prefetch<T>(IEnumerable<string> paths) where T : Asset => R.Prefetch(paths, typeof(T));
+
     public static T[] LoadAll<T>(string folder) where T : Asset => R.LoadAll(folder, typeof(T)).Cast<T>().ToArray();
 }

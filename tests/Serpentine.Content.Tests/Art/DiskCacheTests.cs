@@ -139,6 +139,18 @@ public sealed class DiskCacheTests : IDisposable
             Assert.Equal(File.ReadAllBytes(Path.Combine(oneByOne, file)), File.ReadAllBytes(Path.Combine(ahead, file)));
     }
 
+    [Fact]
+    public async Task Pictures_made_ahead_are_in_the_cache_before_anyone_asks_for_them()
+    {
+        var art = new ArtProvider(BoardTables.All, _folder);
+
+        await art.Prefetch(["Images/Game/Stones"], typeof(AudioClip));
+        await art.Prefetch(["Images/Game/Stones"], typeof(Sprite));
+        await art.WhenStored();
+
+        Assert.True(File.Exists(CachedFile(Stone)));
+    }
+
     public void Dispose()
     {
         if (Directory.Exists(_folder))

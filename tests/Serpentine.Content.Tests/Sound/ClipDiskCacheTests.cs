@@ -154,4 +154,16 @@ public sealed class ClipDiskCacheTests : IDisposable
         // the first made Tap, Menu_Amb and its partner MenuMusic; the second read both loops from the cache
         Assert.Equal(["first", "first", "first"], made);
     }
+
+    [Fact]
+    public async Task Making_ahead_leaves_the_loops_for_when_they_are_asked_for()
+    {
+        var provider = Provider(_folder);
+
+        await provider.Prefetch(["Audio/Tap", "Audio/Menu_Amb", "Images/UI/panel"], typeof(AudioClip));
+        await provider.WhenPrepared();
+
+        Assert.False(provider.IsReady("Audio/Menu_Amb", typeof(AudioClip)));
+        Assert.False(Directory.Exists(new ClipDiskCache(_folder).Folder));
+    }
 }

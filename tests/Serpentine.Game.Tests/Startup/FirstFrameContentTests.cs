@@ -11,11 +11,18 @@ namespace Serpentine.Game.Tests.Startup;
 /// </summary>
 public sealed class FirstFrameContentTests
 {
-    /// <summary>Answers nothing and remembers what was asked for.</summary>
+    /// <summary>Answers nothing and remembers what was asked for, and what was asked to be made ahead.</summary>
     sealed class RecordingResources : IResourceProvider
     {
         public readonly List<string> pictures = [];
         public readonly List<string> sounds = [];
+        public readonly List<(Type type, string[] paths)> ahead = [];
+
+        public Task Prefetch(IReadOnlyList<string> paths, Type type)
+        {
+            ahead.Add((type, [.. paths]));
+            return Task.CompletedTask;
+        }
 
         public Asset? Load(string path, Type type)
         {
@@ -63,6 +70,32 @@ public sealed class FirstFrameContentTests
     public void The_main_menu_asks_only_for_what_is_made_ahead(bool skipTutorial)
     {
         AssertCovered(() => new GameOptions { skipTutorial = skipTutorial }, FirstFrameContent.MainMenu());
+    }
+
+    [Theory]
+    [InlineData(SceneChanger.GAME_SCENE, true, true)]
+    [InlineData(SceneChanger.GAME_SCENE, false, false)] // a saved match: its board is in the save
+    [InlineData(SceneChanger.SHOP_SCENE, true, false)]
+    public void A_new_match_has_its_board_made_while_the_screen_fades_out(int scene, bool newGame, bool madeAhead)
+    {
+        using var host = new TestHost();
+        var asked = new RecordingResources();
+        host.engine.resources.AddProvider(asked);
+        host.Register(0, "From", () => new SceneObject("Changer").AddComponent<SceneChanger>());
+        host.Register(scene, "To", () => { });
+        host.Load(0);
+        GameInitializeData.instance = new GameInitializeData { boardTheme = BoardInfo.BoardTheme.Greek, diceTheme = BoardInfo.BoardTheme.Space, isNewGame = newGame };
+
+        SceneObject.FindObjectOfType<SceneChanger>()!.FadeToScene(scene);
+
+        var needs = FirstFrameContent.Match(BoardInfo.BoardTheme.Greek, BoardInfo.BoardTheme.Space);
+        if (!madeAhead)
+        {
+            Assert.Empty(asked.ahead);
+            return;
+        }
+        Assert.Equal(needs.pictureFolders, asked.ahead.Single(a => a.type == typeof(Sprite)).paths);
+        Assert.Equal(needs.sounds.Select(s => "Audio/" + s), asked.ahead.Single(a => a.type == typeof(AudioClip)).paths);
     }
 
     static void AssertCovered(Func<GameOptions> makeOptions, FirstFrameContent.Needs needs)

@@ -56,6 +56,7 @@ public sealed class SceneChanger : Behaviour
 
     public void FadeToScene(int sceneIndex)
     {
+        MakeAhead(sceneIndex);
         Time.timeScale = 1;
         levelToLoad = sceneIndex;
         if (animator is null)
@@ -66,9 +67,20 @@ public sealed class SceneChanger : Behaviour
 
     public void LoadScene(int sceneIndex)
     {
+        MakeAhead(sceneIndex);
         Time.timeScale = 1;
         levelToLoad = sceneIndex;
         OnFadeComplete();
+    }
+
+    // A board shown for the first time is drawn while the screen fades out, not after it.
+    static void MakeAhead(int sceneIndex)
+    {
+        if (sceneIndex != GAME_SCENE || GameInitializeData.instance is not { isNewGame: true } setup)
+            return;
+        var needs = FirstFrameContent.Match(setup.boardTheme, setup.diceTheme);
+        _ = Resources.Prefetch<Sprite>(needs.pictureFolders);
+        _ = Resources.Prefetch<AudioClip>(needs.sounds.Select(s => AudioSystem.audioResourcesPath + s));
     }
 
     public void OnFadeComplete()
