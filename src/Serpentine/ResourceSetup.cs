@@ -16,27 +16,26 @@ public sealed class ResourceSetup
 {
     readonly AppOptions _options;
     readonly string _dataDir;
-    readonly FirstFrameContent.Needs _first;
     readonly MakingProgress _firstMade = new();
-    readonly Task<(ArtProvider art, SoundProvider sound, Task firstScreen)> _providers;
+    readonly Task<(ArtProvider art, SoundProvider sound, FirstFrameContent.Needs first, Task firstScreen)> _providers;
 
-    ResourceSetup(AppOptions options, string dataDir, FirstFrameContent.Needs first)
+    ResourceSetup(AppOptions options, string dataDir, GameOptions game)
     {
         _options = options;
         _dataDir = dataDir;
-        _first = first;
         var cache = Path.Combine(dataDir, "cache");
         _providers = Task.Run(() =>
         {
             var art = new ArtProvider(BoardTables.All, cache);
             var sound = new SoundProvider(cache);
+            var first = FirstFrameContent.ForStart(game, art.IsStored);
             var firstScreen = Task.WhenAll(art.Warm(first.pictureFolders, _firstMade), sound.PrepareSounds(first.sounds.Select(s => s.ToString()), _firstMade));
-            return (art, sound, firstScreen);
+            return (art, sound, first, firstScreen);
         });
     }
 
     /// <summary>Starts making the providers and what the first scene needs, on worker threads.</summary>
-    public static ResourceSetup Start(AppOptions options, string dataDir, FirstFrameContent.Needs first) => new(options, dataDir, first);
+    public static ResourceSetup Start(AppOptions options, string dataDir, GameOptions game) => new(options, dataDir, game);
 
     /// <summary>Ends when the first screen's pictures and sounds are made (its music loops apart).</summary>
     public Task firstScreenMade => _providers.Result.firstScreen;
@@ -47,7 +46,7 @@ public sealed class ResourceSetup
     /// <summary>Registers the providers with the engine, in their order.</summary>
     public void Register(EngineContext engine)
     {
-        var (art, sound, _) = _providers.Result;
+        var (art, sound, _, _) = _providers.Result;
         var overrides = _options.resourcesDir ?? Path.Combine(_dataDir, "Resources");
         engine.resources.AddProvider(new DiskResourceProvider(overrides, DecodePicture));
         engine.resources.AddProvider(new DiskResourceProvider(Path.Combine(AppContext.BaseDirectory, "Resources"), DecodePicture));
@@ -61,16 +60,16 @@ public sealed class ResourceSetup
     /// </summary>
     public void WarmAfterFirstFrame()
     {
-        var (art, sound, _) = _providers.Result;
+        var (art, sound, first, _) = _providers.Result;
         var match = FirstFrameContent.Match(BoardInfo.BoardTheme.Classic, BoardInfo.BoardTheme.Classic);
-        _ = sound.PrepareSounds(_first.loops.Concat(match.sounds).Concat(match.loops).Select(s => s.ToString()));
+        _ = sound.PrepareSounds(first.loops.Concat(match.sounds).Concat(match.loops).Select(s => s.ToString()));
         _ = art.Warm(match.pictureFolders);
     }
 
     /// <summary>Waits, up to <paramref name="limit"/>, for the pictures and sounds still being written to the cache.</summary>
     public void FinishCacheWrites(TimeSpan limit)
     {
-        var (art, sound, _) = _providers.Result;
+        var (art, sound, _, _) = _providers.Result;
         Task.WaitAll([art.WhenStored(), sound.WhenPrepared()], limit);
     }
 

@@ -123,9 +123,16 @@ public sealed class ArtProvider : IResourceProvider
         return new Texture2D(item.Width, item.Height, PixelsOf(item), () => PixelsOf(item)) { name = name };
     }
 
+    /// <summary>True when every picture of the folders is kept in the cache folder (read, not drawn, when asked for).</summary>
+    public bool IsStored(IReadOnlyList<string> folders) =>
+        folders.All(f => _folders.TryGetValue(f, out var items) && items.All(i => CacheFile(i) is string file && File.Exists(file)));
+
+    string? CacheFile(ArtItem item) =>
+        _cacheFolder is null ? null : Path.Combine(_cacheFolder, item.TextureKey.Replace('/', Path.DirectorySeparatorChar) + ".png");
+
     byte[] PixelsOf(ArtItem item)
     {
-        var file = _cacheFolder is null ? null : Path.Combine(_cacheFolder, item.TextureKey.Replace('/', Path.DirectorySeparatorChar) + ".png");
+        var file = CacheFile(item);
         if (file is not null && File.Exists(file))
         {
             try
