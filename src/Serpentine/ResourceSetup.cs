@@ -17,7 +17,7 @@ public sealed class ResourceSetup
     readonly AppOptions _options;
     readonly string _dataDir;
     readonly MakingProgress _firstMade = new();
-    readonly Task<(ArtProvider art, SoundProvider sound, FirstFrameContent.Needs first, Task firstScreen)> _providers;
+    readonly Task<(ArtProvider art, SoundProvider sound, Task firstScreen)> _providers;
 
     ResourceSetup(AppOptions options, string dataDir, GameOptions game)
     {
@@ -30,7 +30,7 @@ public sealed class ResourceSetup
             var sound = new SoundProvider(cache);
             var first = FirstFrameContent.ForStart(game, art.IsStored);
             var firstScreen = Task.WhenAll(art.Warm(first.pictureFolders, _firstMade), sound.PrepareSounds(first.sounds.Select(s => s.ToString()), _firstMade));
-            return (art, sound, first, firstScreen);
+            return (art, sound, firstScreen);
         });
     }
 
@@ -46,7 +46,7 @@ public sealed class ResourceSetup
     /// <summary>Registers the providers with the engine, in their order.</summary>
     public void Register(EngineContext engine)
     {
-        var (art, sound, _, _) = _providers.Result;
+        var (art, sound, _) = _providers.Result;
         var overrides = _options.resourcesDir ?? Path.Combine(_dataDir, "Resources");
         engine.resources.AddProvider(new DiskResourceProvider(overrides, DecodePicture));
         engine.resources.AddProvider(new DiskResourceProvider(Path.Combine(AppContext.BaseDirectory, "Resources"), DecodePicture));
@@ -55,21 +55,21 @@ public sealed class ResourceSetup
     }
 
     /// <summary>
-    /// Once the first frame is shown: the first screen's music, then the quick match on the first board,
-    /// which on a first run would wait for its pictures, are made ready while the start screen shows.
+    /// Once the first frame is shown: the quick match on the first board, which on a first run would wait
+    /// for its pictures and sounds, is made ready while the start screen shows.
     /// </summary>
     public void WarmAfterFirstFrame()
     {
-        var (art, sound, first, _) = _providers.Result;
+        var (art, sound, _) = _providers.Result;
         var match = FirstFrameContent.Match(BoardInfo.BoardTheme.Classic, BoardInfo.BoardTheme.Classic);
-        _ = sound.PrepareSounds(first.loops.Concat(match.sounds).Concat(match.loops).Select(s => s.ToString()));
         _ = art.Warm(match.pictureFolders);
+        _ = sound.PrepareSounds(match.sounds.Select(s => s.ToString()));
     }
 
     /// <summary>Waits, up to <paramref name="limit"/>, for the pictures and sounds still being written to the cache.</summary>
     public void FinishCacheWrites(TimeSpan limit)
     {
-        var (art, sound, _, _) = _providers.Result;
+        var (art, sound, _) = _providers.Result;
         Task.WaitAll([art.WhenStored(), sound.WhenPrepared()], limit);
     }
 

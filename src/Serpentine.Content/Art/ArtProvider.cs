@@ -104,14 +104,18 @@ public sealed class ArtProvider : IResourceProvider
         if (!_folders.TryGetValue(folder, out var items) || (type != typeof(Sprite) && type != typeof(Texture2D)))
             return [];
         var wanted = type == typeof(Sprite) ? items : items.Where(i => i.WholeTexture).ToList();
-        var distinct = wanted.DistinctBy(i => i.TextureKey).ToList();
-        if (distinct.Count > 1)
-            Parallel.ForEach(distinct, i => TextureOf(i));
+        // pictures made already are served at once: a parallel loop over them would wait for a free
+        // worker, and the workers may be busy making music
+        var missing = wanted.DistinctBy(i => i.TextureKey).Where(i => !IsMade(i)).ToList();
+        if (missing.Count > 1)
+            Parallel.ForEach(missing, i => TextureOf(i));
         return wanted.Select(i => type == typeof(Sprite) ? (Asset)SpriteOf(folder + "/" + i.Name, i) : TextureOf(i)).ToList();
     }
 
     Sprite SpriteOf(string path, ArtItem item) =>
         _sprites.GetOrAdd(path, _ => new Lazy<Sprite>(() => item.MakeSprite(TextureOf(item)))).Value;
+
+    bool IsMade(ArtItem item) => _textures.TryGetValue(item.TextureKey, out var texture) && texture.IsValueCreated;
 
     Texture2D TextureOf(ArtItem item) =>
         _textures.GetOrAdd(item.TextureKey, _ => new Lazy<Texture2D>(() => Produce(item))).Value;

@@ -41,10 +41,17 @@ public sealed class ResourceRegistry
     /// Loads like <see cref="Load(string, Type, bool)"/> without reporting a missing resource; what a
     /// provider would take long to make is loaded on a worker thread and the request is done later.
     /// </summary>
+    /// <summary>Whether <see cref="Load(string, Type)"/> would answer at once: loaded already, or no provider would take long.</summary>
+    public bool IsReady(string path, Type type)
+    {
+        path = Normalize(path);
+        return _cache.ContainsKey((path, type)) || _providers.All(p => p.IsReady(path, type));
+    }
+
     public ResourceRequest LoadAsync(string path, Type type)
     {
         path = Normalize(path);
-        if (_cache.ContainsKey((path, type)) || _providers.All(p => p.IsReady(path, type)))
+        if (IsReady(path, type))
             return new ResourceRequest(Task.FromResult(Load(path, type, reportMissing: false)));
         var providers = _providers.ToArray();
         return new ResourceRequest(Task.Run(() => Find(providers, path, type)));

@@ -13,5 +13,8 @@ public static class Resources
     /// <summary>Loads a resource that may take long to make without holding up the frame; see <see cref="ResourceRequest"/>.</summary>
     public static ResourceRequest LoadAsync<T>(string path) where T : Asset => R.LoadAsync(path, typeof(T));
 
+    /// <summary>Whether <see cref="Load{T}"/> would answer at once.</summary>
+    public static bool IsReady<T>(string path) where T : Asset => R.IsReady(path, typeof(T));
+
     public static T[] LoadAll<T>(string folder) where T : Asset => R.LoadAll(folder, typeof(T)).Cast<T>().ToArray();
 }

@@ -5,12 +5,12 @@ namespace Serpentine.Game;
 /// <summary>
 /// The pictures and sounds that a screen shows and preloads for its first frame, longest to make first,
 /// so that the host can make them on worker threads before the screen asks (while the window opens);
-/// the screen still loads each as usual and waits only for what is not made yet. Its music loops are
-/// listed apart: a screen does not wait for them, and they take long enough to compete with its first frame.
+/// the screen still loads each as usual and waits only for what is not made yet. Its music is not listed:
+/// a screen does not wait for its loops, which are made once it shows (see <see cref="AudioManager"/>).
 /// </summary>
 public static class FirstFrameContent
 {
-    public sealed record Needs(IReadOnlyList<string> pictureFolders, IReadOnlyList<Audio> sounds, IReadOnlyList<Audio> loops);
+    public sealed record Needs(IReadOnlyList<string> pictureFolders, IReadOnlyList<Audio> sounds);
 
     const string Menu = "Images/UI/Menu";
     const string Interface = "Images/UI";
@@ -42,8 +42,7 @@ public static class FirstFrameContent
                 .. Enum.GetValues<GameAudio>().Where(g => g != GameAudio.ThrowDice).Select(g => GetAudioFromGameAudio(g, board)),
                 GetAudioFromGameAudio(GameAudio.ThrowDice, dice), Audio.Roll_Button, Audio.Error,
                 .. GameKeyHandler.Preloaded,
-            ],
-            AudioManager.Tracks[AudioManager.ThemeToMusic(board)]);
+            ]);
     }
 
     /// <summary>The main menu and, as a first start goes on to the tutorial's match, the match on the first board.</summary>
@@ -61,11 +60,10 @@ public static class FirstFrameContent
             classic.directoryPath + "/" + classic.diceDirectory, "Images/Screens/DailyRewardScreen",
         ];
         if (!withTutorialMatch)
-            return new(menu, MainMenuKeyHandler.Preloaded, AudioManager.Tracks[AudioManager.Music.MainMenu]);
+            return new(menu, MainMenuKeyHandler.Preloaded);
         // the largest pictures first: the menu's background, then the match's background and board
         return new(
             [menu[0], .. tutorial.pictureFolders.Take(3), .. menu.Skip(1), .. tutorial.pictureFolders.Skip(3).Except(menu)],
-            [.. MainMenuKeyHandler.Preloaded, .. tutorial.sounds.Except(MainMenuKeyHandler.Preloaded)],
-            [.. AudioManager.Tracks[AudioManager.Music.MainMenu], .. tutorial.loops]);
+            [.. MainMenuKeyHandler.Preloaded, .. tutorial.sounds.Except(MainMenuKeyHandler.Preloaded)]);
     }
 }

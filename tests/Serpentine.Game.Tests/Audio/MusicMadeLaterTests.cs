@@ -14,6 +14,7 @@ public sealed class MusicMadeLaterTests : IDisposable
     {
         public readonly ManualResetEventSlim letGo = new();
         public int loopsServed;
+        public int loopsAsked;
 
         static bool IsLoop(string path) => path is "Audio/MenuMusic" or "Audio/Menu_Amb";
 
@@ -23,6 +24,7 @@ public sealed class MusicMadeLaterTests : IDisposable
                 return null;
             if (IsLoop(path))
             {
+                Interlocked.Increment(ref loopsAsked);
                 letGo.Wait(TimeSpan.FromSeconds(30));
                 Interlocked.Increment(ref loopsServed);
             }
@@ -85,11 +87,27 @@ public sealed class MusicMadeLaterTests : IDisposable
     public void Music_replaced_before_its_loops_are_made_never_plays()
     {
         _manager.PlayMusic(AudioManager.Music.MainMenu);
+        _host.Step();
         _manager.PlayMusic(AudioManager.Music.Viking);
 
         LetGoAndStep();
 
         Assert.Equal(["VikingMusic"], _host.sounds.Select(s => s.clip));
         Assert.All(_manager.musicSources, s => Assert.True(s.isPlaying));
+    }
+
+    [Fact]
+    public void Loops_are_begun_once_the_frame_is_shown_and_not_at_all_for_music_replaced_before()
+    {
+        _manager.PlayMusic(AudioManager.Music.MainMenu);
+        Assert.Equal(0, _clips.loopsAsked);
+        _manager.PlayMusic(AudioManager.Music.Viking);
+        _host.Step(3);
+
+        _clips.letGo.Set();
+        _host.Step(3);
+
+        Assert.Equal(0, _clips.loopsAsked);
+        Assert.Equal(["VikingMusic"], _host.sounds.Select(s => s.clip));
     }
 }

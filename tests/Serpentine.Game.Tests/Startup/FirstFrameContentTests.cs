@@ -80,7 +80,6 @@ public sealed class FirstFrameContentTests
         var forStart = FirstFrameContent.ForStart(options, _ => stored);
         Assert.Equal(needs.pictureFolders, forStart.pictureFolders);
         Assert.Equal(needs.sounds, forStart.sounds);
-        Assert.Equal(needs.loops, forStart.loops);
 
         host.Load(GameStartup.Configure(host.engine, options));
         host.Step();
@@ -94,7 +93,8 @@ public sealed class FirstFrameContentTests
         Assert.NotEmpty(asked.pictures);
         Assert.NotEmpty(asked.sounds);
         Assert.Empty(asked.pictures.Where(p => !needs.pictureFolders.Any(f => p == f || (p.StartsWith(f + "/", StringComparison.Ordinal) && !p[(f.Length + 1)..].Contains('/')))).Distinct());
-        var sounds = needs.sounds.Concat(needs.loops).Select(s => "Audio/" + s).ToList();
+        // music loops are made once the screen shows
+        var sounds = needs.sounds.Concat(AudioManager.Tracks.Values.SelectMany(t => t)).Select(s => "Audio/" + s).ToList();
         Assert.Empty(asked.sounds.Where(s => !sounds.Contains(s) && !sounds.Any(n => s.Length == n.Length + 3 && s.StartsWith(n + "_", StringComparison.Ordinal))).Distinct());
     }
 }

@@ -194,17 +194,23 @@ public sealed class AudioManager : CrossSceneService<AudioManager>
     AudioSource AddSource(Audio a)
     {
         var source = gameObject.AddComponent<AudioSource>();
-        if (LoadAudioLater(a) is { } request)
-            StartCoroutine(TakeClipWhenMade(source, a, request));
-        else
+        if (AudioSystem.IsReady(a))
             source.clip = GetAudio(a);
+        else
+            StartCoroutine(TakeClipWhenMade(source, a));
         source.volume = VolumeSound;
         return source;
     }
 
-    // A loop still being made on a first start comes a moment later: its source waits without holding up the frame.
-    IEnumerator TakeClipWhenMade(AudioSource source, Audio a, ResourceRequest request)
+    // A loop still to be made on a first start comes a moment later: its source waits without holding up
+    // the frame. It is begun once the scene has shown its first frame, as it would compete with that for
+    // the processor, and not at all when the music was replaced meanwhile.
+    IEnumerator TakeClipWhenMade(AudioSource source, Audio a)
     {
+        yield return null;
+        if (!source.alive)
+            yield break;
+        var request = LoadAudioLater(a);
         yield return new WaitUntil(() => request.isDone);
         if (!source.alive)
             yield break;

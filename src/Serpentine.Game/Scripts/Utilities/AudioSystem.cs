@@ -121,17 +121,11 @@ public static class AudioSystem
         loadedAudioLists[audio] = clips;
     }
 
-    /// <summary>
-    /// Starts loading a sound whose clip takes long to make (a music loop on a first start) on a worker
-    /// thread; null when <see cref="LoadAudio"/> has it at once.
-    /// </summary>
-    public static ResourceRequest? LoadAudioLater(Audio audio)
-    {
-        if (IsLoaded(audio))
-            return null;
-        var request = Resources.LoadAsync<AudioClip>(audioResourcesPath + audio);
-        return request.isDone ? null : request;
-    }
+    /// <summary>Whether <see cref="LoadAudio"/> has the sound at once; not so for a music loop still to be made on a first start.</summary>
+    public static bool IsReady(Audio audio) => IsLoaded(audio) || Resources.IsReady<AudioClip>(audioResourcesPath + audio);
+
+    /// <summary>Loads a sound that is not ready on a worker thread; <see cref="LoadAudio"/> has it at once when the request is done.</summary>
+    public static ResourceRequest LoadAudioLater(Audio audio) => Resources.LoadAsync<AudioClip>(audioResourcesPath + audio);
 
     public static void ClearLoadedAudioClips(IEnumerable<Audio> clear)
     {
