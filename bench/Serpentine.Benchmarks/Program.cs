@@ -11,6 +11,8 @@ return args.FirstOrDefault() switch
     "memory" => MemoryBenchmark.Run(args.Skip(1).ToArray()),
     "simulate" => SimulateBenchmark.Run(args.Skip(1).ToArray()),
     "cold" => ColdStartBenchmark.Run(args.Skip(1).ToArray()),
+    "fps" => FrameRateBenchmark.Run(args.Skip(1).ToArray()),
+    "idle" => IdleBenchmark.Run(args.Skip(1).ToArray()),
     _ => RunBenchmarks(args),
 };
 

@@ -5,7 +5,7 @@ namespace Serpentine.Engine.Raylib;
 
 /// <summary>
 /// Draws quads with four free corners through raylib's batch, in call order, scissored to the
-/// game's viewport and to each command's clip rectangle.
+/// game's viewport (and the region being drawn again) and to each command's clip rectangle.
 /// </summary>
 internal sealed class QuadRenderer
 {
@@ -13,8 +13,9 @@ internal sealed class QuadRenderer
     Rect _scissor;
     uint _white;
 
-    public void Begin(Rect viewport)
+    public void Begin(Rect viewport, Rect region)
     {
+        viewport = viewport.Intersect(region);
         _viewport = viewport;
         _white = Rlgl.GetTextureIdDefault();
         // Mirrored sprites turn their corners round; they must not be culled.

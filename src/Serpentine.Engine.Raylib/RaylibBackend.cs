@@ -7,6 +7,7 @@ using Serpentine.Engine.Raylib.Audio;
 using Serpentine.Engine.Raylib.Text;
 using RL = Raylib_cs.Raylib;
 using GpuTexture = Raylib_cs.Texture2D;
+using RlImage = Raylib_cs.Image;
 
 namespace Serpentine.Engine.Raylib;
 
@@ -28,7 +29,15 @@ public sealed class RaylibBackend : IPlatformBackend
     readonly Task<FontSet> _fonts;
     readonly RaylibTextSink _textSink = new();
     readonly Lazy<TextTextureCache<GpuTexture>> _texts;
-    readonly Lazy<TextDrawer> _textDrawer;
+    readonly FramePainter _painter;
+    readonly FrameChanges _changes = new();
+    readonly Func<DrawCommand, Rect> _areaOf;
+    readonly FramePacer _pacer = new();
+    readonly bool _retain;
+    RenderTexture2D _retained;
+    readonly BackBufferCheck _backBuffer = new();
+    (int, int) _keptSize;
+    int _drawnScene;
     // a scene built on a worker measures texts while this thread draws a loading screen
     readonly Lock _textLock = new();
     readonly Task<RaylibAudio> _audio;
@@ -55,7 +64,9 @@ public sealed class RaylibBackend : IPlatformBackend
             var fonts = _fonts.GetAwaiter().GetResult();
             return new TextTextureCache<GpuTexture>(new HarfBuzzShaper(fonts), new SkiaTextRenderer(fonts), _textSink, options.textCacheSize);
         });
-        _textDrawer = new Lazy<TextDrawer>(() => new TextDrawer(_texts.Value, _quads));
+        _painter = new FramePainter(_textures, _quads, new Lazy<TextDrawer>(() => new TextDrawer(_texts.Value, _quads)), _textLock);
+        _areaOf = _painter.AreaOf;
+        _retain = !options.msaa;
         if (openWindow)
             OpenWindow();
     }
@@ -74,16 +85,18 @@ public sealed class RaylibBackend : IPlatformBackend
         var options = _options;
         // Raylib would otherwise wait inside its frame while the window is minimised: the game could
         // neither pause (and save) nor quit on a signal until the window came back.
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (options.vsync ? ConfigFlags.VSyncHint : 0) | (options.msaa ? ConfigFlags.Msaa4xHint : 0);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (options.vsync && options.frameRate is null ? ConfigFlags.VSyncHint : 0) | (options.msaa ? ConfigFlags.Msaa4xHint : 0);
         RL.SetConfigFlags(flags);
         RL.InitWindow(options.width, options.height, options.title);
         if (!RL.IsWindowReady())
             throw new InvalidOperationException("raylib did not make the window ready");
         RL.SetWindowMinSize(Math.Min(options.minWidth, options.width), Math.Min(options.minHeight, options.height));
         RL.SetExitKey(KeyboardKey.Null);
+        // the pacer holds the frame rate; raylib's own wait would spin
+        RL.SetTargetFPS(0);
         lock (_opening)
         {
-            RL.SetTargetFPS(_frameRate);
+            _pacer.SetRate(options.frameRate ?? _frameRate);
             if (_fullscreen)
                 RL.ToggleBorderlessWindowed();
             _open = true;
@@ -138,67 +151,73 @@ public sealed class RaylibBackend : IPlatformBackend
         return input;
     }
 
+    /// <summary>
+    /// Draws the frame where it differs from the last one and presents it; then waits for the next frame
+    /// time and reads the window's events. Where the window keeps its back buffer from one frame to the
+    /// next (checked on the first frames), the changed areas are drawn straight into it; elsewhere into a
+    /// retained picture that is copied into the window. A frame like the last one draws nothing.
+    /// With multisampling the frame is drawn whole, as an off-screen picture would lose the smoothing.
+    /// </summary>
     public void Present(DrawList frame)
     {
         _textSink.UnloadReleased();
         _lastFrame = frame;
-        _textures.BeginFrame(frame.scene);
-        RL.BeginDrawing();
-        Draw(frame);
-        RL.EndDrawing();
-        _textures.EndFrame();
-    }
-
-    void Draw(DrawList frame)
-    {
-        RL.ClearBackground(ToRaylib(frame.barColor));
-        var area = frame.viewport;
-        DrawBackdrop(frame);
-        _quads.Begin(area);
-        _quads.Solid(area.min, new Vector2(area.xMax, area.y), area.max, new Vector2(area.x, area.yMax), frame.clearColor);
-        foreach (ref readonly var command in CollectionsMarshal.AsSpan(frame.commands))
-        {
-            _quads.SetClip(command.clip);
-            if (command.kind == DrawKind.Text)
-                lock (_textLock)
-                    _textDrawer.Value.Draw(command);
-            else if (command.texture is { } texture)
-                DrawTextured(command, texture);
-            else
-                _quads.Solid(command.topLeft, command.topRight, command.bottomRight, command.bottomLeft, command.color);
-        }
-        _quads.End();
-    }
-
-    // The bars beside a portrait game show the scene's backdrop, scaled to cover the whole window.
-    void DrawBackdrop(DrawList frame)
-    {
+        // mipmaps put in place change how pictures drawn small look, wherever they are; a new scene's
+        // first frame draws all of it, so that the pictures it does not draw can be let go of
+        if (_textures.BeginFrame(frame.scene) | frame.scene != _drawnScene)
+            _changes.Forget();
+        _drawnScene = frame.scene;
         var (w, h) = WindowSize;
-        if (frame.backdrop is not { } backdrop || frame.viewport.width >= w && frame.viewport.height >= h)
-            return;
-        var s = backdrop.rect;
-        var scale = MathF.Max(w / s.width, h / s.height);
-        var size = s.size * scale;
-        var topLeft = new Vector2((w - size.X) / 2, (h - size.Y) / 2);
-        var t = backdrop.texture;
-        _quads.Begin(new Rect(0, 0, w, h));
-        _quads.Draw(_textures.Get(t, Minification(s, size.X, size.Y)).Id, s.x / t.width, s.y / t.height, s.xMax / t.width, s.yMax / t.height,
-            topLeft, topLeft + new Vector2(size.X, 0), topLeft + size, topLeft + new Vector2(0, size.Y), frame.backdropTint);
-        _quads.End();
+        RL.BeginDrawing();
+        if (!_retain || w <= 0 || h <= 0)
+            _painter.Draw(frame, w, h, new Rect(0, 0, w, h));
+        else if (_backBuffer.kept && (w, h) == _keptSize)
+            DrawChanges(frame, w, h);
+        else
+        {
+            if (_backBuffer.kept || (w, h) != _keptSize)
+            {
+                // a new size may come with a new way of presenting: look again
+                if (_backBuffer.kept)
+                    _changes.Forget();
+                _backBuffer.Reset();
+                _keptSize = (w, h);
+            }
+            _backBuffer.Look();
+            Retain(frame, w, h);
+            FramebufferCopy.ToWindow(_retained, w, h);
+            if (_options.drawInPlace)
+                _backBuffer.Mark(h);
+        }
+        Rlgl.DrawRenderBatchActive();
+        RL.SwapScreenBuffer();
+        _textures.EndFrame();
+        _pacer.Wait();
+        RL.PollInputEvents();
     }
 
-    void DrawTextured(in DrawCommand command, Texture2D texture)
+    void Retain(DrawList frame, int w, int h)
     {
-        var s = command.source;
-        var gpu = _textures.Get(texture, Minification(s, Vector2.Distance(command.topLeft, command.topRight), Vector2.Distance(command.topLeft, command.bottomLeft)));
-        float w = texture.width, h = texture.height;
-        _quads.Draw(gpu.Id, s.x / w, s.y / h, s.xMax / w, s.yMax / h,
-            command.topLeft, command.topRight, command.bottomRight, command.bottomLeft, command.color);
+        if (_retained.Texture.Width != w || _retained.Texture.Height != h)
+        {
+            if (_retained.Id != 0)
+                RL.UnloadRenderTexture(_retained);
+            _retained = RL.LoadRenderTexture(w, h);
+            _changes.Forget();
+        }
+        RL.BeginTextureMode(_retained);
+        DrawChanges(frame, w, h);
+        RL.EndTextureMode();
     }
 
-    // Texels of the source one screen pixel covers, along the side where it covers the most.
-    static float Minification(Rect source, float width, float height) =>
-        MathF.Max(MathF.Abs(source.width) / MathF.Max(width, 1e-3f), MathF.Abs(source.height) / MathF.Max(height, 1e-3f));
+    void DrawChanges(DrawList frame, int w, int h)
+    {
+        if (!_changes.Compare(frame, w, h, _areaOf))
+            return;
+        foreach (var region in _changes.regions)
+            _painter.Draw(frame, w, h, region, _changes.entries);
+        _changes.Accept();
+    }
 
     public Vector2 MeasureText(string text, TextStyle style, float maxWidth) =>
         string.IsNullOrEmpty(text) || style.fontSize <= 0 ? Vector2.Zero : MeasureShaped(text, style, maxWidth);
@@ -209,13 +228,14 @@ public sealed class RaylibBackend : IPlatformBackend
             return _texts.Value.Measure(text, style, maxWidth);
     }
 
+    /// <summary>The game's frame rate; a rate the player chose (<see cref="RaylibOptions.frameRate"/>) holds over it.</summary>
     public void SetTargetFrameRate(int framesPerSecond)
     {
         lock (_opening)
         {
             _frameRate = framesPerSecond;
-            if (_open)
-                RL.SetTargetFPS(framesPerSecond);
+            if (_options.frameRate is null)
+                _pacer.SetRate(framesPerSecond);
         }
     }
 
@@ -246,14 +266,7 @@ public sealed class RaylibBackend : IPlatformBackend
             Log.Warning($"no frame to save as {path}");
             return;
         }
-        var target = RL.LoadRenderTexture(width, height);
-        RL.BeginTextureMode(target);
-        Draw(_lastFrame);
-        RL.EndTextureMode();
-        var image = RL.LoadImageFromTexture(target.Texture);
-        RL.ImageFlipVertical(ref image);
-        // Blending leaves the off-screen alpha below one where translucent things were drawn.
-        RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+        var image = Redrawn(_lastFrame, width, height);
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(folder))
             Directory.CreateDirectory(folder);
@@ -262,12 +275,62 @@ public sealed class RaylibBackend : IPlatformBackend
         else
             Log.Error($"could not write the screenshot {path}");
         RL.UnloadImage(image);
-        RL.UnloadRenderTexture(target);
     }
 
-    static Raylib_cs.Color ToRaylib(Color c) =>
-        new((byte)Math.Clamp((int)(c.r * 255f + 0.5f), 0, 255), (byte)Math.Clamp((int)(c.g * 255f + 0.5f), 0, 255),
-            (byte)Math.Clamp((int)(c.b * 255f + 0.5f), 0, 255), (byte)Math.Clamp((int)(c.a * 255f + 0.5f), 0, 255));
+    /// <summary>
+    /// RGB pixels, rows from the top, of the picture the window shows (its kept back buffer or the
+    /// retained picture) and of the last frame drawn whole again; and whether the back buffer was kept.
+    /// </summary>
+    internal unsafe (byte[] shown, byte[] redrawn, bool backBufferKept) PicturesForTests()
+    {
+        var (width, height) = WindowSize;
+        byte[] shown;
+        if (_backBuffer.kept)
+        {
+            var rgba = Rlgl.ReadScreenPixels(width, height);
+            shown = new byte[width * height * 3];
+            for (var i = 0; i < width * height; i++)
+                (shown[3 * i], shown[3 * i + 1], shown[3 * i + 2]) = (rgba[4 * i], rgba[4 * i + 1], rgba[4 * i + 2]);
+            RL.MemFree(rgba);
+        }
+        else
+        {
+            var retained = ImageOf(_retained);
+            shown = Bytes(retained);
+            RL.UnloadImage(retained);
+        }
+        var redrawn = Redrawn(_lastFrame!, width, height);
+        try
+        {
+            return (shown, Bytes(redrawn), _backBuffer.kept);
+        }
+        finally
+        {
+            RL.UnloadImage(redrawn);
+        }
+
+        static byte[] Bytes(RlImage image) => new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 3).ToArray();
+    }
+
+    RlImage Redrawn(DrawList frame, int width, int height)
+    {
+        var target = RL.LoadRenderTexture(width, height);
+        RL.BeginTextureMode(target);
+        _painter.Draw(frame, width, height, new Rect(0, 0, width, height));
+        RL.EndTextureMode();
+        var image = ImageOf(target);
+        RL.UnloadRenderTexture(target);
+        return image;
+    }
+
+    static RlImage ImageOf(RenderTexture2D target)
+    {
+        var image = RL.LoadImageFromTexture(target.Texture);
+        RL.ImageFlipVertical(ref image);
+        // Blending leaves the off-screen alpha below one where translucent things were drawn.
+        RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+        return image;
+    }
 
     public void Dispose()
     {
@@ -279,6 +342,8 @@ public sealed class RaylibBackend : IPlatformBackend
             _texts.Value.Dispose();
         _textSink.Dispose();
         _textures.Dispose();
+        if (_retained.Id != 0)
+            RL.UnloadRenderTexture(_retained);
         _fonts.GetAwaiter().GetResult().Dispose();
         if (_open)
             RL.CloseWindow();

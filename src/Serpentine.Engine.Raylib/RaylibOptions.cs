@@ -28,6 +28,12 @@ public sealed class RaylibOptions
     /// </summary>
     public Action<string>? onFatalError;
 
+    /// <summary>A frame rate the player chose: it holds over the game's target and turns vsync off; 0 is uncapped.</summary>
+    public int? frameRate;
+
+    /// <summary>False always draws into the retained picture, even where the window keeps its back buffer.</summary>
+    internal bool drawInPlace = true;
+
     /// <summary>How many rendered texts stay on the GPU.</summary>
     public int textCacheSize = 256;
 }

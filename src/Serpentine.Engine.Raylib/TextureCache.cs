@@ -30,6 +30,8 @@ internal sealed class TextureCache : IDisposable
         public bool wantsMipmaps;
         public Task<MipChain>? making;
         public long drawn;
+        /// <summary>Every pixel fully opaque, so that a quad of it hides what lies under it; found when first asked.</summary>
+        public bool? opaque;
     }
 
     readonly List<Slot> _slots = [];
@@ -41,16 +43,7 @@ internal sealed class TextureCache : IDisposable
     /// <summary>The texture's GPU copy; <paramref name="minification"/> is how many of its texels one screen pixel covers.</summary>
     public GpuTexture Get(EngineTexture texture, float minification = 1)
     {
-        if (texture.backendHandle is not Slot slot || slot.owner != this)
-        {
-            slot = new Slot(this, texture, Upload(texture.pixels, texture.width, texture.height, texture.filterMode));
-            _slots.Add(slot);
-            texture.backendHandle = slot;
-        }
-        else if (slot.version != texture.version)
-        {
-            Update(slot);
-        }
+        var slot = SlotOf(texture);
         if (!slot.wantsMipmaps && minification > MipmapMinification && texture.filterMode != FilterMode.Point && texture.width > 1 && texture.height > 1)
         {
             slot.wantsMipmaps = true;
@@ -62,11 +55,46 @@ internal sealed class TextureCache : IDisposable
     }
 
     /// <summary>
-    /// Starts a frame of scene number <paramref name="scene"/> (the count of scene loads) and puts finished
-    /// mipmaps in place; called before a frame is drawn, when no batch holds the old copies.
+    /// True when every pixel of the texture is fully opaque. Pixels already let go of are not made again
+    /// for this: such a texture counts as not opaque.
     /// </summary>
-    public void BeginFrame(int scene)
+    public bool IsOpaque(EngineTexture texture)
     {
+        var slot = SlotOf(texture);
+        return slot.opaque ??= texture.hasPixels && Opaque(texture.pixels);
+    }
+
+    Slot SlotOf(EngineTexture texture)
+    {
+        if (texture.backendHandle is not Slot slot || slot.owner != this)
+        {
+            slot = new Slot(this, texture, Upload(texture.pixels, texture.width, texture.height, texture.filterMode));
+            _slots.Add(slot);
+            texture.backendHandle = slot;
+        }
+        else if (slot.version != texture.version)
+        {
+            Update(slot);
+        }
+        return slot;
+    }
+
+    static bool Opaque(byte[] rgba)
+    {
+        for (var i = 3; i < rgba.Length; i += 4)
+            if (rgba[i] != 255)
+                return false;
+        return true;
+    }
+
+    /// <summary>
+    /// Starts a frame of scene number <paramref name="scene"/> (the count of scene loads) and puts finished
+    /// mipmaps in place; called before a frame is drawn, when no batch holds the old copies. True when any
+    /// were put in place, as pictures already drawn with those textures would now look smoother.
+    /// </summary>
+    public bool BeginFrame(int scene)
+    {
+        var replaced = false;
         _frame++;
         _sceneChanged = scene != _scene;
         _scene = scene;
@@ -78,10 +106,14 @@ internal sealed class TextureCache : IDisposable
             _making.RemoveAt(i);
             slot.making = null;
             if (task.IsCompletedSuccessfully && task.Result.version == slot.version)
+            {
                 Replace(slot, task.Result);
+                replaced = true;
+            }
             else
                 StartMaking(slot);
         }
+        return replaced;
     }
 
     /// <summary>Ends a frame: on the first frame of a new scene, unloads the copies that frame did not draw.</summary>
@@ -140,6 +172,7 @@ internal sealed class TextureCache : IDisposable
     {
         var texture = slot.texture;
         slot.version = texture.version;
+        slot.opaque = null;
         fixed (byte* p = texture.pixels)
             Rlgl.UpdateTexture(slot.gpu.Id, 0, 0, slot.gpu.Width, slot.gpu.Height, PixelFormat.UncompressedR8G8B8A8, p);
         if (slot.gpu.Mipmaps > 1)

@@ -21,6 +21,10 @@ public sealed class AppOptions
     public int afterFrames = 60;
     public int? quitAfterFrames;
     public bool reportFirstFrame;
+    /// <summary>The frame rate the player chose (0 uncapped); without it the game's own target, with vsync.</summary>
+    public int? fps;
+    /// <summary>Print the frame rate once a second, for benchmarks.</summary>
+    public bool reportFps;
     /// <summary>The daily reminder whose click started the game.</summary>
     public int? openedByNotification;
     /// <summary>A command (such as a simulation) and its arguments, run instead of the window.</summary>

@@ -67,6 +67,8 @@ public static class CommandLine
                 case "--after-frames": o.afterFrames = Number(1); break;
                 case "--quit-after-frames": o.quitAfterFrames = Number(1); break;
                 case "--report-first-frame": o.reportFirstFrame = true; break;
+                case "--fps": o.fps = Number(0); break;
+                case "--report-fps": o.reportFps = true; break;
                 case "--opened-by-notification": o.openedByNotification = Number(1); break;
                 default:
                     if (!arg.StartsWith('-') && o.gameArgs.Count == 0)
@@ -105,6 +107,11 @@ public static class CommandLine
               --quit-after-frames N  quit after N frames
               --report-first-frame   print "first-frame" when the first frame is shown, and
                                      "scene-frame NAME" when each scene's first frame is
+                                     shown
+              --fps N                draw at most N frames a second, without vsync
+                                     (0: as fast as possible; default: the game's
+                                     60, with vsync where the display has it)
+              --report-fps           print "fps: N" once a second
               --opened-by-notification N  started by a click on daily reminder N
         """;
 }

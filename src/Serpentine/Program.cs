@@ -128,6 +128,8 @@ using var engine = building.GetAwaiter().GetResult();
 var loop = new GameLoop(engine) { quitAfterFrames = options.quitAfterFrames };
 if (options.screenshot is not null)
     loop.screenshot = (Path.GetFullPath(options.screenshot), options.afterFrames);
+if (options.reportFps)
+    loop.frameRateMeasured = fps => Console.WriteLine(FormattableString.Invariant($"fps: {fps:F1}"));
 loop.firstFramePresented = () =>
 {
     if (options.reportFirstFrame)

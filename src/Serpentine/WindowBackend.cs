@@ -12,6 +12,7 @@ public static class WindowBackend
         fullscreen = options.fullscreen,
         refuseLargerThanScreen = options.sizeGiven,
         fontFolder = options.fontDir,
+        frameRate = options.fps,
         onFatalError = fatalError,
     }, openWindow: false);
 }

@@ -132,6 +132,66 @@ public sealed class RaylibBackendTests : IDisposable
         Assert.InRange(size.X, 60, 280);
     }
 
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_frame_drawn_again_only_where_it_changed_matches_the_frame_drawn_whole(bool drawInPlace)
+    {
+        using var backend = new RaylibBackend(new RaylibOptions { width = 300, height = 200, minWidth = 100, minHeight = 100, audio = false, frameRate = 0, drawInPlace = drawInPlace });
+        var viewport = new Viewport();
+        viewport.Update(300, 200);
+        var area = viewport.area;
+        var texture = Quadrants();
+        var smooth = new Texture2D(2, 2, [255, 0, 0, 255, 0, 255, 0, 128, 0, 0, 255, 255, 255, 255, 255, 0]);
+        var text = new DrawCommand
+        {
+            kind = DrawKind.Text,
+            text = "Ağ",
+            textStyle = new TextStyle(30, alignment: TextAnchor.MiddleLeft),
+            topLeft = new(area.x + 10, 120),
+            topRight = new(area.x + 90, 120),
+            bottomRight = new(area.x + 90, 160),
+            bottomLeft = new(area.x + 10, 160),
+            color = Color.yellow,
+        };
+        DrawCommand[] scene =
+        [
+            Quad(texture, new Rect(0, 0, 2, 2), area.x + 10, 10, area.x + 50, 50, Color.white),
+            Quad(smooth, new Rect(0, 0, 2, 2), area.x + 30.5f, 30.25f, area.x + 70.5f, 70.25f, Color.white.WithAlpha(0.7f)),
+            Quad(null, default, 0, 80, 300, 100, Color.red.WithAlpha(0.5f), clip: new Rect(area.x + 20, 70, 40, 40)),
+            text,
+        ];
+        var cover = Quad(null, default, area.x, area.y, area.xMax, area.yMax, Color.white);
+        var frames = new (string what, DrawCommand[] commands)[]
+        {
+            ("the first frame", scene),
+            ("the same frame", scene),
+            ("a quad moved", [scene[0], Quad(smooth, new Rect(0, 0, 2, 2), area.x + 40.5f, 35.25f, area.x + 80.5f, 75.25f, Color.white.WithAlpha(0.7f)), scene[2], scene[3]]),
+            ("a text changed", [scene[0], scene[1], scene[2], text with { text = "Ağ पा" }]),
+            ("a quad came", [.. scene, Quad(null, default, area.x + 5, 5, area.x + 25, 25, Color.blue.WithAlpha(0.3f))]),
+            ("a quad went", [scene[0], scene[2], scene[3]]),
+            ("an overlay hides the game", [.. scene, cover, Quad(texture, new Rect(0, 0, 2, 2), area.x + 60, 60, area.x + 80, 80, Color.white)]),
+            ("the overlay closed", scene),
+            ("a clipped overlay hides only part", [.. scene, cover with { clip = new Rect(area.x, 0, 40, 200) }]),
+        };
+        foreach (var (what, commands) in frames.Concat(frames))
+        {
+            var frame = new DrawList { viewport = area, barColor = bars, clearColor = ground };
+            frame.commands.AddRange(commands);
+            backend.PollInput();
+            backend.Present(frame);
+
+            var (shown, redrawn, kept) = backend.PicturesForTests();
+
+            Assert.True(shown.AsSpan().SequenceEqual(redrawn), $"{what}: the picture shown (back buffer kept: {kept}) differs from the frame drawn whole");
+            Assert.True(drawInPlace || !kept);
+        }
+        var (last, _, _) = backend.PicturesForTests();
+        byte[] Pixel(float x, int y) => last.AsSpan(((y * 300) + (int)x) * 3, 3).ToArray();
+        Assert.Equal(new byte[] { 255, 255, 255 }, Pixel(area.x + 20, 190));
+        Assert.Equal(new byte[] { 0, 128, 0 }, Pixel(area.x + 60, 190));
+    }
+
     [WindowFact]
     public void Before_its_window_opens_a_backend_measures_texts_and_reports_the_size_the_window_opens_at()
     {
@@ -183,6 +243,8 @@ public sealed class RaylibBackendTests : IDisposable
             Thread.Sleep(10);
         }
         Assert.True(Near(seen, 64, 64, 64), $"the small picture shows {seen}, not the grey of its average");
+        var (shown, redrawn, _) = backend.PicturesForTests();
+        Assert.True(shown.AsSpan().SequenceEqual(redrawn), "the window still shows the picture drawn before its mipmaps were in place");
     }
 
     static bool Near(SKColor c, byte r, byte g, byte b) => Math.Abs(c.Red - r) <= 3 && Math.Abs(c.Green - g) <= 3 && Math.Abs(c.Blue - b) <= 3;

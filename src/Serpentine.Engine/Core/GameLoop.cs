@@ -22,12 +22,16 @@ public sealed class GameLoop(EngineContext engine)
     /// <summary>Called right after the first frame of each scene was presented.</summary>
     public Action<Scene>? sceneFirstPresented;
 
+    /// <summary>When set, called about once a second with the frames per second since the last call.</summary>
+    public Action<double>? frameRateMeasured;
+
     public void Run()
     {
         var backend = engine.backend;
         var last = backend.Now;
         var frames = 0;
         Scene? presented = null;
+        var (measuredSince, framesSince) = (last, 0);
         while (!engine.quitFinished)
         {
             if (stopRequested || backend.CloseRequested)
@@ -44,6 +48,12 @@ public sealed class GameLoop(EngineContext engine)
             engine.Tick((float)(now - last));
             last = now;
             frames++;
+            framesSince++;
+            if (frameRateMeasured is not null && now - measuredSince >= 1)
+            {
+                frameRateMeasured(framesSince / (now - measuredSince));
+                (measuredSince, framesSince) = (now, 0);
+            }
             if (frames == 1)
                 firstFramePresented?.Invoke();
             if (drawn != presented)
