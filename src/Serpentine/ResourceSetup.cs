@@ -19,7 +19,7 @@ public sealed class ResourceSetup
     readonly MakingProgress _firstMade = new();
     readonly Task<(ArtProvider art, SoundProvider sound)> _providers;
 
-    ResourceSetup(AppOptions options, string dataDir, FirstFrameContent.Needs first)
+    ResourceSetup(AppOptions options, string dataDir, GameOptions game)
     {
         _options = options;
         _dataDir = dataDir;
@@ -28,6 +28,7 @@ public sealed class ResourceSetup
         {
             var art = new ArtProvider(BoardTables.All, cache);
             var sound = new SoundProvider(cache);
+            var first = FirstFrameContent.ForStart(game, art.IsStored);
             _ = art.Warm(first.pictureFolders, _firstMade);
             _ = sound.PrepareSounds(first.sounds.Select(s => s.ToString()), _firstMade);
             return (art, sound);
@@ -35,7 +36,7 @@ public sealed class ResourceSetup
     }
 
     /// <summary>Starts making the providers and what the first scene needs, on worker threads.</summary>
-    public static ResourceSetup Start(AppOptions options, string dataDir, FirstFrameContent.Needs first) => new(options, dataDir, first);
+    public static ResourceSetup Start(AppOptions options, string dataDir, GameOptions game) => new(options, dataDir, game);
 
     /// <summary>The part of the first screen's pictures and sounds made so far, 0 to 1.</summary>
     public float firstScreenPart => _firstMade.part;

@@ -71,7 +71,7 @@ public sealed class ArtProvider : IResourceProvider
     {
         if (_cacheFolder is null)
             return Warm(folders);
-        var items = ItemsOf(folders).Where(i => !File.Exists(CacheFileOf(i))).ToList();
+        var items = ItemsOf(folders).Where(i => !File.Exists(CacheFile(i))).ToList();
         return Task.Run(() => Parallel.ForEach(Partitioner.Create(items, EnumerablePartitionerOptions.NoBuffering), i => TextureOf(i).ReleasePixels()));
     }
 
@@ -79,8 +79,6 @@ public sealed class ArtProvider : IResourceProvider
         .SelectMany(f => _folders.TryGetValue(f, out var list) ? list : [])
         .DistinctBy(i => i.TextureKey)
         .ToList();
-
-    string CacheFileOf(ArtItem item) => Path.Combine(_cacheFolder!, item.TextureKey.Replace('/', Path.DirectorySeparatorChar) + ".png");
 
     // a picture takes about as long as its pixels to draw: one unit for a small one
     static int Weight(ArtItem item) => Math.Max(1, item.Width * item.Height / (256 * 256));
@@ -151,9 +149,16 @@ public sealed class ArtProvider : IResourceProvider
         return new Texture2D(item.Width, item.Height, PixelsOf(item), () => PixelsOf(item)) { name = name };
     }
 
+    /// <summary>True when every picture of the folders is kept in the cache folder (read, not drawn, when asked for).</summary>
+    public bool IsStored(IReadOnlyList<string> folders) =>
+        folders.All(f => _folders.TryGetValue(f, out var items) && items.All(i => CacheFile(i) is string file && File.Exists(file)));
+
+    string? CacheFile(ArtItem item) =>
+        _cacheFolder is null ? null : Path.Combine(_cacheFolder, item.TextureKey.Replace('/', Path.DirectorySeparatorChar) + ".png");
+
     byte[] PixelsOf(ArtItem item)
     {
-        var file = _cacheFolder is null ? null : CacheFileOf(item);
+        var file = CacheFile(item);
         if (file is not null && File.Exists(file))
         {
             try

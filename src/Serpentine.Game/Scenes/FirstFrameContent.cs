@@ -17,9 +17,16 @@ public static class FirstFrameContent
     const string Pieces = "Images/Game";
     static readonly BoardInfo.BoardTheme[] OpenBoards = [BoardInfo.BoardTheme.Classic, BoardInfo.BoardTheme.Greek, BoardInfo.BoardTheme.Space];
 
-    /// <summary>What the first screen of a run shows: the match asked for on the command line, or the main menu.</summary>
-    public static Needs ForStart(GameOptions options) =>
-        options.match is { } match && options.openScreen is null ? Match(match.boardTheme, match.diceTheme) : MainMenu();
+    /// <summary>
+    /// What the first screen of a run shows: the match asked for on the command line, or the main menu.
+    /// The menu's list holds the tutorial's match only while that match's pictures are not all on disk
+    /// (<paramref name="onDisk"/>): read from disk they are quick to make when the match opens.
+    /// </summary>
+    public static Needs ForStart(GameOptions options, Func<IReadOnlyList<string>, bool> onDisk) =>
+        options.match is { } match && options.openScreen is null ? Match(match.boardTheme, match.diceTheme)
+            : MainMenu(withTutorialMatch: !onDisk(TutorialMatch.pictureFolders));
+
+    static Needs TutorialMatch => Match(BoardInfo.BoardTheme.Classic, BoardInfo.BoardTheme.Classic);
 
     public static Needs Match(BoardInfo.BoardTheme board, BoardInfo.BoardTheme dice)
     {
@@ -39,12 +46,12 @@ public static class FirstFrameContent
     }
 
     /// <summary>The main menu and, as a first start goes on to the tutorial's match, the match on the first board.</summary>
-    public static Needs MainMenu()
+    public static Needs MainMenu(bool withTutorialMatch = true)
     {
         // a first start owns only the boards open to everyone
         var boards = OpenBoards.Select(BoardInfo.ThemeToBoardInfo).ToList();
         var classic = BoardInfo.ThemeToBoardInfo(BoardInfo.BoardTheme.Classic);
-        var tutorial = Match(BoardInfo.BoardTheme.Classic, BoardInfo.BoardTheme.Classic);
+        var tutorial = TutorialMatch;
         List<string> menu =
         [
             Menu, Interface, "Images/Screens/HowToScreen", GameUtilities.AVATARS_PATH,
@@ -52,6 +59,8 @@ public static class FirstFrameContent
             .. boards.Select(b => b.directoryPath + "/" + b.CustomSpritesDirectory + "/" + b.diceDirectory),
             classic.directoryPath + "/" + classic.diceDirectory, "Images/Screens/DailyRewardScreen",
         ];
+        if (!withTutorialMatch)
+            return new(menu, MainMenuKeyHandler.Preloaded);
         // the largest pictures first: the menu's background, then the match's background and board
         return new(
             [menu[0], .. tutorial.pictureFolders.Take(3), .. menu.Skip(1), .. tutorial.pictureFolders.Skip(3).Except(menu)],

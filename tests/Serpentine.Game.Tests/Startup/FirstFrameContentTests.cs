@@ -98,14 +98,21 @@ public sealed class FirstFrameContentTests
         Assert.Equal(needs.sounds.Select(s => "Audio/" + s), asked.ahead.Single(a => a.type == typeof(AudioClip)).paths);
     }
 
-    static void AssertCovered(Func<GameOptions> makeOptions, FirstFrameContent.Needs needs)
+    [Fact]
+    public void A_returning_player_s_menu_with_the_first_match_on_disk_asks_only_for_what_is_made_ahead_without_it()
+    {
+        AssertCovered(() => new GameOptions { skipTutorial = true }, FirstFrameContent.MainMenu(withTutorialMatch: false), stored: true);
+    }
+
+    static void AssertCovered(Func<GameOptions> makeOptions, FirstFrameContent.Needs needs, bool stored = false)
     {
         using var host = new TestHost().WithShippedResources();
         var asked = new RecordingResources();
         host.engine.resources.AddProvider(asked);
         var options = makeOptions();
-        Assert.Equal(needs.pictureFolders, FirstFrameContent.ForStart(options).pictureFolders);
-        Assert.Equal(needs.sounds, FirstFrameContent.ForStart(options).sounds);
+        var forStart = FirstFrameContent.ForStart(options, _ => stored);
+        Assert.Equal(needs.pictureFolders, forStart.pictureFolders);
+        Assert.Equal(needs.sounds, forStart.sounds);
 
         host.Load(GameStartup.Configure(host.engine, options));
         host.Step();
