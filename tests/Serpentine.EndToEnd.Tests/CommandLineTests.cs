@@ -10,6 +10,7 @@ public class CommandLineTests
     [InlineData(2, "unknown command 'fly'", "fly")]
     [InlineData(2, "needs a whole number of at least 200", "--width", "12")]
     [InlineData(2, "needs a value", "--data-dir")]
+    [InlineData(2, "needs a whole number of at least 0", "--fps", "-1")]
     public void Options_answer_in_the_usual_way(int exitCode, string expected, params string[] args)
     {
         using var game = new GameProcess(args);

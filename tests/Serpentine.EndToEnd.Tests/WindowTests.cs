@@ -33,6 +33,24 @@ public class WindowTests
     }
 
     [Fact]
+    public void A_frame_rate_chosen_on_the_command_line_caps_the_window_even_without_vsync()
+    {
+        WindowCollection.RequireDisplay();
+        using var game = new GameProcess("--fps", "20", "--report-fps", "--skip-tutorial");
+        var until = DateTime.UtcNow.AddSeconds(90);
+        List<double> Rates() => [.. game.stdout.Split('\n').Where(l => l.StartsWith("fps: ", StringComparison.Ordinal))
+            .Select(l => double.Parse(l[5..], System.Globalization.CultureInfo.InvariantCulture))];
+        while (Rates().Count < 4 && DateTime.UtcNow < until)
+            Thread.Sleep(100);
+        game.Signal("TERM");
+        game.AssertExit(0, 30);
+        var rates = Rates();
+        Assert.True(rates.Count >= 4, $"reported rates: {string.Join(", ", rates)}");
+        // the first second holds the start; after it no second may run faster than the cap
+        Assert.All(rates.Skip(1), rate => Assert.InRange(rate, 1, 21));
+    }
+
+    [Fact]
     public void Stopping_the_windowed_game_with_a_signal_runs_the_quit_sequence()
     {
         WindowCollection.RequireDisplay();
