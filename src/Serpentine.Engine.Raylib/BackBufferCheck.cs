@@ -38,6 +38,9 @@ internal sealed partial class BackBufferCheck
             Log.Info("the window keeps its back buffer: frames draw what changed straight into it");
     }
 
+    /// <summary>A frame drawn without looking: it painted over the last frame's mark, which is no longer looked for.</summary>
+    public void Pass() => _mark = null;
+
     /// <summary>After this frame's picture is in the back buffer: marks the bottom left pixel, while still looking.</summary>
     public void Mark(int height)
     {

@@ -45,6 +45,19 @@ internal sealed class FramePainter(TextureCache textures, QuadRenderer quads, La
         quads.End();
     }
 
+    /// <summary>
+    /// The colour of a frame whose game area fills the window and whose last command hides it all under
+    /// one opaque colour, else null.
+    /// </summary>
+    public Raylib_cs.Color? CoverOf(DrawList frame, int width, int height)
+    {
+        var window = new Rect(0, 0, width, height);
+        if (frame.commands.Count == 0 || width <= 0 || height <= 0 || !Covers(frame.viewport, window))
+            return null;
+        var last = frame.commands[^1];
+        return last.texture is null && Hides(last, window) ? ToRaylib(last.color) : null;
+    }
+
     /// <summary>The window pixels a command may touch: its quad (a text's may reach past it) inside its clip.</summary>
     public Rect AreaOf(DrawCommand command)
     {

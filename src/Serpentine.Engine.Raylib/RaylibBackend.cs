@@ -155,7 +155,8 @@ public sealed class RaylibBackend : IPlatformBackend
     /// Draws the frame where it differs from the last one and presents it; then waits for the next frame
     /// time and reads the window's events. Where the window keeps its back buffer from one frame to the
     /// next (checked on the first frames), the changed areas are drawn straight into it; elsewhere into a
-    /// retained picture that is copied into the window. A frame like the last one draws nothing.
+    /// retained picture that is copied into the window. A frame like the last one draws nothing; one that
+    /// is a single colour over the whole window is presented as a clear of that colour.
     /// With multisampling the frame is drawn whole, as an off-screen picture would lose the smoothing.
     /// </summary>
     public void Present(DrawList frame)
@@ -169,7 +170,16 @@ public sealed class RaylibBackend : IPlatformBackend
         _drawnScene = frame.scene;
         var (w, h) = WindowSize;
         RL.BeginDrawing();
-        if (!_retain || w <= 0 || h <= 0)
+        _coverShown = _painter.CoverOf(frame, w, h);
+        if (_coverShown is { } cover)
+        {
+            // one opaque colour over the whole window (a scene fading in from dark) is only a clear:
+            // no picture is drawn and nothing retained, so the next frame draws all of its own
+            RL.ClearBackground(cover);
+            _backBuffer.Pass();
+            _changes.Forget();
+        }
+        else if (!_retain || w <= 0 || h <= 0)
             _painter.Draw(frame, w, h, new Rect(0, 0, w, h));
         else if (_backBuffer.kept && (w, h) == _keptSize)
             DrawChanges(frame, w, h);
@@ -283,11 +293,20 @@ public sealed class RaylibBackend : IPlatformBackend
     /// RGB pixels, rows from the top, of the picture the window shows (its kept back buffer or the
     /// retained picture) and of the last frame drawn whole again; and whether the back buffer was kept.
     /// </summary>
+    // the colour the last frame was presented as a clear of, else null
+    Raylib_cs.Color? _coverShown;
+
     internal unsafe (byte[] shown, byte[] redrawn, bool backBufferKept) PicturesForTests()
     {
         var (width, height) = WindowSize;
         byte[] shown;
-        if (_backBuffer.kept)
+        if (_coverShown is { } cover)
+        {
+            shown = new byte[width * height * 3];
+            for (var i = 0; i < width * height; i++)
+                (shown[3 * i], shown[3 * i + 1], shown[3 * i + 2]) = (cover.R, cover.G, cover.B);
+        }
+        else if (_backBuffer.kept)
         {
             var rgba = Rlgl.ReadScreenPixels(width, height);
             shown = new byte[width * height * 3];

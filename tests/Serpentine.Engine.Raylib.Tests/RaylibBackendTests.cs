@@ -174,7 +174,49 @@ public sealed class RaylibBackendTests : IDisposable
             ("the overlay closed", scene),
             ("a clipped overlay hides only part", [.. scene, cover with { clip = new Rect(area.x, 0, 40, 200) }]),
         };
-        foreach (var (what, commands) in frames.Concat(frames))
+        AssertShownAsDrawnWhole(backend, area, frames.Concat(frames), drawInPlace);
+        var (last, _, _) = backend.PicturesForTests();
+        byte[] Pixel(float x, int y) => last.AsSpan(((y * 300) + (int)x) * 3, 3).ToArray();
+        Assert.Equal(new byte[] { 255, 255, 255 }, Pixel(area.x + 20, 190));
+        Assert.Equal(new byte[] { 0, 128, 0 }, Pixel(area.x + 60, 190));
+    }
+
+    // a scene fading in from dark: its first frames are one colour over the whole window
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_frame_of_one_colour_over_the_whole_window_is_shown_as_drawn_and_the_next_frame_draws_all(bool drawInPlace)
+    {
+        using var backend = new RaylibBackend(new RaylibOptions { width = 200, height = 200, minWidth = 100, minHeight = 100, audio = false, frameRate = 0, drawInPlace = drawInPlace });
+        var area = new Rect(0, 0, 200, 200);
+        var texture = Quadrants();
+        DrawCommand[] scene =
+        [
+            Quad(texture, new Rect(0, 0, 2, 2), 10, 10, 50, 50, Color.white),
+            Quad(null, default, 60, 60, 120, 90, Color.red.WithAlpha(0.5f)),
+        ];
+        var dark = Quad(null, default, 0, 0, 200, 200, new Color(0.04f, 0.03f, 0.08f));
+        var moved = Quad(texture, new Rect(0, 0, 2, 2), 100, 120, 140, 160, Color.white);
+        (string, DrawCommand[])[] frames =
+        [
+            ("dark from the start", [.. scene, dark]),
+            ("the scene shows", scene),
+            ("the same frame", scene),
+            ("the same frame again", scene),
+            ("dark again", [.. scene, dark]),
+            ("the same scene shows again", scene),
+            ("a picture moved in the dark", [scene[1], moved, dark]),
+            ("the moved scene shows", [scene[1], moved]),
+            ("dark but for a sliver", [scene[1], moved, dark with { topRight = new(199, 0), bottomRight = new(199, 200) }]),
+            ("the moved scene shows again", [scene[1], moved]),
+        ];
+        // twice: the second time round, a window that keeps its back buffer is drawn into in place
+        AssertShownAsDrawnWhole(backend, area, frames.Concat(frames), drawInPlace);
+    }
+
+    static void AssertShownAsDrawnWhole(RaylibBackend backend, Rect area, IEnumerable<(string what, DrawCommand[] commands)> frames, bool drawInPlace)
+    {
+        foreach (var (what, commands) in frames)
         {
             var frame = new DrawList { viewport = area, barColor = bars, clearColor = ground };
             frame.commands.AddRange(commands);
@@ -186,10 +228,6 @@ public sealed class RaylibBackendTests : IDisposable
             Assert.True(shown.AsSpan().SequenceEqual(redrawn), $"{what}: the picture shown (back buffer kept: {kept}) differs from the frame drawn whole");
             Assert.True(drawInPlace || !kept);
         }
-        var (last, _, _) = backend.PicturesForTests();
-        byte[] Pixel(float x, int y) => last.AsSpan(((y * 300) + (int)x) * 3, 3).ToArray();
-        Assert.Equal(new byte[] { 255, 255, 255 }, Pixel(area.x + 20, 190));
-        Assert.Equal(new byte[] { 0, 128, 0 }, Pixel(area.x + 60, 190));
     }
 
     [WindowFact]

@@ -25,6 +25,12 @@ public static class DailyClock
 
     public static DateTime Today => now().Date;
 
+    /// <summary>
+    /// Loads the local time zone and the stored dates' calendar data, which take several milliseconds the
+    /// first time; a start does this on a worker so that the first screen's daily checks do not wait for it.
+    /// </summary>
+    public static void Prepare() => DateTime.TryParse(Format(DateTime.Now), StoredDateCulture, DateTimeStyles.None, out _);
+
     public static string Format(DateTime day) => day.ToString("d", StoredDateCulture);
 
     /// <summary>Stores today's date at the key.</summary>
