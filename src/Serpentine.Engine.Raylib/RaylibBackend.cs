@@ -27,6 +27,7 @@ public sealed class RaylibBackend : IPlatformBackend
     readonly TextureCache _textures = new();
     readonly QuadRenderer _quads = new();
     readonly Task<FontSet> _fonts;
+    readonly Task _textsWarmed;
     readonly RaylibTextSink _textSink = new();
     readonly Lazy<TextTextureCache<GpuTexture>> _texts;
     readonly FramePainter _painter;
@@ -64,6 +65,13 @@ public sealed class RaylibBackend : IPlatformBackend
             var fonts = _fonts.GetAwaiter().GetResult();
             return new TextTextureCache<GpuTexture>(new HarfBuzzShaper(fonts), new SkiaTextRenderer(fonts), _textSink, options.textCacheSize);
         });
+        // the shaper and the renderer are made, and a first text shaped, while the window opens: the
+        // first screen's layout would otherwise wait for them
+        _textsWarmed = _fonts.ContinueWith(_ =>
+        {
+            lock (_textLock)
+                _texts.Value.Measure("Serpentine", new TextStyle(40), 1000);
+        }, TaskContinuationOptions.OnlyOnRanToCompletion);
         _painter = new FramePainter(_textures, _quads, new Lazy<TextDrawer>(() => new TextDrawer(_texts.Value, _quads)), _textLock);
         _areaOf = _painter.AreaOf;
         _retain = !options.msaa;
@@ -359,6 +367,8 @@ public sealed class RaylibBackend : IPlatformBackend
             return;
         _disposed = true;
         _audio.GetAwaiter().GetResult().Dispose();
+        // ended, whichever way, before the texts and fonts it uses go
+        ((IAsyncResult)_textsWarmed).AsyncWaitHandle.WaitOne();
         if (_texts.IsValueCreated)
             _texts.Value.Dispose();
         _textSink.Dispose();

@@ -46,6 +46,10 @@ public sealed class ArtProvider : IResourceProvider
     /// <summary>The snakes and ladders exactly as drawn on a theme's board.</summary>
     public BoardLayout Layout(string theme) => _layouts[theme].Value;
 
+    // Half the cores: the window opening and the scene being built beside the warming slow down more
+    // from the workers' memory traffic than the warming speeds up from the other half.
+    static readonly ParallelOptions WarmParallelism = new() { MaxDegreeOfParallelism = Math.Max(2, Environment.ProcessorCount / 2) };
+
     /// <summary>
     /// Draws (or reads from the cache) every picture of the folders on worker threads, in parallel and
     /// roughly in the order given, so that a screen asking for them later finds them ready; asking
@@ -55,7 +59,7 @@ public sealed class ArtProvider : IResourceProvider
     {
         var items = ItemsOf(folders);
         progress?.Add(items.Sum(Weight));
-        return Task.Run(() => Parallel.ForEach(Partitioner.Create(items, EnumerablePartitionerOptions.NoBuffering), i =>
+        return Task.Run(() => Parallel.ForEach(Partitioner.Create(items, EnumerablePartitionerOptions.NoBuffering), WarmParallelism, i =>
         {
             TextureOf(i);
             progress?.Made(Weight(i));
