@@ -24,7 +24,6 @@ internal sealed class FrameRenderer(EngineContext context)
         if (camera is not null)
             EmitWorld(camera);
         EmitCanvases();
-        EmitFocusRing();
     }
 
     /// <summary>Colour and width (window pixels) of the ring around the control the keyboard selected.</summary>
@@ -35,15 +34,32 @@ internal sealed class FrameRenderer(EngineContext context)
     public static readonly Color HoverColor = new(1, 1, 1, 0.8f);
     public const float HoverWidth = 3f;
 
-    // The control chosen with Tab gets a ring on top of everything, so that Enter's target is plain to
-    // see; the one under the pointer a fainter one. Each ring follows its control's shape. A chosen
+    // The control chosen with Tab gets a ring over the canvas it is on, so that Enter's target is plain to
+    // see; the one under the pointer a fainter one. Each ring follows its control's shape. Canvases sorted
+    // above (a dimming layer, the scene's fade) cover the rings as they cover the controls. A chosen
     // control that an overlay covers shows none until the overlay closes, as Enter cannot reach it.
-    void EmitFocusRing()
+    (Selectable? hovered, Selectable? selected) RingedControls()
     {
         var hovered = context.events.hovered;
-        if (hovered is not null && hovered != context.events.selected && hovered.IsInteractable())
+        if (hovered is null || hovered == context.events.selected || !hovered.IsInteractable())
+            hovered = null;
+        var selected = context.events.selected is { isActiveAndEnabled: true } s && context.events.IsReachable(s) ? s : null;
+        return (hovered, selected);
+    }
+
+    static Canvas? SortingCanvasOf(Selectable? control)
+    {
+        for (var t = control?.transform; t is not null; t = t.parent)
+            if (t.gameObject.GetComponent<Canvas>() is { } c && (c.isRootCanvas || c.overrideSorting))
+                return c;
+        return null;
+    }
+
+    void EmitRings(Selectable? hovered, Selectable? selected)
+    {
+        if (hovered is not null)
             Ring(hovered, null, HoverColor, HoverWidth);
-        if (context.events.selected is { isActiveAndEnabled: true } selected && context.events.IsReachable(selected))
+        if (selected is not null)
             Ring(selected, selected.gameObject, FocusColor, FocusWidth);
     }
 
@@ -155,8 +171,13 @@ internal sealed class FrameRenderer(EngineContext context)
     void EmitCanvases()
     {
         CanvasesInOrder(_canvases);
+        var (hovered, selected) = RingedControls();
+        var (hoveredOn, selectedOn) = (SortingCanvasOf(hovered), SortingCanvasOf(selected));
         foreach (var c in _canvases)
+        {
             EmitTree(c.transform, ClipOf(c.transform.parent), isBatchRoot: true);
+            EmitRings(hoveredOn == c ? hovered : null, selectedOn == c ? selected : null);
+        }
         _canvases.Clear();
     }
 

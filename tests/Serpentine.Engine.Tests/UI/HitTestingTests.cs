@@ -193,6 +193,35 @@ public class HitTestingTests
         Assert.Contains(host.drawn, d => d.color == FrameRenderer.FocusColor && d.source_object?.name == "Open");
     }
 
+    [Fact]
+    public void A_dimming_layer_above_covers_the_rings_as_it_covers_the_controls()
+    {
+        using var host = new TestHost();
+        host.Register(0, "Test", () =>
+        {
+            var canvas = Canvas.Create("Canvas");
+            MakeButton(canvas.transform, "Chosen", new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(200, 100));
+            MakeButton(canvas.transform, "Pointed", new Vector2(0.5f, 0.7f), Vector2.Zero, new Vector2(200, 100));
+            var dimCanvas = Canvas.Create("DimCanvas", 100);
+            dimCanvas.gameObject.AddComponent<CanvasGroup>().blocksRaycasts = false;
+            var dim = SceneObject.CreateUI("Dim", dimCanvas.transform);
+            dim.AddComponent<Image>().raycastTarget = false;
+            dim.rectTransform.Stretch();
+        });
+        host.Load(0);
+        host.Step();
+        host.Press(KeyCode.Tab);
+        var chosen = host.drawn.First(d => d.color == FrameRenderer.FocusColor).source_object!.name;
+        host.PointerTo(host.ScreenCenterOf(chosen == "Chosen" ? "Pointed" : "Chosen"));
+        host.Step();
+
+        var dimAt = host.drawn.ToList().FindIndex(d => d.source_object?.name == "Dim");
+        var rings = host.drawn.Select((d, i) => (d, i)).Where(x => x.d.color == FrameRenderer.FocusColor || x.d.color == FrameRenderer.HoverColor).ToList();
+        Assert.Contains(rings, x => x.d.color == FrameRenderer.FocusColor);
+        Assert.Contains(rings, x => x.d.color == FrameRenderer.HoverColor);
+        Assert.All(rings, x => Assert.True(x.i < dimAt, "a ring is drawn over the dimming layer"));
+    }
+
     public static TheoryData<string, bool, int> RingShapes => new()
     {
         // the control's picture, whether it is sliced, and how many of the ring's pieces are quarter circles
