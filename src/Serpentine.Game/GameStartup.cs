@@ -32,6 +32,17 @@ public static class GameStartup
     }
 
     /// <summary>Registers every scene and returns the one to open first.</summary>
+    /// <summary>
+    /// Loads what the first screen's code needs the first time and takes a while to load: the clock's
+    /// time zone and calendar data, and the JSON reader of the localisation table. A start runs this on a
+    /// worker while the window opens.
+    /// </summary>
+    public static void Prepare()
+    {
+        DailyClock.Prepare();
+        JSONLoader.Prepare();
+    }
+
     public static int Configure(EngineContext engine, GameOptions options)
     {
         engine.RegisterScene(StartSceneIndex, "MainMenu", MainMenuSceneBuilder.Build);

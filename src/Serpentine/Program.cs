@@ -58,7 +58,7 @@ if (DataFolder.Prepare(dataDir) is { } folderProblem)
     return folderProblem.exitCode;
 }
 using var logFile = new FileLogSink(Path.Combine(dataDir, "serpentine.log"));
-_ = Task.Run(DailyClock.Prepare);
+_ = Task.Run(GameStartup.Prepare);
 var resources = ResourceSetup.Start(options, dataDir, gameOptions);
 
 // What keeps the game from starting is told in one line, on standard error and in the log.

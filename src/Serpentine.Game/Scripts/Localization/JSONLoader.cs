@@ -17,6 +17,10 @@ public sealed class JSONLoader
     /// <summary>False when the table is missing or unreadable; every lookup then shows its key.</summary>
     public bool loaded => Parsed() is not null;
 
+    /// <summary>Reads a table of one text, which makes the reader ready for the real table.</summary>
+    public static void Prepare() =>
+        JsonSerializer.Deserialize("""{"languages":["English"],"localizations":[{"key":"k","values":["v"]}]}""", LocalizationJsonContext.Default.LocalizationJSON);
+
     public void LoadJSON()
     {
         jsonFile = Resources.Load<TextAsset>(localizationFilePath);
