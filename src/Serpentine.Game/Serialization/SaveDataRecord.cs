@@ -13,13 +13,26 @@ public static class SaveDataRecord
     public const int LastSquare = 100;
     const int MaxSeats = GameInitializeDataRecord.MaxSeats;
 
-    public static byte[] Write(SaveData d) =>
-        NrbfWriter.Write(new NrbfClass(RecordNames.SaveData,
+    public static byte[] Write(SaveData d) => NrbfWriter.Write(Record(d));
+
+    /// <summary>The record in an array rented from the shared pool, for the caller to give back once written.</summary>
+    public static ArraySegment<byte> WriteRented(SaveData d) => NrbfWriter.WriteRented(Record(d));
+
+    static NrbfClass Record(SaveData d) =>
+        new(RecordNames.SaveData,
             ("activePlayer", NrbfInt32.Of(d.activePlayer)),
             ("lastRolledDice", NrbfInt32.Of(d.lastRolledDice)),
             ("isRolling", NrbfBoolean.Of(d.isRolling)),
-            ("playerList", new NrbfList(RecordNames.PlayerData, d.playerList.Select(Player).ToArray(), d.playerList.Capacity)),
-            ("state", new NrbfEnum(RecordNames.States, (int)d.state))));
+            ("playerList", new NrbfList(RecordNames.PlayerData, Players(d.playerList), d.playerList.Capacity)),
+            ("state", new NrbfEnum(RecordNames.States, (int)d.state)));
+
+    static NrbfClass[] Players(List<SaveData.PlayerData> players)
+    {
+        var records = new NrbfClass[players.Count];
+        for (var i = 0; i < records.Length; i++)
+            records[i] = Player(players[i]);
+        return records;
+    }
 
     static NrbfClass Player(SaveData.PlayerData p) =>
         new(RecordNames.PlayerData,
