@@ -6,7 +6,7 @@ namespace Serpentine.Game.Serialization;
 /// </summary>
 internal sealed class SaveDataGraph
 {
-    [ThreadStatic] static SaveDataGraph? _ofThread;
+    static readonly ThreadLocal<SaveDataGraph> _ofThread = new(static () => new SaveDataGraph());
 
     // enumeration values the record holds: few, and all made once
     static readonly NrbfEnum[] States = [.. Enumerable.Range(0, 3).Select(v => new NrbfEnum(RecordNames.States, v))];
@@ -20,7 +20,7 @@ internal sealed class SaveDataGraph
 
     SaveDataGraph() => _root = new NrbfClass(RecordNames.SaveData, _members);
 
-    public static NrbfClass Of(SaveData d) => (_ofThread ??= new SaveDataGraph()).Fill(d);
+    public static NrbfClass Of(SaveData d) => _ofThread.Value!.Fill(d);
 
     NrbfClass Fill(SaveData d)
     {
