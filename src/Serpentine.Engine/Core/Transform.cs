@@ -180,14 +180,24 @@ public class Transform : Component
     /// <summary>A descendant by name, or by a path of names separated by '/'.</summary>
     public Transform? Find(string path)
     {
+        // scripts look children up while they play: the path is walked without splitting it into strings
         var t = this;
-        foreach (var part in path.Split('/'))
+        var all = path.AsSpan();
+        foreach (var range in all.Split('/'))
         {
-            t = t._children.FirstOrDefault(c => c.name == part);
+            t = t.Child(all[range]);
             if (t is null)
                 return null;
         }
         return t;
+    }
+
+    Transform? Child(ReadOnlySpan<char> name)
+    {
+        foreach (var c in _children)
+            if (name.SequenceEqual(c.name))
+                return c;
+        return null;
     }
 
     public bool IsChildOf(Transform other)

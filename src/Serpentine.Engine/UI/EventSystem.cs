@@ -243,10 +243,14 @@ internal sealed class EventSystem(EngineContext context)
 
     static T? FindHandler<T>(SceneObject start) where T : class
     {
+        // by index: the pointer's target is looked up every frame, and a list's enumerator behind the interface is boxed
         for (var t = start.transform; t is not null; t = t.parent)
-            foreach (var c in t.gameObject.components)
-                if (c is T handler && c is not Behaviour { isActiveAndEnabled: false })
+        {
+            var components = t.gameObject.components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is T handler && components[i] is not Behaviour { isActiveAndEnabled: false })
                     return handler;
+        }
         return null;
     }
 }

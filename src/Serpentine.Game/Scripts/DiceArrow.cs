@@ -8,6 +8,10 @@ public class DiceArrow : Behaviour
 {
     public const float JUMP_START_DELAY = 4.0f;
     public const float JUMP_TIME = 1.0f;
+    public const float BOUNCE_HEIGHT = 0.25f;
+
+    // a wait only says how long: one is shared by every showing
+    static readonly WaitForSecondsRealtime StartDelay = new(JUMP_START_DELAY);
 
     public Image? img;
 
@@ -46,25 +50,21 @@ public class DiceArrow : Behaviour
 
     IEnumerator Bounce()
     {
-        yield return new WaitForSecondsRealtime(JUMP_START_DELAY);
+        yield return StartDelay;
+        // one bounce a second on real time, a quarter of the arrow's own height high; the bounce is
+        // written out here rather than as a nested sequence, which would be a new object every second
         while (enabled)
         {
             if (img is not null)
                 img.color = img.color.WithAlpha(1);
-            yield return JumpObject(JUMP_TIME, 0.25f);
+            var rt = (RectTransform)transform;
+            var lift = rt.rect.height * BOUNCE_HEIGHT;
+            for (var t = 0f; t < JUMP_TIME; t += Time.unscaledDeltaTime)
+            {
+                rt.anchoredPosition = new Vector2(0, lift * MathF.Sin(MathF.PI * t / JUMP_TIME));
+                yield return null;
+            }
+            rt.anchoredPosition = Vector2.Zero;
         }
-    }
-
-    // One bounce on real time; height is a share of the arrow's own height.
-    IEnumerator JumpObject(float time, float height)
-    {
-        var rt = (RectTransform)transform;
-        var lift = rt.rect.height * height;
-        for (var t = 0f; t < time; t += Time.unscaledDeltaTime)
-        {
-            rt.anchoredPosition = new Vector2(0, lift * MathF.Sin(MathF.PI * t / time));
-            yield return null;
-        }
-        rt.anchoredPosition = Vector2.Zero;
     }
 }

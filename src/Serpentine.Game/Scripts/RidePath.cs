@@ -17,9 +17,9 @@ public sealed class RidePath
     readonly float[] _at;
     float _travelled;
 
-    RidePath(IReadOnlyList<Vector3> points)
+    RidePath(Vector3[] points)
     {
-        _points = [.. points];
+        _points = points;
         _at = new float[_points.Length];
         for (var i = 1; i < _points.Length; i++)
             _at[i] = _at[i - 1] + Vector3.Distance(_points[i - 1], _points[i]);
@@ -33,16 +33,21 @@ public sealed class RidePath
     /// </summary>
     public static RidePath Between(Route route, int from, int to, Vector3 start, Vector3 end)
     {
-        var points = new List<Vector3> { start };
+        // the drawn path's own ends are left out: the ride runs from the stone to its end point
+        Vector3[] points;
         if (BoardPoints(from, to) is (float unit, IReadOnlyList<Vector2> drawn) && route.nodeList.Count > 1
             && route.nodeList[1].GetComponent<SpriteRenderer>()?.bounds is Rect first && unit > 0)
         {
+            points = new Vector3[Math.Max(0, drawn.Count - 2) + 2];
             var rows = (route.boardLength - 1) / Math.Max(1, route.boardRowLength) + 1;
             var top = first.yMin + first.height * rows;
             for (var i = 1; i < drawn.Count - 1; i++)
-                points.Add(new Vector3(first.xMin + drawn[i].X / unit * first.width, top - drawn[i].Y / unit * first.height, start.Z));
+                points[i] = new Vector3(first.xMin + drawn[i].X / unit * first.width, top - drawn[i].Y / unit * first.height, start.Z);
         }
-        points.Add(end);
+        else
+            points = new Vector3[2];
+        points[0] = start;
+        points[^1] = end;
         return new RidePath(points);
     }
 

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Diagnostics.CodeAnalysis;
 using Serpentine.Engine;
 using Serpentine.Game.Serialization;
@@ -48,7 +49,7 @@ public static class SaveSystem
             return;
         Time.timeScale = 0;
         if (Snapshot(gameManager) is var (pair, setup, state))
-            SaveWriter.Instance.SaveNow(() => pair.Write(setup, state));
+            SaveWriter.Instance.SaveNow(() => WriteAndReturn(pair, setup, state));
         Time.timeScale = GameSettings.GameSpeed;
     }
 
@@ -66,11 +67,34 @@ public static class SaveSystem
             return;
         var folder = Application.persistentDataPath;
         // a data folder that went away (a test's, at its end) is not made again
-        writer.Enqueue(() => Directory.Exists(folder) ? pair.Write(setup, state) : null);
+        writer.Enqueue(() => Directory.Exists(folder) ? WriteAndReturn(pair, setup, state) : ReturnState(state));
     }
 
-    /// <summary>The pair's paths and both records' bytes, taken on the main loop; null without a setup (logged, the app quits).</summary>
-    static (SavePair pair, byte[] setup, byte[] state)? Snapshot(GameManager gameManager)
+    /// <summary>Writes the pair, then gives the state's rented array back to the pool.</summary>
+    static string? WriteAndReturn(SavePair pair, byte[] setup, ArraySegment<byte> state)
+    {
+        try
+        {
+            return pair.Write(setup, state);
+        }
+        finally
+        {
+            ReturnState(state);
+        }
+    }
+
+    // a save replaced by a newer one before it ran never gives its array back: the collector takes it
+    static string? ReturnState(ArraySegment<byte> state)
+    {
+        ArrayPool<byte>.Shared.Return(state.Array!);
+        return null;
+    }
+
+    /// <summary>
+    /// The pair's paths and both records' bytes, taken on the main loop (the state's in a rented array);
+    /// null without a setup (logged, the app quits).
+    /// </summary>
+    static (SavePair pair, byte[] setup, ArraySegment<byte> state)? Snapshot(GameManager gameManager)
     {
         if (GameInitializeData.instance is not GameInitializeData setup)
         {
@@ -78,7 +102,7 @@ public static class SaveSystem
             return null;
         }
         setup.isNewGame = false;
-        return (Pair(), _setupRecord.value.Write(setup), SaveDataRecord.Write(Capture(gameManager, setup)));
+        return (Pair(), _setupRecord.value.Write(setup), SaveDataRecord.WriteRented(Capture(gameManager, setup)));
     }
 
     public static void SaveGameInitializeData()

@@ -17,6 +17,11 @@ public class Stone : Behaviour, IPointerClickHandler
     public const float WAIT_BETWEEN_JUMPING_RANDOMIZE_OFFSET = 0.4f;
     public const float UNDO_BEGIN_DELAY = 0.5f;
 
+    // waits of a fixed length are shared: a wait only says how long, and every turn hovers and walks
+    static readonly WaitForSecondsRealtime FirstJumpDelay = new(FIRST_JUMP_DELAY);
+    static readonly WaitForSecondsRealtime JumpContinueDelay = new(JUMP_CONTINUE_DELAY);
+    static readonly WaitForSeconds RideDelay = new(0.1f);
+
     public Route? route;
     public List<Node> nodeList = [];
     public Coroutine? hoverEnumerator;
@@ -181,7 +186,7 @@ public class Stone : Behaviour, IPointerClickHandler
                 var targetId = connected.nodeId;
                 GameManager.Vibrate();
                 var endPoint = connected.PrepareForAddingStone();
-                yield return new WaitForSeconds(0.1f);
+                yield return RideDelay;
                 connectionTaken?.Invoke(this, routePosition, targetId);
                 if (targetId > nodeList[routePosition].nodeId)
                 {
@@ -288,13 +293,13 @@ public class Stone : Behaviour, IPointerClickHandler
         if (isMoving)
             yield break;
         preJumpPosition = transform.position;
-        yield return new WaitForSecondsRealtime(FIRST_JUMP_DELAY);
+        yield return FirstJumpDelay;
         while (JumpToPos(preJumpPosition, preJumpPosition, jumpingSpeed, FIRST_JUMPING_HEIGHT))
             yield return null;
         cTimeJump = 0;
         if (isComputer)
             yield break;
-        yield return new WaitForSecondsRealtime(JUMP_CONTINUE_DELAY);
+        yield return JumpContinueDelay;
         while (true)
         {
             while (JumpToPos(preJumpPosition, preJumpPosition, jumpingSpeed, JUMPING_HEIGHT))

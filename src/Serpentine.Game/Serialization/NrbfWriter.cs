@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections.Concurrent;
 using System.Text;
 
@@ -48,6 +49,7 @@ public sealed class NrbfWriter
     static readonly string[] EnumMembers = [EnumValueMember];
     static readonly string[] ListMembers = ["_items", "_size", "_version"];
     static readonly ConcurrentDictionary<(string element, string library), string> _listTypeNames = new();
+    static readonly ConcurrentDictionary<string, string> _arrayTypeNames = new(StringComparer.Ordinal);
 
     readonly MemoryStream _stream = new();
     readonly BinaryWriter _out;
@@ -59,17 +61,34 @@ public sealed class NrbfWriter
 
     NrbfWriter() => _out = new BinaryWriter(_stream, Encoding.UTF8, leaveOpen: true);
 
-    public static byte[] Write(NrbfClass root, string library = GameLibrary)
+    public static byte[] Write(NrbfClass root, string library = GameLibrary) => Written(root, library).ToArray();
+
+    /// <summary>
+    /// The payload in an array rented from the shared pool (the autosave after every move makes one);
+    /// the caller gives the array back once the bytes are written.
+    /// </summary>
+    public static ArraySegment<byte> WriteRented(NrbfClass root, string library = GameLibrary)
+    {
+        var payload = Written(root, library);
+        var rented = ArrayPool<byte>.Shared.Rent(payload.Length);
+        payload.CopyTo(rented);
+        return new ArraySegment<byte>(rented, 0, payload.Length);
+    }
+
+    /// <summary>The payload in the thread's writer buffer, good until its next payload.</summary>
+    static ReadOnlySpan<byte> Written(NrbfClass root, string library)
     {
         var writer = _writers.Value!;
         writer.Reset(library);
         writer.WriteGraph(root);
-        return writer._stream.ToArray();
+        return writer._stream.GetBuffer().AsSpan(0, (int)writer._stream.Length);
     }
 
     /// <summary>The name of a generic list of a class of our library, as a system class.</summary>
     public static string ListTypeName(string elementTypeName, string library = GameLibrary) =>
         _listTypeNames.GetOrAdd((elementTypeName, library), static key => ListTypePrefix + key.element + ", " + key.library + "]]");
+
+    static string ArrayTypeName(string elementTypeName) => _arrayTypeNames.GetOrAdd(elementTypeName, static e => e + "[]");
 
     void Reset(string library)
     {
@@ -313,7 +332,7 @@ public sealed class NrbfWriter
             _out.Write((byte)BinaryType.Class);
             _out.Write((byte)BinaryType.Primitive);
             _out.Write((byte)BinaryType.Primitive);
-            WriteClassTypeInfo(list.ElementTypeName + "[]");
+            WriteClassTypeInfo(ArrayTypeName(list.ElementTypeName));
             _out.Write(Int32);
             _out.Write(Int32);
         }

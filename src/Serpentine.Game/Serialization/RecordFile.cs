@@ -25,7 +25,7 @@ public static class RecordFile
     public static string? TryWrite(string path, byte[] bytes) => TryWrite(new AtomicTarget(path), bytes);
 
     /// <summary>Writes the file like <see cref="TryWrite(string, byte[])"/>, its paths already worked out.</summary>
-    public static string? TryWrite(AtomicTarget target, byte[] bytes)
+    public static string? TryWrite(AtomicTarget target, ReadOnlySpan<byte> bytes)
     {
         try
         {

@@ -13,31 +13,10 @@ public static class SaveDataRecord
     public const int LastSquare = 100;
     const int MaxSeats = GameInitializeDataRecord.MaxSeats;
 
-    public static byte[] Write(SaveData d) =>
-        NrbfWriter.Write(new NrbfClass(RecordNames.SaveData,
-            ("activePlayer", NrbfInt32.Of(d.activePlayer)),
-            ("lastRolledDice", NrbfInt32.Of(d.lastRolledDice)),
-            ("isRolling", NrbfBoolean.Of(d.isRolling)),
-            ("playerList", new NrbfList(RecordNames.PlayerData, d.playerList.Select(Player).ToArray(), d.playerList.Capacity)),
-            ("state", new NrbfEnum(RecordNames.States, (int)d.state))));
+    public static byte[] Write(SaveData d) => NrbfWriter.Write(SaveDataGraph.Of(d));
 
-    static NrbfClass Player(SaveData.PlayerData p) =>
-        new(RecordNames.PlayerData,
-            ("playerName", new NrbfString(p.playerName)),
-            ("playerType", new NrbfEnum(RecordNames.PlayerType, (int)p.playerType)),
-            ("stoneData", new NrbfObject(RecordNames.StoneData, Stone(p.stoneData))));
-
-    static NrbfClass Stone(SaveData.StoneData s) =>
-        new(RecordNames.StoneData,
-            ("prevRoutePosition", NrbfInt32.Of(s.prevRoutePosition)),
-            ("routePosition", NrbfInt32.Of(s.routePosition)),
-            ("stepsToMove", NrbfInt32.Of(s.stepsToMove)),
-            ("stoneId", NrbfInt32.Of(s.stoneId)),
-            ("doneSteps", NrbfInt32.Of(s.doneSteps)),
-            ("spriteId", NrbfInt32.Of(s.spriteId)),
-            ("wasMoving", NrbfBoolean.Of(s.wasMoving)),
-            ("canWinWithOverRolling", NrbfBoolean.Of(s.canWinWithOverRolling)),
-            ("wasFallen", NrbfBoolean.Of(s.wasFallen)));
+    /// <summary>The record in an array rented from the shared pool, for the caller to give back once written.</summary>
+    public static ArraySegment<byte> WriteRented(SaveData d) => NrbfWriter.WriteRented(SaveDataGraph.Of(d));
 
     public static Decoded<SaveData> Read(byte[] bytes) =>
         TryDecode(bytes, RecordNames.SaveData, Map, out var data, out var problem) ? new(data, "") : Decoded<SaveData>.Fail(problem);

@@ -20,17 +20,46 @@ public sealed class SavePair(string setupPath, string statePath, string commitPa
     readonly AtomicTarget _commit = new(commitPath);
 
     /// <summary>Writes the setup, the state and then the record; why one could not be written, or null.</summary>
-    public string? Write(byte[] setup, byte[] state)
+    public string? Write(ReadOnlySpan<byte> setup, ReadOnlySpan<byte> state)
     {
-        var (setupHash, stateHash) = (Hash(setup), Hash(state));
+        // the record is each hash in lower-case hex and a newline; a save runs after every move, so it is
+        // made in place rather than through strings
+        Span<byte> record = stackalloc byte[CommitLength];
+        HashLine(setup, record[..HashLineLength]);
+        HashLine(state, record[HashLineLength..]);
         // the log names every pair written and read, so that a kill soak can tell which one came back
-        var name = Short(setupHash, stateHash);
+        var name = Short(record);
         Log.Info("match save: writing " + name);
         var failure = RecordFile.TryWrite(_setup, setup) ?? RecordFile.TryWrite(_state, state)
-            ?? RecordFile.TryWrite(_commit, System.Text.Encoding.ASCII.GetBytes($"{setupHash}\n{stateHash}\n"));
+            ?? RecordFile.TryWrite(_commit, record);
         if (failure is null)
             Log.Info("match save: written " + name);
         return failure;
+    }
+
+    const int HashLineLength = SHA256.HashSizeInBytes * 2 + 1;
+    const int CommitLength = HashLineLength * 2;
+    const int ShortHash = 12;
+
+    static void HashLine(ReadOnlySpan<byte> bytes, Span<byte> line)
+    {
+        Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
+        SHA256.HashData(bytes, hash);
+        Convert.TryToHexStringLower(hash, line, out _);
+        line[^1] = (byte)'\n';
+    }
+
+    /// <summary>The log's name of a pair from its commit record: the start of each hash.</summary>
+    static string Short(ReadOnlySpan<byte> record)
+    {
+        Span<char> name = stackalloc char[ShortHash * 2 + 1];
+        for (var i = 0; i < ShortHash; i++)
+        {
+            name[i] = (char)record[i];
+            name[ShortHash + 1 + i] = (char)record[HashLineLength + i];
+        }
+        name[ShortHash] = ' ';
+        return new string(name);
     }
 
     /// <summary>The log's name of a pair: the start of each file's hash.</summary>

@@ -21,6 +21,9 @@ public sealed class SaveWriter
     bool _draining;
     (string? failure, bool done)? _outcome;
     string? _reported;
+    readonly Action _drain;
+
+    public SaveWriter() => _drain = Drain;
 
     /// <summary>Matches save after every move (off for simulations, which play thousands unseen).</summary>
     public bool autoSave = true;
@@ -40,7 +43,7 @@ public sealed class SaveWriter
             if (_draining)
                 return;
             _draining = true;
-            _running = Task.Run(Drain);
+            _running = Task.Run(_drain);
         }
     }
 

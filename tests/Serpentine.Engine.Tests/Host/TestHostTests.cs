@@ -128,4 +128,19 @@ public class TestHostTests
         Assert.Equal("kept.OnDestroy", Probe.Journal[^1]);
         Probe.Journal = null;
     }
+
+    // 10 px type: 5.5 px a character, 12 px a line
+    [Theory]
+    [InlineData("", 0, 0, 12)]
+    [InlineData("ab", 0, 11, 12)]
+    [InlineData("ab cd", 0, 27.5, 12)]
+    [InlineData("ab cd", 20, 11, 24)]
+    [InlineData("ab\ncdef", 0, 22, 24)]
+    [InlineData("a  b", 0, 22, 12)]
+    public void The_headless_measure_wraps_at_spaces_and_breaks_at_newlines(string text, float maxWidth, float width, float height)
+    {
+        var size = Backends.Headless.HeadlessBackend.Measure(text, 10, maxWidth);
+        Assert.Equal(width, size.X, 3);
+        Assert.Equal(height, size.Y, 3);
+    }
 }

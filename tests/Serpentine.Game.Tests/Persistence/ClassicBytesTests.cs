@@ -67,16 +67,23 @@ public class ClassicBytesTests
     public void A_setup_with_enumeration_members_and_an_enumeration_array_is_written_byte_for_byte() =>
         Assert.Equal(ClassicSetup, Convert.ToHexString(GameInitializeDataRecord.Write(Setup())));
 
-    // A thread reuses one writer for every payload: nothing of a payload (ids, class metadata, a
-    // longer payload's tail) may carry over into the next.
+    // A thread reuses one writer, and one graph of the match state, for every payload: nothing of a
+    // payload (ids, class metadata, a longer payload's tail, another match's seats, names or squares)
+    // may carry over into the next.
     [Fact]
     public void Payloads_written_in_turn_on_one_thread_are_each_byte_for_byte()
     {
         var (state, setup) = (State(), Setup());
+        var other = RecordsFixture.State(2);
+        other.playerList[1].playerName = "Bea";
+        other.playerList[1].stoneData.routePosition = 57;
         for (var i = 0; i < 3; i++)
         {
             Assert.Equal(ClassicState, Convert.ToHexString(SaveDataRecord.Write(state)));
             Assert.Equal(ClassicSetup, Convert.ToHexString(GameInitializeDataRecord.Write(setup)));
+            var read = SaveDataRecord.Read(SaveDataRecord.Write(other)).Value!;
+            Assert.Equal(2, read.playerList.Count);
+            Assert.Equal(("Bea", 57), (read.playerList[1].playerName, read.playerList[1].stoneData.routePosition));
         }
     }
 

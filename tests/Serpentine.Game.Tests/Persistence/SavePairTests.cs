@@ -64,6 +64,25 @@ public sealed class SavePairTests : IDisposable
     }
 
     [Fact]
+    public void The_record_holds_each_file_s_hash_on_a_line_and_the_log_names_the_pair_by_their_starts()
+    {
+        using var host = new TestHost();
+        var pair = Pair();
+        // a state in a larger array, as the autosave passes it: only its own bytes are hashed and written
+        var padded = new byte[stateA.Length + 7];
+        stateA.CopyTo(padded, 0);
+        Assert.Null(pair.Write(setupA, padded.AsSpan(0, stateA.Length)));
+
+        var (setupHash, stateHash) = (Hex(setupA), Hex(stateA));
+        Assert.Equal($"{setupHash}\n{stateHash}\n", File.ReadAllText(pair.commitPath));
+        Assert.Equal(stateA, File.ReadAllBytes(pair.statePath));
+        Assert.Contains($"Info: match save: written {setupHash[..12]} {stateHash[..12]}", host.log);
+        Assert.Equal($"{setupHash[..12]} {stateHash[..12]}", SavePair.Short(setupA, stateA));
+    }
+
+    static string Hex(byte[] bytes) => Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(bytes));
+
+    [Fact]
     public void A_pair_no_version_of_which_matches_its_record_is_no_pair()
     {
         var pair = Pair();

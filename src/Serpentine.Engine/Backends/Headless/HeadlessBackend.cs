@@ -52,13 +52,16 @@ public sealed class HeadlessBackend : IPlatformBackend
         var charWidth = fontSize * 0.55f;
         var lines = 0;
         var widest = 0f;
-        foreach (var paragraph in text.Split('\n'))
+        // span splits: texts are measured every frame they are drawn, so this makes no garbage
+        var all = text.AsSpan();
+        foreach (var p in all.Split('\n'))
         {
+            var paragraph = all[p];
             var line = 0f;
             lines++;
             foreach (var word in paragraph.Split(' '))
             {
-                var w = word.Length * charWidth;
+                var w = paragraph[word].Length * charWidth;
                 var withSpace = line > 0 ? line + charWidth + w : w;
                 if (maxWidth > 0 && withSpace > maxWidth && line > 0)
                 {
