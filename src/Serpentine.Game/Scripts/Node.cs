@@ -75,7 +75,9 @@ public class Node : Behaviour
     void Arrange(bool toBeAdded)
     {
         StopCoroutine(_arranging);
-        _arranging = StartCoroutine(RearrangeStones(toBeAdded));
+        // a square left empty has nothing to arrange
+        var empty = stoneList.Count == 0 && !toBeAdded;
+        _arranging = empty ? null : StartCoroutine(RearrangeStones(toBeAdded));
     }
 
     /// <summary>Slides the stones into their places one after another: alone in the centre, else the 2x2 places in arrival order.</summary>

@@ -73,6 +73,7 @@ public class Stone : Behaviour, IPointerClickHandler
         nodeList.Clear();
         if (route is null)
             return;
+        nodeList.EnsureCapacity(route.nodeList.Count);
         foreach (var square in route.nodeList)
             if (square.gameObject.GetComponentInChildren<Node>(includeInactive: true) is Node node)
                 nodeList.Add(node);

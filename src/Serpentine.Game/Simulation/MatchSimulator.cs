@@ -40,6 +40,7 @@ public sealed class MatchSimulator : IDisposable
         _engine.AddLogSink(static (_, _) => { });
         _engine.RegisterScene(MatchSceneBuilder.SCENE_INDEX, "Match", () => MatchSceneBuilder.Build(withInterface: false));
         SaveWriter.Instance.autoSave = false;
+        Statistics.Instance.keepOnDisk = false;
         GameUtilities.random = new Random(seed);
         TutorialInfo.TutorialCompleted = true;
         GameSettings.GameSpeed = GameSettings.defaultGameSpeed;
@@ -154,8 +155,8 @@ public sealed class MatchSimulator : IDisposable
     static int Winner(GameManager manager) =>
         manager.playerList.FindIndex(p => p.stone!.DoneSteps == manager.route!.nodeList.Count - 1);
 
-    // A folder in memory where the system has one: every match writes its statistics, and a disk would
-    // make each of those writes wait for the disk (and the workers for each other).
+    // A folder in memory where the system has one: what a match still reads or writes there (its
+    // statistics are read once) does not wait for a disk, nor the workers for each other.
     static string ScratchFolder()
     {
         var name = Path.Combine("serpentine-simulation", Guid.NewGuid().ToString("N"));
