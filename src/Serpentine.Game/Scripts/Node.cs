@@ -42,6 +42,15 @@ public class Node : Behaviour
 
     public void ClearStoneList() => stoneList = [];
 
+    /// <summary>No stone stands here any more: the arrangement stops and the highlight goes out.</summary>
+    public void Vacate()
+    {
+        StopCoroutine(_arranging);
+        _arranging = null;
+        stoneList.Clear();
+        DisableHighlight();
+    }
+
     /// <summary>Where an arriving stone should stop; makes room among the stones already here.</summary>
     public Vector3 PrepareForAddingStone()
     {

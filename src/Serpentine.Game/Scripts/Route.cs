@@ -98,6 +98,13 @@ public class Route : Behaviour
         return row % 2 == 1 ? boardLength - num : boardLength - boardRowLength * (row + 1) + (num - 1) % boardRowLength;
     }
 
+    /// <summary>Takes the stones of a match that is over off every square, for another match on the same squares.</summary>
+    public void Vacate()
+    {
+        foreach (var t in nodeList)
+            t.GetComponent<Node>()?.Vacate();
+    }
+
     /// <summary>Gives every square a new empty stone list.</summary>
     public void ClearStones()
     {
