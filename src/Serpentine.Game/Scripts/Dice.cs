@@ -23,6 +23,7 @@ public class Dice : Behaviour
     public Sprite[] fallbackSides = [];
 
     Coroutine? _dialog;
+    WaitForSeconds? _rollWait;
 
     /// <summary>The face now shown, 1 to 6.</summary>
     public int shownFace { get; private set; }
@@ -64,7 +65,7 @@ public class Dice : Behaviour
         AudioManager.instance?.PlayAudio(AudioSystem.GameAudio.ThrowDice, DiceTheme, false, 1);
         var tumble = new Tumble(step, totalRolls - 1);
         StartCoroutine(ScaleJump(seconds + step, JUMP_HEIGHT, tumble));
-        yield return new WaitForSeconds(seconds);
+        yield return WaitForSeconds.Reused(ref _rollWait, seconds);
         TurnFaces(tumble, tumble.faces);
         ShowFace(diceNumber);
     }

@@ -46,6 +46,7 @@ public partial class GameManager : Behaviour
     public SceneObject? rollDiceButton;
     public Dice? dice;
     public int[] badRollForComputer = [1, 1, 2, 2, 3, 3, 4, 4, 5, 6];
+    WaitForSeconds? _turnWait;
 
     /// <summary>False in a simulation: every seat rolls a fair die whatever the finished-match counts say.</summary>
     public bool handicapComputerSeats = true;
@@ -225,7 +226,7 @@ public partial class GameManager : Behaviour
         var player = playerList[seat];
         var human = player.playerType == Player.PlayerType.HUMAN;
         if (!human)
-            yield return new WaitForSeconds(turnDelay);
+            yield return WaitForSeconds.Reused(ref _turnWait, turnDelay);
         CountDiceStatistics(seat, diceNumber);
         if (human && TutorialInfo.TutorialCompleted)
             ReportRoll(seat, diceNumber);

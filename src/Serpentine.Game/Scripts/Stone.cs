@@ -41,6 +41,11 @@ public class Stone : Behaviour, IPointerClickHandler
     public bool loadSnakeCheck;
     public GameSettings.StartingRollType startingRollType;
 
+    // waits hold no state: every move and hover of every stone shares them
+    static readonly WaitForSeconds RideDelay = new(0.1f);
+    static readonly WaitForSecondsRealtime FirstJumpDelay = new(FIRST_JUMP_DELAY);
+    WaitForSeconds? _pause;
+
     /// <summary>Raised for every stone when it starts along a snake or ladder, with the square it leaves and the one it reaches.</summary>
     public event Action<Stone, int, int>? connectionTaken;
 
@@ -157,7 +162,7 @@ public class Stone : Behaviour, IPointerClickHandler
             if (routePosition == 0 && IsStoneHuman())
                 ReportLeavingStart();
 
-            var pause = new WaitForSeconds(waitBetweenEachNodeMovement);
+            var pause = WaitForSeconds.Reused(ref _pause, waitBetweenEachNodeMovement);
             while (stepsToMove > 0)
             {
                 var from = routePosition;
@@ -182,7 +187,7 @@ public class Stone : Behaviour, IPointerClickHandler
                 var targetId = connected.nodeId;
                 GameManager.Vibrate();
                 var endPoint = connected.PrepareForAddingStone();
-                yield return new WaitForSeconds(0.1f);
+                yield return RideDelay;
                 connectionTaken?.Invoke(this, routePosition, targetId);
                 if (targetId > nodeList[routePosition].nodeId)
                 {
@@ -289,7 +294,7 @@ public class Stone : Behaviour, IPointerClickHandler
         if (isMoving)
             yield break;
         preJumpPosition = transform.position;
-        yield return new WaitForSecondsRealtime(FIRST_JUMP_DELAY);
+        yield return FirstJumpDelay;
         while (JumpToPos(preJumpPosition, preJumpPosition, jumpingSpeed, FIRST_JUMPING_HEIGHT))
             yield return null;
         cTimeJump = 0;
