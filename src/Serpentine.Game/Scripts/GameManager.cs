@@ -51,6 +51,9 @@ public partial class GameManager : Behaviour
     /// <summary>False in a simulation: every seat rolls a fair die whatever the finished-match counts say.</summary>
     public bool handicapComputerSeats = true;
 
+    /// <summary>False in a simulation: its matches start no quest or achievement of the player's (nobody plays them).</summary>
+    public bool countsProgress = true;
+
     public int HumanCount => _humanCount;
     public bool IsGameFinished => _isGameFinished;
 
@@ -95,7 +98,7 @@ public partial class GameManager : Behaviour
             InitializeGameManager();
         statistics = Statistics.Instance.GetStatistics();
         statistics.CountMatchStart(isNewGame, TutorialInfo.TutorialCompleted);
-        if (isNewGame && TutorialInfo.TutorialCompleted)
+        if (isNewGame && TutorialInfo.TutorialCompleted && countsProgress)
             ReportMatchStart();
         AnalyticsController.SendProgressionEvent(AnalyticsController.ProgressionStatus.Start, MatchProgressionName);
         AudioManager.instance?.PreloadAudioSource(AudioSystem.Audio.Roll_Button);

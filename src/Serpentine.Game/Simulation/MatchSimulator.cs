@@ -126,6 +126,7 @@ public sealed class MatchSimulator : IDisposable
         Time.timeScale = GameSettings.GameSpeed;
         var manager = SceneObject.FindObjectOfType<GameManager>()!;
         manager.handicapComputerSeats = false;
+        manager.countsProgress = false;
         return manager;
     }
 
