@@ -183,20 +183,23 @@ public sealed class EngineContext : IDisposable
         destroys.DestroyAll();
     }
 
+    /// <summary>Every live object, each root's tree depth first (a destroyed object's children left out with it).</summary>
     internal IEnumerable<SceneObject> AllObjects()
     {
+        // one stack for the whole walk rather than an iterator per object: a search walks hundreds
+        var pending = new Stack<SceneObject>();
         foreach (var root in scenes.Roots().ToArray())
-            foreach (var o in Walk(root))
-                yield return o;
-
-        static IEnumerable<SceneObject> Walk(SceneObject o)
         {
-            if (o.destroyed)
-                yield break;
-            yield return o;
-            foreach (var child in o.transform.children)
-                foreach (var d in Walk(child.gameObject))
-                    yield return d;
+            pending.Push(root);
+            while (pending.TryPop(out var o))
+            {
+                if (o.destroyed)
+                    continue;
+                yield return o;
+                var children = o.transform.children;
+                for (var i = children.Count - 1; i >= 0; i--)
+                    pending.Push(children[i].gameObject);
+            }
         }
     }
 

@@ -100,8 +100,10 @@ public sealed class SceneObject
             return null;
         if (GetComponent<T>() is T own)
             return own;
-        foreach (var child in transform.children)
-            if (child.gameObject.GetComponentInChildren<T>(includeInactive) is T found)
+        // by index: a foreach over the read-only list would box its enumerator on every object walked
+        var children = transform.children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].gameObject.GetComponentInChildren<T>(includeInactive) is T found)
                 return found;
         return null;
     }
@@ -116,9 +118,12 @@ public sealed class SceneObject
         {
             if (!inactive && !o.activeInHierarchy)
                 return;
-            into.AddRange(o.GetComponents<T>());
-            foreach (var child in o.transform.children)
-                Collect(child.gameObject, into, inactive);
+            foreach (var c in o._components)
+                if (c is T t && !c.destroyed)
+                    into.Add(t);
+            var children = o.transform.children;
+            for (var i = 0; i < children.Count; i++)
+                Collect(children[i].gameObject, into, inactive);
         }
     }
 

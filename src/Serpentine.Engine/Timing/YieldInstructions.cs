@@ -4,6 +4,13 @@ namespace Serpentine.Engine;
 public sealed class WaitForSeconds(float seconds)
 {
     public float seconds { get; } = seconds;
+
+    /// <summary>
+    /// The wait kept in <paramref name="kept"/> while it is for as many seconds, else a new one kept
+    /// there: a wait holds no state of its own, so one serves every turn of a loop that waits alike.
+    /// </summary>
+    public static WaitForSeconds Reused(ref WaitForSeconds? kept, float seconds) =>
+        kept is { } k && k.seconds == seconds ? k : kept = new WaitForSeconds(seconds);
 }
 
 /// <summary>Waits in a coroutine for seconds of real time, whatever the time scale.</summary>

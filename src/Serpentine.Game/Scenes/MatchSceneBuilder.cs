@@ -16,8 +16,12 @@ public static class MatchSceneBuilder
     /// <summary>Builds the scene; without its interface (for simulations) only the parts that play.</summary>
     public static GameManager Build(bool withInterface) => Build(withInterface, preview: false);
 
-    /// <summary>The match scene, or the shop's demonstration match on the same components made for it.</summary>
-    public static GameManager Build(bool withInterface, bool preview)
+    /// <summary>
+    /// The match scene, or the shop's demonstration match on the same components made for it; on the
+    /// squares of <paramref name="keptRoute"/> when one is given (kept across scenes from an earlier
+    /// match on the same board, with no stones on it), else on a new route.
+    /// </summary>
+    public static GameManager Build(bool withInterface, bool preview, Route? keptRoute = null)
     {
         var cameraObject = new SceneObject("Main Camera");
         var camera = cameraObject.AddComponent<Camera>();
@@ -36,7 +40,7 @@ public static class MatchSceneBuilder
             new SceneObject("AdsInitializer").AddComponent<AdsInitializer>();
         }
 
-        var route = BuildRoute();
+        var route = keptRoute ?? BuildRoute();
         var numbers = new SceneObject("BoardNumbers");
         numbers.AddComponent<SpriteRenderer>();
         numbers.AddComponent<BoardNumbers>().route = route;

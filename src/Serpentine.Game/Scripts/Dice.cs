@@ -23,6 +23,7 @@ public class Dice : Behaviour
     public Sprite[] fallbackSides = [];
 
     Coroutine? _dialog;
+    WaitForSeconds? _rollWait;
 
     /// <summary>The face now shown, 1 to 6.</summary>
     public int shownFace { get; private set; }
@@ -51,22 +52,36 @@ public class Dice : Behaviour
         initialized = true;
     }
 
-    /// <summary>Shows totalRolls - 1 random faces, one per step, then face diceNumber once the time is up.</summary>
+    /// <summary>
+    /// Shows totalRolls - 1 random faces, one per step, then face diceNumber once the time is up. The
+    /// roll is one wait: the jump beside it turns the faces frame by frame, and the faces a frame
+    /// did not get to are drawn at the end, so that the die draws as many numbers however the clock runs.
+    /// </summary>
     public IEnumerator RollTheDice(int diceNumber, float seconds, int totalRolls)
     {
         if (!initialized)
             InitializeDiceComponents();
         var step = seconds / totalRolls;
         AudioManager.instance?.PlayAudio(AudioSystem.GameAudio.ThrowDice, DiceTheme, false, 1);
-        StartCoroutine(ScaleJump(seconds + step, JUMP_HEIGHT));
-        var tumble = new WaitForSeconds(step);
-        for (var i = 0; i < totalRolls - 1; i++)
-        {
-            ShowFace(GameUtilities.random.Next(6) + 1);
-            yield return tumble;
-        }
-        yield return tumble;
+        var tumble = new Tumble(step, totalRolls - 1);
+        StartCoroutine(ScaleJump(seconds + step, JUMP_HEIGHT, tumble));
+        yield return WaitForSeconds.Reused(ref _rollWait, seconds);
+        TurnFaces(tumble, tumble.faces);
         ShowFace(diceNumber);
+    }
+
+    // The random faces of one roll: how long each shows, how many there are and how many were shown.
+    sealed class Tumble(float step, int faces)
+    {
+        public readonly float step = step;
+        public readonly int faces = faces;
+        public int shown;
+    }
+
+    void TurnFaces(Tumble tumble, int due)
+    {
+        for (; tumble.shown < Math.Min(due, tumble.faces); tumble.shown++)
+            ShowFace(GameUtilities.random.Next(6) + 1);
     }
 
     /// <summary>Shows a rule message under the die: fades in, holds, fades out (game time).</summary>
@@ -90,13 +105,14 @@ public class Dice : Behaviour
     public const float JUMP_TILT = 12f;
 
     // Grows the die to height times its size and back over duration seconds of game time, rocking
-    // once to each side on the way.
-    IEnumerator ScaleJump(float duration, float height)
+    // once to each side on the way and turning the roll's faces as their steps come.
+    IEnumerator ScaleJump(float duration, float height, Tumble tumble)
     {
         var baseScale = transform.localScale;
         var baseTilt = transform.localRotation;
         for (var t = 0f; t < duration; t += Time.deltaTime)
         {
+            TurnFaces(tumble, (int)(t / tumble.step) + 1);
             var factor = 1 + (height - 1) * MathF.Sin(MathF.PI * t / duration);
             transform.localScale = baseScale * new Vector3(factor, factor, 1);
             transform.localRotation = baseTilt + JUMP_TILT * MathF.Sin(2 * MathF.PI * t / duration);

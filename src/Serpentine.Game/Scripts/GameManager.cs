@@ -46,9 +46,13 @@ public partial class GameManager : Behaviour
     public SceneObject? rollDiceButton;
     public Dice? dice;
     public int[] badRollForComputer = [1, 1, 2, 2, 3, 3, 4, 4, 5, 6];
+    WaitForSeconds? _turnWait;
 
     /// <summary>False in a simulation: every seat rolls a fair die whatever the finished-match counts say.</summary>
     public bool handicapComputerSeats = true;
+
+    /// <summary>False in a simulation: its matches start no quest or achievement of the player's (nobody plays them).</summary>
+    public bool countsProgress = true;
 
     public int HumanCount => _humanCount;
     public bool IsGameFinished => _isGameFinished;
@@ -94,7 +98,7 @@ public partial class GameManager : Behaviour
             InitializeGameManager();
         statistics = Statistics.Instance.GetStatistics();
         statistics.CountMatchStart(isNewGame, TutorialInfo.TutorialCompleted);
-        if (isNewGame && TutorialInfo.TutorialCompleted)
+        if (isNewGame && TutorialInfo.TutorialCompleted && countsProgress)
             ReportMatchStart();
         AnalyticsController.SendProgressionEvent(AnalyticsController.ProgressionStatus.Start, MatchProgressionName);
         AudioManager.instance?.PreloadAudioSource(AudioSystem.Audio.Roll_Button);
@@ -225,7 +229,7 @@ public partial class GameManager : Behaviour
         var player = playerList[seat];
         var human = player.playerType == Player.PlayerType.HUMAN;
         if (!human)
-            yield return new WaitForSeconds(turnDelay);
+            yield return WaitForSeconds.Reused(ref _turnWait, turnDelay);
         CountDiceStatistics(seat, diceNumber);
         if (human && TutorialInfo.TutorialCompleted)
             ReportRoll(seat, diceNumber);

@@ -42,6 +42,15 @@ public class Node : Behaviour
 
     public void ClearStoneList() => stoneList = [];
 
+    /// <summary>No stone stands here any more: the arrangement stops and the highlight goes out.</summary>
+    public void Vacate()
+    {
+        StopCoroutine(_arranging);
+        _arranging = null;
+        stoneList.Clear();
+        DisableHighlight();
+    }
+
     /// <summary>Where an arriving stone should stop; makes room among the stones already here.</summary>
     public Vector3 PrepareForAddingStone()
     {
@@ -75,7 +84,9 @@ public class Node : Behaviour
     void Arrange(bool toBeAdded)
     {
         StopCoroutine(_arranging);
-        _arranging = StartCoroutine(RearrangeStones(toBeAdded));
+        // a square left empty has nothing to arrange
+        var empty = stoneList.Count == 0 && !toBeAdded;
+        _arranging = empty ? null : StartCoroutine(RearrangeStones(toBeAdded));
     }
 
     /// <summary>Slides the stones into their places one after another: alone in the centre, else the 2x2 places in arrival order.</summary>

@@ -64,13 +64,14 @@ public class Route : Behaviour
     {
         nodeList.Clear();
         nodes = GetComponentsInChildren<Transform>(includeInactive: true);
+        nodeList.EnsureCapacity(nodes.Length);
         var k = 0;
         foreach (var t in nodes)
         {
             if (t == transform || t.GetComponent<Node>() is not Node node)
                 continue;
             nodeList.Add(t);
-            t.name = "Node_" + k;
+            t.name = NodeName(k);
             node.SetNodeId(k);
             if (k > 0)
             {
@@ -85,11 +86,23 @@ public class Route : Behaviour
                 nodeList[c.from].GetComponent<Node>()!.connectedNode = nodeList[c.to].GetComponent<Node>();
     }
 
+    // the squares of every board are named alike: the names are made once
+    static readonly string[] _nodeNames = [.. Enumerable.Range(0, 101).Select(k => "Node_" + k)];
+
+    static string NodeName(int k) => k < _nodeNames.Length ? _nodeNames[k] : "Node_" + k;
+
     /// <summary>The index of square num's picture: the pictures come in reading order of the printed board, top row first.</summary>
     public int GetNodeSpriteId(int num)
     {
         var row = (num - 1) / boardRowLength;
         return row % 2 == 1 ? boardLength - num : boardLength - boardRowLength * (row + 1) + (num - 1) % boardRowLength;
+    }
+
+    /// <summary>Takes the stones of a match that is over off every square, for another match on the same squares.</summary>
+    public void Vacate()
+    {
+        foreach (var t in nodeList)
+            t.GetComponent<Node>()?.Vacate();
     }
 
     /// <summary>Gives every square a new empty stone list.</summary>

@@ -46,6 +46,11 @@ public class Stone : Behaviour, IPointerClickHandler
     public bool loadSnakeCheck;
     public GameSettings.StartingRollType startingRollType;
 
+    // waits hold no state: every move and hover of every stone shares them
+    static readonly WaitForSeconds RideDelay = new(0.1f);
+    static readonly WaitForSecondsRealtime FirstJumpDelay = new(FIRST_JUMP_DELAY);
+    WaitForSeconds? _pause;
+
     /// <summary>Raised for every stone when it starts along a snake or ladder, with the square it leaves and the one it reaches.</summary>
     public event Action<Stone, int, int>? connectionTaken;
 
@@ -78,6 +83,7 @@ public class Stone : Behaviour, IPointerClickHandler
         nodeList.Clear();
         if (route is null)
             return;
+        nodeList.EnsureCapacity(route.nodeList.Count);
         foreach (var square in route.nodeList)
             if (square.gameObject.GetComponentInChildren<Node>(includeInactive: true) is Node node)
                 nodeList.Add(node);
@@ -161,7 +167,7 @@ public class Stone : Behaviour, IPointerClickHandler
             if (routePosition == 0 && IsStoneHuman())
                 ReportLeavingStart();
 
-            var pause = new WaitForSeconds(waitBetweenEachNodeMovement);
+            var pause = WaitForSeconds.Reused(ref _pause, waitBetweenEachNodeMovement);
             while (stepsToMove > 0)
             {
                 var from = routePosition;

@@ -20,6 +20,9 @@ public sealed class MatchSimulator : IDisposable
     readonly string _dataPath;
     readonly BoardInfo _board;
     readonly float? _frameSeconds;
+    // the board's squares, made by the first match and kept for the next ones (a new scene's most
+    // work and most of its memory)
+    Route? _route;
 
     /// <summary>A simulator on the jump clock, or with <paramref name="frameSeconds"/> on frames of that length.</summary>
     public MatchSimulator(BoardInfo board, HouseRules rules, int seed, float? frameSeconds = null)
@@ -38,8 +41,9 @@ public sealed class MatchSimulator : IDisposable
         // nobody sees this engine: no pictures, sounds or texts are loaded, so their absence is not news;
         // a fault in a component still throws
         _engine.AddLogSink(static (_, _) => { });
-        _engine.RegisterScene(MatchSceneBuilder.SCENE_INDEX, "Match", () => MatchSceneBuilder.Build(withInterface: false));
+        _engine.RegisterScene(MatchSceneBuilder.SCENE_INDEX, "Match", () => KeepRoute(MatchSceneBuilder.Build(withInterface: false, preview: false, _route)));
         SaveWriter.Instance.autoSave = false;
+        Statistics.Instance.keepOnDisk = false;
         GameUtilities.random = new Random(seed);
         TutorialInfo.TutorialCompleted = true;
         GameSettings.GameSpeed = GameSettings.defaultGameSpeed;
@@ -115,13 +119,23 @@ public sealed class MatchSimulator : IDisposable
             gameType = GameInitializeData.GameType.Custom,
         };
         _engine.LoadSceneNow(MatchSceneBuilder.SCENE_INDEX);
+        _route!.Vacate();
         // The simulation fixes the board itself (a custom layout, or one seat alone).
         SceneObject.DestroyImmediate(SceneObject.Find("GameInitializer"));
         BoardInfo.instance = _board;
         Time.timeScale = GameSettings.GameSpeed;
         var manager = SceneObject.FindObjectOfType<GameManager>()!;
         manager.handicapComputerSeats = false;
+        manager.countsProgress = false;
         return manager;
+    }
+
+    void KeepRoute(GameManager manager)
+    {
+        if (_route is not null)
+            return;
+        _route = manager.route!;
+        SceneObject.DontDestroyOnLoad(_route.gameObject);
     }
 
     // Stones are made when the scene starts: hook them on the first frame.
@@ -154,8 +168,8 @@ public sealed class MatchSimulator : IDisposable
     static int Winner(GameManager manager) =>
         manager.playerList.FindIndex(p => p.stone!.DoneSteps == manager.route!.nodeList.Count - 1);
 
-    // A folder in memory where the system has one: every match writes its statistics, and a disk would
-    // make each of those writes wait for the disk (and the workers for each other).
+    // A folder in memory where the system has one: what a match still reads or writes there (its
+    // statistics are read once) does not wait for a disk, nor the workers for each other.
     static string ScratchFolder()
     {
         var name = Path.Combine("serpentine-simulation", Guid.NewGuid().ToString("N"));

@@ -123,6 +123,30 @@ public class LifecycleTests
         Assert.Throws<InvalidOperationException>(() => parent.transform.SetParent(b.transform));
     }
 
+    [Fact]
+    public void A_search_walks_each_root_depth_first_in_child_order_and_leaves_out_a_destroyed_branch()
+    {
+        using var host = TestHost.WithEmptyScene();
+        SceneObject Make(string name, SceneObject? parent = null)
+        {
+            var o = new SceneObject(name, parent?.transform);
+            o.AddComponent<SpriteRenderer>();
+            return o;
+        }
+        var a = Make("a");
+        var a1 = Make("a1", a);
+        Make("a1x", a1);
+        Make("a2", a);
+        var gone = Make("gone", a);
+        Make("gone1", gone);
+        Make("b");
+        SceneObject.DestroyImmediate(gone);
+        var kept = Make("kept");
+        SceneObject.DontDestroyOnLoad(kept);
+        Assert.Equal(["a", "a1", "a1x", "a2", "b", "kept"], SceneObject.FindObjectsOfType<SpriteRenderer>().Select(r => r.gameObject.name));
+        Assert.Same(a1, SceneObject.Find("a1"));
+    }
+
     static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 }

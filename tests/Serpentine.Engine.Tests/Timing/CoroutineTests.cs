@@ -39,6 +39,27 @@ public class CoroutineTests
     }
 
     [Fact]
+    public void One_reused_wait_serves_coroutines_that_started_at_different_times_each_for_its_own_seconds()
+    {
+        var (host, runner) = Setup();
+        using var _ = host;
+        WaitForSeconds? kept = null;
+        var wait = WaitForSeconds.Reused(ref kept, 0.5f);
+        Assert.Same(wait, WaitForSeconds.Reused(ref kept, 0.5f));
+        var marks = new List<float>();
+        var started = Time.time;
+        runner.Run(Mark(marks, wait, () => Time.time));
+        host.RunSeconds(0.25f);
+        runner.Run(Mark(marks, wait, () => Time.time));
+        host.RunSeconds(1);
+        Assert.Equal(2, marks.Count);
+        Assert.InRange(marks[0] - started, 0.5f - 1.5f / 60, 0.5f + 1.5f / 60);
+        Assert.InRange(marks[1] - started, 0.75f - 1.5f / 60, 0.75f + 1.5f / 60);
+        var longer = WaitForSeconds.Reused(ref kept, 0.7f);
+        Assert.Equal((0.7f, longer), (longer.seconds, kept));
+    }
+
+    [Fact]
     public void Game_time_wait_never_ends_while_time_scale_is_zero_and_resumes_after()
     {
         var (host, runner) = Setup();

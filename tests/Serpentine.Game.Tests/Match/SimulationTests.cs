@@ -86,6 +86,24 @@ public sealed class SimulationTests
     }
 
     [Fact]
+    public void Matches_on_squares_kept_from_earlier_matches_play_as_on_a_new_scene()
+    {
+        var board = BoardInfo.ThemeToBoardInfo(BoardInfo.BoardTheme.Classic);
+        using var used = new MatchSimulator(board, new HouseRules(), seed: 0);
+        for (var i = 0; i < 6; i++)
+            used.PlayMatch(2 + i % 3, seed: 100 + i);
+        used.PlaySolo(seed: 7);
+        for (var seed = 0; seed < 4; seed++)
+        {
+            using var fresh = new MatchSimulator(board, new HouseRules(), seed: 0);
+            Assert.Equal(fresh.PlayMatch(4, seed).turns, used.PlayMatch(4, seed).turns);
+            // the squares hold this match's stones only, none of an earlier one
+            var squares = GameManager.instance!.route!.nodeList.Select(t => t.GetComponent<Node>()!);
+            Assert.All(squares.SelectMany(n => n.stoneList), stone => Assert.True(stone.alive));
+        }
+    }
+
+    [Fact]
     public void The_same_seed_gives_the_same_runs_on_one_worker_and_on_several()
     {
         var board = BoardInfo.ThemeToBoardInfo(BoardInfo.BoardTheme.Greek);

@@ -14,7 +14,14 @@ public sealed class Statistics
 
     public StatisticsData GetStatistics() => _statistics;
 
-    public void SaveStatistics() => StatisticsSystem.SaveStatistics(_statistics);
+    /// <summary>The statistics are written at the end of every match (off for simulations, whose counts nobody reads).</summary>
+    public bool keepOnDisk = true;
+
+    public void SaveStatistics()
+    {
+        if (keepOnDisk)
+            StatisticsSystem.SaveStatistics(_statistics);
+    }
 
     /// <summary>The statistics file in the data folder.</summary>
     public static class StatisticsSystem
