@@ -46,9 +46,6 @@ public class Stone : Behaviour, IPointerClickHandler
     public bool loadSnakeCheck;
     public GameSettings.StartingRollType startingRollType;
 
-    // waits hold no state: every move and hover of every stone shares them
-    static readonly WaitForSeconds RideDelay = new(0.1f);
-    static readonly WaitForSecondsRealtime FirstJumpDelay = new(FIRST_JUMP_DELAY);
     WaitForSeconds? _pause;
 
     /// <summary>Raised for every stone when it starts along a snake or ladder, with the square it leaves and the one it reaches.</summary>
