@@ -240,6 +240,8 @@ public sealed class RaylibBackend : IPlatformBackend
 
     public void ReturnFreedMemory() => FreedMemory.Return();
 
+    public bool TakeGarbageLeft() => _textures.TakeRemade();
+
     /// <summary>The game's frame rate; a rate the player chose (<see cref="RaylibOptions.frameRate"/>) holds over it.</summary>
     public void SetTargetFrameRate(int framesPerSecond)
     {

@@ -64,10 +64,26 @@ internal sealed class TextureCache : IDisposable
         return slot.opaque ??= texture.hasPixels && Opaque(texture.pixels);
     }
 
+    /// <summary>Bytes of pixels made again for upload (and let go of after it) above which their garbage is worth a collection.</summary>
+    public const long RemadeBytesWorthCollecting = 8 << 20;
+
+    long _remade;
+
+    /// <summary>True, once, when the pixels made again for upload since the last call add up to <see cref="RemadeBytesWorthCollecting"/>.</summary>
+    public bool TakeRemade()
+    {
+        if (_remade < RemadeBytesWorthCollecting)
+            return false;
+        _remade = 0;
+        return true;
+    }
+
     Slot SlotOf(EngineTexture texture)
     {
         if (texture.backendHandle is not Slot slot || slot.owner != this)
         {
+            if (!texture.hasPixels)
+                _remade += 4L * texture.width * texture.height;
             slot = new Slot(this, texture, Upload(texture.pixels, texture.width, texture.height, texture.filterMode));
             _slots.Add(slot);
             texture.backendHandle = slot;
