@@ -171,6 +171,8 @@ public sealed class RaylibBackend : IPlatformBackend
         var (w, h) = WindowSize;
         RL.BeginDrawing();
         _coverShown = _painter.CoverOf(frame, w, h);
+        if (_coverShown is null)
+            _painter.MakeMissingPixels(frame);
         if (_coverShown is { } cover)
         {
             // one opaque colour over the whole window (a scene fading in from dark) is only a clear:

@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using Raylib_cs;
+using Serpentine.Engine.Backends;
 using RL = Raylib_cs.Raylib;
 using EngineTexture = Serpentine.Engine.Texture2D;
 using GpuTexture = Raylib_cs.Texture2D;
@@ -62,6 +64,23 @@ internal sealed class TextureCache : IDisposable
     {
         var slot = SlotOf(texture);
         return slot.opaque ??= texture.hasPixels && Opaque(texture.pixels);
+    }
+
+    /// <summary>
+    /// Makes again, side by side on worker threads, the pixels of the pictures in <paramref name="commands"/>
+    /// that have let go of them and have no GPU copy, so that a page showing many such pictures at once
+    /// (a grid of avatars) does not read them one after the other while its frame waits.
+    /// </summary>
+    public void MakeMissingPixels(ReadOnlySpan<DrawCommand> commands)
+    {
+        List<EngineTexture>? missing = null;
+        foreach (ref readonly var command in commands)
+        {
+            if (command.texture is { hasPixels: false } texture && (texture.backendHandle is not Slot slot || slot.owner != this))
+                (missing ??= []).Add(texture);
+        }
+        if (missing is { Count: > 1 })
+            Parallel.ForEach(Partitioner.Create(missing.Distinct().ToList(), EnumerablePartitionerOptions.NoBuffering), texture => _ = texture.pixels);
     }
 
     /// <summary>Bytes of pixels made again for upload (and let go of after it) above which their garbage is worth a collection.</summary>
