@@ -45,6 +45,13 @@ internal sealed class FramePainter(TextureCache textures, QuadRenderer quads, La
         quads.End();
     }
 
+    /// <summary>Makes again, before drawing, the pixels of the pictures the frame shows that let go of them (see <see cref="TextureCache.MakeMissingPixels"/>).</summary>
+    public void MakeMissingPixels(DrawList frame)
+    {
+        var commands = CollectionsMarshal.AsSpan(frame.commands);
+        textures.MakeMissingPixels(commands[Math.Max(0, FirstVisible(commands, frame.viewport) - 1)..]);
+    }
+
     /// <summary>
     /// The colour of a frame whose game area fills the window and whose last command hides it all under
     /// one opaque colour, else null.

@@ -179,6 +179,8 @@ public sealed class RaylibBackend : IPlatformBackend
         var (w, h) = WindowSize;
         RL.BeginDrawing();
         _coverShown = _painter.CoverOf(frame, w, h);
+        if (_coverShown is null)
+            _painter.MakeMissingPixels(frame);
         if (_coverShown is { } cover)
         {
             // one opaque colour over the whole window (a scene fading in from dark) is only a clear:
@@ -247,6 +249,8 @@ public sealed class RaylibBackend : IPlatformBackend
     }
 
     public void ReturnFreedMemory() => FreedMemory.Return();
+
+    public bool TakeGarbageLeft() => _textures.TakeRemade();
 
     /// <summary>The game's frame rate; a rate the player chose (<see cref="RaylibOptions.frameRate"/>) holds over it.</summary>
     public void SetTargetFrameRate(int framesPerSecond)

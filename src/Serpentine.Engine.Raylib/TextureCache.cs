@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using Raylib_cs;
+using Serpentine.Engine.Backends;
 using RL = Raylib_cs.Raylib;
 using EngineTexture = Serpentine.Engine.Texture2D;
 using GpuTexture = Raylib_cs.Texture2D;
@@ -64,10 +66,43 @@ internal sealed class TextureCache : IDisposable
         return slot.opaque ??= texture.hasPixels && Opaque(texture.pixels);
     }
 
+    /// <summary>
+    /// Makes again, side by side on worker threads, the pixels of the pictures in <paramref name="commands"/>
+    /// that have let go of them and have no GPU copy, so that a page showing many such pictures at once
+    /// (a grid of avatars) does not read them one after the other while its frame waits.
+    /// </summary>
+    public void MakeMissingPixels(ReadOnlySpan<DrawCommand> commands)
+    {
+        List<EngineTexture>? missing = null;
+        foreach (ref readonly var command in commands)
+        {
+            if (command.texture is { hasPixels: false } texture && (texture.backendHandle is not Slot slot || slot.owner != this))
+                (missing ??= []).Add(texture);
+        }
+        if (missing is { Count: > 1 })
+            Parallel.ForEach(Partitioner.Create(missing.Distinct().ToList(), EnumerablePartitionerOptions.NoBuffering), texture => _ = texture.pixels);
+    }
+
+    /// <summary>Bytes of pixels made again for upload (and let go of after it) above which their garbage is worth a collection.</summary>
+    public const long RemadeBytesWorthCollecting = 8 << 20;
+
+    long _remade;
+
+    /// <summary>True, once, when the pixels made again for upload since the last call add up to <see cref="RemadeBytesWorthCollecting"/>.</summary>
+    public bool TakeRemade()
+    {
+        if (_remade < RemadeBytesWorthCollecting)
+            return false;
+        _remade = 0;
+        return true;
+    }
+
     Slot SlotOf(EngineTexture texture)
     {
         if (texture.backendHandle is not Slot slot || slot.owner != this)
         {
+            if (!texture.hasPixels)
+                _remade += 4L * texture.width * texture.height;
             slot = new Slot(this, texture, Upload(texture.pixels, texture.width, texture.height, texture.filterMode));
             _slots.Add(slot);
             texture.backendHandle = slot;

@@ -10,6 +10,7 @@ using Serpentine.Game;
 using Serpentine.Game.Serialization;
 using Serpentine.Reminders;
 
+NativeHeap.UseFewArenas();
 AppOptions options;
 try
 {

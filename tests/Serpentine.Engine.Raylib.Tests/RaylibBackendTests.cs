@@ -70,6 +70,65 @@ public sealed class RaylibBackendTests : IDisposable
     }
 
     [WindowFact]
+    public void Pictures_made_again_for_upload_ask_once_for_a_collection_when_they_add_up_to_the_threshold()
+    {
+        using var backend = new RaylibBackend(new RaylibOptions { width = 400, height = 400, minWidth = 100, minHeight = 100, audio = false, msaa = false });
+        var viewport = new Viewport();
+        viewport.Update(400, 400);
+        // half the threshold's worth of pixels each time it is made again
+        const int side = 1024;
+        Assert.Equal(TextureCache.RemadeBytesWorthCollecting, 2L * 4 * side * side);
+        static byte[] Pixels() => new byte[4 * side * side];
+        var big = new Texture2D(side, side, Pixels(), Pixels);
+        var scene = 0;
+        bool Shown(bool withBig)
+        {
+            var frame = new DrawList { viewport = viewport.area, barColor = bars, clearColor = ground, scene = ++scene };
+            if (withBig)
+                frame.commands.Add(Quad(big, new Rect(0, 0, side, side), 0, 0, 400, 400, Color.white));
+            backend.PollInput();
+            backend.Present(frame);
+            return backend.TakeGarbageLeft();
+        }
+
+        Assert.False(Shown(withBig: true));
+        Assert.False(Shown(withBig: false));
+        Assert.False(Shown(withBig: true));
+        Assert.False(Shown(withBig: false));
+        Assert.True(Shown(withBig: true));
+        Assert.False(Shown(withBig: true));
+    }
+
+    [WindowFact]
+    public void Pictures_of_one_frame_that_let_go_of_their_pixels_make_them_again_side_by_side()
+    {
+        using var backend = new RaylibBackend(new RaylibOptions { width = 400, height = 400, minWidth = 100, minHeight = 100, audio = false, msaa = false });
+        var viewport = new Viewport();
+        viewport.Update(400, 400);
+        // each source waits for the other: made one after the other, the first would wait in vain
+        using var both = new Barrier(2);
+        var alone = 0;
+        byte[] White()
+        {
+            if (!both.SignalAndWait(TimeSpan.FromSeconds(5)))
+                Interlocked.Increment(ref alone);
+            return [.. Enumerable.Repeat((byte)255, 16)];
+        }
+        var pictures = new[] { new Texture2D(2, 2, new byte[16], White), new Texture2D(2, 2, new byte[16], White) };
+        foreach (var picture in pictures)
+            picture.ReleasePixels();
+        var frame = new DrawList { viewport = viewport.area, barColor = bars, clearColor = ground, scene = 1 };
+        foreach (var (picture, i) in pictures.Select((p, i) => (p, i)))
+            frame.commands.Add(Quad(picture, new Rect(0, 0, 2, 2), 60 + 100 * i, 10, 100 + 100 * i, 50, Color.white));
+
+        backend.PollInput();
+        backend.Present(frame);
+
+        Assert.Equal(0, alone);
+        Assert.All(pictures, p => Assert.NotNull(p.backendHandle));
+    }
+
+    [WindowFact]
     public void A_frame_is_drawn_in_order_inside_its_viewport_and_saved_as_a_png()
     {
         using var backend = new RaylibBackend(new RaylibOptions { width = 400, height = 400, minWidth = 100, minHeight = 100, audio = false, msaa = false });

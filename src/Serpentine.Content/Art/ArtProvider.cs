@@ -153,12 +153,27 @@ public sealed class ArtProvider : IResourceProvider
         return new Texture2D(item.Width, item.Height, PixelsOf(item), () => PixelsOf(item)) { name = name };
     }
 
+    /// <summary>
+    /// Lets go of the pixels of pictures that no backend holds a copy of and that the cache folder holds:
+    /// they are read from there again when first drawn.
+    /// </summary>
+    public void LetGoOfUnshown()
+    {
+        foreach (var (key, made) in _textures)
+        {
+            if (made.IsValueCreated && made.Value is { backendHandle: null, hasPixels: true } texture && CacheFile(key) is string file && File.Exists(file))
+                texture.ReleasePixels();
+        }
+    }
+
     /// <summary>True when every picture of the folders is kept in the cache folder (read, not drawn, when asked for).</summary>
     public bool IsStored(IReadOnlyList<string> folders) =>
         folders.All(f => _folders.TryGetValue(f, out var items) && items.All(i => CacheFile(i) is string file && File.Exists(file)));
 
-    string? CacheFile(ArtItem item) =>
-        _cacheFolder is null ? null : Path.Combine(_cacheFolder, item.TextureKey.Replace('/', Path.DirectorySeparatorChar) + ".png");
+    string? CacheFile(ArtItem item) => CacheFile(item.TextureKey);
+
+    string? CacheFile(string textureKey) =>
+        _cacheFolder is null ? null : Path.Combine(_cacheFolder, textureKey.Replace('/', Path.DirectorySeparatorChar) + ".png");
 
     byte[] PixelsOf(ArtItem item)
     {

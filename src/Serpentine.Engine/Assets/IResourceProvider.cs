@@ -23,4 +23,12 @@ public interface IResourceProvider
     /// take long to make, so that a scene about to open finds them made; ends when they are.
     /// </summary>
     Task Prefetch(IReadOnlyList<string> paths, Type type) => Task.CompletedTask;
+
+    /// <summary>
+    /// Called once a scene has been showing for a moment: lets go of what was made and is still not shown
+    /// (pictures of pages not opened yet) when it can be made again quickly, as a picture kept on disk can.
+    /// </summary>
+    void LetGoOfUnshown()
+    {
+    }
 }

@@ -57,6 +57,22 @@ public sealed class ResourceRegistry
         return new ResourceRequest(Task.Run(() => Find(providers, path, type)));
     }
 
+    /// <summary>Tells every provider to let go of what is not shown (see <see cref="IResourceProvider.LetGoOfUnshown"/>).</summary>
+    public void LetGoOfUnshown()
+    {
+        foreach (var provider in _providers)
+        {
+            try
+            {
+                provider.LetGoOfUnshown();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"resource provider {provider.GetType().Name} failed to let go of what is not shown");
+            }
+        }
+    }
+
     /// <summary>Asks every provider to make these items or folders ahead (see <see cref="IResourceProvider.Prefetch"/>).</summary>
     public Task Prefetch(IEnumerable<string> paths, Type type)
     {

@@ -38,6 +38,12 @@ public interface IPlatformBackend : IDisposable
     /// <summary>Seconds on a monotonic clock.</summary>
     double Now { get; }
 
+    /// <summary>
+    /// True, once, after frames that left much garbage behind (pictures made again to be uploaded and then
+    /// let go of); the main loop then collects it at its next chance.
+    /// </summary>
+    bool TakeGarbageLeft() => false;
+
     /// <summary>Gives the memory its native libraries freed back to the system (called after a full collection).</summary>
     void ReturnFreedMemory()
     {

@@ -4,7 +4,8 @@ namespace Serpentine.Engine;
 /// The main loop of a real run: frames until the app quits or the window closes; minimising pauses
 /// the game and restoring resumes it; closing runs the quit lifecycle before returning. Once a new
 /// scene has presented its first frame, what the old one held is collected and given back to the system;
-/// so is the garbage of work that asked for a collection, at most once a second.
+/// a second later, once the scene has faded in, what it made and does not show yet is let go of and
+/// collected too; so is the garbage of work that asked for a collection, at most once a second.
 /// </summary>
 public sealed class GameLoop(EngineContext engine)
 {
@@ -36,6 +37,7 @@ public sealed class GameLoop(EngineContext engine)
         var frames = 0;
         Scene? presented = null;
         var collected = double.NegativeInfinity;
+        var settling = false;
         var (measuredSince, framesSince) = (last, 0);
         while (!engine.quitFinished)
         {
@@ -61,15 +63,21 @@ public sealed class GameLoop(EngineContext engine)
             }
             if (frames == 1)
                 firstFramePresented?.Invoke();
+            if (backend.TakeGarbageLeft())
+                engine.RequestCollection();
             if (drawn != presented)
             {
                 presented = drawn;
                 sceneFirstPresented?.Invoke(drawn);
                 engine.CollectNow();
                 collected = backend.Now;
+                settling = true;
             }
-            else if (engine.collectionRequested && backend.Now - collected >= CollectionSeconds)
+            else if ((settling || engine.collectionRequested) && backend.Now - collected >= CollectionSeconds)
             {
+                if (settling)
+                    engine.resources.LetGoOfUnshown();
+                settling = false;
                 engine.CollectNow();
                 collected = backend.Now;
             }

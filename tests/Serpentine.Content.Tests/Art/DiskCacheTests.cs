@@ -51,6 +51,26 @@ public sealed class DiskCacheTests : IDisposable
         Assert.Equal(names.Count, stored);
     }
 
+    // A picture the cache folder holds and no backend has a copy of is let go of; one uploaded (its
+    // backend handle set) or that only drawing could make again keeps its pixels.
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, false)]
+    [InlineData(false, false, false)]
+    public void Letting_go_of_unshown_pictures_keeps_those_shown_or_not_on_disk(bool cached, bool uploaded, bool letGo)
+    {
+        var art = cached ? new ArtProvider(BoardTables.All, _folder) : new ArtProvider(BoardTables.All);
+        var texture = Load(art, Stone);
+        var first = texture.pixels;
+        if (uploaded)
+            texture.backendHandle = new object();
+
+        art.LetGoOfUnshown();
+
+        Assert.Equal(letGo, !texture.hasPixels);
+        Assert.Equal(first, texture.pixels);
+    }
+
     public static TheoryData<string> Damages => ["junk", "empty", "cut short"];
 
     [Theory]

@@ -38,6 +38,30 @@ public class GameLoopTests
         Assert.Equal(9, Time.frameCount);
     }
 
+    /// <summary>Notes the time of every call to let go of what is not shown.</summary>
+    sealed class LettingGo(HeadlessBackend backend) : IResourceProvider
+    {
+        public readonly List<double> calls = [];
+
+        public Asset? Load(string path, Type type) => null;
+        public IReadOnlyList<Asset> LoadAll(string folder, Type type) => [];
+        public void LetGoOfUnshown() => calls.Add(backend.Now);
+    }
+
+    [Fact]
+    public void What_a_scene_does_not_show_is_let_go_of_once_a_second_after_it_first_shows()
+    {
+        using var host = TestHost.WithEmptyScene();
+        host.backend.secondsPerFrame = 0.1;
+        var provider = new LettingGo(host.backend);
+        host.engine.resources.AddProvider(provider);
+
+        new GameLoop(host.engine) { quitAfterFrames = 40 }.Run();
+
+        var call = Assert.Single(provider.calls);
+        Assert.InRange(call, GameLoop.CollectionSeconds, GameLoop.CollectionSeconds + 0.25);
+    }
+
     [Fact]
     public void A_screenshot_run_quits_after_its_frames()
     {
