@@ -28,6 +28,8 @@ public sealed class RaylibBackend : IPlatformBackend
     readonly QuadRenderer _quads = new();
     readonly Task<FontSet> _fonts;
     readonly Task _textsWarmed;
+    // the colour the last frame was presented as a clear of, else null
+    Raylib_cs.Color? _coverShown;
     readonly RaylibTextSink _textSink = new();
     readonly Lazy<TextTextureCache<GpuTexture>> _texts;
     readonly FramePainter _painter;
@@ -179,8 +181,6 @@ public sealed class RaylibBackend : IPlatformBackend
         var (w, h) = WindowSize;
         RL.BeginDrawing();
         _coverShown = _painter.CoverOf(frame, w, h);
-        if (_coverShown is null)
-            _painter.MakeMissingPixels(frame);
         if (_coverShown is { } cover)
         {
             // one opaque colour over the whole window (a scene fading in from dark) is only a clear:
@@ -189,7 +189,21 @@ public sealed class RaylibBackend : IPlatformBackend
             _backBuffer.Pass();
             _changes.Forget();
         }
-        else if (!_retain || w <= 0 || h <= 0)
+        else
+            Paint(frame, w, h);
+        Rlgl.DrawRenderBatchActive();
+        RL.SwapScreenBuffer();
+        _textures.EndFrame();
+        _pacer.Wait();
+        RL.PollInputEvents();
+    }
+
+    // Where the frame's pictures go: whole into the window, its changes into a kept back buffer, or
+    // its changes into the retained picture copied into the window.
+    void Paint(DrawList frame, int w, int h)
+    {
+        _painter.MakeMissingPixels(frame);
+        if (!_retain || w <= 0 || h <= 0)
             _painter.Draw(frame, w, h, new Rect(0, 0, w, h));
         else if (_backBuffer.kept && (w, h) == _keptSize)
             DrawChanges(frame, w, h);
@@ -209,11 +223,6 @@ public sealed class RaylibBackend : IPlatformBackend
             if (_options.drawInPlace)
                 _backBuffer.Mark(h);
         }
-        Rlgl.DrawRenderBatchActive();
-        RL.SwapScreenBuffer();
-        _textures.EndFrame();
-        _pacer.Wait();
-        RL.PollInputEvents();
     }
 
     void Retain(DrawList frame, int w, int h)
@@ -305,9 +314,6 @@ public sealed class RaylibBackend : IPlatformBackend
     /// RGB pixels, rows from the top, of the picture the window shows (its kept back buffer or the
     /// retained picture) and of the last frame drawn whole again; and whether the back buffer was kept.
     /// </summary>
-    // the colour the last frame was presented as a clear of, else null
-    Raylib_cs.Color? _coverShown;
-
     internal unsafe (byte[] shown, byte[] redrawn, bool backBufferKept) PicturesForTests()
     {
         var (width, height) = WindowSize;

@@ -58,38 +58,31 @@ public sealed class ResourceRegistry
     }
 
     /// <summary>Tells every provider to let go of what is not shown (see <see cref="IResourceProvider.LetGoOfUnshown"/>).</summary>
-    public void LetGoOfUnshown()
-    {
-        foreach (var provider in _providers)
-        {
-            try
-            {
-                provider.LetGoOfUnshown();
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e, $"resource provider {provider.GetType().Name} failed to let go of what is not shown");
-            }
-        }
-    }
+    public void LetGoOfUnshown() => EachProvider("let go of what is not shown", p => p.LetGoOfUnshown());
 
     /// <summary>Asks every provider to make these items or folders ahead (see <see cref="IResourceProvider.Prefetch"/>).</summary>
     public Task Prefetch(IEnumerable<string> paths, Type type)
     {
         var list = paths.Select(Normalize).ToList();
         var work = new List<Task>();
+        EachProvider("make ahead", p => work.Add(p.Prefetch(list, type)));
+        return Task.WhenAll(work);
+    }
+
+    // A provider that fails is logged and passed over; the others still hear of it.
+    void EachProvider(string doing, Action<IResourceProvider> call)
+    {
         foreach (var provider in _providers)
         {
             try
             {
-                work.Add(provider.Prefetch(list, type));
+                call(provider);
             }
             catch (Exception e)
             {
-                Log.Exception(e, $"resource provider {provider.GetType().Name} failed to make ahead");
+                Log.Exception(e, $"resource provider {provider.GetType().Name} failed to {doing}");
             }
         }
-        return Task.WhenAll(work);
     }
 
     public IReadOnlyList<Asset> LoadAll(string folder, Type type)
