@@ -59,26 +59,14 @@ public static class SimulateBenchmark
         return (matches / seconds, (double)(GC.GetAllocatedBytesForCurrentThread() - before) / matches, (double)simulator.frames / matches);
     }
 
+    // The command's own path: the workers take the next match as they come free, one simulator each.
     static (double rate, double pausedShare) AllCores(BoardInfo board, int matches, int cores, int seed)
     {
-        var ready = new Barrier(cores + 1);
-        var threads = Enumerable.Range(0, cores).Select(t => new Thread(() =>
-        {
-            using var simulator = new MatchSimulator(board, new HouseRules(), seed + t);
-            simulator.PlayMatch(Seats);
-            ready.SignalAndWait();
-            for (var i = 0; i < matches; i++)
-                simulator.PlayMatch(Seats);
-            ready.SignalAndWait();
-        })).ToList();
-        threads.ForEach(t => t.Start());
-        ready.SignalAndWait();
         var paused = GC.GetTotalPauseDuration();
         var clock = Stopwatch.StartNew();
-        ready.SignalAndWait();
+        SimulationRun.Play(board, new HouseRules(), Seats, cores * matches, solo: 0, seed, workers: cores);
         var seconds = clock.Elapsed.TotalSeconds;
         paused = GC.GetTotalPauseDuration() - paused;
-        threads.ForEach(t => t.Join());
         return (cores * matches / seconds, paused.TotalSeconds / seconds);
     }
 

@@ -8,7 +8,8 @@ public sealed class Coroutine
     internal readonly Behaviour owner;
     // the running sequence, and below it those that wait for it (a sequence that yields another runs it to its end)
     IEnumerator? _top;
-    Stack<IEnumerator>? _below;
+    IEnumerator[]? _below;
+    int _depth;
     internal object? wait;
     internal double remaining;
     internal int waitFrame;
@@ -24,12 +25,25 @@ public sealed class Coroutine
 
     internal void Push(IEnumerator nested)
     {
-        (_below ??= new Stack<IEnumerator>()).Push(_top!);
+        // most chains are one or two deep: a bare array of two, grown when needed
+        _below ??= new IEnumerator[2];
+        if (_depth == _below.Length)
+            Array.Resize(ref _below, 2 * _depth);
+        _below[_depth++] = _top!;
         _top = nested;
     }
 
     /// <summary>The running sequence has ended: the one that waited for it runs on.</summary>
-    internal void Pop() => _top = _below is { Count: > 0 } ? _below.Pop() : null;
+    internal void Pop()
+    {
+        if (_depth == 0)
+        {
+            _top = null;
+            return;
+        }
+        _top = _below![--_depth];
+        _below[_depth] = null!;
+    }
 
     public bool isDone { get; internal set; }
 }

@@ -63,8 +63,13 @@ public static class SaveSystem
         writer.ReportBackground();
         if (!writer.autoSave || writer.leftMatch == gameManager)
             return;
-        if (Snapshot(gameManager) is not var (pair, setup, state))
-            return;
+        if (Snapshot(gameManager) is var (pair, setup, state))
+            Enqueue(writer, pair, setup, state);
+    }
+
+    // A method of its own: the closure's captures are made only when there is a save to write.
+    static void Enqueue(SaveWriter writer, SavePair pair, byte[] setup, ArraySegment<byte> state)
+    {
         var folder = Application.persistentDataPath;
         // a data folder that went away (a test's, at its end) is not made again
         writer.Enqueue(() => Directory.Exists(folder) ? WriteAndReturn(pair, setup, state) : ReturnState(state));

@@ -23,6 +23,7 @@ public sealed class MatchSimulator : IDisposable
     // the board's squares, made by the first match and kept for the next ones (a new scene's most
     // work and most of its memory)
     Route? _route;
+    int _lastTurns;
 
     /// <summary>A simulator on the jump clock, or with <paramref name="frameSeconds"/> on frames of that length.</summary>
     public MatchSimulator(BoardInfo board, HouseRules rules, int seed, float? frameSeconds = null)
@@ -73,7 +74,8 @@ public sealed class MatchSimulator : IDisposable
     {
         var manager = Load(seats, seed);
         var rounds = 1;
-        var turns = new List<Turn>();
+        // room for as many turns as the last match had, and a few: the list is not grown turn by turn
+        var turns = new List<Turn>(_lastTurns + 16);
         var from = new int[seats];
         manager.activePlayerChanged += (seat, previous) =>
         {
@@ -88,6 +90,7 @@ public sealed class MatchSimulator : IDisposable
         RunToEnd(manager);
         var winner = Winner(manager);
         turns.Add(new Turn(winner, manager.lastRolledDice, from[winner], manager.playerList[winner].stone!.RoutePosition));
+        _lastTurns = turns.Count;
         return new MatchResult(winner, rounds, ladders, snakes, turns);
     }
 

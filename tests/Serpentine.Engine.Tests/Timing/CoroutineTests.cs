@@ -118,6 +118,28 @@ public class CoroutineTests
     }
 
     [Fact]
+    public void Sequences_nested_deeper_than_a_few_levels_each_resume_the_one_that_waited_for_it()
+    {
+        var (host, runner) = Setup();
+        using var _ = host;
+        var log = new List<string>();
+
+        IEnumerator Level(int n)
+        {
+            log.Add($"in {n}");
+            yield return null;
+            if (n > 1)
+                yield return Level(n - 1);
+            log.Add($"out {n}");
+        }
+
+        var co = runner.Run(Level(5));
+        host.Step(8);
+        Assert.Equal(["in 5", "in 4", "in 3", "in 2", "in 1", "out 1", "out 2", "out 3", "out 4", "out 5"], log);
+        Assert.True(co.isDone);
+    }
+
+    [Fact]
     public void Stopping_one_all_or_deactivating_the_owner_ends_sequences()
     {
         var (host, runner) = Setup();
