@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Serpentine.Game;
 
 namespace Serpentine.Benchmarks;
@@ -6,7 +7,8 @@ namespace Serpentine.Benchmarks;
 /// <summary>
 /// Four-seat computer matches on Classic through the real match scene: matches a second on one
 /// core and on every core (one simulator, so one engine, per thread), the per-core scaling and the
-/// bytes allocated per match. The two sides alternate; the figures are medians of the rounds.
+/// bytes allocated per match. Both sides run under the collector the simulate command uses for
+/// several workers. The two sides alternate; the figures are medians of the rounds.
 /// </summary>
 public static class SimulateBenchmark
 {
@@ -15,13 +17,16 @@ public static class SimulateBenchmark
     /// <summary>Arguments: rounds (default 7), matches per thread and round (default 400) and threads (default one per core).</summary>
     public static int Run(string[] args)
     {
+        // where the game's simulate command runs its workers
+        if (ServerCollector.RunAgainUnderIt(["simulate", .. args]) is int code)
+            return code;
         var rounds = args.Length > 0 && int.TryParse(args[0], out var r) ? r : 7;
         var matches = args.Length > 1 && int.TryParse(args[1], out var m) ? m : 400;
         var cores = args.Length > 2 && int.TryParse(args[2], out var t) ? t : Environment.ProcessorCount;
         var board = BoardInfo.ThemeToBoardInfo(BoardInfo.BoardTheme.Classic);
-        using (var warm = new MatchSimulator(board, new HouseRules(), seed: 0))
-            for (var i = 0; i < matches; i++)
-                warm.PlayMatch(Seats);
+        // a round of each side unmeasured: the compiler's last tier and the collector's heaps settle
+        OneCore(board, matches, seed: 0);
+        AllCores(board, matches, cores, seed: 0);
         var one = new List<double>();
         var all = new List<double>();
         var bytes = new List<double>();
@@ -39,7 +44,7 @@ public static class SimulateBenchmark
         }
         var single = Median(one);
         var every = Median(all);
-        Console.WriteLine($"rounds: {rounds}, matches per thread and round: {matches}, threads: {cores} of {Environment.ProcessorCount} cores, load average: {LoadAverage()}");
+        Console.WriteLine($"rounds: {rounds}, matches per thread and round: {matches}, threads: {cores} of {Environment.ProcessorCount} cores, {(GCSettings.IsServerGC ? "server" : "workstation")} collector, load average: {LoadAverage()}");
         Console.WriteLine($"one core: {single:F0} matches/s (goal >= 1000; all: {Join(one)})");
         Console.WriteLine($"all cores: {every:F0} matches/s (all: {Join(all)}); collections paused them {100 * Median(pauses):F1}% of the time");
         Console.WriteLine($"per-core scaling: {every / (cores * single):F2} (goal >= 0.80)");

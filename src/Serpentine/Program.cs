@@ -38,7 +38,10 @@ if (options.command == RemindCommand.Name)
     return RemindCommand.Run(options.commandArgs, Console.Error);
 if (options.command is not null)
 {
-    var code = GameStartup.RunCommand(options.command, options.commandArgs);
+    var code = options.command == SimulateCommand.Name && SimulateCommand.RunsOnSeveralWorkers(options.commandArgs)
+        ? ServerCollector.RunAgainUnderIt(args)
+        : null;
+    code ??= GameStartup.RunCommand(options.command, options.commandArgs);
     if (code is null)
         Console.Error.WriteLine($"Serpentine: unknown command '{options.command}'\nTry 'Serpentine --help' for more information.");
     return code ?? 2;

@@ -12,6 +12,8 @@ public class Route : Behaviour
     public bool drawDebugLines = true;
     public Transform[] nodes = [];
     public List<Transform> nodeList = [];
+    /// <summary>The squares' nodes in playing order, shared by every stone of the board (read only).</summary>
+    public List<Node> squares = [];
     public Template? nodeTemplate;
     public Sprite[] boardSprites = [];
     public int boardLength;
@@ -64,6 +66,8 @@ public class Route : Behaviour
     {
         nodeList.Clear();
         nodes = GetComponentsInChildren<Transform>(includeInactive: true);
+        // a new list: the stones placed before keep the squares they had, as they did with copies
+        squares = new List<Node>(nodes.Length);
         nodeList.EnsureCapacity(nodes.Length);
         var k = 0;
         foreach (var t in nodes)
@@ -71,6 +75,7 @@ public class Route : Behaviour
             if (t == transform || t.GetComponent<Node>() is not Node node)
                 continue;
             nodeList.Add(t);
+            squares.Add(node);
             t.name = NodeName(k);
             node.SetNodeId(k);
             if (k > 0)

@@ -75,16 +75,7 @@ public class Stone : Behaviour, IPointerClickHandler
             StartJumping(!IsStoneHuman());
     }
 
-    public void InitializeNodeList()
-    {
-        nodeList.Clear();
-        if (route is null)
-            return;
-        nodeList.EnsureCapacity(route.nodeList.Count);
-        foreach (var square in route.nodeList)
-            if (square.gameObject.GetComponentInChildren<Node>(includeInactive: true) is Node node)
-                nodeList.Add(node);
-    }
+    public void InitializeNodeList() => nodeList = route?.squares ?? [];
 
     public void OnPointerClick(PointerEventData e) => isTapped = true;
 

@@ -71,6 +71,10 @@ public static class SimulateCommand
         return 0;
     }
 
+    /// <summary>Whether these arguments ask for a simulation on more than one worker (a help or bad options do not).</summary>
+    public static bool RunsOnSeveralWorkers(IReadOnlyList<string> args) =>
+        !args.Any(a => a is "-h" or "--help") && Parse(args).options is { workers: > 1 };
+
     /// <summary>How messages name a board: its theme, or "the custom board" with its connections.</summary>
     public static string BoardName(BoardInfo board) => board is CustomBoardInfo
         ? "the custom board " + string.Join(',', board.nodeConnections.Select(c => $"{c.from}-{c.to}"))

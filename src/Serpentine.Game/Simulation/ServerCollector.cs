@@ -1,0 +1,69 @@
+using System.Diagnostics;
+using System.Reflection;
+using System.Runtime;
+using System.Runtime.InteropServices;
+
+namespace Serpentine.Game;
+
+/// <summary>
+/// Simulations over several workers run in a process of their own under the server collector, which
+/// collects on every core. The window's game keeps the small workstation collector, which stops every
+/// worker while one thread collects: a quarter of the time with fifteen workers.
+/// </summary>
+public static class ServerCollector
+{
+    const string ServerSwitch = "DOTNET_gcServer";
+
+    /// <summary>
+    /// Runs this program again with <paramref name="args"/> under the server collector and waits for it:
+    /// its exit code; null when this process has it already, the environment chose a collector or the
+    /// other could not start, and the work is to be done here.
+    /// </summary>
+    public static int? RunAgainUnderIt(IReadOnlyList<string> args)
+    {
+        // a collector chosen in the environment is kept (so is the one of the process started here); a
+        // machine of one core has no server collector
+        if (GCSettings.IsServerGC || Environment.GetEnvironmentVariable(ServerSwitch) is not null || Environment.ProcessorCount == 1)
+            return null;
+        if (Environment.ProcessPath is not string host)
+            return null;
+        var start = new ProcessStartInfo(host) { UseShellExecute = false };
+        // started as "dotnet Program.dll": the host is the runtime, the program its first argument
+        if (Path.GetFileNameWithoutExtension(host) == "dotnet" && Assembly.GetEntryAssembly()?.Location is { Length: > 0 } program)
+            start.ArgumentList.Add(program);
+        foreach (var a in args)
+            start.ArgumentList.Add(a);
+        // the collector adds heaps as the workers need them: a short run stays about as small as here
+        start.Environment[ServerSwitch] = "1";
+        Process? child;
+        try
+        {
+            child = Process.Start(start);
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return null;
+        }
+        if (child is null)
+            return null;
+        using (child)
+        {
+            // a stop meant for this process ends the simulation too
+            void Stop(PosixSignalContext _)
+            {
+                try
+                {
+                    child.Kill();
+                }
+                catch (InvalidOperationException)
+                {
+                    // it has ended already
+                }
+            }
+            using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+            child.WaitForExit();
+            return child.ExitCode;
+        }
+    }
+}
