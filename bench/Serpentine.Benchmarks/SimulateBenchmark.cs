@@ -24,9 +24,12 @@ public static class SimulateBenchmark
         var matches = args.Length > 1 && int.TryParse(args[1], out var m) ? m : 400;
         var cores = args.Length > 2 && int.TryParse(args[2], out var t) ? t : Environment.ProcessorCount;
         var board = BoardInfo.ThemeToBoardInfo(BoardInfo.BoardTheme.Classic);
-        // a round of each side unmeasured: the compiler's last tier and the collector's heaps settle
-        OneCore(board, matches, seed: 0);
-        AllCores(board, matches, cores, seed: 0);
+        // rounds of each side unmeasured for three seconds: the compiler's last tier and the collector's heaps settle
+        for (var warm = Stopwatch.StartNew(); warm.Elapsed.TotalSeconds < 3;)
+        {
+            OneCore(board, matches, seed: 0);
+            AllCores(board, matches, cores, seed: 0);
+        }
         var one = new List<double>();
         var all = new List<double>();
         var bytes = new List<double>();

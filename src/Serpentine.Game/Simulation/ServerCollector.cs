@@ -33,8 +33,10 @@ public static class ServerCollector
             start.ArgumentList.Add(program);
         foreach (var a in args)
             start.ArgumentList.Add(a);
-        // the collector adds heaps as the workers need them: a short run stays about as small as here
         start.Environment[ServerSwitch] = "1";
+        // a heap per core from the start, not added as the collector sees the need: a simulation is all
+        // throughput, and lasts seconds (about 20 MB more memory a core than one worker's 70 MB)
+        start.Environment["DOTNET_GCDynamicAdaptationMode"] = "0";
         Process? child;
         try
         {
