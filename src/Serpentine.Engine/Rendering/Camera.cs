@@ -24,7 +24,7 @@ public sealed class Camera : Behaviour
         gameObject.context.components.cameras.Add(this);
     }
 
-    internal override void OnDetached() => gameObject.context.components.cameras.Remove(this);
+    internal override void OnDetached() => ComponentRegistry.Remove(gameObject.context.components.cameras, this);
 
     public Vector3 WorldToScreenPoint(Vector3 world)
     {

@@ -11,7 +11,7 @@ public abstract class Collider2D : Behaviour
         gameObject.context.components.colliders.Add(this);
     }
 
-    internal override void OnDetached() => gameObject.context.components.colliders.Remove(this);
+    internal override void OnDetached() => ComponentRegistry.Remove(gameObject.context.components.colliders, this);
 }
 
 /// <summary>A rectangle around the object's position (scaled with it); zero size takes the sprite's bounds.</summary>

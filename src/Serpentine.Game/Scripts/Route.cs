@@ -106,15 +106,15 @@ public class Route : Behaviour
     /// <summary>Takes the stones of a match that is over off every square, for another match on the same squares.</summary>
     public void Vacate()
     {
-        foreach (var t in nodeList)
-            t.GetComponent<Node>()?.Vacate();
+        foreach (var node in squares)
+            node.Vacate();
     }
 
     /// <summary>Gives every square a new empty stone list.</summary>
     public void ClearStones()
     {
-        foreach (var t in nodeList)
-            t.GetComponent<Node>()?.ClearStoneList();
+        foreach (var node in squares)
+            node.ClearStoneList();
     }
 
     static (float w, float h) SizeOf(SceneObject square)
