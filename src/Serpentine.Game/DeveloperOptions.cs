@@ -4,7 +4,8 @@ namespace Serpentine.Game;
 
 /// <summary>
 /// Options for looking at screens: "--open daily-tasks" starts in the daily tasks scene, "--open shop"
-/// in the board shop, "--open daily-reward" tops the quests up at once (the main menu then shows the
+/// in the board shop, "--open achievements" in the achievements, "--open match-end" (and the other
+/// match overlays) in a match with that overlay open, "--open daily-reward" tops the quests up at once (the main menu then shows the
 /// chests when due), "--today YYYY-MM-DD" sets the calendar day that the daily rules read,
 /// "--skip-tutorial" counts the tutorial as completed; "--tour Classic,Greek" plays a match on each board in
 /// turn and reports the memory the process holds after each step.
@@ -12,8 +13,10 @@ namespace Serpentine.Game;
 public static class DeveloperOptions
 {
     public const string Help = """
-              --open SCREEN          open daily-tasks or shop (the scenes) or daily-reward
-                                     (the chests) at once
+              --open SCREEN          open daily-tasks, shop or achievements (the scenes),
+                                     daily-reward (the chests), or match-exit,
+                                     match-settings, match-undo, match-rate-us or
+                                     match-end (a match's overlay) at once
               --today YYYY-MM-DD     play as if today were this date
               --skip-tutorial        count the tutorial as completed (the main menu opens
                                      instead of the tutorial match)
@@ -26,6 +29,15 @@ public static class DeveloperOptions
     public const string DAILY_TASKS = "daily-tasks";
     public const string DAILY_REWARD = "daily-reward";
     public const string SHOP = "shop";
+    public const string ACHIEVEMENTS = "achievements";
+    public const string MATCH_EXIT = "match-exit";
+    public const string MATCH_SETTINGS = "match-settings";
+    public const string MATCH_UNDO = "match-undo";
+    public const string MATCH_RATE_US = "match-rate-us";
+    public const string MATCH_END = "match-end";
+
+    /// <summary>The match's overlays that "--open" opens over a match (the one of "--match", else Classic against the computer).</summary>
+    public static readonly string[] MatchOverlays = [MATCH_EXIT, MATCH_SETTINGS, MATCH_UNDO, MATCH_RATE_US, MATCH_END];
 
     /// <summary>Takes the developer options out of <paramref name="args"/>; the rest is left for the other readers.</summary>
     public static (List<string> rest, string? error) Extract(IReadOnlyList<string> args, GameOptions options)
@@ -49,8 +61,8 @@ public static class DeveloperOptions
                 return (rest, $"option '{name}' needs a value");
             if (name == "--open")
             {
-                if (value is not (DAILY_TASKS or DAILY_REWARD or SHOP))
-                    return (rest, $"unknown screen '{value}': use {DAILY_TASKS}, {DAILY_REWARD} or {SHOP}");
+                if (value is not (DAILY_TASKS or DAILY_REWARD or SHOP or ACHIEVEMENTS) && !MatchOverlays.Contains(value))
+                    return (rest, $"unknown screen '{value}': use {DAILY_TASKS}, {DAILY_REWARD}, {SHOP}, {ACHIEVEMENTS}, {string.Join(", ", MatchOverlays)}");
                 options.openScreen = value;
             }
             else if (name == "--tour")

@@ -28,6 +28,9 @@ public static class GameStartup
         if (error is not null)
             return (null, error);
         (options.match, error) = MatchOptions.Parse(rest);
+        // a match's overlay opens over the match asked for, else Classic against the computer
+        if (error is null && DeveloperOptions.MatchOverlays.Contains(options.openScreen))
+            options.match ??= MatchOptions.Setup(BoardInfo.BoardTheme.Classic, [GameManager.Player.PlayerType.HUMAN, GameManager.Player.PlayerType.COMPUTER], []);
         return error is null ? (options, null) : (null, error);
     }
 
@@ -64,6 +67,10 @@ public static class GameStartup
             return DailyTasksSceneBuilder.SCENE_INDEX;
         if (options.openScreen == DeveloperOptions.SHOP)
             return ShopSceneBuilder.SCENE_INDEX;
+        if (options.openScreen == DeveloperOptions.ACHIEVEMENTS)
+            return AchievementsSceneBuilder.SCENE_INDEX;
+        if (DeveloperOptions.MatchOverlays.Contains(options.openScreen))
+            MatchOverlayOpener.OpenInNextMatch(options.openScreen!);
         // A match started or continued from the command line skips the menus, and with them the tutorial.
         if (options.continueSaved && SaveSystem.SaveFileExists())
         {

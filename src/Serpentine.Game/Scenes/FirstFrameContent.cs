@@ -23,7 +23,7 @@ public static class FirstFrameContent
     /// (<paramref name="onDisk"/>): read from disk they are quick to make when the match opens.
     /// </summary>
     public static Needs ForStart(GameOptions options, Func<IReadOnlyList<string>, bool> onDisk) =>
-        options.match is { } match && options.openScreen is null ? Match(match.boardTheme, match.diceTheme)
+        options.match is { } match && (options.openScreen is null || DeveloperOptions.MatchOverlays.Contains(options.openScreen)) ? Match(match.boardTheme, match.diceTheme)
             : MainMenu(withTutorialMatch: !onDisk(TutorialMatch.pictureFolders));
 
     static Needs TutorialMatch => Match(BoardInfo.BoardTheme.Classic, BoardInfo.BoardTheme.Classic);

@@ -15,7 +15,7 @@ public static class ScreenScene
 
         var root = (RectTransform)Canvas.Create("Canvas").transform;
         var background = UiParts.Box(root, "Background", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero).gameObject.AddComponent<Image>();
-        background.rectTransform.Stretch();
+        background.gameObject.AddComponent<CoverParent>();
         background.sprite = Resources.Load<Sprite>("Images/UI/Menu/background");
         background.raycastTarget = false;
         return root;

@@ -5,7 +5,7 @@ namespace Serpentine.Game;
 
 /// <summary>
 /// The achievements scene: a header with the back button, the title and the completed count, and
-/// a scrolling list with one row per achievement.
+/// a scrolling list of the achievements, in as many columns as the window's width holds.
 /// </summary>
 public static class AchievementsSceneBuilder
 {
@@ -17,6 +17,8 @@ public static class AchievementsSceneBuilder
     const float IconSize = 176;
     const float TextLeft = 236;
     const float TextWidth = 720;
+    const float Spacing = 18;
+    const int MostColumns = 3;
 
     public static void Build()
     {
@@ -39,7 +41,14 @@ public static class AchievementsSceneBuilder
         controller.completedCountText.alignment = TextAnchor.MiddleRight;
         UiParts.RoundButton(header, "BtnBack", "blue", "back", new Vector2(0, 1), new Vector2(40, -40), 140, controller.OnCloseButtonClicked);
 
-        controller.flexibleGridLayout = BuildList(root);
+        var grid = BuildList(root);
+        controller.flexibleGridLayout = grid;
+        ScreenLayout.Add((_, size) =>
+        {
+            grid.columns = ScreenLayout.Columns(size.X - 2 * Spacing, RowWidth, Spacing, MostColumns);
+            var content = (RectTransform)grid.transform;
+            content.sizeDelta = new Vector2(grid.columns * RowWidth + (grid.columns - 1) * Spacing, content.sizeDelta.Y);
+        });
         controller.achievementListingTemplate = new Template("AchievementListing", BuildRow);
         SceneFade.Build();
         AchievementPopupBuilder.Build();
@@ -61,7 +70,7 @@ public static class AchievementsSceneBuilder
         grid.fitType = FlexibleGridLayout.FitType.FixedColumns;
         grid.columns = 1;
         grid.cellSize = new Vector2(RowWidth, RowHeight);
-        grid.spacing = new Vector2(0, 18);
+        grid.spacing = new Vector2(Spacing, Spacing);
         grid.padding = new RectOffset(0, 0, 10, 10);
         grid.expandSelfY = true;
         var scroll = viewport.AddComponent<ScrollRect>();

@@ -6,7 +6,8 @@ namespace Serpentine.Game;
 
 /// <summary>
 /// The daily tasks scene: the back button and the wallet counter along the top, the title and the
-/// changes left, a card per active quest, and the all-done card that slides in when none is left.
+/// changes left, a card per active quest (side by side where the window is wide enough), and the
+/// all-done card that slides in when none is left.
 /// </summary>
 public static class DailyTasksSceneBuilder
 {
@@ -14,6 +15,8 @@ public static class DailyTasksSceneBuilder
 
     const float CARD_WIDTH = 960;
     const float CARD_HEIGHT = 330;
+    const float SPACING = 50;
+    const int QUESTS = 2;
 
     static readonly Vector2 Middle = new(0.5f, 0.5f);
     static readonly Vector2 Top = new(0.5f, 1);
@@ -36,13 +39,20 @@ public static class DailyTasksSceneBuilder
         title.outlineWidth = 6;
         controller.changesLeftText = UiParts.Words(root, "ChangesLeft", 46, Top, new Vector2(0, -345), new Vector2(900, 70), UiParts.Cream);
 
-        var list = UiParts.Box(root, "Tasks", Top, new Vector2(0, -450), new Vector2(CARD_WIDTH, 2 * CARD_HEIGHT + 50), pivot: Top);
+        var list = UiParts.Box(root, "Tasks", Top, new Vector2(0, -450), new Vector2(CARD_WIDTH, QUESTS * CARD_HEIGHT + SPACING), pivot: Top);
         var grid = list.gameObject.AddComponent<FlexibleGridLayout>();
         grid.fitType = FlexibleGridLayout.FitType.FixedColumns;
         grid.columns = 1;
         grid.cellSize = new Vector2(CARD_WIDTH, CARD_HEIGHT);
-        grid.spacing = new Vector2(0, 50);
+        grid.spacing = new Vector2(SPACING, SPACING);
         grid.fitX = true;
+        ScreenLayout.Add((_, size) =>
+        {
+            var columns = ScreenLayout.Columns(size.X - 2 * SPACING, CARD_WIDTH, SPACING, QUESTS);
+            var rows = (QUESTS + columns - 1) / columns;
+            grid.columns = columns;
+            list.sizeDelta = new Vector2(columns * CARD_WIDTH + (columns - 1) * SPACING, rows * CARD_HEIGHT + (rows - 1) * SPACING);
+        });
         controller.flexibleGridLayout = grid;
         controller.taskTemplate = new Template("Task", TaskRow);
 

@@ -5,26 +5,25 @@ namespace Serpentine.Game;
 
 /// <summary>
 /// The shop scene: the menu's backdrop, a header with the way back, the title and the wallet, and
-/// the boards on sale one card per row; the question popup above them and the fade on top.
+/// the boards on sale in as many columns as the window's width holds; the question popup above them
+/// and the fade on top.
 /// </summary>
 public static class ShopSceneBuilder
 {
     public const int SCENE_INDEX = SceneChanger.SHOP_SCENE;
 
     const float HeaderHeight = 250;
+    const float Margin = 36;
+    const float Spacing = 24;
+    // A card may shrink a little to share a row with another.
+    const float NarrowestCard = 900;
+    const float CardWidth = ShopTemplates.CARD_WIDTH;
+    const int MostColumns = 3;
 
     public static void Build()
     {
-        var camera = new SceneObject("Main Camera").AddComponent<Camera>();
-        camera.backgroundColor = Color.FromHex("#1E3A5F");
-        new SceneObject("AudioManager").AddComponent<AudioManager>();
-        new SceneObject("AnalyticsController").AddComponent<AnalyticsController>();
+        var root = ScreenScene.Begin();
         new SceneObject("AdsInitializer").AddComponent<AdsInitializer>();
-
-        var canvas = Canvas.Create("Canvas");
-        var backdrop = UiParts.Picture(canvas.transform, "Background", "Menu/background", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
-        backdrop.rectTransform.Stretch();
-        backdrop.preserveAspect = false;
 
         var sceneChanger = SceneFade.Build();
         AchievementPopupBuilder.Build();
@@ -33,7 +32,7 @@ public static class ShopSceneBuilder
         var shop = shopObject.AddComponent<ShopController>();
         shop.sceneChanger = sceneChanger;
 
-        var header = UiParts.Box(canvas.transform, "Header", new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, HeaderHeight));
+        var header = UiParts.Box(root, "Header", new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, HeaderHeight));
         header.anchorMin = new Vector2(0, 1);
         header.anchorMax = Vector2.One;
         UiParts.RoundButton(header, "BtnBack", "blue", "back", new Vector2(0, 0.5f), new Vector2(40, 0), 130, shop.ExitToMainMenu);
@@ -41,14 +40,22 @@ public static class ShopSceneBuilder
         title.outlineWidth = 6;
         shop.diamondsText = Wallet(header);
 
-        var list = UiParts.Box(canvas.transform, "Boards", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
-        list.Stretch(left: 36, bottom: 36, right: 36, top: HeaderHeight);
+        var list = UiParts.Box(root, "Boards", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        list.Stretch(left: Margin, bottom: Margin, right: Margin, top: HeaderHeight);
         var grid = list.gameObject.AddComponent<FlexibleGridLayout>();
         grid.fitType = FlexibleGridLayout.FitType.FixedColumns;
         grid.columns = 1;
         grid.fitX = true;
         grid.fitY = true;
-        grid.spacing = new Vector2(0, 24);
+        grid.spacing = new Vector2(Spacing, Spacing);
+        // the columns stand close together in the middle, a card's width each
+        ScreenLayout.Add((_, size) =>
+        {
+            grid.columns = ScreenLayout.Columns(size.X - 2 * Margin, NarrowestCard, Spacing, MostColumns);
+            var width = MathF.Min(size.X - 2 * Margin, grid.columns * (CardWidth + Spacing) - Spacing);
+            var side = (size.X - width) / 2;
+            list.Stretch(left: side, bottom: Margin, right: side, top: HeaderHeight);
+        });
         shop.flexibleGridLayout = grid;
         shop.cardTemplate = ShopTemplates.Card();
 

@@ -8,7 +8,8 @@ public static class ShopTemplates
 {
     static readonly Vector2 Centre = new(0.5f, 0.5f);
     static readonly Color Warning = Color.FromHex("#C0392B");
-    static readonly Vector2 CardSize = new(1000, 300);
+    public const float CARD_WIDTH = 1000;
+    static readonly Vector2 CardSize = new(CARD_WIDTH, 300);
 
     public static Template Card() => new("ShopBoard", parent =>
     {
