@@ -90,26 +90,29 @@ public sealed class MenuButtonTests
         Assert.Equal([BoardInfo.BoardTheme.Classic, BoardInfo.BoardTheme.Greek, BoardInfo.BoardTheme.Space], drawn.Order());
     }
 
-    // Screens open before Escape, and the one Escape closes ("" when it quits).
-    public static TheoryData<string[], string, string> BackCases => new()
+    // Screens open before Escape, the one Escape closes ("" when it asks to quit) and the events it sends.
+    public static TheoryData<string[], string, string[]> BackCases => new()
     {
-        { ["custom", "avatar"], "avatar", "MainScene:ExitAvatarScreen" },
-        { ["profile", "avatar"], "avatar", "MainScene:ExitAvatarScreen" },
-        { ["profile"], "profile", "MainScene:ExitProfileScreen" },
-        { ["custom"], "custom", "MainScene:ExitCustomScreen" },
-        { [], "", "MainScene:QuitGame" },
+        { ["custom", "avatar"], "avatar", ["MainScene:ExitAvatarScreen"] },
+        { ["profile", "avatar"], "avatar", ["MainScene:ExitAvatarScreen"] },
+        { ["profile"], "profile", ["MainScene:ExitProfileScreen"] },
+        { ["custom"], "custom", ["MainScene:ExitCustomScreen"] },
+        { ["chests"], "chests", [] },
+        { ["custom", "chests"], "custom", ["MainScene:ExitCustomScreen"] },
+        { [], "", [] },
     };
 
     static SceneObject Screen(MainMenuKeyHandler keys, string name) => name switch
     {
         "avatar" => keys.avatarCanvas!,
         "profile" => keys.profileCanvas!,
+        "chests" => keys.dailyRewardCanvas!,
         _ => keys.customCanvas!,
     };
 
     [Theory]
     [MemberData(nameof(BackCases))]
-    public void Escape_closes_the_topmost_screen_in_the_menus_order_and_quits_when_none_is_open(string[] open, string closed, string expectedEvent)
+    public void Escape_closes_the_topmost_screen_in_the_menus_order_and_asks_to_quit_when_none_is_open(string[] open, string closed, string[] expectedEvents)
     {
         using var menu = new MenuFixture();
         foreach (var name in open)
@@ -118,11 +121,48 @@ public sealed class MenuButtonTests
         menu.events.Clear();
         var before = menu.host.sounds.Count;
         menu.host.Press(KeyCode.Escape);
-        Assert.Equal([expectedEvent], menu.events);
+        Assert.Equal(expectedEvents, menu.events);
         foreach (var name in open)
             Assert.Equal(name != closed, MenuFixture.IsOpen(Screen(menu.keys, name)));
-        Assert.Equal(closed == "", Application.isQuitting);
+        Assert.False(Application.isQuitting);
+        Assert.Equal(closed == "", menu.keys.isAskingToQuit);
         Assert.Equal(closed == "" ? [] : ["Back_Button"], menu.SoundsSince(before));
+    }
+
+    // How the quit question is answered: the button tapped or the key pressed, and whether the app quits.
+    public static TheoryData<string, bool> QuitAnswerCases => new()
+    {
+        { "BtnNo", false },
+        { "BtnClose", false },
+        { "Escape", false },
+        { "Return", false },
+        { "BtnYes", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(QuitAnswerCases))]
+    public void Escape_on_the_bare_menu_asks_before_quitting_and_only_yes_quits(string answer, bool quits)
+    {
+        using var menu = new MenuFixture();
+        menu.events.Clear();
+        menu.host.Press(KeyCode.Escape);
+        Assert.True(menu.keys.isAskingToQuit);
+        Assert.Contains(LocalizationSystem.GetLocalizedValue(MainMenuKeyHandler.QUIT_PROMPT_KEY), menu.host.DrawnTexts());
+        Assert.False(Application.isQuitting);
+        if (answer.StartsWith("Btn", StringComparison.Ordinal))
+            menu.host.Tap(answer);
+        else
+            menu.host.Press(Enum.Parse<KeyCode>(answer));
+        menu.host.Step();
+        Assert.False(menu.keys.isAskingToQuit);
+        Assert.Equal(quits, Application.isQuitting);
+        Assert.Equal(quits ? ["MainScene:QuitGame"] : [], menu.events);
+        if (quits)
+            return;
+        // the menu stays usable
+        menu.host.Tap("BtnSinglePlayer");
+        menu.host.RunSeconds(1);
+        Assert.True(menu.InMatch);
     }
 
     public static TheoryData<string, string, string, string> OverlayCases => new()

@@ -55,6 +55,8 @@ public static class MainMenuSceneBuilder
         // The chests may have paid diamonds: the header counts them again.
         keys.dailyRewardCanvas = DailyRewardScreenBuilder.Build(overlays.transform, MainMenuController.RaiseUserDataChanged);
         keys.avatarCanvas = AvatarScreenBuilder.Build(overlays.transform, controller, keys);
+        keys.quitPopupTemplate = PopupTemplate.Question("QuitPopup", null, MainMenuKeyHandler.QUIT_YES_KEY, MainMenuKeyHandler.QUIT_NO_KEY);
+        keys.popupParent = overlays.transform;
         keys.sceneChanger = SceneFade.Build();
         AchievementPopupBuilder.Build();
         preloader.canvasesToPreload = [keys.profileCanvas, keys.customCanvas, keys.settingsCanvas, keys.statisticsCanvas, keys.howToCanvas, keys.dailyRewardCanvas, keys.avatarCanvas];

@@ -41,18 +41,5 @@ public static class ShopTemplates
         return cell.gameObject;
     });
 
-    public static Template Popup() => new("Popup", parent =>
-    {
-        var panel = UiParts.Overlay(parent!, "BuyPopup", new Vector2(880, 640), out var overlay);
-        var popup = overlay.AddComponent<Popup>();
-        popup.popupCanvas = overlay;
-        UiParts.Picture(panel, "ImgDiamond", "diamond", new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(130, 130));
-        popup.popupText = UiParts.Words(panel, "TxtQuestion", 52, new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(740, 200), UiParts.Ink);
-        popup.closeButton = UiParts.CloseButton(panel, null);
-        popup.noButton = UiParts.Button(panel, "BtnNo", "grey", "cancel", new Vector2(0.5f, 0), new Vector2(-195, 60), new Vector2(350, 140), null);
-        popup.yesButton = UiParts.Button(panel, "BtnYes", "green", "buy", new Vector2(0.5f, 0), new Vector2(195, 60), new Vector2(350, 140), null);
-        popup.cancelText = popup.noButton.GetComponentInChildren<Text>();
-        popup.yesText = popup.yesButton.GetComponentInChildren<Text>();
-        return overlay;
-    });
+    public static Template Popup() => PopupTemplate.Question("BuyPopup", "diamond", ShopController.LOCALIZED_BUY_KEY, ShopController.LOCALIZED_CANCEL_KEY);
 }

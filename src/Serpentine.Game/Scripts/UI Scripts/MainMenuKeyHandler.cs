@@ -7,6 +7,7 @@ namespace Serpentine.Game;
 /// <summary>
 /// The main menu's buttons, its overlays and the back key, and the setup of every match the menu
 /// starts: single player, two players, custom, the tutorial and the resumption of a saved match.
+/// The back key on the bare menu asks before the app quits.
 /// </summary>
 public sealed class MainMenuKeyHandler : Behaviour
 {
@@ -26,6 +27,16 @@ public sealed class MainMenuKeyHandler : Behaviour
     public SceneObject? howToCanvas;
     public SceneObject? dailyRewardCanvas;
     public SceneChanger? sceneChanger;
+
+    /// <summary>The yes/no box that asks before the back key quits, and the canvas it opens on (scene data).</summary>
+    public Template? quitPopupTemplate;
+    public Transform? popupParent;
+
+    public const string QUIT_PROMPT_KEY = "mainMenuQuitPrompt";
+    public const string QUIT_YES_KEY = "yes";
+    public const string QUIT_NO_KEY = "no";
+
+    Popup? _quitQuestion;
 
     /// <summary>The short note that the last match could not be restored.</summary>
     public Text? saveNotRestoredText;
@@ -58,10 +69,15 @@ public sealed class MainMenuKeyHandler : Behaviour
             Back();
     }
 
-    /// <summary>Closes the first open screen in the menu's order, or quits when none is open.</summary>
+    /// <summary>
+    /// Answers an open quit question with no, else closes the first open screen in the menu's order
+    /// (the daily chests last), else asks whether to quit.
+    /// </summary>
     public void Back()
     {
-        if (IsOpen(avatarCanvas))
+        if (_quitQuestion is { alive: true })
+            _quitQuestion.noButton?.onClick.Invoke();
+        else if (IsOpen(avatarCanvas))
             ExitAvatarScreen(true);
         else if (IsOpen(profileCanvas))
             ExitProfileScreen();
@@ -73,11 +89,35 @@ public sealed class MainMenuKeyHandler : Behaviour
             ExitCustomScreen();
         else if (IsOpen(howToCanvas))
             ExitHowToScreen();
+        else if (IsOpen(dailyRewardCanvas))
+            ExitDailyRewards();
         else
+            AskToQuit();
+    }
+
+    /// <summary>True while the quit question is showing.</summary>
+    public bool isAskingToQuit => _quitQuestion is { alive: true };
+
+    void AskToQuit()
+    {
+        if (quitPopupTemplate is null)
         {
-            Event("MainScene:QuitGame");
-            Application.Quit();
+            QuitGame();
+            return;
         }
+        var popup = quitPopupTemplate.Instantiate<Popup>(popupParent);
+        popup.onYesClickedEvent += QuitGame;
+        popup.InitializePopup(LocalizationSystem.GetLocalizedValue(QUIT_PROMPT_KEY), LocalizationSystem.GetLocalizedValue(QUIT_YES_KEY), LocalizationSystem.GetLocalizedValue(QUIT_NO_KEY));
+        popup.Show();
+        // Enter on the question keeps the player in the game; quitting takes a deliberate choice
+        popup.noButton?.Select();
+        _quitQuestion = popup;
+    }
+
+    static void QuitGame()
+    {
+        Event("MainScene:QuitGame");
+        Application.Quit();
     }
 
     public int GetGameSceneId() => SceneManager.GetActiveScene().buildIndex + 1;
@@ -205,6 +245,15 @@ public sealed class MainMenuKeyHandler : Behaviour
     }
 
     public void ShowDailyRewards() => dailyRewardCanvas?.SetActive(true);
+
+    // A chest chosen is paid and stored at once, so the chests may close at any moment; unchosen, they come back at the next entry today.
+    void ExitDailyRewards()
+    {
+        var screen = dailyRewardCanvas?.GetComponent<DailyRewardScreenController>();
+        dailyRewardCanvas?.SetActive(false);
+        screen?.onClose?.Invoke();
+        Play(Audio.Back_Button);
+    }
 
     public void ExitProfileScreen() => Close("MainScene:ExitProfileScreen", () => mainMenuController?.SaveUserName(), profileCanvas);
 
