@@ -8,12 +8,11 @@ public static class SceneFade
     public static SceneChanger Build()
     {
         var canvas = Canvas.Create("FadeCanvas", 100);
-        // The scene takes clicks as soon as it shows: the fade only dims.
-        canvas.gameObject.AddComponent<CanvasGroup>().blocksRaycasts = false;
         var fade = SceneObject.CreateUI("Fade", canvas.transform);
         fade.rectTransform.Stretch();
         var image = fade.AddComponent<Image>();
         image.color = new Color(0.04f, 0.03f, 0.08f, 1);
+        // the scene takes clicks as soon as it shows; the fade catches them only on the way out
         image.raycastTarget = false;
         var changer = new SceneObject("SceneChanger");
         changer.SetActive(false);

@@ -1,4 +1,5 @@
 using Serpentine.Engine;
+using Serpentine.Engine.Testing;
 using static Serpentine.Game.GameManager.Player;
 
 namespace Serpentine.Game.Tests.Menu;
@@ -163,6 +164,24 @@ public sealed class MenuButtonTests
         menu.host.Tap("BtnSinglePlayer");
         menu.host.RunSeconds(1);
         Assert.True(menu.InMatch);
+    }
+
+    [Fact]
+    public void Clicks_every_40_ms_during_the_fade_to_a_match_neither_restart_it_nor_start_again()
+    {
+        using var menu = new MenuFixture();
+        menu.events.Clear();
+        var seconds = 0f;
+        var centre = menu.host.ScreenCenterOf("BtnSinglePlayer");
+        while (!menu.InMatch && seconds < 3)
+        {
+            menu.host.Tap(centre);
+            menu.host.Step(frames: 1, frameTime: 0.04f - 2 * TestHost.DefaultFrameTime);
+            seconds += 0.04f;
+        }
+        Assert.True(menu.InMatch);
+        Assert.InRange(seconds, 0.3f, 0.6f);
+        Assert.Equal(["MainScene:StartSinglePlayer"], menu.events);
     }
 
     public static TheoryData<string, string, string, string> OverlayCases => new()

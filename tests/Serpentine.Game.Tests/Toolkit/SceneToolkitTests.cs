@@ -59,6 +59,24 @@ public sealed class SceneToolkitTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_fade_under_way_runs_to_its_end_and_keeps_its_target_however_often_a_change_is_asked()
+    {
+        var changer = SceneObject.FindObjectOfType<SceneChanger>()!;
+        var fadeSeconds = SceneObject.FindObjectOfType<FadeAnimator>()!.fadeSeconds;
+        changer.FadeToScene(1);
+        var seconds = 0f;
+        // asked again every 40 ms, for another scene, as fast clicks on other buttons would
+        while (SceneManager.GetActiveScene().buildIndex == 0 && seconds < 3)
+        {
+            _host.Step(1, 0.04f);
+            seconds += 0.04f;
+            changer.FadeToScene(0);
+        }
+        Assert.Equal(1, SceneManager.GetActiveScene().buildIndex);
+        Assert.InRange(seconds, fadeSeconds, fadeSeconds + 0.1f);
+    }
+
     [Theory]
     [InlineData("Yes", "yes", "Tap")]
     [InlineData("No", "no", "Back_Button")]

@@ -6,6 +6,8 @@ namespace Serpentine.Game;
 /// <summary>
 /// The scene fade: a full-screen image that clears when the scene starts and darkens on the
 /// trigger "FadeSceneOut", calling back when it is dark. Runs on real time, so a frozen game still fades.
+/// The scene takes clicks as soon as it shows; once it is on its way out it takes none, and the fade
+/// runs to its end whatever is clicked or triggered again.
 /// </summary>
 public sealed class FadeAnimator : Behaviour
 {
@@ -15,6 +17,9 @@ public sealed class FadeAnimator : Behaviour
     public float fadeSeconds = 0.35f;
     public event Action? onFadeOutComplete;
 
+    /// <summary>True from the fade-out's trigger on, until the scene goes.</summary>
+    public bool isFadingOut { get; private set; }
+
     protected override void Start()
     {
         if (fadeImage is not null)
@@ -23,8 +28,9 @@ public sealed class FadeAnimator : Behaviour
 
     public void SetTrigger(string trigger)
     {
-        if (trigger != FADE_OUT_TRIGGER)
+        if (trigger != FADE_OUT_TRIGGER || isFadingOut)
             return;
+        isFadingOut = true;
         StopAllCoroutines();
         StartCoroutine(Fade(fadeImage?.color.a ?? 0, 1, () => onFadeOutComplete?.Invoke()));
     }
@@ -33,7 +39,6 @@ public sealed class FadeAnimator : Behaviour
     {
         if (fadeImage is not null)
         {
-            // The fade catches taps only while it is dark enough to hide the scene.
             for (var t = 0f; t < fadeSeconds; t += Time.unscaledDeltaTime)
             {
                 SetAlpha(Mathf.Lerp(from, to, t / fadeSeconds));
@@ -47,6 +52,6 @@ public sealed class FadeAnimator : Behaviour
     void SetAlpha(float a)
     {
         fadeImage!.color = fadeImage.color with { a = a };
-        fadeImage.raycastTarget = a > 0.5f;
+        fadeImage.raycastTarget = isFadingOut;
     }
 }

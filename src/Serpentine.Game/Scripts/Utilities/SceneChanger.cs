@@ -54,8 +54,11 @@ public sealed class SceneChanger : Behaviour
             animator.onFadeOutComplete += OnFadeComplete;
     }
 
+    /// <summary>Fades out to the scene; while a fade-out is under way the first change asked for stands.</summary>
     public void FadeToScene(int sceneIndex)
     {
+        if (animator is { isFadingOut: true })
+            return;
         MakeAhead(sceneIndex);
         Time.timeScale = 1;
         levelToLoad = sceneIndex;
