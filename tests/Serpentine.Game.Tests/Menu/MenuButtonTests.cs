@@ -184,6 +184,28 @@ public sealed class MenuButtonTests
         Assert.Equal(["MainScene:StartSinglePlayer"], menu.events);
     }
 
+    // A click pressed on the first frame the menu shows, coming back from a match or opening at start.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_click_pressed_on_the_first_frame_the_menu_shows_is_taken(bool fromAnotherScene)
+    {
+        using var menu = new MenuFixture(open: !fromAnotherScene);
+        if (fromAnotherScene)
+        {
+            menu.host.Load(SceneChanger.GAME_SCENE);
+            menu.host.Step();
+            SceneManager.LoadScene(SceneChanger.MAIN_MENU_SCENE);
+            menu.host.Step(); // the menu is built at the end of this frame
+        }
+        else
+            menu.host.Load(SceneChanger.MAIN_MENU_SCENE);
+        Assert.Equal(SceneChanger.MAIN_MENU_SCENE, SceneManager.GetActiveScene().buildIndex);
+        menu.host.Tap(menu.host.ScreenCenterOf("BtnSinglePlayer"));
+        menu.host.RunSeconds(1);
+        Assert.True(menu.InMatch);
+    }
+
     public static TheoryData<string, string, string, string> OverlayCases => new()
     {
         { "BtnProfile", "ProfileCanvas", "MainScene:OpenProfileScreen", "Profile_SlideDown_Anim" },
