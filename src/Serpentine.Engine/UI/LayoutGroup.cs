@@ -60,10 +60,5 @@ public abstract class LayoutGroup : Behaviour
         child.anchoredPosition = new Vector2(x + size.X * child.pivot.X, -y - size.Y * (1 - child.pivot.Y));
     }
 
-    protected (float x, float y) AlignmentFactors() => childAlignment switch
-    {
-        TextAnchor.UpperLeft => (0, 0), TextAnchor.UpperCenter => (0.5f, 0), TextAnchor.UpperRight => (1, 0),
-        TextAnchor.MiddleLeft => (0, 0.5f), TextAnchor.MiddleCenter => (0.5f, 0.5f), TextAnchor.MiddleRight => (1, 0.5f),
-        TextAnchor.LowerLeft => (0, 1), TextAnchor.LowerCenter => (0.5f, 1), _ => (1, 1),
-    };
+    protected (float x, float y) AlignmentFactors() => childAlignment.Factors();
 }

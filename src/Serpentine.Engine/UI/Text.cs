@@ -133,6 +133,17 @@ public sealed class Text : Graphic
         return (size / scale, measured.X <= box.X + 0.5f && measured.Y <= box.Y + 0.5f);
     }
 
+    /// <summary>What the letters cover on the screen (screen pixels, like a world rectangle): the text as drawn, placed in its box by its alignment.</summary>
+    public Rect DrawnRect()
+    {
+        var box = rectTransform.worldRect;
+        var scale = ScaleToWindow();
+        var size = DrawnSize(rectTransform.rect.size, scale);
+        var measured = gameObject.context.backend.MeasureText(Shown(size, box.width), Style(size), wrap ? box.width : 0);
+        var (x, y) = alignment.Factors();
+        return new Rect(box.xMin + (box.width - measured.X) * x, box.yMax - (box.height - measured.Y) * y - measured.Y, measured.X, measured.Y);
+    }
+
     // Window pixels: the font size, shrunk to fit the box when best fit is on.
     float DrawnSize(Vector2 box, float scale) => bestFit ? FittedSize(fontSize * scale, box * scale, scale) : fontSize * scale;
 }

@@ -39,6 +39,29 @@ public class TextDrawingTests
             Assert.Single(host.log, l => l.StartsWith("Warning: text 'Title' has an empty box", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(TextAnchor.MiddleLeft, 0f, 0.5f)]
+    [InlineData(TextAnchor.MiddleCenter, 0.5f, 0.5f)]
+    [InlineData(TextAnchor.UpperRight, 1f, 1f)]
+    [InlineData(TextAnchor.LowerCenter, 0.5f, 0f)]
+    public void The_drawn_rectangle_of_a_text_is_its_letters_placed_in_the_box_by_its_alignment(TextAnchor alignment, float across, float up)
+    {
+        using var host = TestHost.WithEmptyScene();
+        var canvas = Canvas.Create("Canvas");
+        var o = SceneObject.CreateUI("Label", canvas.transform);
+        o.rectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(800, 300));
+        var text = o.AddComponent<Text>();
+        text.text = "Go";
+        text.alignment = alignment;
+        host.Step(1);
+
+        var box = o.rectTransform.worldRect;
+        var drawn = text.DrawnRect();
+        Assert.True(drawn.width > 0 && drawn.width < box.width / 2 && drawn.height < box.height, $"the letters {drawn} are smaller than the box {box}");
+        Assert.Equal(box.xMin + (box.width - drawn.width) * across, drawn.xMin, 1);
+        Assert.Equal(box.yMin + (box.height - drawn.height) * up, drawn.yMin, 1);
+    }
+
     public static TheoryData<string, string, bool, string> Cuts => new()
     {
         // what is shown, by the rough measure of 11 units a UTF-16 unit at size 20: 18 fit in the 200-wide box
