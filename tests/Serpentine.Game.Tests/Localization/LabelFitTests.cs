@@ -4,12 +4,37 @@ using static Serpentine.Game.GameManager.Player.PlayerType;
 
 namespace Serpentine.Game.Tests.Localization;
 
-/// <summary>The window's shaper and fonts, shared by the label tests.</summary>
+/// <summary>The window's shaper and fonts, shared by the label and layout tests.</summary>
 public sealed class RealTextMeasure : IDisposable
 {
+    const int HighestSceneIndex = 20;
+
     public ShapedTextMeasure measure { get; } = new();
 
     public void Dispose() => measure.Dispose();
+
+    /// <summary>The build indices of every scene the game registers.</summary>
+    public static List<int> SceneIndices()
+    {
+        using var host = new TestHost();
+        GameStartup.Configure(host.engine, new GameOptions());
+        return Enumerable.Range(0, HighestSceneIndex + 1).Where(host.engine.IsSceneRegistered).ToList();
+    }
+
+    /// <summary>A host measuring with these fonts, the scene loaded in the language (a match set up for the match scenes) and run for a second.</summary>
+    public TestHost Open(int scene, int language, int width = 540, int height = 960)
+    {
+        var host = new TestHost(width, height);
+        host.backend.textMeasure = measure.Measure;
+        host.engine.resources.AddProvider(new DiskResourceProvider(Path.Combine(AppContext.BaseDirectory, "Resources")));
+        TutorialInfo.TutorialCompleted = true;
+        GameSettings.Language = language;
+        GameInitializeData.instance = MatchOptions.Setup(BoardInfo.BoardTheme.Classic, [HUMAN, COMPUTER], []);
+        GameStartup.Configure(host.engine, new GameOptions());
+        host.Load(scene);
+        host.RunSeconds(1);
+        return host;
+    }
 }
 
 /// <summary>
@@ -20,7 +45,6 @@ public sealed class RealTextMeasure : IDisposable
 public sealed class LabelFitTests(RealTextMeasure fonts) : IClassFixture<RealTextMeasure>
 {
     const float SmallestShare = 0.75f;
-    const int HighestSceneIndex = 20;
 
     public static TheoryData<int> Languages => new(
         GameSettings.LANGUAGE_ENGLISH, GameSettings.LANGUAGE_TURKISH, GameSettings.LANGUAGE_INDONESIAN,
@@ -31,29 +55,14 @@ public sealed class LabelFitTests(RealTextMeasure fonts) : IClassFixture<RealTex
     public void Every_label_of_every_scene_fits_its_box_at_a_readable_size(int language)
     {
         var problems = new List<string>();
-        foreach (var scene in SceneIndices())
+        foreach (var scene in RealTextMeasure.SceneIndices())
             problems.AddRange(LabelsThatDoNotFit(scene, language));
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
-    static List<int> SceneIndices()
-    {
-        using var host = new TestHost();
-        GameStartup.Configure(host.engine, new GameOptions());
-        return Enumerable.Range(0, HighestSceneIndex + 1).Where(host.engine.IsSceneRegistered).ToList();
-    }
-
     IEnumerable<string> LabelsThatDoNotFit(int scene, int language)
     {
-        using var host = new TestHost();
-        host.backend.textMeasure = fonts.measure.Measure;
-        host.engine.resources.AddProvider(new DiskResourceProvider(Path.Combine(AppContext.BaseDirectory, "Resources")));
-        TutorialInfo.TutorialCompleted = true;
-        GameSettings.Language = language;
-        GameInitializeData.instance = MatchOptions.Setup(BoardInfo.BoardTheme.Classic, [HUMAN, COMPUTER], []);
-        GameStartup.Configure(host.engine, new GameOptions());
-        host.Load(scene);
-        host.RunSeconds(1);
+        using var host = fonts.Open(scene, language);
         // Overlays wait switched off: switch every object on so that each label is laid out in its box.
         foreach (var t in SceneObject.FindObjectsOfType<Transform>(includeInactive: true))
             t.gameObject.SetActive(true);

@@ -1,0 +1,107 @@
+using Serpentine.Game.Tests.Localization;
+
+namespace Serpentine.Game.Tests.Screen;
+
+/// <summary>
+/// Every scene, and every overlay of it switched on in turn, laid out in windows of four shapes in each
+/// of the six languages with the real shaper and fonts: the interface fills the window, nothing leaves
+/// it, no two controls overlap (nor a control and a picture or text beside it, nor a control's icon and
+/// its label), and no label is drawn below three quarters of its design size for the window.
+/// </summary>
+public sealed class WindowShapeTests(RealTextMeasure fonts) : IClassFixture<RealTextMeasure>
+{
+    static readonly (int width, int height)[] Sizes = [(540, 960), (800, 600), (1280, 720), (1920, 1080)];
+
+    static readonly int[] Languages =
+    [
+        GameSettings.LANGUAGE_ENGLISH, GameSettings.LANGUAGE_TURKISH, GameSettings.LANGUAGE_INDONESIAN,
+        GameSettings.LANGUAGE_SPANISH, GameSettings.LANGUAGE_JAPANESE, GameSettings.LANGUAGE_HINDI,
+    ];
+
+    const int Menu = MainMenuSceneBuilder.SCENE_INDEX, Match = MatchSceneBuilder.SCENE_INDEX, Shop = ShopSceneBuilder.SCENE_INDEX,
+        Preview = PreviewSceneBuilder.SCENE_INDEX, Tasks = DailyTasksSceneBuilder.SCENE_INDEX,
+        Achievements = AchievementsSceneBuilder.SCENE_INDEX, MoreGames = MoreGamesSceneBuilder.SCENE_INDEX;
+
+    static readonly int[] AllWidths = [540, 800, 1280, 1920];
+    static readonly int[] WideWidths = [800, 1280, 1920];
+
+    // Known to fail until their screens lay themselves out for the window's shape: (scene, window width,
+    // a piece of the problems excused, or "" for all). Each entry must still excuse a problem (the test
+    // says when one does not), so the list only shrinks.
+    static readonly (int scene, int width, string problem)[] KnownToFail =
+    [
+        // the menu buttons' icons on their labels ("Pemain Tunggal", "Dos jugadores", "カスタムゲーム")
+        .. AllWidths.Select(w => (Menu, w, "the icon MenuCanvas/SafeArea/MatchButtons/")),
+        // the match's column of seats and buttons draws its labels at 73 % of their size for the window,
+        // its dialogs (settings, exit, rate us, the end screen) at 56 %; the advert button's icon is on its label
+        .. WideWidths.Select(w => (Match, w, "")), (Match, 540, "the icon OverlayCanvas/AdScreen/Panel/BtnWatch/"),
+        .. WideWidths.Select(w => (Preview, w, "")), (Preview, 540, "the icon OverlayCanvas/AdScreen/Panel/BtnWatch/"),
+        // portrait columns between bars; in the shop a long board name runs under the preview button
+        .. AllWidths.Select(w => (Shop, w, "")),
+        .. WideWidths.Select(w => (Tasks, w, "")),
+        .. WideWidths.Select(w => (Achievements, w, "")),
+        // the main menu's screens and the page of more games: portrait columns between bars
+        .. WideWidths.Select(w => (Menu, w, "")),
+        .. WideWidths.Select(w => (MoreGames, w, "")),
+    ];
+
+    public static TheoryData<int, int, int> Cases()
+    {
+        var cases = new TheoryData<int, int, int>();
+        foreach (var scene in RealTextMeasure.SceneIndices())
+            foreach (var (width, height) in Sizes)
+                cases.Add(scene, width, height);
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Every_screen_and_overlay_fits_the_window_without_overlaps_at_a_readable_size(int scene, int width, int height)
+    {
+        var problems = Languages.SelectMany(language => Problems(scene, width, height, language)).Distinct().ToList();
+        var known = KnownToFail.Where(k => k.scene == scene && k.width == width).Select(k => k.problem).ToList();
+        var stale = known.Where(k => !problems.Any(p => p.Contains(k, StringComparison.Ordinal))).ToList();
+        Assert.True(stale.Count == 0, $"scene {scene} at {width}x{height} has no problem \"{string.Join("\", \"", stale)}\" any more: take it off the list of known failures");
+        var left = problems.Where(p => !known.Any(k => p.Contains(k, StringComparison.Ordinal))).ToList();
+        Assert.True(left.Count == 0, string.Join("\n", left));
+    }
+
+    List<string> Problems(int scene, int width, int height, int language)
+    {
+        using var host = fonts.Open(scene, language, width, height);
+        var problems = new List<string>();
+        var at = $"scene {scene} at {width}x{height} in language {language}";
+        if ((Engine.Screen.width, Engine.Screen.height) != (width, height))
+            problems.Add($"{at}: drawn in {Engine.Screen.width}x{Engine.Screen.height} between bars");
+        var overlays = Overlays();
+        foreach (var overlay in overlays)
+            overlay.SetActive(false);
+        host.Step(2);
+        problems.AddRange(LayoutCheck.Problems(null, $"{at}, no overlay"));
+        foreach (var overlay in overlays)
+        {
+            overlay.SetActive(true);
+            // let its carousels and fades come to rest
+            host.RunSeconds(1);
+            problems.AddRange(LayoutCheck.Problems(overlay, $"{at}, {overlay.name}"));
+            // each tab of a screen with tabs shows its own page
+            foreach (var tab in overlay.GetComponentsInChildren<Button>().Where(b => b.gameObject.name.StartsWith("Tab", StringComparison.Ordinal)).Skip(1))
+            {
+                tab.onClick.Invoke();
+                host.RunSeconds(0.5f);
+                problems.AddRange(LayoutCheck.Problems(overlay, $"{at}, {overlay.name} on {tab.gameObject.name}"));
+            }
+            overlay.SetActive(false);
+        }
+        return problems;
+    }
+
+    // The layers that cover a whole canvas and take its taps (the menus' screens, the match's dialogs), shown or not.
+    static List<SceneObject> Overlays() =>
+        SceneObject.FindObjectsOfType<Canvas>(includeInactive: true).Where(c => c.isRootCanvas)
+            .SelectMany(c => Enumerable.Range(0, c.transform.childCount).Select(c.transform.GetChild))
+            .Select(t => t.gameObject)
+            .Where(o => o.rectTransform is { anchorMin: var min, anchorMax: var max } && min == Vector2.Zero && max == Vector2.One
+                && o.GetComponent<Image>() is { raycastTarget: true, color.a: > 0.05f })
+            .ToList();
+}
