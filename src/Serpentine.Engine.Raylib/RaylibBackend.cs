@@ -290,24 +290,45 @@ public sealed class RaylibBackend : IPlatformBackend
             Log.Warning($"refused to open a link that is not a plain http or https address: {url}");
     }
 
-    /// <summary>Draws the last presented frame again into an off-screen picture and writes it as a PNG.</summary>
-    public void SaveScreenshot(string path)
+    /// <summary>
+    /// Draws the last presented frame again into an off-screen picture and writes it as a PNG, whatever
+    /// the name's ending; a file that cannot be written is logged with the system's reason.
+    /// </summary>
+    public unsafe bool SaveScreenshot(string path)
     {
         var (width, height) = WindowSize;
         if (_lastFrame is null || width <= 0 || height <= 0)
         {
-            Log.Warning($"no frame to save as {path}");
-            return;
+            Log.Error($"no frame to save as {path}");
+            return false;
         }
         var image = Redrawn(_lastFrame, width, height);
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(folder))
-            Directory.CreateDirectory(folder);
-        if (RL.ExportImage(image, path))
+        byte* png = null;
+        try
+        {
+            var size = 0;
+            fixed (byte* type = ".png\0"u8)
+                png = RL.ExportImageToMemory(image, (sbyte*)type, &size);
+            if (png is null)
+                throw new IOException("the picture could not be encoded");
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder))
+                Directory.CreateDirectory(folder);
+            File.WriteAllBytes(path, new ReadOnlySpan<byte>(png, size));
             Log.Info($"screenshot written to {path}");
-        else
-            Log.Error($"could not write the screenshot {path}");
-        RL.UnloadImage(image);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"could not write the screenshot {path}: {e.Message}");
+            return false;
+        }
+        finally
+        {
+            if (png is not null)
+                RL.MemFree(png);
+            RL.UnloadImage(image);
+        }
     }
 
     /// <summary>

@@ -37,11 +37,11 @@ public static class CommandLine
                     throw new FormatException($"option '{arg}' needs a whole number of at least {min}, not '{v}'");
                 return n;
             }
-            string Folder()
+            string Named(string what)
             {
                 var v = Value();
                 if (string.IsNullOrWhiteSpace(v))
-                    throw new FormatException($"option '{arg}' needs a folder, not an empty name");
+                    throw new FormatException($"option '{arg}' needs a {what}, not an empty name");
                 return v;
             }
             int Size(int max)
@@ -56,14 +56,14 @@ public static class CommandLine
             {
                 case "-h" or "--help": o.help = true; break;
                 case "-V" or "--version": o.version = true; break;
-                case "--data-dir": o.dataDir = Folder(); break;
+                case "--data-dir": o.dataDir = Named("folder"); break;
                 case "--font-dir": o.fontDir = Value(); break;
-                case "--resources": o.resourcesDir = Value(); break;
+                case "--resources": o.resourcesDir = Named("folder"); break;
                 case "--width": o.width = Size(AppOptions.MaxWindowSize); break;
                 case "--height": o.height = Size(AppOptions.MaxWindowSize); break;
                 case "--fullscreen": o.fullscreen = true; break;
                 case "--headless": o.headless = true; break;
-                case "--screenshot": o.screenshot = Value(); break;
+                case "--screenshot": o.screenshot = Named("file name"); break;
                 case "--after-frames": o.afterFrames = Number(1); break;
                 case "--quit-after-frames": o.quitAfterFrames = Number(1); break;
                 case "--report-first-frame": o.reportFirstFrame = true; break;
@@ -83,6 +83,8 @@ public static class CommandLine
                     break;
             }
         }
+        if (o.headless && o.screenshot is not null)
+            throw new FormatException("option '--screenshot' needs a window; it cannot be used with --headless");
         return o;
     }
 

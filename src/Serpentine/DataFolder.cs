@@ -33,6 +33,21 @@ public static class DataFolder
         }
     }
 
+    /// <summary>
+    /// The folder used without --data-dir: "Serpentine" in the per-user data folder. A home folder that
+    /// does not exist is the machine's problem, told rather than made.
+    /// </summary>
+    public static (string path, Problem? problem) Default()
+    {
+        var data = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
+        if (string.IsNullOrEmpty(data))
+            return ("", new(1, "there is no per-user data folder (HOME is not set); choose one with --data-dir"));
+        if (!string.IsNullOrEmpty(home) && data.StartsWith(Path.TrimEndingDirectorySeparator(home) + "/", StringComparison.Ordinal) && !Directory.Exists(home))
+            return ("", new(1, $"the home folder {home} does not exist (HOME); choose a data folder with --data-dir"));
+        return (Path.Combine(data, "Serpentine"), null);
+    }
+
     static string? FileAbove(string path)
     {
         for (var d = Path.GetDirectoryName(path); !string.IsNullOrEmpty(d); d = Path.GetDirectoryName(d))

@@ -54,12 +54,12 @@ if (gameOptions is null)
     return 2;
 }
 
-var dataDir = Path.GetFullPath(options.dataDir ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Serpentine"));
-if (DataFolder.Prepare(dataDir) is { } folderProblem)
+var (dataDir, homeProblem) = options.dataDir is { } givenDataDir ? (Path.GetFullPath(givenDataDir), null) : DataFolder.Default();
+if ((OptionPaths.Check(options) ?? homeProblem ?? DataFolder.Prepare(dataDir)) is { } startProblem)
 {
     // there is no log to write to
-    Console.Error.WriteLine($"Serpentine: {folderProblem.message}");
-    return folderProblem.exitCode;
+    Console.Error.WriteLine($"Serpentine: {startProblem.message}");
+    return startProblem.exitCode;
 }
 using var logFile = new FileLogSink(Path.Combine(dataDir, "serpentine.log"));
 _ = Task.Run(GameStartup.Prepare);
@@ -158,5 +158,5 @@ Log.Info("Serpentine quit");
 backend.Dispose();
 // the next start reads what this one made
 resources.FinishCacheWrites(TimeSpan.FromSeconds(5));
-// a match that could not be saved (a full disk) was told in the log and on stderr when it happened
-return SaveWriter.Instance.failing is null ? 0 : 1;
+// a match that could not be saved (a full disk) or a screenshot not written was told in the log and on stderr when it happened
+return SaveWriter.Instance.failing is null && !loop.screenshotFailed ? 0 : 1;

@@ -16,12 +16,17 @@ public sealed class GameProcess : IDisposable
     }
 
     /// <summary>Starts the game with these environment variables changed (null removes one).</summary>
-    public GameProcess(Dictionary<string, string?> environment, params string[] args)
+    public GameProcess(Dictionary<string, string?> environment, params string[] args) : this(environment, true, args)
+    {
+    }
+
+    /// <summary>As above; without <paramref name="ownDataDir"/> the game is left to find its default data folder.</summary>
+    public GameProcess(Dictionary<string, string?> environment, bool ownDataDir, params string[] args)
     {
         dataDir = Directory.CreateTempSubdirectory("serpentine-e2e-").FullName;
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         psi.ArgumentList.Add(Dll);
-        if (!args.Contains("--data-dir"))
+        if (ownDataDir && !args.Contains("--data-dir"))
         {
             psi.ArgumentList.Add("--data-dir");
             psi.ArgumentList.Add(dataDir);

@@ -33,7 +33,7 @@ public sealed class LoadingScreenTests
         public void SetTargetFrameRate(int framesPerSecond) { }
         public void ToggleFullscreen() { }
         public void OpenUrl(string url) { }
-        public void SaveScreenshot(string path) { }
+        public bool SaveScreenshot(string path) => false;
         public void Dispose() => _inner.Dispose();
     }
 

@@ -49,16 +49,18 @@ public sealed class FontLocator
     }
 
     /// <summary>The first folder (in order of preference) holding one of the names wins; within it, earlier names win.</summary>
-    public string? Find(params ReadOnlySpan<string> fileNames)
+    public string? Find(params string[] fileNames) => FindAll(fileNames).FirstOrDefault();
+
+    /// <summary>Every file of these names, in the order <see cref="Find"/> prefers them.</summary>
+    public IEnumerable<string> FindAll(params string[] fileNames)
     {
         foreach (var root in _roots)
         {
             var index = IndexOf(root);
             foreach (var name in fileNames)
                 if (index.TryGetValue(name, out var path))
-                    return path;
+                    yield return path;
         }
-        return null;
     }
 
     void AddRoot(string? folder)

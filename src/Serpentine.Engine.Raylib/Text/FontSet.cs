@@ -8,7 +8,8 @@ namespace Serpentine.Engine.Raylib.Text;
 /// The game's fonts, in the order they are tried for a character: Latin (with Turkish and Spanish
 /// letters), Devanagari, Japanese, then colour emoji (for names). Face <c>2 * i</c> is the regular weight
 /// of family <c>i</c>, <c>2 * i + 1</c> its bold. A missing file is logged once and the default typeface
-/// stands in; the emoji font is optional (without it an emoji shows as a box, as before).
+/// stands in; so is a broken one, after the next file of its name was tried. The emoji font is optional
+/// (without it an emoji shows as a box, as before).
 /// </summary>
 internal sealed class FontSet : IDisposable
 {
@@ -32,13 +33,16 @@ internal sealed class FontSet : IDisposable
         for (var i = 0; i < families.Length; i++)
         {
             var family = families[i];
-            var regular = Load(locator, family.regular, family.collectionIndex);
-            var bold = Load(locator, family.bold, family.collectionIndex);
+            var regular = Load(locator, family.regular, family.collectionIndex, out var brokenRegular);
+            var bold = Load(locator, family.bold, family.collectionIndex, out var brokenBold);
             if (regular is null)
                 Log.Write(family.optional ? LogLevel.Info : LogLevel.Warning,
-                    $"font {family.regular[0]} not found in {string.Join(", ", locator.roots)}; {family.script} text uses the default typeface");
+                    $"{Missing(family.regular[0], brokenRegular, locator)}; {family.script} text uses the default typeface");
             else if (bold is null)
-                Log.Warning($"font {family.bold[0]} not found; bold {family.script} text is emboldened from the regular weight");
+                Log.Warning($"{Missing(family.bold[0], brokenBold, locator)}; bold {family.script} text is emboldened from the regular weight");
+            foreach (var (broken, used) in new[] { (brokenRegular, regular), (brokenBold, bold) })
+                if (broken is not null && used is not null)
+                    Log.Warning($"font {broken} is unreadable or broken; the next font file found for it is used instead");
             _faces[2 * i] = regular is null ? new FontFace(SKTypeface.Default, false, ownsTypeface: false) : new FontFace(regular, false, ownsTypeface: true);
             _faces[2 * i + 1] = bold is not null ? new FontFace(bold, false, ownsTypeface: true)
                 : new FontFace(_faces[2 * i].typeface, embolden: true, ownsTypeface: false);
@@ -50,8 +54,21 @@ internal sealed class FontSet : IDisposable
 
     public static int Primary(bool bold) => bold ? 1 : 0;
 
-    static SKTypeface? Load(FontLocator locator, string[] names, int collectionIndex) =>
-        locator.Find(names) is { } path ? SKTypeface.FromFile(path, path.EndsWith(".ttc", StringComparison.OrdinalIgnoreCase) ? collectionIndex : 0) : null;
+    // The first file of these names that reads as a font; the first that did not is told back.
+    static SKTypeface? Load(FontLocator locator, string[] names, int collectionIndex, out string? broken)
+    {
+        broken = null;
+        foreach (var path in locator.FindAll(names))
+        {
+            if (SKTypeface.FromFile(path, path.EndsWith(".ttc", StringComparison.OrdinalIgnoreCase) ? collectionIndex : 0) is { } face)
+                return face;
+            broken ??= path;
+        }
+        return null;
+    }
+
+    static string Missing(string name, string? broken, FontLocator locator) =>
+        broken is not null ? $"font {broken} is unreadable or broken" : $"font {name} not found in {string.Join(", ", locator.roots)}";
 
     /// <summary>
     /// Splits <paramref name="text"/> into runs by the first face (in family order) that has each

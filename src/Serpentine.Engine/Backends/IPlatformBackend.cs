@@ -32,8 +32,8 @@ public interface IPlatformBackend : IDisposable
     void ToggleFullscreen();
     void OpenUrl(string url);
 
-    /// <summary>Writes the last presented frame as a PNG.</summary>
-    void SaveScreenshot(string path);
+    /// <summary>Writes the last presented frame as a PNG; false (told in the log) when it could not be written.</summary>
+    bool SaveScreenshot(string path);
 
     /// <summary>Seconds on a monotonic clock.</summary>
     double Now { get; }

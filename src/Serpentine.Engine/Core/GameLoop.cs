@@ -15,6 +15,9 @@ public sealed class GameLoop(EngineContext engine)
     /// <summary>When set, a screenshot is written after this many frames and the app quits.</summary>
     public (string path, int afterFrames)? screenshot;
 
+    /// <summary>The screenshot asked for could not be written (the reason is in the log).</summary>
+    public bool screenshotFailed { get; private set; }
+
     /// <summary>When set, the app quits after this many frames.</summary>
     public int? quitAfterFrames;
 
@@ -85,7 +88,7 @@ public sealed class GameLoop(EngineContext engine)
                 engine.Quit();
             if (screenshot is { } shot && frames >= shot.afterFrames)
             {
-                backend.SaveScreenshot(shot.path);
+                screenshotFailed = !backend.SaveScreenshot(shot.path);
                 engine.Quit();
             }
         }

@@ -33,8 +33,24 @@ public static class RemindCommand
             error.WriteLine("Serpentine remind: usage: remind --data-dir DIR --id N");
             return 2;
         }
-        var store = new ReminderStore(dataDir);
-        return Remind(store, dataDir, reminderId, error).GetAwaiter().GetResult();
+        // Only a folder the game keeps reminders in: nothing is made anywhere else.
+        var notOurs = Directory.Exists(dataDir) ? File.Exists(Path.Combine(dataDir, ReminderStore.FILE_NAME)) ? null
+                : $"is not a data folder of the game (it holds no {ReminderStore.FILE_NAME})"
+            : Path.Exists(dataDir) ? "is not a folder" : "does not exist";
+        if (notOurs is not null)
+        {
+            error.WriteLine($"Serpentine remind: the data folder {dataDir} {notOurs}");
+            return 2;
+        }
+        try
+        {
+            return Remind(new ReminderStore(dataDir), dataDir, reminderId, error).GetAwaiter().GetResult();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine($"Serpentine remind: the reminders in {dataDir} cannot be used: {e.Message}");
+            return 1;
+        }
     }
 
     static async Task<int> Remind(ReminderStore store, string dataDir, int id, TextWriter error)

@@ -80,6 +80,10 @@ public sealed class HeadlessBackend : IPlatformBackend
     public void SetTargetFrameRate(int framesPerSecond) => targetFrameRate = framesPerSecond;
     public void ToggleFullscreen() => IsFullscreen = !IsFullscreen;
     public void OpenUrl(string url) => openedUrls.Add(url);
-    public void SaveScreenshot(string path) => Log.Warning($"headless mode draws nothing; no screenshot written to {path}");
+    public bool SaveScreenshot(string path)
+    {
+        Log.Warning($"headless mode draws nothing; no screenshot written to {path}");
+        return false;
+    }
     public void Dispose() { }
 }
