@@ -29,8 +29,8 @@ public static class GameStartup
             return (null, error);
         (options.match, error) = MatchOptions.Parse(rest);
         // a match's overlay opens over the match asked for, else Classic against the computer
-        if (error is null && DeveloperOptions.MatchOverlays.Contains(options.openScreen))
-            options.match ??= MatchOptions.Setup(BoardInfo.BoardTheme.Classic, [GameManager.Player.PlayerType.HUMAN, GameManager.Player.PlayerType.COMPUTER], []);
+        if (error is null && options.match is null && DeveloperOptions.MatchOverlays.Contains(options.openScreen))
+            (options.match, error) = MatchOptions.Parse(["--match", nameof(BoardInfo.BoardTheme.Classic)]);
         return error is null ? (options, null) : (null, error);
     }
 

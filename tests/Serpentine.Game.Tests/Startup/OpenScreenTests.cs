@@ -21,9 +21,10 @@ public sealed class OpenScreenTests
     [MemberData(nameof(Screens))]
     public void The_screen_asked_for_is_open_after_the_first_frames(string screen, int scene, string shown)
     {
-        using var host = new TestHost().WithShippedResources();
+        // the executable reads its options before any engine runs
         var (options, error) = GameStartup.ParseOptions(["--open", screen, "--skip-tutorial"]);
         Assert.Null(error);
+        using var host = new TestHost().WithShippedResources();
         Assert.Equal(scene, GameStartup.Configure(host.engine, options!));
         host.Load(scene);
         host.RunSeconds(0.5f);
