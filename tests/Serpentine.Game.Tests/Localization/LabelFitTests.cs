@@ -44,7 +44,7 @@ public sealed class RealTextMeasure : IDisposable
 /// </summary>
 public sealed class LabelFitTests(RealTextMeasure fonts) : IClassFixture<RealTextMeasure>
 {
-    const float SmallestShare = 0.75f;
+    public const float SmallestShare = 0.75f;
 
     public static TheoryData<int> Languages => new(
         GameSettings.LANGUAGE_ENGLISH, GameSettings.LANGUAGE_TURKISH, GameSettings.LANGUAGE_INDONESIAN,

@@ -32,8 +32,7 @@ public static class DailyTasksSceneBuilder
 
         controller.closeButton = UiParts.RoundButton(root, "BtnClose", "blue", "back", TopLeft, new Vector2(40, -40), 140, () => { });
         var wallet = UiParts.Picture(root, "Wallet", "panel_dark", new Vector2(1, 1), new Vector2(-40, -50), new Vector2(320, 120), sliced: true);
-        controller.diamondsBgImage = UiParts.Picture(wallet.transform, "DiamondIcon", "diamond", new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(96, 96));
-        controller.diamondsText = UiParts.Words(wallet.transform, "Diamonds", 60, Middle, new Vector2(40, 2), new Vector2(180, 90));
+        (controller.diamondsBgImage, controller.diamondsText) = WalletPill.Fill(wallet.rectTransform, "DiamondIcon", "Diamonds", 60);
 
         var title = UiParts.Label(root, "Title", "dailyTasksScreenTitle", 96, Top, new Vector2(0, -200), new Vector2(980, 140));
         title.outlineWidth = 6;

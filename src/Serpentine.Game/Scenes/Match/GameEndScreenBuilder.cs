@@ -4,7 +4,7 @@ using Serpentine.Engine.Backends;
 namespace Serpentine.Game;
 
 /// <summary>
-/// The match end overlay: the wallet counter above the panel; in the panel the outcome's title,
+/// The match end overlay: the wallet counter just above the panel (below the board's title); in the panel the outcome's title,
 /// avatar and name, the reward with its watch-and-double button, and restart and main menu.
 /// </summary>
 public static class GameEndScreenBuilder
@@ -12,10 +12,13 @@ public static class GameEndScreenBuilder
     static readonly Vector2 Centre = new(0.5f, 0.5f);
     static readonly Vector2 Top = new(0.5f, 1);
     static readonly Vector2 Bottom = new(0.5f, 0);
+    static readonly Vector2 PanelSize = new(920, 1320);
+    static readonly Vector2 WalletSize = new(400, 130);
+    const float WalletGap = 16;
 
     public static SceneObject Build(Transform canvas, GameKeyHandler keys)
     {
-        var panel = UiParts.Overlay(canvas, "GameEndScreen", new Vector2(920, 1320), out var overlay);
+        var panel = UiParts.Overlay(canvas, "GameEndScreen", PanelSize, out var overlay);
         var end = overlay.AddComponent<GameEndScreenController>();
         keys.gameEndScreenController = end;
         end.gameKeyHandler = keys;
@@ -68,15 +71,11 @@ public static class GameEndScreenBuilder
         return line.gameObject;
     }
 
-    /// <summary>The wallet: a dark pill at the top of the window with the diamond the rewards fly into.</summary>
+    /// <summary>The wallet: a dark pill just above the panel with the diamond the rewards fly into.</summary>
     static (Image icon, Text count) WalletCounter(Transform overlay)
     {
-        var pill = UiParts.Picture(overlay, "Wallet", "panel_dark", Top, new Vector2(0, -60), new Vector2(400, 130), sliced: true);
-        var icon = UiParts.Picture(pill.transform, "ImgWalletDiamond", "diamond", new Vector2(0, 0.5f), new Vector2(75, 0), new Vector2(110, 110));
-        icon.rectTransform.pivot = Centre;
-        var count = UiParts.Words(pill.transform, "TxtWallet", 72, new Vector2(0, 0.5f), new Vector2(150, 0), new Vector2(220, 110));
-        count.alignment = TextAnchor.MiddleLeft;
-        return (icon, count);
+        var pill = UiParts.Picture(overlay, "Wallet", "panel_dark", Centre, new Vector2(0, (PanelSize.Y + WalletSize.Y) / 2 + WalletGap), WalletSize, sliced: true);
+        return WalletPill.Fill(pill.rectTransform, "ImgWalletDiamond", "TxtWallet", 72);
     }
 
     static Template DiamondTemplate() => new("Diamond", parent =>

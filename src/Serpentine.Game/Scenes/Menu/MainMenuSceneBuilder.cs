@@ -71,6 +71,12 @@ public static class MainMenuSceneBuilder
         return safe;
     }
 
+    // The match buttons' insides: the icon (two, overlapping, for two players) in a column at the left,
+    // the label centred in the rest, so that no language's words reach the icon.
+    static readonly Vector2 MatchButtonSize = new(760, 190);
+    const float IconColumn = 190;
+    const float LabelInset = 40;
+
     // The three ways into a match, large, in the middle of the screen.
     static void MatchButtons(RectTransform safe, MainMenuKeyHandler keys)
     {
@@ -84,11 +90,13 @@ public static class MainMenuSceneBuilder
         for (var i = 0; i < buttons.Length; i++)
         {
             var (name, colour, key, glyph, click) = buttons[i];
-            var button = UiParts.Button(column, name, colour, key, Top, new Vector2(0, -100 - i * 220), new Vector2(760, 190), click);
+            var button = UiParts.Button(column, name, colour, key, Top, new Vector2(0, -100 - i * 220), MatchButtonSize, click);
             var label = (RectTransform)button.transform.Find("Label")!;
-            label.Place(Centre, new Vector2(60, 4), new Vector2(560, 140));
-            var icon = UiParts.Picture(button.transform, "Icon", glyph, new Vector2(0, 0.5f), new Vector2(110, 6), new Vector2(100, 100));
-            if (name == "BtnTwoPlayers")
+            var labelWidth = MatchButtonSize.X - IconColumn - LabelInset;
+            label.Place(Centre, new Vector2((IconColumn - LabelInset) / 2, 4), new Vector2(labelWidth, 140));
+            var pair = name == "BtnTwoPlayers";
+            var icon = UiParts.Picture(button.transform, "Icon", glyph, new Vector2(0, 0.5f), new Vector2(pair ? 36 : 50, 6), new Vector2(100, 100));
+            if (pair)
                 UiParts.Picture(icon.transform, "Second", glyph, Centre, new Vector2(34, -8), new Vector2(80, 80));
         }
     }

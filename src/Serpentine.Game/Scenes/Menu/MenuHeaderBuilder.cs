@@ -31,10 +31,7 @@ public static class MenuHeaderBuilder
         var wallet = Pill(header, "Diamonds", Right, Vector2.Zero, new Vector2(300, 110));
         wallet.rectTransform.pivot = Right;
         wallet.rectTransform.anchoredPosition = Vector2.Zero;
-        UiParts.Picture(wallet.rectTransform, "ImgDiamond", "diamond", Left, new Vector2(60, 0), new Vector2(96, 96));
-        var count = UiParts.Words(wallet.rectTransform, "TxtDiamonds", 58, Left, new Vector2(190, 2), new Vector2(170, 90));
-        count.wrap = false;
-        controller.diamondsText = count;
+        controller.diamondsText = WalletPill.Fill(wallet.rectTransform, "ImgDiamond", "TxtDiamonds", 58).count;
     }
 
     /// <summary>The avatar in its ring; the ring's left edge at the given position.</summary>

@@ -68,9 +68,6 @@ public static class ShopSceneBuilder
     static Text Wallet(RectTransform header)
     {
         var pill = UiParts.Picture(header, "Wallet", "panel_dark", new Vector2(1, 0.5f), new Vector2(-36, 0), new Vector2(300, 120), sliced: true);
-        var icon = UiParts.Picture(pill.transform, "ImgDiamond", "diamond", new Vector2(0, 0.5f), new Vector2(18, 0), new Vector2(96, 96));
-        var count = UiParts.Words(pill.transform, "TxtDiamonds", 64, new Vector2(0, 0.5f), new Vector2(124, 0), new Vector2(160, 100));
-        count.alignment = TextAnchor.MiddleLeft;
-        return count;
+        return WalletPill.Fill(pill.rectTransform, "ImgDiamond", "TxtDiamonds", 64).count;
     }
 }
