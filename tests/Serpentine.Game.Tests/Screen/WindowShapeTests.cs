@@ -30,8 +30,6 @@ public sealed class WindowShapeTests(RealTextMeasure fonts) : IClassFixture<Real
     // says when one does not), so the list only shrinks.
     static readonly (int scene, int width, string problem)[] KnownToFail =
     [
-        // the menu buttons' icons on their labels ("Pemain Tunggal", "Dos jugadores", "カスタムゲーム")
-        .. AllWidths.Select(w => (Menu, w, "the icon MenuCanvas/SafeArea/MatchButtons/")),
         // the match's column of seats and buttons draws its labels at 73 % of their size for the window,
         // its dialogs (settings, exit, rate us, the end screen) at 56 %; the advert button's icon is on its label
         .. WideWidths.Select(w => (Match, w, "")), (Match, 540, "the icon OverlayCanvas/AdScreen/Panel/BtnWatch/"),
