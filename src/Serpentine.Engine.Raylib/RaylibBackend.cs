@@ -137,9 +137,14 @@ public sealed class RaylibBackend : IPlatformBackend
         input.keysDown.Clear();
         input.keysTapped.Clear();
         input.typedCharacters.Clear();
+        input.keysRepeated.Clear();
         foreach (var (code, key) in KeyMap.pairs)
             if (RL.IsKeyDown(key))
+            {
                 input.keysDown.Add(code);
+                if (RL.IsKeyPressedRepeat(key))
+                    input.keysRepeated.Add(code);
+            }
         var fullscreenPressed = false;
         for (var key = RL.GetKeyPressed(); key != 0; key = RL.GetKeyPressed())
         {
@@ -280,6 +285,24 @@ public sealed class RaylibBackend : IPlatformBackend
             if (_open)
                 RL.ToggleBorderlessWindowed();
         }
+    }
+
+    public string? ClipboardText() => _open && RL.GetClipboardText_() is { Length: > 0 } text ? text : null;
+
+    MouseCursor _cursor = MouseCursor.Default;
+
+    public void SetPointerShape(PointerShape shape)
+    {
+        var cursor = shape switch
+        {
+            PointerShape.Hand => MouseCursor.PointingHand,
+            PointerShape.Text => MouseCursor.IBeam,
+            _ => MouseCursor.Default,
+        };
+        if (!_open || cursor == _cursor)
+            return;
+        _cursor = cursor;
+        RL.SetMouseCursor(cursor);
     }
 
     public void OpenUrl(string url)

@@ -32,6 +32,14 @@ public interface IPlatformBackend : IDisposable
     void ToggleFullscreen();
     void OpenUrl(string url);
 
+    /// <summary>The text on the system's clipboard, or null where there is none (or no clipboard).</summary>
+    string? ClipboardText() => null;
+
+    /// <summary>Shows the pointer in this shape over the window.</summary>
+    void SetPointerShape(PointerShape shape)
+    {
+    }
+
     /// <summary>Writes the last presented frame as a PNG; false (told in the log) when it could not be written.</summary>
     bool SaveScreenshot(string path);
 

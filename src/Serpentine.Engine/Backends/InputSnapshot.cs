@@ -9,6 +9,8 @@ public sealed class InputSnapshot
     public readonly HashSet<KeyCode> keysDown = [];
     /// <summary>Keys that went down and up again within the frame (a very short press).</summary>
     public readonly HashSet<KeyCode> keysTapped = [];
+    /// <summary>Keys held long enough for the system to repeat them in this frame (editing keys).</summary>
+    public readonly HashSet<KeyCode> keysRepeated = [];
     public readonly List<char> typedCharacters = [];
 
     public void CopyFrom(InputSnapshot other)
@@ -19,6 +21,7 @@ public sealed class InputSnapshot
         // most frames nothing is pressed: copying empty sets every frame costs more than the rest of the input
         CopySet(keysDown, other.keysDown);
         CopySet(keysTapped, other.keysTapped);
+        CopySet(keysRepeated, other.keysRepeated);
         typedCharacters.Clear();
         if (other.typedCharacters.Count > 0)
             typedCharacters.AddRange(other.typedCharacters);

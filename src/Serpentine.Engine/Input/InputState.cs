@@ -30,6 +30,9 @@ internal sealed class InputState
     public bool Key(KeyCode k) => _now.keysDown.Contains(k);
     public bool KeyDown(KeyCode k) => !_consumed.Contains(k) && ((_now.keysDown.Contains(k) && !_before.keysDown.Contains(k)) || _now.keysTapped.Contains(k));
 
+    /// <summary>Down in this frame, or repeated by the system while held.</summary>
+    public bool KeyDownOrRepeated(KeyCode k) => KeyDown(k) || (!_consumed.Contains(k) && _now.keysRepeated.Contains(k));
+
     /// <summary>The interface used this frame's press of the key (Enter on a selected button): the game does not see it.</summary>
     public void Consume(KeyCode k) => _consumed.Add(k);
     public bool KeyUp(KeyCode k) => (!_now.keysDown.Contains(k) && _before.keysDown.Contains(k)) || _now.keysTapped.Contains(k);

@@ -35,17 +35,24 @@ internal sealed class FrameRenderer(EngineContext context)
     public const float HoverWidth = 3f;
 
     // The control chosen with Tab gets a ring over the canvas it is on, so that Enter's target is plain to
-    // see; the one under the pointer a fainter one. Each ring follows its control's shape. Canvases sorted
-    // above (a dimming layer, the scene's fade) cover the rings as they cover the controls. A chosen
-    // control that an overlay covers shows none until the overlay closes, as Enter cannot reach it.
+    // see; the one under the pointer a fainter one. One ring shows at a time: the one of the device used
+    // last. Each ring follows its control's shape, with round corners. Canvases sorted above (a dimming
+    // layer, the scene's fade) cover the rings as they cover the controls. A chosen control that an
+    // overlay covers shows none until the overlay closes, as Enter cannot reach it.
     (Selectable? hovered, Selectable? selected) RingedControls()
     {
-        var hovered = context.events.hovered;
-        if (hovered is null || hovered == context.events.selected || !hovered.IsInteractable())
+        var events = context.events;
+        var hovered = events.hovered;
+        if (hovered is null || hovered == events.selected || !hovered.IsInteractable())
             hovered = null;
-        var selected = context.events.selected is { isActiveAndEnabled: true } s && context.events.IsReachable(s) ? s : null;
+        var selected = events.selected is { isActiveAndEnabled: true } s && events.IsReachable(s) ? s : null;
+        if (hovered is not null && selected is not null)
+            return events.pointerUsedLast ? (hovered, null) : (null, selected);
         return (hovered, selected);
     }
+
+    /// <summary>The corner radius, in canvas units, of a ring around a control whose shape has square corners.</summary>
+    public const float RingCorner = 18f;
 
     static Canvas? SortingCanvasOf(Selectable? control)
     {
@@ -70,6 +77,7 @@ internal sealed class FrameRenderer(EngineContext context)
             return;
         var image = control.targetGraphic as Image;
         var (local, radius) = image?.Outline() ?? (rt.rect, 0f);
+        radius = MathF.Max(radius, RingCorner);
         var shape = image?.transform ?? rt;
         var scale = MathF.Abs(shape.lossyScale.X);
         var a = UIToWindow(shape, local.xMin, local.yMax);
@@ -78,7 +86,7 @@ internal sealed class FrameRenderer(EngineContext context)
         var r = Rect.MinMax(MathF.Min(a.X, b.X) - gap, MathF.Min(a.Y, b.Y) - gap, MathF.Max(a.X, b.X) + gap, MathF.Max(a.Y, b.Y) + gap);
         var corner = (int)MathF.Ceiling(MathF.Min(radius * scale + gap, MathF.Min(r.width, r.height) / 2));
         var w = (int)MathF.Round(width);
-        if (radius <= 0 || corner <= w)
+        if (corner <= w)
         {
             Edge(owner, null, default, new Rect(r.x, r.y, r.width, w), color);
             Edge(owner, null, default, new Rect(r.x, r.yMax - w, r.width, w), color);

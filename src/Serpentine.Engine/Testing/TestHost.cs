@@ -67,6 +67,7 @@ public sealed class TestHost : IDisposable
             backend.Now += frameTime;
             engine.Tick(frameTime);
             backend.input.keysTapped.Clear();
+            backend.input.keysRepeated.Clear();
             backend.input.typedCharacters.Clear();
             backend.input.wheelDelta = 0;
         }
@@ -121,12 +122,14 @@ public sealed class TestHost : IDisposable
         Step();
     }
 
-    /// <summary>Holds a key down for one frame and releases it.</summary>
-    public void Press(KeyCode key)
+    /// <summary>Holds the keys down together for one frame and releases them (a key, or a chord such as Ctrl+A).</summary>
+    public void Press(params KeyCode[] keys)
     {
-        backend.input.keysDown.Add(key);
+        foreach (var key in keys)
+            backend.input.keysDown.Add(key);
         Step();
-        backend.input.keysDown.Remove(key);
+        foreach (var key in keys)
+            backend.input.keysDown.Remove(key);
         Step();
     }
 

@@ -1,3 +1,5 @@
+using Serpentine.Engine.Backends;
+
 namespace Serpentine.Engine;
 
 /// <summary>
@@ -5,7 +7,8 @@ namespace Serpentine.Engine;
 /// topmost interface graphic first and world colliders only where no graphic catches it; events
 /// go to the nearest handler up the hierarchy. A press and release on the same handler without a
 /// drag is a click. Tab moves the keyboard selection among the controls the pointer could reach;
-/// Enter presses the selected one.
+/// Enter presses the selected one. A selected text field takes the editing keys; Tab, Shift+Tab and
+/// Enter end its edit and move on, Escape ends it putting its text back.
 /// </summary>
 internal sealed class EventSystem(EngineContext context)
 {
@@ -32,6 +35,24 @@ internal sealed class EventSystem(EngineContext context)
         old?.ApplyTint();
         (old as ITextInputHandler)?.OnDeselect();
         s?.ApplyTint();
+        // a field reached by the keyboard has its text selected, so that typing replaces it
+        (s as ITextInputHandler)?.BeginEdit(selectAll: !_selectingByPointer);
+    }
+
+    bool _selectingByPointer;
+
+    /// <summary>Selects the control a click chose: a text field's caret goes to the end of its text.</summary>
+    public void SelectByPointer(Selectable s)
+    {
+        _selectingByPointer = true;
+        try
+        {
+            Select(s);
+        }
+        finally
+        {
+            _selectingByPointer = false;
+        }
     }
 
     public void Process()
@@ -47,7 +68,32 @@ internal sealed class EventSystem(EngineContext context)
         if (input.wheel != 0 && input.pointerInside && HitTest(pos) is SceneObject wheelHit)
             FindHandler<IScrollHandler>(wheelHit)?.OnScroll(input.wheel);
         hovered = input.pointerInside && HitTest(pos) is SceneObject under ? FindHandler<Selectable>(under) : null;
+        ShowPointerShape();
+        if (input.pointerPressed || pos != _lastPointer)
+            pointerUsedLast = true;
+        _lastPointer = pos;
         ProcessKeys();
+    }
+
+    Vector2 _lastPointer;
+    PointerShape _shape;
+
+    /// <summary>
+    /// True when the pointer moved or pressed after the last key that moved or used the selection:
+    /// the control under the pointer gets the ring then, else the selected one.
+    /// </summary>
+    public bool pointerUsedLast { get; private set; }
+
+    // a hand over what a click would press, a text bar over a text field
+    void ShowPointerShape()
+    {
+        var shape = hovered is null || !hovered.IsInteractable() ? PointerShape.Arrow
+            : hovered is ITextInputHandler ? PointerShape.Text
+            : PointerShape.Hand;
+        if (shape == _shape)
+            return;
+        _shape = shape;
+        context.backend.SetPointerShape(shape);
     }
 
     void PointerPressed(Vector2 pos)
@@ -110,25 +156,21 @@ internal sealed class EventSystem(EngineContext context)
     void ProcessKeys()
     {
         var input = context.input;
+        if (input.typed.Count > 0 || Array.Exists(NavigationKeys, input.KeyDown))
+            pointerUsedLast = false;
         if (selected is ITextInputHandler text && selected.alive)
         {
-            var typed = input.typed.Count > 0 ? new string([.. input.typed]) : "";
-            if (input.KeyDown(KeyCode.Backspace))
-                typed += "\b";
-            if (input.KeyDown(KeyCode.Return) || input.KeyDown(KeyCode.KeypadEnter))
-                typed += "\n";
-            if (typed.Length > 0)
+            if (!text.isEditing && input.typed.Count > 0)
+                text.BeginEdit(selectAll: false);
+            if (text.isEditing)
             {
-                input.Consume(KeyCode.Return);
-                input.Consume(KeyCode.KeypadEnter);
-                input.Consume(KeyCode.Backspace);
-                text.OnTextInput(typed);
+                EditText(text);
+                return;
             }
-            return;
         }
         if (input.KeyDown(KeyCode.Tab))
-            MoveSelection(input.Key(KeyCode.LeftShift) || input.Key(KeyCode.RightShift) ? -1 : 1);
-        else if ((input.KeyDown(KeyCode.Return) || input.KeyDown(KeyCode.KeypadEnter)) && selected is ISubmitHandler submit)
+            MoveSelection(Shifted ? -1 : 1);
+        else if (EnterDown && selected is ISubmitHandler submit)
         {
             if (selected.alive && selected.IsInteractable() && IsReachable(selected))
             {
@@ -140,6 +182,66 @@ internal sealed class EventSystem(EngineContext context)
         if (selected is not null && (!selected.alive || !selected.isActiveAndEnabled))
             Select(null);
     }
+
+    static readonly KeyCode[] NavigationKeys =
+        [KeyCode.Tab, KeyCode.Return, KeyCode.KeypadEnter, KeyCode.LeftArrow, KeyCode.RightArrow, KeyCode.UpArrow, KeyCode.DownArrow];
+
+    bool Shifted => context.input.Key(KeyCode.LeftShift) || context.input.Key(KeyCode.RightShift);
+
+    bool Ctrl => context.input.Key(KeyCode.LeftControl) || context.input.Key(KeyCode.RightControl);
+
+    bool EnterDown => context.input.KeyDown(KeyCode.Return) || context.input.KeyDown(KeyCode.KeypadEnter);
+
+    // The editing keys: what each does alone and with Ctrl held; held down, they repeat.
+    static readonly (KeyCode key, TextEdit alone, TextEdit withCtrl)[] EditKeys =
+    [
+        (KeyCode.LeftArrow, TextEdit.Left, TextEdit.WordLeft),
+        (KeyCode.RightArrow, TextEdit.Right, TextEdit.WordRight),
+        (KeyCode.Home, TextEdit.Home, TextEdit.Home),
+        (KeyCode.End, TextEdit.End, TextEdit.End),
+        (KeyCode.Backspace, TextEdit.Backspace, TextEdit.DeleteWordBack),
+        (KeyCode.Delete, TextEdit.Delete, TextEdit.DeleteWordForward),
+    ];
+
+    // Every key the field uses is consumed, so that the scene does not act on it too (Escape closing
+    // the screen, arrows turning a carousel, Enter pressing a button).
+    void EditText(ITextInputHandler text)
+    {
+        var input = context.input;
+        if (input.KeyDown(KeyCode.Escape))
+        {
+            input.Consume(KeyCode.Escape);
+            text.EndEdit(keep: false);
+            return;
+        }
+        if (input.KeyDown(KeyCode.Tab) || EnterDown)
+        {
+            var step = input.KeyDown(KeyCode.Tab) && Shifted ? -1 : 1;
+            input.Consume(KeyCode.Tab);
+            input.Consume(KeyCode.Return);
+            input.Consume(KeyCode.KeypadEnter);
+            text.EndEdit(keep: true);
+            MoveSelection(step);
+            return;
+        }
+        foreach (var (key, alone, withCtrl) in EditKeys)
+            if (input.KeyDownOrRepeated(key))
+            {
+                input.Consume(key);
+                text.Edit(Ctrl ? withCtrl : alone);
+            }
+        if (Ctrl && input.KeyDown(KeyCode.A))
+            text.Edit(TextEdit.SelectAll);
+        if (Ctrl && input.KeyDown(KeyCode.V) && context.backend.ClipboardText() is { Length: > 0 } pasted)
+            text.Insert(pasted);
+        if (input.typed.Count > 0)
+            text.Insert(new string([.. input.typed]));
+        foreach (var key in TypingKeys)
+            input.Consume(key);
+    }
+
+    // What a field being edited keeps from the scene (Space rolling the die, letters): all but the function keys.
+    static readonly KeyCode[] TypingKeys = [.. Enum.GetValues<KeyCode>().Where(k => k is not (KeyCode.None or KeyCode.F11 or KeyCode.F12))];
 
     /// <summary>Controls the pointer could press now, top to bottom and left to right.</summary>
     public List<Selectable> ReachableSelectables()

@@ -45,10 +45,22 @@ public interface IScrollHandler
     void OnScroll(float delta);
 }
 
-/// <summary>Receives typed characters and editing keys while it is the selected object.</summary>
+/// <summary>A control whose text the keyboard edits while it is selected and being edited.</summary>
 public interface ITextInputHandler
 {
-    void OnTextInput(string typed);
+    bool isEditing { get; }
+
+    /// <summary>Starts an edit; from the keyboard (Tab, Enter) the whole text is selected, so typing replaces it.</summary>
+    void BeginEdit(bool selectAll);
+
+    void Edit(TextEdit edit);
+
+    /// <summary>Puts typed or pasted text in at the caret, over the selection.</summary>
+    void Insert(string text);
+
+    /// <summary>Ends the edit, keeping the text or putting back the one the edit began with.</summary>
+    void EndEdit(bool keep);
+
     void OnDeselect();
 }
 

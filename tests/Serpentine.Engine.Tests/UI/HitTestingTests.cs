@@ -158,7 +158,7 @@ public class HitTestingTests
         // the selected control wears a ring drawn on top of everything
         var yes = host.drawn.First(d => d.source_object?.name == "Yes").bounds;
         var ring = host.drawn.Where(d => d.source_object?.name == "Yes" && d.color == FrameRenderer.FocusColor).ToList();
-        Assert.Equal(4, ring.Count);
+        Assert.Equal(4, ring.Count(d => d.texture is not null)); // round corners, like every ring
         Assert.True(host.drawn.Skip(host.drawn.Count - ring.Count).All(d => d.color == FrameRenderer.FocusColor), "the ring is drawn last");
         var around = Rect.MinMax(ring.Min(d => d.bounds.xMin), ring.Min(d => d.bounds.yMin), ring.Max(d => d.bounds.xMax), ring.Max(d => d.bounds.yMax));
         Assert.True(around.xMin < yes.xMin && around.yMin < yes.yMin && around.xMax > yes.xMax && around.yMax > yes.yMax);
@@ -194,7 +194,7 @@ public class HitTestingTests
     }
 
     [Fact]
-    public void A_dimming_layer_above_covers_the_rings_as_it_covers_the_controls()
+    public void A_dimming_layer_above_covers_the_ring_as_it_covers_the_controls_and_only_the_ring_of_the_device_used_last_shows()
     {
         using var host = new TestHost();
         host.Register(0, "Test", () =>
@@ -215,17 +215,31 @@ public class HitTestingTests
         host.PointerTo(host.ScreenCenterOf(chosen == "Chosen" ? "Pointed" : "Chosen"));
         host.Step();
 
-        var dimAt = host.drawn.ToList().FindIndex(d => d.source_object?.name == "Dim");
-        var rings = host.drawn.Select((d, i) => (d, i)).Where(x => x.d.color == FrameRenderer.FocusColor || x.d.color == FrameRenderer.HoverColor).ToList();
-        Assert.Contains(rings, x => x.d.color == FrameRenderer.FocusColor);
-        Assert.Contains(rings, x => x.d.color == FrameRenderer.HoverColor);
-        Assert.All(rings, x => Assert.True(x.i < dimAt, "a ring is drawn over the dimming layer"));
+        AssertOneRingUnderTheDim(FrameRenderer.HoverColor);
+
+        // a key again: the selection's ring, and the pointer's goes until the pointer moves
+        host.Press(KeyCode.Tab);
+        host.Press(KeyCode.Tab, KeyCode.LeftShift);
+        AssertOneRingUnderTheDim(FrameRenderer.FocusColor);
+        host.PointerTo(host.ScreenCenterOf(chosen == "Chosen" ? "Pointed" : "Chosen") + new Vector2(3, 0));
+        host.Step();
+        AssertOneRingUnderTheDim(FrameRenderer.HoverColor);
+
+        void AssertOneRingUnderTheDim(Color shown)
+        {
+            var dimAt = host.drawn.ToList().FindIndex(d => d.source_object?.name == "Dim");
+            var rings = host.drawn.Select((d, i) => (d, i)).Where(x => x.d.color == FrameRenderer.FocusColor || x.d.color == FrameRenderer.HoverColor).ToList();
+            Assert.NotEmpty(rings);
+            Assert.All(rings, x => Assert.Equal(shown, x.d.color));
+            Assert.All(rings, x => Assert.True(x.i < dimAt, "a ring is drawn over the dimming layer"));
+        }
     }
 
     public static TheoryData<string, bool, int> RingShapes => new()
     {
-        // the control's picture, whether it is sliced, and how many of the ring's pieces are quarter circles
-        { "plain", false, 0 },
+        // the control's picture, whether it is sliced, and how many of the ring's pieces are quarter circles:
+        // one style everywhere, round corners even around a square-cornered control
+        { "plain", false, 4 },
         { "rounded", true, 4 },
         { "round", false, 4 },
     };

@@ -77,6 +77,16 @@ public sealed class HeadlessBackend : IPlatformBackend
         return new Vector2(widest, lines * fontSize * 1.2f);
     }
 
+    /// <summary>What the clipboard holds for a paste (null: nothing).</summary>
+    public string? clipboard { get; set; }
+
+    public string? ClipboardText() => clipboard;
+
+    /// <summary>The pointer's shape as last set.</summary>
+    public PointerShape pointerShape { get; private set; }
+
+    public void SetPointerShape(PointerShape shape) => pointerShape = shape;
+
     public void SetTargetFrameRate(int framesPerSecond) => targetFrameRate = framesPerSecond;
     public void ToggleFullscreen() => IsFullscreen = !IsFullscreen;
     public void OpenUrl(string url) => openedUrls.Add(url);
