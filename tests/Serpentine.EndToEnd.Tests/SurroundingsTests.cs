@@ -81,34 +81,40 @@ public class SurroundingsTests
     public void A_full_disk_while_saving_keeps_the_previous_save_and_ends_with_exit_1()
     {
         var match = new[] { "--headless", "--report-first-frame", "--continue", "--match", "Greek", "--seats", "human,human" };
-        // the first game's folder lives until it is disposed, at the end
-        using var first = new GameProcess(match);
-        var folder = first.dataDir;
-        Assert.True(first.WaitForOutput("first-frame"), first.stderr);
-        first.Signal("TERM");
-        first.AssertExit(0);
+        using var disk = new FullDisk();
+        var folder = disk.path;
+        using (var first = new GameProcess(["--data-dir", folder, .. match]))
+        {
+            Assert.True(first.WaitForOutput("first-frame"), first.stderr);
+            first.Signal("TERM");
+            first.AssertExit(0);
+        }
         var setup = Path.Combine(folder, "GameInitializeSave.dat");
         var saved = Directory.GetFiles(folder, "Game*").ToDictionary(f => f, File.ReadAllBytes);
         Assert.Contains(setup, saved.Keys);
 
-        // the disk is full when the next save begins: its first file goes to /dev/full
-        File.CreateSymbolicLink(setup + ".tmp", "/dev/full");
+        // the disk is full when the next save begins
+        disk.Fill();
+        var log = Path.Combine(folder, "serpentine.log");
         using (var full = new GameProcess(["--data-dir", folder, .. match]))
         {
             Assert.True(full.WaitForOutput("first-frame"), full.stderr);
             full.Signal("TERM");
             full.AssertExit(1);
-            Assert.Matches($"^Error: could not write {setup}: .*(space|full).* \\(the previous copy is kept\\)$", full.stderr);
-            Assert.Contains("could not write " + setup, File.ReadAllText(first.logFile));
+            Assert.Matches(new System.Text.RegularExpressions.Regex(
+                $"^Error: could not write {setup}: .*(space|full).* \\(the previous copy is kept\\)$",
+                System.Text.RegularExpressions.RegexOptions.Multiline), full.stderr);
+            Assert.Contains("could not write " + setup, File.ReadAllText(log));
         }
         foreach (var (file, bytes) in saved)
             Assert.True(bytes.SequenceEqual(File.ReadAllBytes(file)), $"{file} changed");
-        Assert.False(File.Exists(setup + ".tmp"));
+        Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
 
+        disk.Free();
         using var after = new GameProcess(["--data-dir", folder, .. match]);
         Assert.True(after.WaitForOutput("first-frame"), after.stderr);
         after.Signal("TERM");
         after.AssertExit(0);
-        Assert.Contains("match save: read ", File.ReadAllText(first.logFile));
+        Assert.Contains("match save: read ", File.ReadAllText(log));
     }
 }

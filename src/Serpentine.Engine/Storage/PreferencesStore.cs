@@ -11,6 +11,9 @@ public sealed class PreferencesStore
 {
     public const string FileName = "preferences.json";
 
+    /// <summary>A few kilobytes in use; anything near this is not a file the game wrote.</summary>
+    public const int MaxFileBytes = 4 << 20;
+
     readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
     readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
     readonly string? _path;
@@ -83,17 +86,18 @@ public sealed class PreferencesStore
 
     void Load()
     {
-        if (_path is null || !File.Exists(_path) && !File.Exists(AtomicFile.BackupPath(_path)))
+        if (_path is null || !SafeFile.Exists(_path) && !SafeFile.Exists(AtomicFile.BackupPath(_path)))
             return;
-        if (TryRead(_path))
+        if (TryRead(_path, out var problem))
             return;
-        if (TryRead(AtomicFile.BackupPath(_path)))
+        var why = problem is null ? "" : $" ({problem})";
+        if (TryRead(AtomicFile.BackupPath(_path), out _))
         {
-            Log.Warning($"preferences file {_path} is damaged; using its backup");
+            Log.Warning($"preferences file {_path} is damaged{why}; using its backup");
             _dirty = true;
             return;
         }
-        Log.Warning($"preferences file {_path} is damaged and has no usable backup; starting with defaults");
+        Log.Warning($"preferences file {_path} is damaged{why} and has no usable backup; starting with defaults");
         AtomicFile.SetAside(_path);
     }
 
@@ -110,13 +114,15 @@ public sealed class PreferencesStore
         return wide > 0 ? int.MaxValue : int.MinValue;
     }
 
-    bool TryRead(string path)
+    // False when the file is missing, not a regular file, too large or damaged; why, when it was not read at all.
+    bool TryRead(string path, out string? problem)
     {
+        problem = null;
         try
         {
-            if (!File.Exists(path))
+            if (SafeFile.ReadText(path, MaxFileBytes, out problem) is not { } text)
                 return false;
-            var root = JsonNode.Parse(File.ReadAllText(path)) as JsonObject;
+            var root = JsonNode.Parse(text) as JsonObject;
             if (root?["ints"] is not JsonObject ints || root["strings"] is not JsonObject strings)
                 return false;
             var readInts = new Dictionary<string, int>();

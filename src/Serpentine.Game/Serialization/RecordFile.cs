@@ -39,14 +39,15 @@ public static class RecordFile
     }
 
     /// <summary>
-    /// Reads and decodes the file. False when it is missing (quietly) or unusable (logged and set aside).
+    /// Reads and decodes the file. False when it is missing (quietly) or unusable (logged and set aside):
+    /// damaged, too large, or not a regular file at all (a folder, a FIFO, a link).
     /// </summary>
     public static bool TryRead<T>(string path, Func<byte[], Decoded<T>> decode, [NotNullWhen(true)] out T? value) where T : class
     {
         value = null;
-        if (!File.Exists(path))
+        if (!ReadBytes(path, out var bytes, out var unreadable) && unreadable is null)
             return false;
-        var result = ReadBytes(path, out var bytes) ? decode(bytes) : Decoded<T>.Fail("it could not be read");
+        var result = unreadable is null ? decode(bytes) : Decoded<T>.Fail(unreadable);
         if (result.Value is not null)
         {
             value = result.Value;
@@ -75,25 +76,17 @@ public static class RecordFile
         }
     }
 
-    public static bool ReadBytes(string path, out byte[] bytes)
+    public static bool ReadBytes(string path, out byte[] bytes) => ReadBytes(path, out bytes, out _);
+
+    /// <summary>
+    /// The file's bytes; false when it is missing (<paramref name="problem"/> null) or cannot be read
+    /// (<paramref name="problem"/> says why: too large for a record, not a regular file, an I/O error).
+    /// </summary>
+    public static bool ReadBytes(string path, out byte[] bytes, out string? problem)
     {
-        try
-        {
-            using var stream = File.OpenRead(path);
-            if (stream.Length > NrbfReading.MaxPayloadBytes)
-            {
-                bytes = [];
-                return false;
-            }
-            bytes = new byte[stream.Length];
-            stream.ReadExactly(bytes);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            bytes = [];
-            return false;
-        }
+        var read = SafeFile.Read(path, NrbfReading.MaxPayloadBytes, out problem);
+        bytes = read ?? [];
+        return read is not null;
     }
 }
 

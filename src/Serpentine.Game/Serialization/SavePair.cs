@@ -67,7 +67,8 @@ public sealed class SavePair(string setupPath, string statePath, string commitPa
 
     static string Short(string setupHash, string stateHash) => $"{setupHash[..12]} {stateHash[..12]}";
 
-    public bool Exists => File.Exists(setupPath) && File.Exists(statePath);
+    // anything at a file's name counts: a folder or a FIFO there is found unusable, told and set aside
+    public bool Exists => SafeFile.Exists(setupPath) && SafeFile.Exists(statePath);
 
     /// <summary>The matching pair's bytes, or why there is none; <paramref name="fromBackup"/> when a ".bak" had to stand in.</summary>
     public string? TryRead(out byte[] setup, out byte[] state, out bool fromBackup)

@@ -12,6 +12,9 @@ public sealed class ReminderStore(string dataDir)
 {
     public const string FILE_NAME = "reminders.json";
 
+    /// <summary>A few reminders take a kilobyte; anything near this is not a file the game wrote.</summary>
+    public const int MaxFileBytes = 1 << 20;
+
     static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
 
     public string path { get; } = Path.Combine(dataDir, FILE_NAME);
@@ -38,11 +41,12 @@ public sealed class ReminderStore(string dataDir)
 
     ReminderBook Load()
     {
-        if (!File.Exists(path))
-            return new ReminderBook();
         try
         {
-            var book = JsonSerializer.Deserialize<ReminderBook>(File.ReadAllText(path)) ?? throw new JsonException("empty");
+            var text = SafeFile.ReadText(path, MaxFileBytes, out var unreadable);
+            if (text is null && unreadable is null)
+                return new ReminderBook();
+            var book = JsonSerializer.Deserialize<ReminderBook>(text ?? throw new JsonException(unreadable)) ?? throw new JsonException("empty");
             book.reminders ??= [];
             book.nextId = Math.Max(1, book.nextId);
             return book;
@@ -55,19 +59,16 @@ public sealed class ReminderStore(string dataDir)
         }
     }
 
-    // One writer at a time across processes: an exclusive lock file, waited for a little.
-    FileStream Lock()
+    // One writer at a time across processes: an exclusive lock on a lock file, waited for a little.
+    FileLock Lock()
     {
         for (var attempt = 0; ; attempt++)
         {
-            try
-            {
-                return new FileStream(LockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, 1);
-            }
-            catch (IOException) when (attempt < 200)
-            {
-                Thread.Sleep(10);
-            }
+            if (FileLock.TryTake(LockPath) is { } held)
+                return held;
+            if (attempt == 200)
+                throw new IOException($"the reminder file {path} stayed locked by another process");
+            Thread.Sleep(10);
         }
     }
 }
