@@ -61,7 +61,16 @@ if ((OptionPaths.Check(options) ?? homeProblem ?? DataFolder.Prepare(dataDir)) i
     Console.Error.WriteLine($"Serpentine: {startProblem.message}");
     return startProblem.exitCode;
 }
+using var folderLock = DataFolder.Claim(dataDir, out var claimProblem);
+if (claimProblem is { } inUse)
+{
+    // the log is the other copy's
+    Console.Error.WriteLine($"Serpentine: {inUse.message}");
+    return inUse.exitCode;
+}
 using var logFile = new FileLogSink(Path.Combine(dataDir, "serpentine.log"));
+if (logFile.problem is { } noLog)
+    Console.Error.WriteLine($"Serpentine: {noLog}");
 _ = Task.Run(GameStartup.Prepare);
 var resources = ResourceSetup.Start(options, dataDir, gameOptions);
 
