@@ -13,6 +13,7 @@ return args.FirstOrDefault() switch
     "cold" => ColdStartBenchmark.Run(args.Skip(1).ToArray()),
     "fps" => FrameRateBenchmark.Run(args.Skip(1).ToArray()),
     "idle" => IdleBenchmark.Run(args.Skip(1).ToArray()),
+    "minimised" => MinimisedBenchmark.Run(args.Skip(1).ToArray()),
     _ => RunBenchmarks(args),
 };
 

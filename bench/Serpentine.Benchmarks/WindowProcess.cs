@@ -34,6 +34,8 @@ internal sealed class WindowProcess : IDisposable
         _process.BeginOutputReadLine();
     }
 
+    public int Id => _process.Id;
+
     public void WaitForFirstFrame()
     {
         if (!_firstFrame.Task.Wait(TimeSpan.FromSeconds(60)))

@@ -14,6 +14,9 @@ internal static unsafe class DisplayCheck
     static nint _connection;
     static nint _x11;
 
+    /// <summary>The check's X connection, kept open; 0 where there is none (not X, or not checked yet).</summary>
+    public static nint Connection => _connection;
+
     /// <summary>Connects to the display once; throws with the reason when there is none to connect to.</summary>
     public static void EnsureConnected()
     {

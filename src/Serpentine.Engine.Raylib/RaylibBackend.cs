@@ -36,6 +36,9 @@ public sealed class RaylibBackend : IPlatformBackend
     readonly FrameChanges _changes = new();
     readonly Func<DrawCommand, Rect> _areaOf;
     readonly FramePacer _pacer = new();
+    readonly WindowIcons _icons = new();
+    X11GameWindow? _x11;
+    bool _rested;
     readonly bool _retain;
     RenderTexture2D _retained;
     readonly BackBufferCheck _backBuffer = new();
@@ -89,21 +92,28 @@ public sealed class RaylibBackend : IPlatformBackend
             throw new ArgumentException($"a window of {options.width} x {options.height} does not fit the screen of {screenWidth} x {screenHeight}");
     }
 
-    /// <summary>Opens the window; raylib draws only on the thread that opened it.</summary>
+    /// <summary>
+    /// Opens the window; raylib draws only on the thread that opened it. The window is made hidden, named,
+    /// and kept on the monitors before it first shows.
+    /// </summary>
     public void OpenWindow()
     {
         var options = _options;
         // Raylib would otherwise wait inside its frame while the window is minimised: the game could
         // neither pause (and save) nor quit on a signal until the window came back.
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (options.vsync && options.frameRate is null ? ConfigFlags.VSyncHint : 0) | (options.msaa ? ConfigFlags.Msaa4xHint : 0);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow | (options.vsync && options.frameRate is null ? ConfigFlags.VSyncHint : 0) | (options.msaa ? ConfigFlags.Msaa4xHint : 0);
         RL.SetConfigFlags(flags);
         RL.InitWindow(options.width, options.height, options.title);
         if (!RL.IsWindowReady())
             throw new InvalidOperationException("raylib did not make the window ready");
-        RL.SetWindowMinSize(Math.Min(options.minWidth, options.width), Math.Min(options.minHeight, options.height));
+        _x11 = X11GameWindow.Find();
+        _x11?.SetClass(options.windowClass);
+        var (width, height) = Place(options);
+        RL.SetWindowMinSize(Math.Min(options.minWidth, width), Math.Min(options.minHeight, height));
         RL.SetExitKey(KeyboardKey.Null);
         // the pacer holds the frame rate; raylib's own wait would spin
         RL.SetTargetFPS(0);
+        RL.ClearWindowState(ConfigFlags.HiddenWindow);
         lock (_opening)
         {
             _pacer.SetRate(options.frameRate ?? _frameRate);
@@ -113,10 +123,54 @@ public sealed class RaylibBackend : IPlatformBackend
         }
     }
 
+    // Puts the window where it was asked to go, moved (and, unless its size was chosen, shrunk) onto the monitors.
+    (int width, int height) Place(RaylibOptions options)
+    {
+        var monitors = new List<(int, int, int, int)>();
+        for (var i = 0; i < RL.GetMonitorCount(); i++)
+        {
+            var at = RL.GetMonitorPosition(i);
+            monitors.Add(((int)at.X, (int)at.Y, RL.GetMonitorWidth(i), RL.GetMonitorHeight(i)));
+        }
+        var placed = RL.GetWindowPosition();
+        var asked = new WindowState(options.position?.x ?? (int)placed.X, options.position?.y ?? (int)placed.Y, options.width, options.height, false);
+        var fitted = asked.FitTo(monitors, keepSize: options.refuseLargerThanScreen);
+        if (fitted != asked)
+            options.onRefitted?.Invoke($"the window asked for at {asked.x}, {asked.y} ({asked.width} x {asked.height}) lies off the monitors; it opens at {fitted.x}, {fitted.y} ({fitted.width} x {fitted.height})");
+        if ((fitted.width, fitted.height) != (options.width, options.height))
+            RL.SetWindowSize(fitted.width, fitted.height);
+        if (options.position is not null || fitted != asked)
+            RL.SetWindowPosition(fitted.x, fitted.y);
+        openedAs = fitted with { fullscreen = _fullscreen };
+        return (fitted.width, fitted.height);
+    }
+
+    /// <summary>Where the window opened, its size outside full screen, and whether it opened in full screen.</summary>
+    public WindowState openedAs { get; private set; }
+
     public bool IsHeadless => false;
     public (int width, int height) WindowSize => _open ? (RL.GetScreenWidth(), RL.GetScreenHeight()) : (_options.width, _options.height);
     public bool IsFullscreen => _open ? RL.IsWindowState(ConfigFlags.BorderlessWindowMode) : _fullscreen;
-    public bool IsMinimized => _open && RL.IsWindowMinimized();
+    /// <summary>Minimised, or not shown at all (unmapped, or wholly covered where the X server tells).</summary>
+    public bool IsMinimized => _open && (RL.IsWindowMinimized() || _x11?.Hidden() == true);
+
+    /// <summary>The window's top left on the screen, in pixels.</summary>
+    public (int x, int y) WindowPosition => _open && RL.GetWindowPosition() is var p ? ((int)p.X, (int)p.Y) : _options.position ?? (0, 0);
+
+    /// <summary>
+    /// A short sleep instead of a frame while the window is not shown: the music stays fed and the
+    /// window's events are read; the frame after it draws the whole window again.
+    /// </summary>
+    public void Rest()
+    {
+        _audioTaken?.Update();
+        Thread.Sleep(RestMilliseconds);
+        RL.PollInputEvents();
+        _rested = true;
+    }
+
+    // short enough that a streamed track's two buffers (a thirtieth of a second each) do not run dry
+    const int RestMilliseconds = 20;
     public bool CloseRequested => _open && RL.WindowShouldClose();
     public IAudioBackend Audio => _audioTaken ?? TakeAudio();
 
@@ -177,11 +231,13 @@ public sealed class RaylibBackend : IPlatformBackend
     public void Present(DrawList frame)
     {
         _textSink.UnloadReleased();
+        _icons.Apply();
         _lastFrame = frame;
         // mipmaps put in place change how pictures drawn small look, wherever they are; a new scene's
         // first frame draws all of it, so that the pictures it does not draw can be let go of
-        if (_textures.BeginFrame(frame.scene) | frame.scene != _drawnScene)
+        if (_textures.BeginFrame(frame.scene) | frame.scene != _drawnScene | _rested)
             _changes.Forget();
+        _rested = false;
         _drawnScene = frame.scene;
         var (w, h) = WindowSize;
         RL.BeginDrawing();
@@ -304,6 +360,8 @@ public sealed class RaylibBackend : IPlatformBackend
         _cursor = cursor;
         RL.SetMouseCursor(cursor);
     }
+
+    public void SetWindowIcons(IReadOnlyList<Texture2D> pictures) => _icons.Hand(pictures);
 
     public void OpenUrl(string url)
     {

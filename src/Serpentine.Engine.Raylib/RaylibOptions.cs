@@ -8,6 +8,12 @@ public sealed class RaylibOptions
     public int minWidth = 360;
     public int minHeight = 640;
     public bool fullscreen;
+    /// <summary>Where the window's top left goes, in screen pixels (the place it had last time); else raylib centres it.</summary>
+    public (int x, int y)? position;
+    /// <summary>Told in one line when the window was moved or shrunk onto the monitors from where it was asked to open.</summary>
+    public Action<string>? onRefitted;
+    /// <summary>The window's class (instance and class name) on X, for launchers to match it by.</summary>
+    public string windowClass = "serpentine";
     /// <summary>A size the player asked for is refused when the screen is smaller (the default size is not).</summary>
     public bool refuseLargerThanScreen;
     public string title = "Serpentine";

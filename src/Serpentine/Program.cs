@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Reflection;
 using System.Runtime.InteropServices;
 using Serpentine;
+using Serpentine.Content.Art;
 using Serpentine.Engine;
 using Serpentine.Engine.Backends;
 using Serpentine.Engine.Backends.Headless;
@@ -82,13 +83,16 @@ int Fail(int code, string message)
     return code;
 }
 
+void Warn(string message) => logFile.Write(LogLevel.Warning, message);
+var windowStatePath = Path.Combine(dataDir, WindowState.FileName);
+var remembered = options.headless ? null : WindowState.Read(windowStatePath, Warn);
 IPlatformBackend backend;
 RaylibBackend? window = null;
 try
 {
     backend = options.headless
         ? new HeadlessBackend(options.width, options.height) { secondsPerFrame = 1.0 / 60 }
-        : window = WindowBackend.Prepare(options, message => Fail(1, message));
+        : window = WindowBackend.Prepare(options, remembered, message => Fail(1, message), Warn);
 }
 catch (InvalidOperationException e)
 {
@@ -140,6 +144,17 @@ if (window is not null && Task.WaitAny([building], TimeSpan.FromMilliseconds(40)
 using var engine = building.GetAwaiter().GetResult();
 
 var loop = new GameLoop(engine) { quitAfterFrames = options.quitAfterFrames };
+WindowStateKeeper? windowKeeper = null;
+if (window is not null)
+{
+    windowKeeper = new WindowStateKeeper(windowStatePath, window.openedAs, fileHoldsIt: window.openedAs == remembered, Warn);
+    loop.everyFrame = () =>
+    {
+        var (x, y) = window.WindowPosition;
+        var (width, height) = window.WindowSize;
+        windowKeeper.Observe(x, y, width, height, window.IsFullscreen, window.Now);
+    };
+}
 if (options.screenshot is not null)
     loop.screenshot = (Path.GetFullPath(options.screenshot), options.afterFrames);
 if (options.reportFps)
@@ -149,6 +164,9 @@ loop.firstFramePresented = () =>
     if (options.reportFirstFrame)
         Console.WriteLine("first-frame");
     resources.WarmAfterFirstFrame();
+    // drawn once the first screen shows, which they would otherwise hold back
+    if (window is not null)
+        _ = Task.Run(() => window.SetWindowIcons(WindowIconPainter.All(WindowIconPainter.WindowSizeLimit)));
 };
 if (options.reportFirstFrame)
     loop.sceneFirstPresented = scene => Console.WriteLine($"scene-frame {scene.name}");
@@ -163,6 +181,7 @@ void Stop(PosixSignalContext context)
 }
 
 loop.Run();
+windowKeeper?.Finish();
 Log.Info("Serpentine quit");
 backend.Dispose();
 // the next start reads what this one made

@@ -48,6 +48,31 @@ public sealed class X11Window
         XdoTool("keyup", key);
     }
 
+    /// <summary>The window's place on the screen and its size, as the X server has them.</summary>
+    public (int x, int y, int width, int height) Geometry()
+    {
+        var values = XdoTool("getwindowgeometry", "--shell", id.ToString()).Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(l => l.Split('=')).Where(p => p.Length == 2).ToDictionary(p => p[0], p => int.Parse(p[1]));
+        return (values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
+    }
+
+    /// <summary>Moves and resizes the window as a player dragging its frame would.</summary>
+    public void MoveAndResize(int x, int y, int width, int height)
+    {
+        XdoTool("windowsize", id.ToString(), width.ToString(), height.ToString());
+        XdoTool("windowmove", id.ToString(), x.ToString(), y.ToString());
+    }
+
+    /// <summary>A property of the window as xprop prints it.</summary>
+    public string Property(string name)
+    {
+        var psi = new ProcessStartInfo("xprop", ["-len", "16000000", "-id", id.ToString(), name]) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        using var p = Process.Start(psi) ?? throw new InvalidOperationException("xprop did not start");
+        var output = p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        return output;
+    }
+
     /// <summary>Minimises the window: it goes through the normal state to the iconic one, as a window manager reports it.</summary>
     public void Minimise()
     {

@@ -4,9 +4,17 @@ using Serpentine.ContactSheet;
 using Serpentine.Engine;
 using SkiaSharp;
 
+if (args is ["--icons", var iconFolder])
+{
+    Directory.CreateDirectory(iconFolder);
+    foreach (var icon in WindowIconPainter.All())
+        File.WriteAllBytes(Path.Combine(iconFolder, $"serpentine-{icon.width}.png"), Pictures.EncodePng(icon));
+    Console.WriteLine($"icons written to {iconFolder}");
+    return 0;
+}
 if (args.Length != 1 || args[0] is "-h" or "--help")
 {
-    Console.WriteLine("usage: Serpentine.ContactSheet OUTPUT-FOLDER\nWrites one PNG per board theme and one per picture family into OUTPUT-FOLDER.");
+    Console.WriteLine("usage: Serpentine.ContactSheet OUTPUT-FOLDER\n       Serpentine.ContactSheet --icons FOLDER\nWrites one PNG per board theme and one per picture family into OUTPUT-FOLDER;\nwith --icons, the game's icon as serpentine-SIZE.png at each size a desktop asks for.");
     return args.Length == 1 ? 0 : 2;
 }
 
@@ -72,6 +80,26 @@ var chests = Sprites(art, "Images/Screens/DailyRewardScreen");
 for (var i = 0; i < chests.Count; i++)
     menuSheet.Place(chests[i], 580 + i * 300, 400, 280, 280);
 menuSheet.Save(Path.Combine(output, "menu.png"));
+
+// the icon at each size as shown, then the small ones four times as large, on a light and a dark ground
+var iconSheet = new Sheet(1340, 1200, new SKColor(0xE8, 0xE8, 0xEC));
+iconSheet.Shade(0, 600, 1340, 600, new SKColor(0x20, 0x22, 0x28));
+foreach (var top in new[] { 20, 620 })
+{
+    var x = 20;
+    foreach (var icon in WindowIconPainter.All())
+    {
+        iconSheet.Pixels(icon, x, top, 1);
+        x += icon.width + 16;
+    }
+    x = 20;
+    foreach (var icon in WindowIconPainter.All(48))
+    {
+        iconSheet.Pixels(icon, x, top + 300, 4);
+        x += icon.width * 4 + 24;
+    }
+}
+iconSheet.Save(Path.Combine(output, "icon.png"));
 Console.WriteLine($"contact sheets written to {output}");
 return 0;
 

@@ -54,6 +54,19 @@ sealed class Sheet
         _canvas.DrawText(text, x, y, SKTextAlign.Left, font, paint);
     }
 
+    /// <summary>A picture at a whole multiple of its size, each pixel a sharp square, to judge small icons.</summary>
+    public void Pixels(Texture2D texture, int x, int y, int scale)
+    {
+        var dst = SKRect.Create(x, y, texture.width * scale, texture.height * scale);
+        _canvas.DrawImage(Image(texture), dst, new SKSamplingOptions(SKFilterMode.Nearest, SKMipmapMode.None));
+    }
+
+    public void Shade(int x, int y, int width, int height, SKColor color)
+    {
+        using var paint = new SKPaint { Color = color };
+        _canvas.DrawRect(SKRect.Create(x, y, width, height), paint);
+    }
+
     public void Save(string file)
     {
         _canvas.Flush();

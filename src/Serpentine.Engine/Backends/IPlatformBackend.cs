@@ -12,7 +12,14 @@ public interface IPlatformBackend : IDisposable
     (int width, int height) WindowSize { get; }
 
     bool IsFullscreen { get; }
+
+    /// <summary>Minimised or not shown at all: the app is paused, and nothing is drawn.</summary>
     bool IsMinimized { get; }
+
+    /// <summary>Waits a short while instead of a frame while the window is minimised, keeping sound and events going.</summary>
+    void Rest()
+    {
+    }
 
     /// <summary>True once the user asked to close the window (or the process was told to stop).</summary>
     bool CloseRequested { get; }
@@ -37,6 +44,14 @@ public interface IPlatformBackend : IDisposable
 
     /// <summary>Shows the pointer in this shape over the window.</summary>
     void SetPointerShape(PointerShape shape)
+    {
+    }
+
+    /// <summary>
+    /// The pictures task bars and switchers show for the window, one per size; any thread may hand them
+    /// over, and the window takes them at its next frame.
+    /// </summary>
+    void SetWindowIcons(IReadOnlyList<Texture2D> pictures)
     {
     }
 

@@ -2,7 +2,8 @@ namespace Serpentine.Engine;
 
 /// <summary>
 /// The main loop of a real run: frames until the app quits or the window closes; minimising pauses
-/// the game and restoring resumes it; closing runs the quit lifecycle before returning. Once a new
+/// the game and restoring resumes it (while minimised it draws nothing and rests between looks at the
+/// window); closing runs the quit lifecycle before returning. Once a new
 /// scene has presented its first frame, what the old one held is collected and given back to the system;
 /// a second later, once the scene has faded in, what it made and does not show yet is let go of and
 /// collected too; so is the garbage of work that asked for a collection, at most once a second.
@@ -26,6 +27,9 @@ public sealed class GameLoop(EngineContext engine)
 
     /// <summary>Called right after the first frame of each scene was presented.</summary>
     public Action<Scene>? sceneFirstPresented;
+
+    /// <summary>Called after every frame, and after every rest while the window is minimised.</summary>
+    public Action? everyFrame;
 
     /// <summary>Real seconds at least between two collections that work asked for.</summary>
     public const double CollectionSeconds = 1;
@@ -52,6 +56,14 @@ public sealed class GameLoop(EngineContext engine)
             var minimized = backend.IsMinimized;
             if (minimized != engine.isPaused)
                 engine.Pause(minimized);
+            if (minimized)
+            {
+                backend.Rest();
+                // the first frame back is a short one, not the whole time away
+                last = backend.Now;
+                everyFrame?.Invoke();
+                continue;
+            }
             var now = backend.Now;
             // a scene loaded at the end of a frame is drawn from the next one on
             var drawn = engine.scenes.activeScene;
@@ -84,6 +96,7 @@ public sealed class GameLoop(EngineContext engine)
                 engine.CollectNow();
                 collected = backend.Now;
             }
+            everyFrame?.Invoke();
             if (quitAfterFrames is int limit && frames >= limit)
                 engine.Quit();
             if (screenshot is { } shot && frames >= shot.afterFrames)

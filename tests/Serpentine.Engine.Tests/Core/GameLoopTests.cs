@@ -5,7 +5,7 @@ namespace Serpentine.Engine.Tests.Core;
 
 public class GameLoopTests
 {
-    /// <summary>Plays the window's part from inside a frame: minimises, restores, then closes it.</summary>
+    /// <summary>Plays the window's part from inside a frame: minimises it, then closes it.</summary>
     sealed class WindowScript : Behaviour
     {
         public HeadlessBackend? backend;
@@ -15,14 +15,13 @@ public class GameLoopTests
             switch (Time.frameCount)
             {
                 case 3: backend!.IsMinimized = true; break;
-                case 6: backend!.IsMinimized = false; break;
-                case 9: backend!.CloseRequested = true; break;
+                case 6: backend!.CloseRequested = true; break;
             }
         }
     }
 
     [Fact]
-    public void Minimising_pauses_restoring_resumes_and_closing_the_window_runs_the_quit_lifecycle()
+    public void Minimising_pauses_and_rests_without_frames_restoring_resumes_and_closing_the_window_runs_the_quit_lifecycle()
     {
         using var host = TestHost.WithEmptyScene();
         host.backend.secondsPerFrame = 1.0 / 60;
@@ -30,12 +29,21 @@ public class GameLoopTests
         Probe.Journal = journal;
         new SceneObject("P").AddComponent<Probe>();
         new SceneObject("window").AddComponent<WindowScript>().backend = host.backend;
+        var loop = new GameLoop(host.engine);
+        // the window comes back after three rests, which no frame can see
+        loop.everyFrame = () =>
+        {
+            if (host.backend.IsMinimized && host.backend.rests == 3)
+                host.backend.IsMinimized = false;
+        };
 
-        new GameLoop(host.engine).Run();
+        loop.Run();
 
         Assert.Equal(["P.Pause(True)", "P.Pause(False)", "P.Quit"], journal.Where(j => j.Contains("Pause") || j.Contains("Quit")));
         Assert.True(host.engine.quitFinished);
-        Assert.Equal(9, Time.frameCount);
+        Assert.Equal(6, Time.frameCount);
+        Assert.Equal(6, host.backend.framesPresented);
+        Assert.Equal(3, host.backend.rests);
     }
 
     /// <summary>Notes the time of every call to let go of what is not shown.</summary>

@@ -34,6 +34,15 @@ public sealed class HeadlessBackend : IPlatformBackend
     /// <summary>Seconds the clock moves on with each presented frame (a headless run of the real app); 0 in tests, which move it themselves.</summary>
     public double secondsPerFrame { get; set; }
 
+    /// <summary>How many times the main loop rested instead of running a frame (while minimised).</summary>
+    public int rests { get; private set; }
+
+    public void Rest()
+    {
+        rests++;
+        Now += secondsPerFrame;
+    }
+
     public void Present(DrawList frame)
     {
         framesPresented++;
