@@ -14,6 +14,13 @@ public sealed class ScreenLayout : Behaviour
     /// <summary>The design height of a wide window's arrangement: shorter, so that its parts are drawn larger.</summary>
     public float wideHeight = 1440;
 
+    /// <summary>
+    /// In a wide window, scales the canvas as the design is scaled for a window of that many pixels (the
+    /// portrait reference's scale for the window's area) instead of fitting <see cref="wideHeight"/>: its
+    /// parts keep their design size on screen, and the scene shrinks a little or scrolls what does not fit.
+    /// </summary>
+    public bool wideAtDesignScale;
+
     /// <summary>Told whether the window is wide, and the canvas's size in design units, when either changes.</summary>
     public Action<bool, Vector2>? arrange;
 
@@ -28,9 +35,24 @@ public sealed class ScreenLayout : Behaviour
         return layout;
     }
 
-    /// <summary>How many columns of items <paramref name="item"/> wide, <paramref name="spacing"/> apart, fit in <paramref name="room"/>: one at least, <paramref name="most"/> at most.</summary>
-    public static int Columns(float room, float item, float spacing, int most) =>
-        Math.Clamp((int)MathF.Floor((room + spacing) / (item + spacing)), 1, Math.Max(1, most));
+    /// <summary>A share of their size that items may shrink to so that one more column fits.</summary>
+    public const float SMALLEST_COLUMN_SCALE = 0.9f;
+
+    /// <summary>
+    /// The most columns of items <paramref name="item"/> wide (at most <paramref name="most"/>) that fit in
+    /// <paramref name="room"/> with the items shrunk to no less than <see cref="SMALLEST_COLUMN_SCALE"/>, and
+    /// the scale (at most 1) at which they fit; one column shrinks as far as it must.
+    /// </summary>
+    public static (int columns, float scale) ColumnsAndScale(float room, float item, float spacing, int most)
+    {
+        var columns = Math.Max(1, most);
+        while (columns > 1 && Scale(room, item, spacing, columns) < SMALLEST_COLUMN_SCALE)
+            columns--;
+        return (columns, Scale(room, item, spacing, columns));
+    }
+
+    static float Scale(float room, float item, float spacing, int columns) =>
+        MathF.Min(1, room / (columns * item + (columns - 1) * spacing));
 
     protected override void Start() => Arrange();
 
@@ -43,16 +65,19 @@ public sealed class ScreenLayout : Behaviour
             return;
         _window = window;
         var wide = Screen.width >= Screen.height * MatchLayout.LANDSCAPE_ASPECT;
-        var reference = new Vector2(Canvas.DefaultReferenceResolution.X, wide ? wideHeight : Canvas.DefaultReferenceResolution.Y);
-        // the scale at which the whole design area fits: by the width in a window narrower than it, else by the height
-        var byHeight = Screen.width * reference.Y >= Screen.height * reference.X;
-        var scale = byHeight ? Screen.height / reference.Y : Screen.width / reference.X;
+        var byArea = wide && wideAtDesignScale;
+        var reference = new Vector2(Canvas.DefaultReferenceResolution.X, wide && !byArea ? wideHeight : Canvas.DefaultReferenceResolution.Y);
+        // the scale at which the whole design area fits (the longer side getting the room left over), or the design's for the area
+        var scale = byArea
+            ? MathF.Sqrt(Screen.width / reference.X * (Screen.height / reference.Y))
+            : MathF.Min(Screen.width / reference.X, Screen.height / reference.Y);
         foreach (var canvas in SceneObject.FindObjectsOfType<Canvas>(includeInactive: true))
         {
             if (!canvas.isRootCanvas || canvas.gameObject.scene != gameObject.scene)
                 continue;
             canvas.referenceResolution = reference;
-            canvas.matchWidthOrHeight = byHeight ? 1 : 0;
+            canvas.expand = !byArea;
+            canvas.matchWidthOrHeight = 0.5f;
         }
         arrange?.Invoke(wide, new Vector2(Screen.width, Screen.height) / scale);
     }

@@ -35,8 +35,6 @@ public sealed class WindowShapeTests(RealTextMeasure fonts) : IClassFixture<Real
         .. WideWidths.Select(w => (Match, w, "")), (Match, 540, "the icon OverlayCanvas/AdScreen/Panel/BtnWatch/"),
         .. WideWidths.Select(w => (Preview, w, "")), (Preview, 540, "the icon OverlayCanvas/AdScreen/Panel/BtnWatch/"),
         // portrait columns between bars; in the shop a long board name runs under the preview button
-        .. AllWidths.Select(w => (Shop, w, "")),
-        (Achievements, 1280, ""), (Achievements, 1920, ""),
         // the main menu's screens and the page of more games: portrait columns between bars
         .. WideWidths.Select(w => (Menu, w, "")),
         .. WideWidths.Select(w => (MoreGames, w, "")),

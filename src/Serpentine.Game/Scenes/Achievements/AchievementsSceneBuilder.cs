@@ -41,44 +41,14 @@ public static class AchievementsSceneBuilder
         controller.completedCountText.alignment = TextAnchor.MiddleRight;
         UiParts.RoundButton(header, "BtnBack", "blue", "back", new Vector2(0, 1), new Vector2(40, -40), 140, controller.OnCloseButtonClicked);
 
-        var grid = BuildList(root);
+        var (list, grid) = ScrollingGrid.Build(root, "ListViewport", "ListContent", new Vector2(RowWidth, RowHeight), Spacing, new RectOffset(0, 0, 10, 10));
+        list.Stretch(left: 0, bottom: 30, right: 0, top: HeaderHeight);
         controller.flexibleGridLayout = grid;
-        ScreenLayout.Add((_, size) =>
-        {
-            grid.columns = ScreenLayout.Columns(size.X - 2 * Spacing, RowWidth, Spacing, MostColumns);
-            var content = (RectTransform)grid.transform;
-            content.sizeDelta = new Vector2(grid.columns * RowWidth + (grid.columns - 1) * Spacing, content.sizeDelta.Y);
-        });
+        ScreenLayout.Add((_, size) => ScrollingGrid.Fit(grid, size.X - 2 * Spacing, MostColumns)).wideAtDesignScale = true;
         controller.achievementListingTemplate = new Template("AchievementListing", BuildRow);
         SceneFade.Build();
         AchievementPopupBuilder.Build();
         screen.SetActive(true);
-    }
-
-    static FlexibleGridLayout BuildList(Transform root)
-    {
-        var viewport = SceneObject.CreateUI("ListViewport", root);
-        viewport.rectTransform.Stretch(left: 0, bottom: 30, right: 0, top: HeaderHeight);
-        viewport.AddComponent<RectMask>();
-        viewport.AddComponent<Image>().color = Color.clear;
-        var content = SceneObject.CreateUI("ListContent", viewport.transform);
-        content.rectTransform.anchorMin = new Vector2(0.5f, 1);
-        content.rectTransform.anchorMax = new Vector2(0.5f, 1);
-        content.rectTransform.pivot = new Vector2(0.5f, 1);
-        content.rectTransform.sizeDelta = new Vector2(RowWidth, 0);
-        var grid = content.AddComponent<FlexibleGridLayout>();
-        grid.fitType = FlexibleGridLayout.FitType.FixedColumns;
-        grid.columns = 1;
-        grid.cellSize = new Vector2(RowWidth, RowHeight);
-        grid.spacing = new Vector2(Spacing, Spacing);
-        grid.padding = new RectOffset(0, 0, 10, 10);
-        grid.expandSelfY = true;
-        var scroll = viewport.AddComponent<ScrollRect>();
-        scroll.content = content.rectTransform;
-        scroll.viewport = viewport.rectTransform;
-        scroll.horizontal = false;
-        scroll.scrollSensitivity = 120;
-        return grid;
     }
 
     static SceneObject BuildRow(Transform? parent)

@@ -47,11 +47,12 @@ public static class DailyTasksSceneBuilder
         grid.fitX = true;
         ScreenLayout.Add((_, size) =>
         {
-            var columns = ScreenLayout.Columns(size.X - 2 * SPACING, CARD_WIDTH, SPACING, QUESTS);
+            var (columns, scale) = ScreenLayout.ColumnsAndScale(size.X - 2 * SPACING, CARD_WIDTH, SPACING, QUESTS);
             var rows = (QUESTS + columns - 1) / columns;
             grid.columns = columns;
+            list.localScale = new Vector3(scale, scale, 1);
             list.sizeDelta = new Vector2(columns * CARD_WIDTH + (columns - 1) * SPACING, rows * CARD_HEIGHT + (rows - 1) * SPACING);
-        });
+        }).wideAtDesignScale = true;
         controller.flexibleGridLayout = grid;
         controller.taskTemplate = new Template("Task", TaskRow);
 

@@ -5,19 +5,18 @@ namespace Serpentine.Game;
 
 /// <summary>
 /// The shop scene: the menu's backdrop, a header with the way back, the title and the wallet, and
-/// the boards on sale in as many columns as the window's width holds; the question popup above them
-/// and the fade on top.
+/// the boards on sale in as many columns as the window's width holds, scrolling where they do not all
+/// fit; the question popup above them and the fade on top.
 /// </summary>
 public static class ShopSceneBuilder
 {
     public const int SCENE_INDEX = SceneChanger.SHOP_SCENE;
 
     const float HeaderHeight = 250;
+    // a wide window's header is lower, to leave three rows of boards the height
+    const float WideHeaderHeight = 160;
     const float Margin = 36;
     const float Spacing = 24;
-    // A card may shrink a little to share a row with another.
-    const float NarrowestCard = 900;
-    const float CardWidth = ShopTemplates.CARD_WIDTH;
     const int MostColumns = 3;
 
     public static void Build()
@@ -40,22 +39,15 @@ public static class ShopSceneBuilder
         title.outlineWidth = 6;
         shop.diamondsText = Wallet(header);
 
-        var list = UiParts.Box(root, "Boards", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
-        list.Stretch(left: Margin, bottom: Margin, right: Margin, top: HeaderHeight);
-        var grid = list.gameObject.AddComponent<FlexibleGridLayout>();
-        grid.fitType = FlexibleGridLayout.FitType.FixedColumns;
-        grid.columns = 1;
-        grid.fitX = true;
-        grid.fitY = true;
-        grid.spacing = new Vector2(Spacing, Spacing);
-        // the columns stand close together in the middle, a card's width each
-        ScreenLayout.Add((_, size) =>
+        var (list, grid) = ScrollingGrid.Build(root, "Boards", "BoardList", ShopTemplates.CardSize, Spacing, new RectOffset(0, 0, 0, 0));
+        var layout = ScreenLayout.Add((wide, size) =>
         {
-            grid.columns = ScreenLayout.Columns(size.X - 2 * Margin, NarrowestCard, Spacing, MostColumns);
-            var width = MathF.Min(size.X - 2 * Margin, grid.columns * (CardWidth + Spacing) - Spacing);
-            var side = (size.X - width) / 2;
-            list.Stretch(left: side, bottom: Margin, right: side, top: HeaderHeight);
+            var top = wide ? WideHeaderHeight : HeaderHeight;
+            header.sizeDelta = new Vector2(0, top);
+            list.Stretch(left: Margin, bottom: Margin, right: Margin, top: top);
+            ScrollingGrid.Fit(grid, size.X - 2 * Margin, MostColumns);
         });
+        layout.wideAtDesignScale = true;
         shop.flexibleGridLayout = grid;
         shop.cardTemplate = ShopTemplates.Card();
 

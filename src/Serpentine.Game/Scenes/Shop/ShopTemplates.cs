@@ -8,8 +8,8 @@ public static class ShopTemplates
 {
     static readonly Vector2 Centre = new(0.5f, 0.5f);
     static readonly Color Warning = Color.FromHex("#C0392B");
-    public const float CARD_WIDTH = 1000;
-    static readonly Vector2 CardSize = new(CARD_WIDTH, 300);
+    public static readonly Vector2 CardSize = new(1000, 300);
+    const float TextWidth = 350;
 
     public static Template Card() => new("ShopBoard", parent =>
     {
@@ -21,12 +21,14 @@ public static class ShopTemplates
         var frame = UiParts.Picture(panel.transform, "ImgFrame", "frame", new Vector2(0, 0.5f), new Vector2(22, 0), new Vector2(262, 262), sliced: true);
         card.boardThumbnail = UiParts.Picture(frame.transform, "ImgThumbnail", "white", Centre, Vector2.Zero, new Vector2(236, 236));
 
-        card.boardNameText = UiParts.Words(panel.transform, "TxtName", 60, new Vector2(0, 1), new Vector2(310, -28), new Vector2(380, 90), UiParts.Ink);
+        // the words keep to the room left of the buttons, sized so that the longest name and warning of
+        // every language stay readable when the card shrinks a little to share a row
+        card.boardNameText = UiParts.Words(panel.transform, "TxtName", 48, new Vector2(0, 1), new Vector2(310, -28), new Vector2(TextWidth, 90), UiParts.Ink);
         card.boardNameText.alignment = TextAnchor.MiddleLeft;
         UiParts.Picture(panel.transform, "ImgPriceDiamond", "diamond", new Vector2(0, 0.5f), new Vector2(310, -4), new Vector2(76, 76));
         card.boardPriceText = UiParts.Words(panel.transform, "TxtPrice", 58, new Vector2(0, 0.5f), new Vector2(396, -4), new Vector2(200, 80), UiParts.Ink);
         card.boardPriceText.alignment = TextAnchor.MiddleLeft;
-        card.notEnoughDiamondsText = UiParts.Label(panel.transform, "TxtNotEnough", "shopScreenNotEnoughDiamonds", 34, new Vector2(0, 0), new Vector2(310, 34), new Vector2(340, 70), Warning);
+        card.notEnoughDiamondsText = UiParts.Label(panel.transform, "TxtNotEnough", "shopScreenNotEnoughDiamonds", 31, new Vector2(0, 0), new Vector2(310, 34), new Vector2(TextWidth, 70), Warning);
         card.notEnoughDiamondsText.alignment = TextAnchor.MiddleLeft;
 
         card.previewButton = UiParts.Button(panel.transform, "BtnPreview", "blue", "shopScreenPreview", new Vector2(1, 1), new Vector2(-28, -28), new Vector2(300, 116), null);
