@@ -36,6 +36,8 @@ public sealed class EngineContext : IDisposable
     internal readonly BehaviourRunner behaviours;
     internal readonly DestroyQueue destroys;
     internal readonly ComponentRegistry components = new();
+    /// <summary>Scroll views to move, once this frame's layout is done, so that an item is in view.</summary>
+    internal readonly List<ScrollRect> scrollsToShow = [];
     internal readonly Dictionary<object, object?> perEngine = [];
     internal bool quitRequested;
     internal Sprite? backdrop;

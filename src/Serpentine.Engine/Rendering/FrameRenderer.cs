@@ -86,34 +86,37 @@ internal sealed class FrameRenderer(EngineContext context)
         var r = Rect.MinMax(MathF.Min(a.X, b.X) - gap, MathF.Min(a.Y, b.Y) - gap, MathF.Max(a.X, b.X) + gap, MathF.Max(a.Y, b.Y) + gap);
         var corner = (int)MathF.Ceiling(MathF.Min(radius * scale + gap, MathF.Min(r.width, r.height) / 2));
         var w = (int)MathF.Round(width);
+        // a control in a scrolling view: its ring is cut where the view cuts the control
+        var clip = ClipOf(control.transform.parent);
+        void Edge(Sprite? picture, Rect source, Rect window) => frame.commands.Add(RingPiece(owner, picture, source, window, color, clip));
         if (corner <= w)
         {
-            Edge(owner, null, default, new Rect(r.x, r.y, r.width, w), color);
-            Edge(owner, null, default, new Rect(r.x, r.yMax - w, r.width, w), color);
-            Edge(owner, null, default, new Rect(r.x, r.y + w, w, r.height - 2 * w), color);
-            Edge(owner, null, default, new Rect(r.xMax - w, r.y + w, w, r.height - 2 * w), color);
+            Edge(null, default, new Rect(r.x, r.y, r.width, w));
+            Edge(null, default, new Rect(r.x, r.yMax - w, r.width, w));
+            Edge(null, default, new Rect(r.x, r.y + w, w, r.height - 2 * w));
+            Edge(null, default, new Rect(r.xMax - w, r.y + w, w, r.height - 2 * w));
             return;
         }
         var ring = Shapes.Ring(corner, w);
         var c = corner;
         // the four corners, each a quarter of the ring, then the straight runs between them
-        Edge(owner, ring, new Rect(0, 0, c, c), new Rect(r.x, r.y, c, c), color);
-        Edge(owner, ring, new Rect(c, 0, c, c), new Rect(r.xMax - c, r.y, c, c), color);
-        Edge(owner, ring, new Rect(0, c, c, c), new Rect(r.x, r.yMax - c, c, c), color);
-        Edge(owner, ring, new Rect(c, c, c, c), new Rect(r.xMax - c, r.yMax - c, c, c), color);
+        Edge(ring, new Rect(0, 0, c, c), new Rect(r.x, r.y, c, c));
+        Edge(ring, new Rect(c, 0, c, c), new Rect(r.xMax - c, r.y, c, c));
+        Edge(ring, new Rect(0, c, c, c), new Rect(r.x, r.yMax - c, c, c));
+        Edge(ring, new Rect(c, c, c, c), new Rect(r.xMax - c, r.yMax - c, c, c));
         if (r.width > 2 * c)
         {
-            Edge(owner, null, default, new Rect(r.x + c, r.y, r.width - 2 * c, w), color);
-            Edge(owner, null, default, new Rect(r.x + c, r.yMax - w, r.width - 2 * c, w), color);
+            Edge(null, default, new Rect(r.x + c, r.y, r.width - 2 * c, w));
+            Edge(null, default, new Rect(r.x + c, r.yMax - w, r.width - 2 * c, w));
         }
         if (r.height > 2 * c)
         {
-            Edge(owner, null, default, new Rect(r.x, r.y + c, w, r.height - 2 * c), color);
-            Edge(owner, null, default, new Rect(r.xMax - w, r.y + c, w, r.height - 2 * c), color);
+            Edge(null, default, new Rect(r.x, r.y + c, w, r.height - 2 * c));
+            Edge(null, default, new Rect(r.xMax - w, r.y + c, w, r.height - 2 * c));
         }
     }
 
-    void Edge(SceneObject? owner, Sprite? picture, Rect source, Rect window, Color color) => frame.commands.Add(new DrawCommand
+    static DrawCommand RingPiece(SceneObject? owner, Sprite? picture, Rect source, Rect window, Color color, Rect? clip) => new()
     {
         kind = DrawKind.Quad,
         texture = picture?.texture,
@@ -123,9 +126,10 @@ internal sealed class FrameRenderer(EngineContext context)
         bottomRight = new Vector2(window.xMax, window.yMax),
         bottomLeft = new Vector2(window.xMin, window.yMax),
         color = color,
+        clip = clip,
         source_object = owner,
         isUI = true,
-    });
+    };
 
     void EmitWorld(Camera camera)
     {

@@ -35,6 +35,8 @@ internal sealed class EventSystem(EngineContext context)
         old?.ApplyTint();
         (old as ITextInputHandler)?.OnDeselect();
         s?.ApplyTint();
+        if (s?.transform is RectTransform item && s.GetComponentInParent<ScrollRect>() is ScrollRect scroll)
+            scroll.ScrollToShow(item);
         // a field reached by the keyboard has its text selected, so that typing replaces it
         (s as ITextInputHandler)?.BeginEdit(selectAll: !_selectingByPointer);
     }
@@ -170,6 +172,8 @@ internal sealed class EventSystem(EngineContext context)
         }
         if (input.KeyDown(KeyCode.Tab))
             MoveSelection(Shifted ? -1 : 1);
+        else if (selected is not null && ArrowStep() is int step && step != 0 && ArrowMembers(selected) is { } members)
+            MoveInGroup(members, step);
         else if (EnterDown && selected is ISubmitHandler submit)
         {
             if (selected.alive && selected.IsInteractable() && IsReachable(selected))
@@ -185,6 +189,35 @@ internal sealed class EventSystem(EngineContext context)
 
     static readonly KeyCode[] NavigationKeys =
         [KeyCode.Tab, KeyCode.Return, KeyCode.KeypadEnter, KeyCode.LeftArrow, KeyCode.RightArrow, KeyCode.UpArrow, KeyCode.DownArrow];
+
+    // Left and Up go back, Right and Down on; null when no arrow went down
+    int? ArrowStep()
+    {
+        var input = context.input;
+        var step = (input.KeyDown(KeyCode.RightArrow) || input.KeyDown(KeyCode.DownArrow) ? 1 : 0)
+            - (input.KeyDown(KeyCode.LeftArrow) || input.KeyDown(KeyCode.UpArrow) ? 1 : 0);
+        return step == 0 ? null : step;
+    }
+
+    static IReadOnlyList<Selectable>? ArrowMembers(Selectable s) => s is Toggle { group: { } group } ? group.toggles : s.arrowKeyGroup?.members;
+
+    // The arrows go round the group's controls that take input now; the one reached is chosen: a toggle
+    // switched on, a tab pressed. The scene does not see the arrows (a carousel beside would turn too).
+    void MoveInGroup(IReadOnlyList<Selectable> members, int step)
+    {
+        foreach (var key in (KeyCode[])[KeyCode.LeftArrow, KeyCode.RightArrow, KeyCode.UpArrow, KeyCode.DownArrow])
+            context.input.Consume(key);
+        var live = members.Where(m => m.alive && m.IsInteractable() && IsReachable(m)).ToList();
+        var at = live.IndexOf(selected!);
+        if (at < 0)
+            return;
+        var next = live[(at + step + live.Count) % live.Count];
+        Select(next);
+        if (next is Toggle toggle)
+            toggle.isOn = true;
+        else
+            (next as ISubmitHandler)?.OnSubmit();
+    }
 
     bool Shifted => context.input.Key(KeyCode.LeftShift) || context.input.Key(KeyCode.RightShift);
 
@@ -258,11 +291,17 @@ internal sealed class EventSystem(EngineContext context)
             .ToList();
     }
 
-    /// <summary>True when the pointer could press the control now: nothing above it catches a tap at its centre.</summary>
+    /// <summary>
+    /// True when the pointer could press the control now: nothing above it catches a tap at its centre. A
+    /// control in a scroll view's content counts as reachable when its view is, as scrolling brings it in.
+    /// </summary>
     public bool IsReachable(Selectable s)
     {
         if (s.transform is not RectTransform rt)
             return false;
+        if (s.GetComponentInParent<ScrollRect>() is { content: RectTransform content } scroll && rt.IsChildOf(content)
+            && (scroll.viewport ?? scroll.transform) is RectTransform view && !view.worldRect.Contains(rt.worldRect.center))
+            return HitTest(view.worldRect.center) is SceneObject inView && inView.transform.IsChildOf(view);
         var hit = HitTest(rt.worldRect.center);
         return hit is not null && hit.transform.IsChildOf(s.transform);
     }

@@ -1,9 +1,21 @@
 namespace Serpentine.Engine;
 
-/// <summary>Arranges every live layout group once per frame, deepest first so parents see their children's sizes.</summary>
+/// <summary>
+/// Arranges every live layout group once per frame, deepest first so parents see their children's sizes;
+/// then scrolls the views that were asked to show an item.
+/// </summary>
 internal static class LayoutPass
 {
     public static void Run(EngineContext context)
+    {
+        Arrange(context);
+        // where the items stand is known only now
+        foreach (var scroll in context.scrollsToShow)
+            scroll.ShowKeptItem();
+        context.scrollsToShow.Clear();
+    }
+
+    static void Arrange(EngineContext context)
     {
         var groups = context.components.layouts;
         if (groups.Count == 0)

@@ -3,6 +3,7 @@ namespace Serpentine.Engine;
 /// <summary>
 /// Scrolls its <see cref="content"/> inside <see cref="viewport"/> by dragging or the mouse wheel,
 /// with inertia, kept within bounds. <see cref="normalizedPosition"/> is 0..1 each way (1 is the top).
+/// A control chosen inside it by the keyboard is scrolled into view.
 /// </summary>
 public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
@@ -19,6 +20,10 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
     public UIEvent<PointerEventData> onEndDrag { get; } = new();
 
     bool _dragging;
+    RectTransform? _keptInView;
+
+    /// <summary>Room kept beside an item scrolled into view, in canvas units: its focus ring shows whole.</summary>
+    public float showMargin = 16f;
 
     RectTransform View => viewport ?? (RectTransform)transform;
 
@@ -85,6 +90,38 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
     {
         _dragging = false;
         onEndDrag.Invoke(e);
+    }
+
+    /// <summary>
+    /// Scrolls as little as needed for the item (inside the content) to stand whole in the view, once this
+    /// frame's layout has placed it: an item made or moved this frame is shown where it ends up.
+    /// </summary>
+    public void ScrollToShow(RectTransform item)
+    {
+        _keptInView = item;
+        var pending = gameObject.context.scrollsToShow;
+        if (!pending.Contains(this))
+            pending.Add(this);
+    }
+
+    internal void ShowKeptItem()
+    {
+        var item = _keptInView;
+        _keptInView = null;
+        if (item is null || !item.gameObject.alive || content is null || !item.IsChildOf(content))
+            return;
+        var scale = CanvasScale();
+        var view = View.worldRect;
+        var shown = item.worldRect;
+        var margin = showMargin * scale;
+        // screen pixels, y up: how far the content must move for the item to come in
+        var dy = shown.yMin - margin < view.yMin ? view.yMin - (shown.yMin - margin)
+            : shown.yMax + margin > view.yMax ? view.yMax - (shown.yMax + margin) : 0;
+        var dx = shown.xMin - margin < view.xMin ? view.xMin - (shown.xMin - margin)
+            : shown.xMax + margin > view.xMax ? view.xMax - (shown.xMax + margin) : 0;
+        velocity = Vector2.Zero;
+        if (dx != 0 || dy != 0)
+            MoveBy(new Vector2(dx, dy) / scale);
     }
 
     /// <summary>Stops the inertia of the last drag.</summary>

@@ -47,6 +47,9 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
 
     public bool isSelected => gameObject.context.events.selected == this;
 
+    /// <summary>The row of controls the arrow keys move this one among, if any.</summary>
+    internal ArrowKeyGroup? arrowKeyGroup;
+
     /// <summary>The control the keyboard works on now (chosen with Tab, or by <see cref="Select"/>), if any.</summary>
     public static Selectable? current => EngineContext.Current.events.selected;
 

@@ -1,6 +1,6 @@
 namespace Serpentine.Engine;
 
-/// <summary>Keeps at most one of its toggles on.</summary>
+/// <summary>Keeps at most one of its toggles on; the arrow keys move the choice among them.</summary>
 public sealed class ToggleGroup : Component
 {
     readonly List<Toggle> _toggles = [];
@@ -19,6 +19,9 @@ public sealed class ToggleGroup : Component
             if (t != on && t.isOn)
                 t.SetIsOnWithoutNotifyAndReport();
     }
+
+    /// <summary>The toggles in the order they were registered, the arrows' order.</summary>
+    internal IReadOnlyList<Toggle> toggles => _toggles;
 
     public Toggle? ActiveToggle() => _toggles.FirstOrDefault(t => t.isOn);
 }

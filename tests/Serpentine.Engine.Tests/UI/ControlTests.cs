@@ -104,6 +104,44 @@ public class ControlTests
     }
 
     [Fact]
+    public void Tab_through_a_scroll_view_keeps_the_chosen_control_in_view_and_its_ring_cut_to_the_view()
+    {
+        using var host = Host(() =>
+        {
+            var canvas = Canvas.Create("Canvas");
+            var view = Box(canvas.transform, "View", new Vector2(0.5f, 0.5f), new Vector2(600, 600));
+            view.AddComponent<RectMask>();
+            var scroll = view.AddComponent<ScrollRect>();
+            var content = SceneObject.CreateUI("Content", view.transform);
+            content.rectTransform.anchorMin = content.rectTransform.anchorMax = new Vector2(0.5f, 1);
+            content.rectTransform.pivot = new Vector2(0.5f, 1);
+            content.rectTransform.sizeDelta = new Vector2(600, 2000);
+            scroll.content = content.rectTransform;
+            for (var i = 0; i < 10; i++)
+            {
+                var row = Box(content.transform, $"Row{i}", new Vector2(0.5f, 1), new Vector2(500, 180));
+                row.rectTransform.anchoredPosition = new Vector2(0, -10 - i * 200); // top edges: the last ends 10 above the content's end
+                row.AddComponent<Button>();
+            }
+        });
+        var view = host.Find("View").rectTransform.worldRect;
+        for (var i = 0; i < 10; i++)
+        {
+            host.Press(KeyCode.Tab);
+            var row = host.Find($"Row{i}").rectTransform.worldRect;
+            Assert.True(Selectable.current?.name == $"Row{i}" && row.yMin >= view.yMin && row.yMax <= view.yMax, $"row {i} is out of view");
+        }
+        // back up to the top: the first row shows again, and the ring does not reach out of the view
+        host.Press(KeyCode.Tab);
+        Assert.Equal("Row0", Selectable.current?.name);
+        var first = host.Find("Row0").rectTransform.worldRect;
+        Assert.True(first.yMax <= view.yMax && first.yMin >= view.yMin);
+        var ring = host.drawn.Where(d => d.color == FrameRenderer.FocusColor).ToList();
+        Assert.NotEmpty(ring);
+        Assert.All(ring, d => Assert.Equal(host.engine.renderer.WindowRect(host.Find("View").rectTransform), d.clip));
+    }
+
+    [Fact]
     public void An_input_field_takes_typing_while_selected_and_ends_the_edit_on_enter()
     {
         InputField? field = null;

@@ -20,8 +20,8 @@ public sealed class MenuFixture : IDisposable
     public readonly List<string> events = [];
     public readonly TestHost host;
 
-    /// <summary>Prepares the data folder and the preferences (kept in the folder when one is given), then opens the menu unless told to wait.</summary>
-    public MenuFixture(Action? before = null, string? dataDir = null, bool open = true)
+    /// <summary>Prepares the data folder and the preferences (kept in the folder when one is given), then opens the menu unless told to wait; a test may ask for more avatars than the 16.</summary>
+    public MenuFixture(Action? before = null, string? dataDir = null, bool open = true, int avatars = AVATARS)
     {
         host = new TestHost(dataDir: dataDir, persistentPrefs: dataDir is not null).WithShippedResources();
         AnalyticsController.serviceFactory = () => new DesignEventRecorder(events);
@@ -32,7 +32,7 @@ public sealed class MenuFixture : IDisposable
         DailyClock.StoreToday(DailyRewardScreenController.LAST_DAILY_REWARD_COLLECTED_PREFS);
         CustomScreenPlayer.generatedComputerNames = null;
         var resources = new MemoryResources()
-            .Pictures(GameUtilities.AVATARS_PATH, "avatar_", AVATARS)
+            .Pictures(GameUtilities.AVATARS_PATH, "avatar_", avatars)
             .Pictures(GameUtilities.STONES_PATH, "pieces_", PIECES);
         foreach (var audio in Enum.GetValues<AudioSystem.Audio>())
             resources.Clip("Audio/" + audio);

@@ -128,6 +128,34 @@ public sealed class ProfileTests
     }
 
     [Fact]
+    public void The_avatar_grid_opens_scrolled_to_the_chosen_avatar_and_follows_the_arrows()
+    {
+        const int avatars = 48; // twelve rows: more than the view holds
+        using var menu = new MenuFixture(avatars: avatars);
+        menu.controller.userData.avatarId = 45;
+        menu.keys.OpenAvatarScreen();
+        menu.host.Step(3);
+        var view = menu.host.Find("AvatarScroll").rectTransform.worldRect;
+        var tiles = menu.keys.avatarScreenController!.instantiatedAvatars;
+        bool InView(int i) => tiles[i].rectTransform.worldRect is var r && r.yMin >= view.yMin - 0.5f && r.yMax <= view.yMax + 0.5f;
+        Assert.True(InView(45), "the grid opens on the chosen avatar");
+        Assert.False(InView(1), "the grid opens scrolled down");
+
+        // up the column to the top, then down to the bottom: the focused tile stays in view all along
+        for (var step = 0; step < 12; step++) // the first press takes the chosen tile
+        {
+            menu.host.Press(KeyCode.UpArrow);
+            var focused = tiles.FindIndex(t => t.GetComponent<Button>()!.isSelected);
+            Assert.True(InView(focused), $"tile {focused} is out of view after {step + 1} presses up");
+        }
+        Assert.True(tiles[1].GetComponent<Button>()!.isSelected);
+        for (var step = 0; step < 11; step++)
+            menu.host.Press(KeyCode.DownArrow);
+        Assert.True(tiles[45].GetComponent<Button>()!.isSelected);
+        Assert.True(InView(45));
+    }
+
+    [Fact]
     public void Damaged_stored_values_open_the_menu_with_the_nearest_valid_ones_and_one_line_each()
     {
         using var menu = new MenuFixture(() =>

@@ -39,6 +39,44 @@ public sealed class SettingsScreenTests
         Assert.Equal((false, true, StartingRollType.StartingRoll6, false), (OverRollToWin, BounceBack, StartingRoll, KeepRolling6));
     }
 
+    // Arrows pressed on the chosen starting rule (of three), and the rule chosen then: they go round the group.
+    [Theory]
+    [InlineData(new[] { KeyCode.DownArrow }, 1)]
+    [InlineData(new[] { KeyCode.RightArrow, KeyCode.RightArrow }, 2)]
+    [InlineData(new[] { KeyCode.UpArrow }, 2)]
+    [InlineData(new[] { KeyCode.LeftArrow, KeyCode.DownArrow, KeyCode.DownArrow }, 1)]
+    public void The_arrow_keys_move_the_choice_within_a_house_rule_group(KeyCode[] arrows, int chosen)
+    {
+        using var s = new MenuScreensFixture(() => StartingRoll = StartingRollType.Start);
+        s.Open(s.settings.gameObject);
+        s.host.Tap("TabHouseRules");
+        s.host.Step();
+        s.settings.togglesStarting[0].Select();
+        var finishing = Array.FindIndex(s.settings.togglesFinishing, t => t.isOn);
+        foreach (var arrow in arrows)
+            s.host.Press(arrow);
+        Assert.Equal(chosen, Array.FindIndex(s.settings.togglesStarting, t => t.isOn));
+        Assert.Single(s.settings.togglesStarting, t => t.isOn);
+        Assert.True(s.settings.togglesStarting[chosen].isSelected, "the keyboard's choice follows");
+        Assert.Equal(finishing, Array.FindIndex(s.settings.togglesFinishing, t => t.isOn)); // the other groups stay
+        s.settings.SaveGameSettings();
+        Assert.Equal((StartingRollType)chosen, StartingRoll);
+    }
+
+    [Fact]
+    public void The_arrow_keys_go_along_the_tabs_and_show_their_pages()
+    {
+        using var s = new MenuScreensFixture();
+        s.Open(s.settings.gameObject);
+        s.host.Find("TabGame").GetComponent<Button>()!.Select();
+        s.host.Press(KeyCode.RightArrow);
+        Assert.True(s.host.Find("TabHouseRules").GetComponent<Button>()!.isSelected);
+        Assert.True(s.settings.togglesStarting[0].gameObject.activeInHierarchy, "the house rules show");
+        s.host.Press(KeyCode.RightArrow); // round to the first
+        Assert.True(s.host.Find("TabGame").GetComponent<Button>()!.isSelected);
+        Assert.False(s.settings.togglesStarting[0].gameObject.activeInHierarchy);
+    }
+
     [Fact]
     public void A_chosen_rule_clicked_again_stays_chosen_and_says_nothing()
     {

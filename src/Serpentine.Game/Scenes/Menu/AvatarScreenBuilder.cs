@@ -34,6 +34,7 @@ public static class AvatarScreenBuilder
         screen.mainMenuController = controller;
         screen.mainMenuKeyHandler = keys;
         screen.grid = grid;
+        screen.scroll = scroll;
         screen.screenGroup = overlay.AddComponent<CanvasGroup>();
         screen.randomSprite = UiParts.Picture("random");
         screen.tileTemplate = new Template("AvatarTile", parent => MenuParts.AvatarTile(parent, "AvatarTile").gameObject);

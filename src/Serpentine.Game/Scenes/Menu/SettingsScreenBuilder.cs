@@ -53,10 +53,11 @@ public static class SettingsScreenBuilder
         return page;
     }
 
-    // The chosen tab is orange and shows its page; the other is blue.
+    // The chosen tab is orange and shows its page; the other is blue. The arrow keys go along the tabs.
     static void Tabs(RectTransform panel, (string name, string key, RectTransform page)[] tabs)
     {
         var buttons = new Button[tabs.Length];
+        var row = panel.gameObject.AddComponent<ArrowKeyGroup>();
         void Show(int chosen)
         {
             for (var i = 0; i < tabs.Length; i++)
@@ -75,6 +76,7 @@ public static class SettingsScreenBuilder
                 AudioManager.instance?.PlayAudio(AudioSystem.Audio.Tap, false, 1);
                 Show(index);
             });
+            row.Register(buttons[i]);
         }
         Show(0);
     }

@@ -6,7 +6,8 @@ namespace Serpentine.Game;
 /// <summary>
 /// The avatar grid, for the profile or for one seat of the custom setup (where it starts with a random
 /// tile and leaves out the avatars other seats hold). One click chooses, stores and closes; the arrow
-/// keys move the keyboard's choice through the grid.
+/// keys move the keyboard's choice through the grid, which scrolls to keep it in view and opens
+/// scrolled to the chosen avatar.
 /// </summary>
 public sealed class AvatarScreenController : Behaviour
 {
@@ -17,6 +18,7 @@ public sealed class AvatarScreenController : Behaviour
     /// <summary>Builds one tile: a button with the children "ImgAvatar" and "ImgSelected".</summary>
     public Template? tileTemplate;
     public RectTransform? grid;
+    public ScrollRect? scroll;
     public CanvasGroup? screenGroup;
     public Sprite? randomSprite;
 
@@ -163,6 +165,8 @@ public sealed class AvatarScreenController : Behaviour
         columnResized = true;
         if (screenGroup is not null)
             screenGroup.alpha = 1;
+        if (scroll is not null && selectedChildIndex >= 0 && selectedChildIndex < instantiatedAvatars.Count)
+            scroll.ScrollToShow(instantiatedAvatars[selectedChildIndex].rectTransform);
     }
 
     // Arrows step through the tiles, a row up or down or one along; the first press starts on the chosen tile.
