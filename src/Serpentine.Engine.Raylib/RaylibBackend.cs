@@ -215,6 +215,7 @@ public sealed class RaylibBackend : IPlatformBackend
         input.pointerPosition = RL.GetMousePosition();
         input.primaryButtonDown = RL.IsMouseButtonDown(MouseButton.Left);
         input.wheelDelta = RL.GetMouseWheelMove();
+        GamepadReader.Read(input);
         if (fullscreenPressed)
             ToggleFullscreen();
         return input;

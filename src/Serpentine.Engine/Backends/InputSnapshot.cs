@@ -12,6 +12,10 @@ public sealed class InputSnapshot
     /// <summary>Keys held long enough for the system to repeat them in this frame (editing keys).</summary>
     public readonly HashSet<KeyCode> keysRepeated = [];
     public readonly List<char> typedCharacters = [];
+    /// <summary>The buttons held on any gamepad.</summary>
+    public readonly HashSet<GamepadButton> gamepadButtonsDown = [];
+    /// <summary>The left stick, each axis -1 to 1 with y downwards.</summary>
+    public Vector2 leftStick;
 
     public void CopyFrom(InputSnapshot other)
     {
@@ -22,12 +26,14 @@ public sealed class InputSnapshot
         CopySet(keysDown, other.keysDown);
         CopySet(keysTapped, other.keysTapped);
         CopySet(keysRepeated, other.keysRepeated);
+        CopySet(gamepadButtonsDown, other.gamepadButtonsDown);
+        leftStick = other.leftStick;
         typedCharacters.Clear();
         if (other.typedCharacters.Count > 0)
             typedCharacters.AddRange(other.typedCharacters);
     }
 
-    static void CopySet(HashSet<KeyCode> into, HashSet<KeyCode> from)
+    static void CopySet<T>(HashSet<T> into, HashSet<T> from)
     {
         if (into.Count > 0)
             into.Clear();

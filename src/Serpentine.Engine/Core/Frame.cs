@@ -9,7 +9,7 @@ internal sealed class Frame(EngineContext engine)
         engine.time.Advance(realDeltaSeconds, engine.app.targetFrameRate, jump);
         var (w, h) = engine.backend.WindowSize;
         engine.viewport.Update(w, h);
-        engine.input.Update(engine.backend.PollInput(), engine.viewport);
+        engine.input.Update(engine.backend.PollInput(), engine.viewport, engine.time.unscaledDeltaTime);
         FitCanvases();
         engine.events.Process();
         engine.behaviours.RunStarts();

@@ -14,6 +14,8 @@ public static class Input
     public static bool GetKeyDown(KeyCode key) => I.KeyDown(key);
     public static bool GetKeyUp(KeyCode key) => I.KeyUp(key);
     public static string inputString => new([.. I.typed]);
+    /// <summary>True in the frame the button went down on any gamepad. Its directions, A and B also arrive as keys.</summary>
+    public static bool GetGamepadButtonDown(GamepadButton button) => I.GamepadButtonDown(button);
     /// <summary>True in the frame the back key (Escape) went down.</summary>
     public static bool backPressed => I.KeyDown(KeyCode.Escape);
 }

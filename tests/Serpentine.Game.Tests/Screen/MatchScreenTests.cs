@@ -202,6 +202,36 @@ public sealed class MatchScreenTests
     }
 
     [Fact]
+    public void A_gamepads_start_opens_and_closes_the_settings_b_closes_them_and_a_rolls_for_the_seat_on_turn_once_they_are_closed()
+    {
+        using var s = new ScreenFixture(HumanAndComputer);
+        s.host.Step();
+        void Pad(GamepadButton button)
+        {
+            s.host.backend.input.gamepadButtonsDown.Add(button);
+            s.host.Step();
+            s.host.backend.input.gamepadButtonsDown.Clear();
+            s.host.Step();
+        }
+
+        Pad(GamepadButton.Start);
+        Assert.True(s.IsOpen(s.keys.settingsCanvas));
+        Pad(GamepadButton.A);
+        Assert.False(s.match.manager.isRolling);
+        Pad(GamepadButton.Start);
+        Assert.False(s.IsOpen(s.keys.settingsCanvas));
+        Pad(GamepadButton.Start);
+        Pad(GamepadButton.B);
+        Assert.False(s.IsOpen(s.keys.settingsCanvas));
+        Assert.Equal(["GameScene:OpenSettingsScreen", "GameScene:ExitSettingsScreen", "GameScene:OpenSettingsScreen", "GameScene:ExitSettingsScreen"], s.events);
+
+        Pad(GamepadButton.A);
+        Assert.False(s.match.manager.rollDiceButton!.activeSelf);
+        Assert.True(s.match.manager.isRolling);
+        Assert.Equal(0, s.match.manager.ActivePlayer);
+    }
+
+    [Fact]
     public void Tab_reaches_the_exit_overlays_buttons_and_enter_presses_the_selected_one()
     {
         using var s = new ScreenFixture(HumanAndComputer);

@@ -7,7 +7,8 @@ namespace Serpentine.Game;
 /// <summary>
 /// The buttons and overlays of the match screen: exit, settings, undo offer, match end and
 /// rate-us, the undo button with its states and pulse, the undo paid for by a rewarded
-/// advertisement, and the keys (Escape goes back; Space or Enter rolls when the roll button shows).
+/// advertisement, and the keys (Escape goes back; Space or Enter rolls when the roll button shows; a
+/// gamepad's Start opens and closes the settings).
 /// The game speed stands still while an overlay is open.
 /// </summary>
 public class GameKeyHandler : Behaviour, IAdsLoadListener, IAdsShowListener
@@ -91,6 +92,17 @@ public class GameKeyHandler : Behaviour, IAdsLoadListener, IAdsShowListener
             Back();
         else if (Input.GetKeyDown(KeyCode.Space) || Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.KeypadEnter))
             RollOrTapByKey();
+        else if (Input.GetGamepadButtonDown(GamepadButton.Start))
+            ToggleSettingsByStart();
+    }
+
+    // A gamepad's Start opens the settings over the match, and closes them again.
+    void ToggleSettingsByStart()
+    {
+        if (IsOpen(settingsCanvas))
+            ExitSettingsScreen();
+        else if (TutorialInfo.TutorialCompleted && !IsAnyOverlayOpen)
+            OpenSettingsScreen();
     }
 
     void Back()
