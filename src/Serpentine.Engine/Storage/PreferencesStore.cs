@@ -86,63 +86,76 @@ public sealed class PreferencesStore
 
     void Load()
     {
-        if (_path is null || !SafeFile.Exists(_path) && !SafeFile.Exists(AtomicFile.BackupPath(_path)))
+        if (_path is null || NewestCopy.Read<Contents>(_path, ReadCopy, "starting with defaults", out var fromBackup) is not { } read)
             return;
-        if (TryRead(_path, out var problem))
-            return;
-        var why = problem is null ? "" : $" ({problem})";
-        if (TryRead(AtomicFile.BackupPath(_path), out _))
-        {
-            Log.Warning($"preferences file {_path} is damaged{why}; using its backup");
-            _dirty = true;
-            return;
-        }
-        Log.Warning($"preferences file {_path} is damaged{why} and has no usable backup; starting with defaults");
-        AtomicFile.SetAside(_path);
+        foreach (var (k, v) in read.ints) _ints[k] = v;
+        foreach (var (k, v) in read.strings) _strings[k] = v;
+        // the backup becomes the file again (the damaged file is kept aside), and stays the backup as well
+        _dirty = fromBackup;
+        Flush();
+    }
+
+    /// <summary>The values of one copy of the file.</summary>
+    sealed class Contents
+    {
+        public readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
+        public readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
     }
 
     // A whole number beyond the integer range (a hand edit) is kept at the nearest end of the range.
-    static int ReadInt(string key, JsonNode? node, List<string> clamped)
+    static int ReadInt(string key, JsonElement value, List<string> clamped)
     {
-        if (node is not JsonValue value)
-            throw new FormatException(key);
-        if (value.TryGetValue<int>(out var exact))
+        if (value.ValueKind != JsonValueKind.Number)
+            throw new FormatException($"{key} is not a number");
+        if (value.TryGetInt32(out var exact))
             return exact;
-        if (!value.TryGetValue<double>(out var wide) || wide != Math.Floor(wide))
-            throw new FormatException(key);
+        if (!value.TryGetDouble(out var wide) || wide != Math.Floor(wide))
+            throw new FormatException($"{key} is not a whole number");
         clamped.Add(key);
         return wide > 0 ? int.MaxValue : int.MinValue;
     }
 
-    // False when the file is missing, not a regular file, too large or damaged; why, when it was not read at all.
-    bool TryRead(string path, out string? problem)
+    // Any fault of the text (not JSON, a duplicate key, a value of the wrong kind) makes the copy damaged, and
+    // so does a file that is not a regular one or is too large.
+    // The game writes both sections; one alone (a hand edit) is read with the other empty.
+    static Contents? ReadCopy(string path, out string problem)
     {
-        problem = null;
+        problem = "";
         try
         {
-            if (SafeFile.ReadText(path, MaxFileBytes, out problem) is not { } text)
-                return false;
-            var root = JsonNode.Parse(text) as JsonObject;
-            if (root?["ints"] is not JsonObject ints || root["strings"] is not JsonObject strings)
-                return false;
-            var readInts = new Dictionary<string, int>();
-            var readStrings = new Dictionary<string, string>();
+            if (SafeFile.ReadText(path, MaxFileBytes, out var unreadable) is not { } text)
+                return Damaged(unreadable ?? "it is missing", out problem);
+            using var document = JsonDocument.Parse(text, new JsonDocumentOptions { AllowDuplicateProperties = false });
+            var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object)
+                return Damaged("it is not a JSON object", out problem);
+            var hasInts = root.TryGetProperty("ints", out var ints);
+            var hasStrings = root.TryGetProperty("strings", out var strings);
+            if (!hasInts && !hasStrings)
+                return Damaged("it has neither \"ints\" nor \"strings\"", out problem);
+            if (hasInts && ints.ValueKind != JsonValueKind.Object || hasStrings && strings.ValueKind != JsonValueKind.Object)
+                return Damaged("a section is not an object", out problem);
+            var read = new Contents();
             var clamped = new List<string>();
-            foreach (var (k, v) in ints)
-                readInts[k] = ReadInt(k, v, clamped);
-            foreach (var (k, v) in strings)
-                readStrings[k] = v?.GetValue<string>() ?? throw new FormatException(k);
-            _ints.Clear();
-            _strings.Clear();
-            foreach (var (k, v) in readInts) _ints[k] = v;
-            foreach (var (k, v) in readStrings) _strings[k] = v;
+            if (hasInts)
+                foreach (var p in ints.EnumerateObject())
+                    read.ints[p.Name] = ReadInt(p.Name, p.Value, clamped);
+            if (hasStrings)
+                foreach (var p in strings.EnumerateObject())
+                    read.strings[p.Name] = p.Value.ValueKind == JsonValueKind.String ? p.Value.GetString()! : throw new FormatException($"{p.Name} is not a string");
             if (clamped.Count > 0)
                 Log.Warning($"preferences file {path}: {string.Join(", ", clamped)} beyond the integer range, kept at its nearest end");
-            return true;
+            return read;
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or IOException)
+        catch (Exception e) when (e is JsonException or FormatException or IOException or UnauthorizedAccessException)
         {
-            return false;
+            return Damaged(e.Message, out problem);
         }
+    }
+
+    static Contents? Damaged(string why, out string problem)
+    {
+        problem = why;
+        return null;
     }
 }

@@ -252,7 +252,9 @@ public static class SaveSystem
         gameManager.LoadGameManager(state, data.activePlayer, data.lastRolledDice, data.isRolling);
     }
 
-    /// <summary>Reads both files; a pair that cannot be used is logged once and set aside as ".bad".</summary>
+    /// <summary>
+    /// Reads the newest whole pair that can be used; when none can, the files are logged once and set aside as ".bad".
+    /// </summary>
     static bool TryReadSave([NotNullWhen(true)] out GameInitializeData? setup, [NotNullWhen(true)] out SaveData? data)
     {
         setup = null;
@@ -268,9 +270,9 @@ public static class SaveSystem
         Log.Warning($"the saved match is not usable ({problem}); its files are kept aside as .bad");
         SaveWriter.Instance.Now(() =>
         {
-            RecordFile.MoveAside(pair.statePath);
-            RecordFile.MoveAside(pair.setupPath);
-            RecordFile.MoveAside(pair.commitPath);
+            NewestCopy.SetAside(pair.statePath);
+            NewestCopy.SetAside(pair.setupPath);
+            NewestCopy.SetAside(pair.commitPath);
             return 0;
         });
         return false;
@@ -278,24 +280,47 @@ public static class SaveSystem
 
     static (string? problem, GameInitializeData? setup, SaveData? data) ReadPair(SavePair pair)
     {
-        if (pair.TryRead(out var setupBytes, out var stateBytes, out var fromBackup) is { } problem)
-            return (problem, null, null);
-        var readSetup = GameInitializeDataRecord.Read(setupBytes);
-        if (readSetup.Value is null)
-            return ("setup: " + readSetup.Problem, null, null);
-        var readState = SaveDataRecord.Read(stateBytes);
-        if (readState.Value is null)
-            return ("state: " + readState.Problem, null, null);
-        if (readState.Value.playerList.Count != readSetup.Value.playerNames.Length)
-            return ("the state and the setup have different seat counts", null, null);
-        if (fromBackup)
+        var problems = new List<string>();
+        foreach (var copies in pair.Candidates(problems))
         {
-            // the last write was cut off: the previous pair becomes the current one again
-            Log.Warning("the last save of the match was cut off; the one before it is resumed");
-            if (pair.Write(setupBytes, stateBytes) is { } failure)
-                Log.Error(failure);
+            var readSetup = GameInitializeDataRecord.Read(copies.setup);
+            var readState = SaveDataRecord.Read(copies.state);
+            if (readSetup.Value is null || readState.Value is null)
+            {
+                problems.Add($"{copies}: " + (readSetup.Value is null ? "setup: " + readSetup.Problem : "state: " + readState.Problem));
+                continue;
+            }
+            if (readState.Value.playerList.Count != readSetup.Value.playerNames.Length)
+            {
+                problems.Add($"{copies}: the state and the setup have different seat counts");
+                continue;
+            }
+            if (problems.Count > 0 || copies.setupCopy != pair.setupPath || copies.stateCopy != pair.statePath)
+                MakeCurrent(pair, copies, problems);
+            Log.Info($"match save: read {SavePair.Short(copies.setup, copies.state)}");
+            return (null, readSetup.Value, readState.Value);
         }
-        Log.Info($"match save: read {SavePair.Short(setupBytes, stateBytes)}");
-        return (null, readSetup.Value, readState.Value);
+        return (string.Join("; ", problems), null, null);
+    }
+
+    /// <summary>
+    /// Another pair than the newest stands in, or the record was read tolerantly: a record that cannot be read and
+    /// a file known to be damaged are set aside, and the pair is written again as the current one (with a record
+    /// in the game's own form), so that the next write cut off falls back to it as well.
+    /// </summary>
+    static void MakeCurrent(SavePair pair, PairCopies copies, List<string> problems)
+    {
+        if (problems.Count == 0)
+            Log.Warning($"the last save of the match was cut off; the one before it is resumed ({copies})");
+        else
+        {
+            var aside = pair.UnreadableRecords().Concat(pair.Damaged()).ToList();
+            foreach (var path in aside)
+                NewestCopy.SetAside(path);
+            var kept = aside.Count == 0 ? "" : $"; kept aside as .bad: {string.Join(", ", aside.Select(Path.GetFileName))}";
+            Log.Warning($"the newest save of the match is damaged ({string.Join("; ", problems)}); resuming {copies}{kept}");
+        }
+        if (pair.Write(copies.setup, copies.state) is { } failure)
+            Log.Error(failure);
     }
 }

@@ -5,7 +5,8 @@ namespace Serpentine.Game.Serialization;
 
 /// <summary>
 /// One record per file: written atomically (temporary file, flush, replace, backup), read through the
-/// guarded decoder. A file that cannot be used is logged once and moved aside as ".bad".
+/// guarded decoder. A file that cannot be used is logged once and moved aside as ".bad", and its backup
+/// stands in for it.
 /// </summary>
 public static class RecordFile
 {
@@ -39,41 +40,22 @@ public static class RecordFile
     }
 
     /// <summary>
-    /// Reads and decodes the file. False when it is missing (quietly) or unusable (logged and set aside):
-    /// damaged, too large, or not a regular file at all (a folder, a FIFO, a link).
+    /// Reads and decodes the file, or its backup when it is missing or unusable (see <see cref="NewestCopy"/>):
+    /// damaged, too large, or not a regular file at all (a folder, a FIFO, a link); a backup used is then
+    /// written as the file again. False when neither is there (quietly) or usable (logged, and set aside).
     /// </summary>
     public static bool TryRead<T>(string path, Func<byte[], Decoded<T>> decode, [NotNullWhen(true)] out T? value) where T : class
     {
-        value = null;
-        if (!ReadBytes(path, out var bytes, out var unreadable) && unreadable is null)
-            return false;
-        var result = unreadable is null ? decode(bytes) : Decoded<T>.Fail(unreadable);
-        if (result.Value is not null)
+        byte[] used = [];
+        value = NewestCopy.Read(path, (string copy, out string problem) =>
         {
-            value = result.Value;
-            return true;
-        }
-        SetAside(path, result.Problem);
-        return false;
-    }
-
-    public static void SetAside(string path, string problem)
-    {
-        Log.Warning($"{path} is not usable ({problem}); it is kept aside as {Path.GetFileName(path)}.bad");
-        MoveAside(path);
-    }
-
-    /// <summary>Moves the file to ".bad" beside it, so that it is neither read again nor silently destroyed.</summary>
-    public static void MoveAside(string path)
-    {
-        try
-        {
-            AtomicFile.SetAside(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"could not set {path} aside: {e.Message}");
-        }
+            var result = ReadBytes(copy, out used, out var unreadable) ? decode(used) : Decoded<T>.Fail(unreadable ?? "it is missing");
+            problem = result.Problem;
+            return result.Value;
+        }, "starting afresh", out var fromBackup);
+        if (fromBackup)
+            Write(path, used);
+        return value is not null;
     }
 
     public static bool ReadBytes(string path, out byte[] bytes) => ReadBytes(path, out bytes, out _);

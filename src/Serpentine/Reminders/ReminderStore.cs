@@ -5,8 +5,8 @@ namespace Serpentine.Reminders;
 
 /// <summary>
 /// The reminders of one data folder in "reminders.json", shared by the game and its reminder
-/// processes: every change is a locked read-change-write, written atomically. A damaged file counts
-/// as empty, is set aside once with a log line, and is replaced.
+/// processes: every change is a locked read-change-write, written atomically. A damaged file is set
+/// aside once with a log line and its backup stands in; with no intact copy the book starts empty.
 /// </summary>
 public sealed class ReminderStore(string dataDir)
 {
@@ -33,7 +33,7 @@ public sealed class ReminderStore(string dataDir)
         using var _ = Lock();
         var book = Load();
         var result = change(book);
-        AtomicFile.WriteAllText(path, JsonSerializer.Serialize(book, Json));
+        Write(book);
         return result;
     }
 
@@ -41,21 +41,45 @@ public sealed class ReminderStore(string dataDir)
 
     ReminderBook Load()
     {
+        var book = NewestCopy.Read<ReminderBook>(path, ReadCopy, "reminders start afresh", out var fromBackup) ?? new ReminderBook();
+        // the backup becomes the file again (the damaged file is kept aside), and stays the backup as well
+        if (fromBackup)
+        {
+            try
+            {
+                Write(book);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"could not write {path} again from its backup: {e.Message}");
+            }
+        }
+        return book;
+    }
+
+    void Write(ReminderBook book) => AtomicFile.WriteAllText(path, JsonSerializer.Serialize(book, Json));
+
+    static readonly JsonSerializerOptions Strict = new() { AllowDuplicateProperties = false };
+
+    // Any fault of the text (not JSON, a duplicate key, a value of the wrong kind) makes the copy damaged, and
+    // so does a file that is not a regular one or is too large.
+    static ReminderBook? ReadCopy(string path, out string problem)
+    {
+        problem = "";
         try
         {
-            var text = SafeFile.ReadText(path, MaxFileBytes, out var unreadable);
-            if (text is null && unreadable is null)
-                return new ReminderBook();
-            var book = JsonSerializer.Deserialize<ReminderBook>(text ?? throw new JsonException(unreadable)) ?? throw new JsonException("empty");
+            var text = SafeFile.ReadText(path, MaxFileBytes, out var unreadable) ?? throw new JsonException(unreadable ?? "it is missing");
+            var book = JsonSerializer.Deserialize<ReminderBook>(text, Strict) ?? throw new JsonException("it is empty");
             book.reminders ??= [];
+            if (book.reminders.Contains(null!))
+                throw new JsonException("a reminder is null");
             book.nextId = Math.Max(1, book.nextId);
             return book;
         }
-        catch (Exception e) when (e is JsonException or IOException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"the reminder file {path} is damaged ({e.Message}); it is set aside and reminders start afresh");
-            AtomicFile.SetAside(path);
-            return new ReminderBook();
+            problem = e.Message;
+            return null;
         }
     }
 

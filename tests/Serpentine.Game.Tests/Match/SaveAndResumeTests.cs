@@ -26,10 +26,21 @@ public sealed class SaveAndResumeTests : IDisposable
 
     static void Pause(MatchFixture m) => m.host.engine.Pause(true);
 
+    // What a kill would leave: the files as they are now, taken before the host's own quit saves again.
+    Dictionary<string, byte[]> Files() => Directory.GetFiles(_dir).ToDictionary(f => f, File.ReadAllBytes);
+
+    void LeaveAsKilled(Dictionary<string, byte[]> files)
+    {
+        foreach (var file in Directory.GetFiles(_dir))
+            File.Delete(file);
+        foreach (var (file, bytes) in files)
+            File.WriteAllBytes(file, bytes);
+    }
+
     [Fact]
     public void Every_move_is_saved_at_its_end_without_a_pause_and_a_killed_match_resumes_from_the_last_one()
     {
-        var killed = new Dictionary<string, byte[]>();
+        Dictionary<string, byte[]> killed;
         using (var m = NewMatch(PlayerType.HUMAN, PlayerType.HUMAN))
         {
             Assert.False(SaveSystem.SaveFileExists());
@@ -39,14 +50,9 @@ public sealed class SaveAndResumeTests : IDisposable
             m.Roll(3);
             SaveWriter.Instance.Finish();
             Assert.Equal((5, 3), (Saved(0).routePosition, Saved(1).routePosition));
-            // what a kill would leave: the files as they are now, before the host's own quit saves again
-            foreach (var file in Directory.GetFiles(_dir))
-                killed[file] = File.ReadAllBytes(file);
+            killed = Files();
         }
-        foreach (var file in Directory.GetFiles(_dir))
-            File.Delete(file);
-        foreach (var (file, bytes) in killed)
-            File.WriteAllBytes(file, bytes);
+        LeaveAsKilled(killed);
 
         using var r = Resume();
         r.host.Step(2);
@@ -303,8 +309,12 @@ public sealed class SaveAndResumeTests : IDisposable
         {
             m.Roll(2);
             Pause(m);
-            var bytes = File.ReadAllBytes(SaveSystem.GetSaveFileAbsPath());
-            File.WriteAllBytes(SaveSystem.GetSaveFileAbsPath(), bytes[..(bytes.Length / 2)]);
+            // the state and its backup, where there is one: no copy of the match is left to stand in
+            foreach (var path in new[] { SaveSystem.GetSaveFileAbsPath(), SaveSystem.GetSaveFileAbsPath() + ".bak" }.Where(File.Exists))
+            {
+                var bytes = File.ReadAllBytes(path);
+                File.WriteAllBytes(path, bytes[..(bytes.Length / 2)]);
+            }
         }
 
         using var r = Resume();
@@ -314,5 +324,31 @@ public sealed class SaveAndResumeTests : IDisposable
         Assert.Contains(r.host.log, l => l.Contains("not usable"));
         Assert.False(SaveSystem.SaveFileExists());
         Assert.True(File.Exists(SaveSystem.GetSaveFileAbsPath() + ".bad") && File.Exists(SaveSystem.GetGameInitializeDataAbsPath() + ".bad"));
+    }
+
+    [Fact]
+    public void A_flipped_bit_in_the_saved_state_resumes_the_save_before_it_and_sets_only_the_damaged_file_aside()
+    {
+        Dictionary<string, byte[]> killed;
+        using (var m = NewMatch(PlayerType.HUMAN, PlayerType.HUMAN))
+        {
+            m.Roll(5);
+            SaveWriter.Instance.Finish();
+            m.Roll(3);
+            SaveWriter.Instance.Finish();
+            killed = Files();
+        }
+        LeaveAsKilled(killed);
+        var statePath = Path.Combine(_dir, "GameSave.dat");
+        var older = SaveDataRecord.Read(File.ReadAllBytes(statePath + ".bak")).Value!;
+        var state = File.ReadAllBytes(statePath);
+        state[state.Length / 2] ^= 0x10;
+        File.WriteAllBytes(statePath, state);
+
+        using var r = Resume();
+        r.host.Step(2);
+        Assert.Equal(older.playerList.Select(p => p.stoneData.routePosition), [r.Stone(0).RoutePosition, r.Stone(1).RoutePosition]);
+        Assert.Single(r.host.log, l => l.Contains("resuming GameInitializeSave.dat and GameSave.dat.bak as GameSave.commit.bak names them"));
+        Assert.Equal(["GameSave.dat.bad"], Directory.GetFiles(_dir, "*.bad").Select(Path.GetFileName));
     }
 }

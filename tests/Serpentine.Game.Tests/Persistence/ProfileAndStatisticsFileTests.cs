@@ -1,4 +1,5 @@
 using Serpentine.Engine.Testing;
+using Serpentine.Game.Serialization;
 using Serpentine.Game.Tests.Support;
 
 namespace Serpentine.Game.Tests.Persistence;
@@ -73,6 +74,103 @@ public class ProfileAndStatisticsFileTests
         Assert.False(File.Exists(path));
         Assert.Equal(bytes, File.ReadAllBytes(path + ".bad"));
         Assert.Single(host.log, l => l.Contains(name));
+    }
+
+    static byte[] Flipped(byte[] bytes)
+    {
+        var copy = bytes.ToArray();
+        // the record's header: no flip there reads as a record
+        copy[0] ^= 0x01;
+        return copy;
+    }
+
+    public static TheoryData<string, string> DamagedNewestCopies => new()
+    {
+        { "Statistics.dat", "a flipped bit" },
+        { "Statistics.dat", "truncated" },
+        { "Statistics.dat", "empty" },
+        { "Statistics.dat", "another record type" },
+        { "UserSave.dat", "a flipped bit" },
+        { "UserSave.dat", "truncated" },
+        { "UserSave.dat", "empty" },
+        { "UserSave.dat", "another record type" },
+    };
+
+    static byte[] Damaged(string name, string damage)
+    {
+        var intact = name == "UserSave.dat" ? RecordsFixture.UserBytes() : RecordsFixture.StatisticsBytes();
+        return damage switch
+        {
+            "a flipped bit" => Flipped(intact),
+            "truncated" => intact[..^40],
+            "empty" => [],
+            _ => name == "UserSave.dat" ? RecordsFixture.StatisticsBytes() : RecordsFixture.UserBytes(),
+        };
+    }
+
+    // the backup holds what the last save before the damaged one wrote
+    static void WriteOlder(string path, string name)
+    {
+        var older = name == "UserSave.dat"
+            ? UserDataRecord.Write(new UserData { avatarId = 6, userName = "Older" })
+            : RecordsFixture.StatisticsBytes(d => d.playedMatchCount = 16);
+        File.WriteAllBytes(path + ".bak", older);
+    }
+
+    static (int, string) Loaded(string name) => name == "UserSave.dat"
+        ? (User.Instance.GetUserData().avatarId, User.Instance.GetUserData().userName)
+        : (Statistics.Instance.GetStatistics().playedMatchCount, "");
+
+    [Theory]
+    [MemberData(nameof(DamagedNewestCopies))]
+    public void A_damaged_file_is_kept_aside_and_its_intact_backup_is_used_with_one_log_line(string name, string damage)
+    {
+        using var host = new TestHost().WithShippedResources();
+        var path = Path.Combine(host.dataPath, name);
+        WriteOlder(path, name);
+        var bytes = Damaged(name, damage);
+        File.WriteAllBytes(path, bytes);
+
+        Assert.Equal(name == "UserSave.dat" ? (6, "Older") : (16, ""), Loaded(name));
+        Assert.Equal(bytes, File.ReadAllBytes(path + ".bad"));
+        // the backup is the file again, and still the backup
+        Assert.Equal(File.ReadAllBytes(path + ".bak"), File.ReadAllBytes(path));
+        var line = Assert.Single(host.log);
+        Assert.Contains($"{name} is not usable", line);
+        Assert.Contains($"its backup {name}.bak is used", line);
+    }
+
+    [Theory]
+    [InlineData("Statistics.dat")]
+    [InlineData("UserSave.dat")]
+    public void A_missing_file_is_read_from_its_backup_which_becomes_the_file_again(string name)
+    {
+        using var host = new TestHost().WithShippedResources();
+        var path = Path.Combine(host.dataPath, name);
+        WriteOlder(path, name);
+        var older = File.ReadAllBytes(path + ".bak");
+
+        Assert.Equal(name == "UserSave.dat" ? (6, "Older") : (16, ""), Loaded(name));
+        Assert.Contains($"{name} is missing; its backup {name}.bak is used", Assert.Single(host.log));
+        Assert.Equal(older, File.ReadAllBytes(path));
+        Assert.Equal(older, File.ReadAllBytes(path + ".bak"));
+        Assert.Empty(Directory.GetFiles(host.dataPath, "*.bad"));
+    }
+
+    [Theory]
+    [InlineData("Statistics.dat")]
+    [InlineData("UserSave.dat")]
+    public void With_both_copies_damaged_both_are_kept_aside_and_the_file_starts_afresh(string name)
+    {
+        using var host = new TestHost().WithShippedResources();
+        var path = Path.Combine(host.dataPath, name);
+        File.WriteAllBytes(path, Damaged(name, "truncated"));
+        File.WriteAllBytes(path + ".bak", Damaged(name, "a flipped bit"));
+
+        Assert.NotEqual(name == "UserSave.dat" ? (4, "Ada") : (17, ""), Loaded(name));
+        Assert.True(File.Exists(path + ".bad") && File.Exists(path + ".bak.bad"));
+        Assert.False(File.Exists(path) || File.Exists(path + ".bak"));
+        Assert.Contains("starting afresh", Assert.Single(host.log, l => l.Contains(name)));
     }
 
     [Fact]

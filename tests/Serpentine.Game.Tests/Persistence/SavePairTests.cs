@@ -18,6 +18,14 @@ public sealed class SavePairTests : IDisposable
     static readonly byte[] setupB = GameInitializeDataRecord.Write(Changed(RecordsFixture.Setup(2), s => s.boardTheme = BoardInfo.BoardTheme.Space));
     static readonly byte[] stateB = SaveDataRecord.Write(Changed(RecordsFixture.State(2), s => s.activePlayer = 0));
 
+    static PairCopies Newest(SavePair pair)
+    {
+        var problems = new List<string>();
+        var first = pair.Candidates(problems).FirstOrDefault();
+        Assert.True(first is not null, string.Join("; ", problems));
+        return first;
+    }
+
     static T Changed<T>(T value, Action<T> change)
     {
         change(value);
@@ -57,10 +65,11 @@ public sealed class SavePairTests : IDisposable
                 break;
         }
 
-        Assert.Null(pair.TryRead(out var setup, out var state, out var fromBackup));
-        Assert.Equal(newPair ? setupB : setupA, setup);
-        Assert.Equal(newPair ? stateB : stateA, state);
-        Assert.Equal(!newPair, fromBackup);
+        var read = Newest(pair);
+        Assert.Equal(newPair ? setupB : setupA, read.setup);
+        Assert.Equal(newPair ? stateB : stateA, read.state);
+        Assert.Equal(pair.commitPath, read.record);
+        Assert.Equal(!newPair, read.setupCopy.EndsWith(".bak") || read.stateCopy.EndsWith(".bak"));
     }
 
     [Fact]
@@ -82,6 +91,85 @@ public sealed class SavePairTests : IDisposable
 
     static string Hex(byte[] bytes) => Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(bytes));
 
+    static byte[] Flipped(byte[] bytes, int at, int bit)
+    {
+        var copy = bytes.ToArray();
+        copy[at] ^= (byte)(1 << bit);
+        return copy;
+    }
+
+    public static TheoryData<string, Func<byte[], byte[]>, bool> DamagedRecords => new()
+    {
+        // how the record of pair B (written over pair A) was damaged, and whether it still names pair B
+        { "CRLF line ends", r => System.Text.Encoding.ASCII.GetBytes(System.Text.Encoding.ASCII.GetString(r).Replace("\n", "\r\n")), true },
+        { "upper-case hex", r => System.Text.Encoding.ASCII.GetBytes(System.Text.Encoding.ASCII.GetString(r).ToUpperInvariant()), true },
+        { "a hex digit flipped into another", r => Flipped(r, 70, 0), true },
+        { "a hex digit flipped into a letter", r => Flipped(r, 3, 6), true },
+        { "the line end between the hashes flipped", r => Flipped(r, 64, 5), true },
+        { "the last line end flipped", r => Flipped(r, 129, 3), true },
+        { "no line end at all", r => r.Where(b => b != '\n').ToArray(), false },
+        { "truncated", r => r[..100], false },
+        { "empty", _ => [], false },
+        { "another record type", _ => RecordsFixture.UserBytes(), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedRecords))]
+    public void A_damaged_record_is_read_tolerantly_or_skipped_for_its_backup(string damage, Func<byte[], byte[]> damaged, bool newest)
+    {
+        var pair = Pair();
+        Assert.Null(pair.Write(setupA, stateA));
+        Assert.Null(pair.Write(setupB, stateB));
+        File.WriteAllBytes(pair.commitPath, damaged(File.ReadAllBytes(pair.commitPath)));
+
+        var problems = new List<string>();
+        var read = pair.Candidates(problems).First();
+        Assert.Equal(newest ? setupB : setupA, read.setup);
+        Assert.Equal(newest ? stateB : stateA, read.state);
+        Assert.Equal(newest ? pair.commitPath : pair.commitPath + ".bak", read.record);
+        // every damaged record is noted, so that the pair is written again in the game's own form
+        Assert.True(problems.Count == 1, $"{damage}: {string.Join("; ", problems)}");
+        Assert.Equal(newest, pair.UnreadableRecords().ToList() is []);
+        Assert.Empty(pair.Damaged());
+    }
+
+    [Fact]
+    public void With_no_record_that_reads_the_files_are_taken_as_they_stand()
+    {
+        var pair = Pair();
+        Assert.Null(pair.Write(setupA, stateA));
+        Assert.Null(pair.Write(setupB, stateB));
+        File.WriteAllBytes(pair.commitPath, []);
+        File.WriteAllBytes(pair.commitPath + ".bak", [1, 2, 3]);
+
+        var problems = new List<string>();
+        var read = Assert.Single(pair.Candidates(problems));
+        Assert.Equal(setupB, read.setup);
+        Assert.Equal(stateB, read.state);
+        Assert.Null(read.record);
+        Assert.Equal(2, problems.Count);
+        Assert.Equal([pair.commitPath, pair.commitPath + ".bak"], pair.UnreadableRecords());
+    }
+
+    [Fact]
+    public void A_file_no_record_names_is_known_damaged_only_while_the_record_reads()
+    {
+        var pair = Pair();
+        Assert.Null(pair.Write(setupA, stateA));
+        Assert.Null(pair.Write(setupB, stateB));
+        File.WriteAllBytes(pair.statePath, Flipped(stateB, 40, 2));
+
+        Assert.Equal([pair.statePath], pair.Damaged());
+        var problems = new List<string>();
+        var read = pair.Candidates(problems).First();
+        Assert.Equal((pair.setupPath + ".bak", pair.statePath + ".bak", pair.commitPath + ".bak"), (read.setupCopy, read.stateCopy, read.record));
+        Assert.Equal(["no copy of GameSave.dat matches GameSave.commit"], problems);
+
+        // a record cut short says nothing of what the files should be: they are not called damaged
+        File.WriteAllBytes(pair.commitPath, File.ReadAllBytes(pair.commitPath)[..64]);
+        Assert.Empty(pair.Damaged());
+    }
+
     [Fact]
     public void A_pair_no_version_of_which_matches_its_record_is_no_pair()
     {
@@ -91,7 +179,9 @@ public sealed class SavePairTests : IDisposable
         RecordFile.TryWrite(pair.setupPath, setupB);
         RecordFile.TryWrite(pair.setupPath, GameInitializeDataRecord.Write(RecordsFixture.Setup(3)));
 
-        Assert.Equal("no version of the setup matches its commit record", pair.TryRead(out _, out _, out _));
+        var problems = new List<string>();
+        Assert.Empty(pair.Candidates(problems));
+        Assert.Equal(["no copy of GameInitializeSave.dat matches GameSave.commit"], problems);
     }
 
     [Fact]
@@ -101,10 +191,10 @@ public sealed class SavePairTests : IDisposable
         File.WriteAllBytes(pair.setupPath, setupB);
         File.WriteAllBytes(pair.statePath, stateA);
 
-        Assert.Null(pair.TryRead(out var setup, out var state, out var fromBackup));
-        Assert.Equal(setupB, setup);
-        Assert.Equal(stateA, state);
-        Assert.False(fromBackup);
+        var read = Newest(pair);
+        Assert.Equal(setupB, read.setup);
+        Assert.Equal(stateA, read.state);
+        Assert.Equal((pair.setupPath, pair.statePath, (string?)null), (read.setupCopy, read.stateCopy, read.record));
     }
 
     [Fact]
@@ -122,8 +212,7 @@ public sealed class SavePairTests : IDisposable
         Assert.Equal(BoardInfo.BoardTheme.Viking, GameInitializeData.instance!.boardTheme);
         // the matching pair is the current one again, so the next cut-off write falls back to it as well
         Assert.Equal(setupA, File.ReadAllBytes(pair.setupPath));
-        Assert.Null(pair.TryRead(out _, out _, out var fromBackup));
-        Assert.False(fromBackup);
+        Assert.Equal((pair.setupPath, pair.statePath), (Newest(pair).setupCopy, Newest(pair).stateCopy));
         Assert.Empty(Directory.GetFiles(host.dataPath, "*.bad"));
     }
 }
