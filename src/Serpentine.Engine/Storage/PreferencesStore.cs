@@ -18,47 +18,48 @@ public sealed class PreferencesStore
     readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
     readonly string? _path;
     bool _dirty;
+    bool _loaded;
 
     /// <summary>A store kept in memory only (tests, simulations).</summary>
     public PreferencesStore() { }
 
-    /// <summary>A store backed by <see cref="FileName"/> in <paramref name="folder"/>.</summary>
-    public PreferencesStore(string folder)
-    {
-        _path = Path.Combine(folder, FileName);
-        Load();
-    }
+    /// <summary>
+    /// A store backed by <see cref="FileName"/> in <paramref name="folder"/>, read on first use: by then the
+    /// engine it belongs to runs, and what the reading logs (a damaged file, the backup used) reaches its log.
+    /// </summary>
+    public PreferencesStore(string folder) => _path = Path.Combine(folder, FileName);
 
     public string? FilePath => _path;
 
-    public int GetInt(string key, int defaultValue = 0) => _ints.TryGetValue(key, out var v) ? v : defaultValue;
+    public int GetInt(string key, int defaultValue = 0) => Loaded()._ints.TryGetValue(key, out var v) ? v : defaultValue;
 
-    public string GetString(string key, string defaultValue = "") => _strings.TryGetValue(key, out var v) ? v : defaultValue;
+    public string GetString(string key, string defaultValue = "") => Loaded()._strings.TryGetValue(key, out var v) ? v : defaultValue;
 
     public void SetInt(string key, int value)
     {
-        _strings.Remove(key);
+        Loaded()._strings.Remove(key);
         _ints[key] = value;
         _dirty = true;
     }
 
     public void SetString(string key, string value)
     {
-        _ints.Remove(key);
+        Loaded()._ints.Remove(key);
         _strings[key] = value;
         _dirty = true;
     }
 
-    public bool HasKey(string key) => _ints.ContainsKey(key) || _strings.ContainsKey(key);
+    public bool HasKey(string key) => Loaded()._ints.ContainsKey(key) || _strings.ContainsKey(key);
 
     public void DeleteKey(string key)
     {
+        Loaded();
         _dirty |= _ints.Remove(key) | _strings.Remove(key);
     }
 
     public void DeleteAll()
     {
-        _ints.Clear();
+        Loaded()._ints.Clear();
         _strings.Clear();
         _dirty = true;
     }
@@ -66,7 +67,7 @@ public sealed class PreferencesStore
     /// <summary>Writes the whole store to its file when anything changed since the last flush.</summary>
     public void Flush()
     {
-        if (_path is null || !_dirty)
+        if (_path is null || !Loaded()._dirty)
             return;
         var root = new JsonObject
         {
@@ -82,6 +83,16 @@ public sealed class PreferencesStore
         {
             Log.Error($"preferences could not be written to {_path}: {e.Message}");
         }
+    }
+
+    PreferencesStore Loaded()
+    {
+        if (!_loaded)
+        {
+            _loaded = true;
+            Load();
+        }
+        return this;
     }
 
     void Load()
