@@ -30,11 +30,10 @@ public sealed class WindowShapeTests(RealTextMeasure fonts) : IClassFixture<Real
     // says when one does not), so the list only shrinks.
     static readonly (int scene, int width, string problem)[] KnownToFail =
     [
-        // the match's column of seats and buttons draws its labels at 73 % of their size for the window,
-        // its dialogs (settings, exit, rate us, the end screen) at 56 %; the advert button's icon is on its label
-        .. WideWidths.Select(w => (Match, w, "")), (Match, 540, "the icon OverlayCanvas/AdScreen/Panel/BtnWatch/"),
-        .. WideWidths.Select(w => (Preview, w, "")), (Preview, 540, "the icon OverlayCanvas/AdScreen/Panel/BtnWatch/"),
-        // portrait columns between bars; in the shop a long board name runs under the preview button
+        // the match's column of seats and buttons draws its labels at 73 % of their size for the window
+        // (its dialogs pass: only the screen without an overlay is excused)
+        .. WideWidths.Select(w => (Match, w, "no overlay:")),
+        .. WideWidths.Select(w => (Preview, w, "no overlay:")),
         // the main menu's screens and the page of more games: portrait columns between bars
         .. WideWidths.Select(w => (Menu, w, "")),
         .. WideWidths.Select(w => (MoreGames, w, "")),

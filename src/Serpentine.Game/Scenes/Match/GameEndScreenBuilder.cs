@@ -5,7 +5,8 @@ namespace Serpentine.Game;
 
 /// <summary>
 /// The match end overlay: the wallet counter just above the panel (below the board's title); in the panel the outcome's title,
-/// avatar and name, the reward with its watch-and-double button, and restart and main menu.
+/// avatar and name, the reward with its watch-and-double button, and restart and main menu. In a
+/// landscape window the panel is wide and low: the outcome on its left, the reward and the buttons on its right.
 /// </summary>
 public static class GameEndScreenBuilder
 {
@@ -13,22 +14,35 @@ public static class GameEndScreenBuilder
     static readonly Vector2 Top = new(0.5f, 1);
     static readonly Vector2 Bottom = new(0.5f, 0);
     static readonly Vector2 PanelSize = new(920, 1320);
+    static readonly Vector2 WidePanelSize = new(1600, 820);
     static readonly Vector2 WalletSize = new(400, 130);
     const float WalletGap = 16;
+    static readonly Vector2 LeftHalf = new(0.25f, 1), RightHalf = new(0.75f, 1), RightBottom = new(0.75f, 0);
 
-    public static SceneObject Build(Transform canvas, GameKeyHandler keys)
+    public static SceneObject Build(Transform canvas, GameKeyHandler keys, DialogShapes shapes)
     {
         var panel = UiParts.Overlay(canvas, "GameEndScreen", PanelSize, out var overlay);
+        // the panel and the wallet above it stand together in the middle
+        var lift = (WalletSize.Y + WalletGap) / 2;
+        shapes.Place(panel, Placement.At(Centre, new Vector2(0, -lift), WidePanelSize));
         var end = overlay.AddComponent<GameEndScreenController>();
         keys.gameEndScreenController = end;
         end.gameKeyHandler = keys;
         end.diamondTemplate = DiamondTemplate();
         (end.diamondsBgImage, end.diamondsText) = WalletCounter(overlay.transform);
+        shapes.Move((RectTransform)end.diamondsBgImage!.transform.parent!, Centre, new Vector2(0, (WidePanelSize.Y + WalletSize.Y) / 2 + WalletGap - lift));
 
         (end.pnlWin, end.imgAvatarWin) = Result(panel, "PnlWin", "gameEndScreenWin", "trophy", UiParts.Gold, sparkles: true);
         (end.pnlLose, end.imgAvatarLose) = Result(panel, "PnlLose", "gameEndScreenLose", null, Color.FromHex("#9AA0AC"), sparkles: false);
         (end.pnlComputers, end.imgAvatarComputers) = Result(panel, "PnlComputers", "gameEndScreenNobodyLost", "trophy", Color.FromHex("#6FB4F2"), sparkles: false, titleSize: 72);
+        foreach (var result in new[] { end.pnlWin, end.pnlLose, end.pnlComputers })
+        {
+            shapes.Place(result!.rectTransform, new Placement(Vector2.Zero, new Vector2(0.5f, 1), Centre, Vector2.Zero, Vector2.Zero));
+            var title = (RectTransform)result.transform.Find("Title")!;
+            shapes.Place(title, Placement.Of(title) with { size = new Vector2(WidePanelSize.X / 2 - 40, title.sizeDelta.Y) });
+        }
         end.playerNameText = UiParts.Words(panel, "TxtPlayerName", 60, Top, new Vector2(0, -630), new Vector2(780, 100), UiParts.Ink);
+        shapes.Move(end.playerNameText.rectTransform, LeftHalf, new Vector2(0, -610));
 
         var reward = UiParts.Box(panel, "RewardRow", Top, new Vector2(0, -770), new Vector2(420, 130));
         var gem = UiParts.Picture(reward, "ImgRewardDiamond", "diamond", new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(120, 120));
@@ -37,8 +51,9 @@ public static class GameEndScreenBuilder
         end.diamondRewardText.alignment = TextAnchor.MiddleLeft;
         end.diamondRewardText.color = UiParts.Gold;
         end.rewardRow = reward.gameObject;
-        end.noRewardText = Line(panel, "TxtNoReward", "gameEndScreenNoReward");
-        end.computersOnlyText = Line(panel, "TxtComputersOnly", "gameEndScreenComputersOnly");
+        shapes.Move(reward, RightHalf, new Vector2(0, -240));
+        end.noRewardText = Line(panel, "TxtNoReward", "gameEndScreenNoReward", shapes);
+        end.computersOnlyText = Line(panel, "TxtComputersOnly", "gameEndScreenComputersOnly", shapes);
 
         var watch = UiParts.Button(panel, "BtnWatchAndDouble", "orange", "gameEndScreenWatchAndDouble", Top, new Vector2(0, -930), new Vector2(780, 150), null);
         // One line beside the advert picture: a wrapped half word reads badly.
@@ -47,15 +62,20 @@ public static class GameEndScreenBuilder
         label.GetComponent<Text>()!.wrap = false;
         UiParts.Picture(watch.transform, "ImgAdvert", "advert", new Vector2(0, 0.5f), new Vector2(40, 4), new Vector2(90, 90));
         end.btnWatchAndDouble = watch;
-        end.doubledText = Line(panel, "TxtDoubled", "gameEndScreenDoubled");
+        shapes.Move((RectTransform)watch.transform, RightHalf, new Vector2(0, -370));
+        end.doubledText = Line(panel, "TxtDoubled", "gameEndScreenDoubled", null);
         ((RectTransform)end.doubledText.transform).anchoredPosition = new Vector2(0, -930);
+        shapes.Move((RectTransform)end.doubledText.transform, RightHalf, new Vector2(0, -370));
 
         var notReady = UiParts.Label(panel, "TxtAdNotReady", "adScreenNotReady", 38, Top, new Vector2(0, -1040), new Vector2(820, 70), Color.FromHex("#C0392B"));
         notReady.color = notReady.color.WithAlpha(0);
         end.gameEndAdIsNotReadyText = notReady;
+        shapes.Move(notReady.rectTransform, RightHalf, new Vector2(0, -530));
 
-        UiParts.Button(panel, "BtnRestart", "blue", "gameEndScreenRestart", Bottom, new Vector2(-205, 60), new Vector2(390, 150), end.RestartGame);
-        UiParts.Button(panel, "BtnMainMenu", "green", "gameEndScreenMainMenu", Bottom, new Vector2(205, 60), new Vector2(390, 150), keys.LoadMainMenu);
+        var restart = UiParts.Button(panel, "BtnRestart", "blue", "gameEndScreenRestart", Bottom, new Vector2(-205, 60), new Vector2(390, 150), end.RestartGame);
+        var menu = UiParts.Button(panel, "BtnMainMenu", "green", "gameEndScreenMainMenu", Bottom, new Vector2(205, 60), new Vector2(390, 150), keys.LoadMainMenu);
+        shapes.Move((RectTransform)restart.transform, RightBottom, new Vector2(-205, 50));
+        shapes.Move((RectTransform)menu.transform, RightBottom, new Vector2(205, 50));
 
         end.pnlFullScreen = UiParts.Box(overlay.transform, "PnlFullScreen", Centre, Vector2.Zero, Vector2.Zero);
         end.pnlFullScreen.Stretch();
@@ -63,11 +83,13 @@ public static class GameEndScreenBuilder
         return overlay;
     }
 
-    static SceneObject Line(RectTransform panel, string name, string key)
+    // A line in the reward's place, shown instead of it.
+    static SceneObject Line(RectTransform panel, string name, string key, DialogShapes? shapes)
     {
         var line = UiParts.Label(panel, name, key, 48, Top, new Vector2(0, -790), new Vector2(780, 150), UiParts.Ink);
         line.bold = false;
         line.gameObject.SetActive(false);
+        shapes?.Move(line.rectTransform, RightHalf, new Vector2(0, -230));
         return line.gameObject;
     }
 

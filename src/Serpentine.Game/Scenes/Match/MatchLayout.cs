@@ -19,6 +19,9 @@ public sealed class MatchLayout : Behaviour
     public RectTransform? topPanel;
     public RectTransform? bottomPanel;
 
+    /// <summary>A canvas that keeps the design's scale for the window in both arrangements (the dialogs'), left to its own layout.</summary>
+    public Canvas? dialogs;
+
     /// <summary>The column grows up to this much while the board beside it still gets the window's height.</summary>
     public const float LARGEST_COLUMN = 1.3f;
 
@@ -48,7 +51,7 @@ public sealed class MatchLayout : Behaviour
             Screen.maxAspect = wide ? WIDEST_ASPECT : Viewport.PortraitMaxAspect;
             // in landscape every canvas keeps the portrait screen's height, so the column is as wide as the portrait screen
             foreach (var canvas in SceneObject.FindObjectsOfType<Canvas>(includeInactive: true))
-                if (canvas.isRootCanvas && canvas.gameObject.scene == gameObject.scene)
+                if (canvas.isRootCanvas && canvas.gameObject.scene == gameObject.scene && canvas != dialogs)
                     canvas.matchWidthOrHeight = wide ? 1 : 0.5f;
         }
         Place(topPanel, 1, MatchSceneBuilder.TOP_BAND, wide, scale);

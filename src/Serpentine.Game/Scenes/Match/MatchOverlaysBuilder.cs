@@ -9,14 +9,15 @@ public static class MatchOverlaysBuilder
     static readonly Vector2 Centre = new(0.5f, 0.5f);
     static readonly Vector2 Bottom = new(0.5f, 0);
     static readonly Vector2 WideButton = new(360, 150);
+    const float RowWidth = 780;
 
-    public static void Build(Transform canvas, GameKeyHandler keys)
+    public static void Build(Transform canvas, GameKeyHandler keys, DialogShapes shapes)
     {
         keys.exitCanvas = Exit(canvas, keys);
-        keys.settingsCanvas = Settings(canvas, keys);
+        keys.settingsCanvas = Settings(canvas, keys, shapes);
         keys.adCanvas = UndoOffer(canvas, keys);
         keys.rateUsCanvas = RateUs(canvas, keys);
-        keys.gameEndCanvas = GameEndScreenBuilder.Build(canvas, keys);
+        keys.gameEndCanvas = GameEndScreenBuilder.Build(canvas, keys, shapes);
     }
 
     static SceneObject Exit(Transform canvas, GameKeyHandler keys)
@@ -43,6 +44,8 @@ public static class MatchOverlaysBuilder
         keys.undoAdIsNotReadyText = notReady;
         Button? watch = null;
         watch = UiParts.Button(panel, "BtnWatch", "green", "adScreenWatch", Bottom, new Vector2(0, 70), new Vector2(480, 150), () => keys.UndoButtonOnClick(watch!));
+        // the label keeps to the right of the advert picture
+        ((RectTransform)watch.transform.Find("Label")!).Place(Centre, new Vector2(50, 4), new Vector2(330, 120));
         UiParts.Picture(watch.transform, "ImgAdvert", "advert", new Vector2(0, 0.5f), new Vector2(34, 4), new Vector2(84, 84));
         return overlay;
     }
@@ -62,9 +65,11 @@ public static class MatchOverlaysBuilder
         return overlay;
     }
 
-    static SceneObject Settings(Transform canvas, GameKeyHandler keys)
+    // Six rows in a column; in a landscape window two columns of three, the panel wide and low.
+    static SceneObject Settings(Transform canvas, GameKeyHandler keys, DialogShapes shapes)
     {
         var panel = UiParts.Overlay(canvas, "SettingsScreen", new Vector2(900, 1340), out var overlay);
+        shapes.Place(panel, Placement.At(Centre, Vector2.Zero, new Vector2(2 * RowWidth + 80, 880)));
         var settings = overlay.AddComponent<GameSettingsScreenController>();
         keys.settingsScreenController = settings;
         UiParts.Title(panel, "gameSettingsScreenTitle");
@@ -74,13 +79,15 @@ public static class MatchOverlaysBuilder
         settings.vibrationToggle = ToggleRow(panel, 2, "vibration", "settingsScreenVibration");
         settings.autoPlayToggle = ToggleRow(panel, 3, "play", "settingsScreenAutoPlay");
         settings.highlightToggle = ToggleRow(panel, 4, "star", "settingsScreenHighlight");
-        (settings.gameSpeedSlider, settings.gameSpeedText) = SettingsRows.SpeedRow(panel, "Row5", RowY(5), 780);
+        (settings.gameSpeedSlider, settings.gameSpeedText) = SettingsRows.SpeedRow(panel, "Row5", RowY(5), RowWidth);
         UiParts.Button(panel, "BtnDone", "green", "ok", Bottom, new Vector2(0, 60), new Vector2(400, 140), keys.ExitSettingsScreen);
+        for (var row = 0; row < 6; row++)
+            shapes.Move((RectTransform)panel.Find("Row" + row)!, new Vector2(row < 3 ? 0.25f : 0.75f, 1), new Vector2(0, RowY(row % 3)));
         return overlay;
     }
 
     static float RowY(int row) => -200 - row * 140;
 
     static Toggle ToggleRow(RectTransform panel, int row, string glyph, string key) =>
-        SettingsRows.ToggleRow(panel, "Row" + row, RowY(row), 780, glyph, key);
+        SettingsRows.ToggleRow(panel, "Row" + row, RowY(row), RowWidth, glyph, key);
 }

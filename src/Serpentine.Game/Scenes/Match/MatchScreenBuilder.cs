@@ -41,7 +41,11 @@ public static class MatchScreenBuilder
         rides.gameObject.AddComponent<RidePopup>().canvas = rides;
 
         var overlays = Canvas.Create("OverlayCanvas", 10);
-        MatchOverlaysBuilder.Build(overlays.transform, keys);
+        var layout = top.parent!.gameObject.GetComponent<MatchLayout>()!;
+        layout.dialogs = overlays;
+        var shapes = overlays.gameObject.AddComponent<DialogShapes>();
+        shapes.match = layout;
+        MatchOverlaysBuilder.Build(overlays.transform, keys, shapes);
         if (previewKeys is null)
             TutorialOverlayBuilder.Build(keys, manager.dice);
         keys.sceneChanger = SceneFade.Build();
