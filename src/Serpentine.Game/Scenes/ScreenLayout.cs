@@ -5,7 +5,7 @@ namespace Serpentine.Game;
 /// <summary>
 /// Lays a screen scene out for the window's shape, live when the window is resized. The scene's
 /// canvases always hold their whole design area, 1080 wide and 1920 tall (in a wide window
-/// <see cref="wideHeight"/> tall), and grow along the other side, so that the backdrop fills the
+/// <see cref="wideWidth"/> wide and <see cref="wideHeight"/> tall), and grow along the other side, so that the backdrop fills the
 /// window and the scene's own arrangement (<see cref="arrange"/>) uses the room it is given.
 /// </summary>
 [ExecutionOrder(-1000)]
@@ -13,6 +13,9 @@ public sealed class ScreenLayout : Behaviour
 {
     /// <summary>The design height of a wide window's arrangement: shorter, so that its parts are drawn larger.</summary>
     public float wideHeight = 1440;
+
+    /// <summary>The design width of a wide window's arrangement: wider for an arrangement in columns, so that a squarer window holds them.</summary>
+    public float wideWidth = Canvas.DefaultReferenceResolution.X;
 
     /// <summary>
     /// In a wide window, scales the canvas as the design is scaled for a window of that many pixels (the
@@ -33,6 +36,13 @@ public sealed class ScreenLayout : Behaviour
         var layout = new SceneObject("ScreenLayout").AddComponent<ScreenLayout>();
         layout.arrange = arrange;
         return layout;
+    }
+
+    /// <summary>Adds an arrangement to the layout of the scene being built; a scene without one keeps its portrait arrangement.</summary>
+    public static void Follow(Action<bool, Vector2> arrange)
+    {
+        if (SceneObject.FindObjectOfType<ScreenLayout>() is ScreenLayout layout)
+            layout.arrange += arrange;
     }
 
     /// <summary>A share of their size that items may shrink to so that one more column fits.</summary>
@@ -66,7 +76,7 @@ public sealed class ScreenLayout : Behaviour
         _window = window;
         var wide = Screen.width >= Screen.height * MatchLayout.LANDSCAPE_ASPECT;
         var byArea = wide && wideAtDesignScale;
-        var reference = new Vector2(Canvas.DefaultReferenceResolution.X, wide && !byArea ? wideHeight : Canvas.DefaultReferenceResolution.Y);
+        var reference = wide && !byArea ? new Vector2(wideWidth, wideHeight) : Canvas.DefaultReferenceResolution;
         // the scale at which the whole design area fits (the longer side getting the room left over), or the design's for the area
         var scale = byArea
             ? MathF.Sqrt(Screen.width / reference.X * (Screen.height / reference.Y))
