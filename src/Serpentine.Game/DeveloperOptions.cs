@@ -5,7 +5,8 @@ namespace Serpentine.Game;
 /// <summary>
 /// Options for looking at screens: "--open daily-tasks" starts in the daily tasks scene, "--open shop"
 /// in the board shop, "--open achievements" in the achievements, "--open match-end" (and the other
-/// match overlays) in a match with that overlay open, "--open daily-reward" tops the quests up at once (the main menu then shows the
+/// match overlays) in a match with that overlay open, "--open menu-settings" (and the other menu
+/// screens) on the main menu with that screen open, "--open more-games" on the page of more games, "--open daily-reward" tops the quests up at once (the main menu then shows the
 /// chests when due), "--today YYYY-MM-DD" sets the calendar day that the daily rules read,
 /// "--skip-tutorial" counts the tutorial as completed; "--tour Classic,Greek" plays a match on each board in
 /// turn and reports the memory the process holds after each step.
@@ -16,7 +17,10 @@ public static class DeveloperOptions
               --open SCREEN          open daily-tasks, shop or achievements (the scenes),
                                      daily-reward (the chests), or match-exit,
                                      match-settings, match-undo, match-rate-us or
-                                     match-end (a match's overlay) at once
+                                     match-end (a match's overlay), menu (the bare main
+                                     menu), menu-settings, menu-statistics, menu-profile,
+                                     menu-avatar, menu-custom, menu-how-to or
+                                     menu-chests (a menu screen), or more-games at once
               --today YYYY-MM-DD     play as if today were this date
               --skip-tutorial        count the tutorial as completed (the main menu opens
                                      instead of the tutorial match)
@@ -35,9 +39,21 @@ public static class DeveloperOptions
     public const string MATCH_UNDO = "match-undo";
     public const string MATCH_RATE_US = "match-rate-us";
     public const string MATCH_END = "match-end";
+    public const string MORE_GAMES = "more-games";
+    public const string MENU = "menu";
+    public const string MENU_SETTINGS = "menu-settings";
+    public const string MENU_STATISTICS = "menu-statistics";
+    public const string MENU_PROFILE = "menu-profile";
+    public const string MENU_AVATAR = "menu-avatar";
+    public const string MENU_CUSTOM = "menu-custom";
+    public const string MENU_HOW_TO = "menu-how-to";
+    public const string MENU_CHESTS = "menu-chests";
 
     /// <summary>The match's overlays that "--open" opens over a match (the one of "--match", else Classic against the computer).</summary>
     public static readonly string[] MatchOverlays = [MATCH_EXIT, MATCH_SETTINGS, MATCH_UNDO, MATCH_RATE_US, MATCH_END];
+
+    /// <summary>The main menu's screens that "--open" opens over the menu, and the bare menu.</summary>
+    public static readonly string[] MenuOverlays = [MENU, MENU_SETTINGS, MENU_STATISTICS, MENU_PROFILE, MENU_AVATAR, MENU_CUSTOM, MENU_HOW_TO, MENU_CHESTS];
 
     /// <summary>Takes the developer options out of <paramref name="args"/>; the rest is left for the other readers.</summary>
     public static (List<string> rest, string? error) Extract(IReadOnlyList<string> args, GameOptions options)
@@ -61,8 +77,8 @@ public static class DeveloperOptions
                 return (rest, $"option '{name}' needs a value");
             if (name == "--open")
             {
-                if (value is not (DAILY_TASKS or DAILY_REWARD or SHOP or ACHIEVEMENTS) && !MatchOverlays.Contains(value))
-                    return (rest, $"unknown screen '{value}': use {DAILY_TASKS}, {DAILY_REWARD}, {SHOP}, {ACHIEVEMENTS}, {string.Join(", ", MatchOverlays)}");
+                if (value is not (DAILY_TASKS or DAILY_REWARD or SHOP or ACHIEVEMENTS or MORE_GAMES) && !MatchOverlays.Contains(value) && !MenuOverlays.Contains(value))
+                    return (rest, $"unknown screen '{value}': use {DAILY_TASKS}, {DAILY_REWARD}, {SHOP}, {ACHIEVEMENTS}, {MORE_GAMES}, {string.Join(", ", MatchOverlays.Concat(MenuOverlays))}");
                 options.openScreen = value;
             }
             else if (name == "--tour")

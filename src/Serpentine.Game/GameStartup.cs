@@ -69,8 +69,12 @@ public static class GameStartup
             return ShopSceneBuilder.SCENE_INDEX;
         if (options.openScreen == DeveloperOptions.ACHIEVEMENTS)
             return AchievementsSceneBuilder.SCENE_INDEX;
+        if (options.openScreen == DeveloperOptions.MORE_GAMES)
+            return MoreGamesSceneBuilder.SCENE_INDEX;
         if (DeveloperOptions.MatchOverlays.Contains(options.openScreen))
             MatchOverlayOpener.OpenInNextMatch(options.openScreen!);
+        if (DeveloperOptions.MenuOverlays.Contains(options.openScreen))
+            MenuOverlayOpener.OpenInNextMenu(options.openScreen!);
         // A match started or continued from the command line skips the menus, and with them the tutorial.
         if (options.continueSaved && SaveSystem.SaveFileExists())
         {

@@ -15,6 +15,14 @@ public sealed class OpenScreenTests
         { DeveloperOptions.MATCH_UNDO, SceneChanger.GAME_SCENE, "AdScreen" },
         { DeveloperOptions.MATCH_RATE_US, SceneChanger.GAME_SCENE, "RateUsScreen" },
         { DeveloperOptions.MATCH_END, SceneChanger.GAME_SCENE, "GameEndScreen" },
+        { DeveloperOptions.MORE_GAMES, MoreGamesSceneBuilder.SCENE_INDEX, "CardSerpentine" },
+        { DeveloperOptions.MENU_SETTINGS, MainMenuSceneBuilder.SCENE_INDEX, "SettingsCanvas" },
+        { DeveloperOptions.MENU_STATISTICS, MainMenuSceneBuilder.SCENE_INDEX, "StatisticsCanvas" },
+        { DeveloperOptions.MENU_PROFILE, MainMenuSceneBuilder.SCENE_INDEX, "ProfileCanvas" },
+        { DeveloperOptions.MENU_AVATAR, MainMenuSceneBuilder.SCENE_INDEX, "AvatarCanvas" },
+        { DeveloperOptions.MENU_CUSTOM, MainMenuSceneBuilder.SCENE_INDEX, "CustomCanvas" },
+        { DeveloperOptions.MENU_HOW_TO, MainMenuSceneBuilder.SCENE_INDEX, "HowToCanvas" },
+        { DeveloperOptions.MENU_CHESTS, MainMenuSceneBuilder.SCENE_INDEX, DailyRewardScreenBuilder.ROOT_NAME },
     };
 
     [Theory]
