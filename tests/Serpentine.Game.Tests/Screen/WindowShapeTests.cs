@@ -18,11 +18,8 @@ public sealed class WindowShapeTests(RealTextMeasure fonts) : IClassFixture<Real
         GameSettings.LANGUAGE_SPANISH, GameSettings.LANGUAGE_JAPANESE, GameSettings.LANGUAGE_HINDI,
     ];
 
-    const int Menu = MainMenuSceneBuilder.SCENE_INDEX, Match = MatchSceneBuilder.SCENE_INDEX, Shop = ShopSceneBuilder.SCENE_INDEX,
-        Preview = PreviewSceneBuilder.SCENE_INDEX, Tasks = DailyTasksSceneBuilder.SCENE_INDEX,
-        Achievements = AchievementsSceneBuilder.SCENE_INDEX, MoreGames = MoreGamesSceneBuilder.SCENE_INDEX;
+    const int Match = MatchSceneBuilder.SCENE_INDEX, Preview = PreviewSceneBuilder.SCENE_INDEX;
 
-    static readonly int[] AllWidths = [540, 800, 1280, 1920];
     static readonly int[] WideWidths = [800, 1280, 1920];
 
     // Known to fail until their screens lay themselves out for the window's shape: (scene, window width,
@@ -34,9 +31,6 @@ public sealed class WindowShapeTests(RealTextMeasure fonts) : IClassFixture<Real
         // (its dialogs pass: only the screen without an overlay is excused)
         .. WideWidths.Select(w => (Match, w, "no overlay:")),
         .. WideWidths.Select(w => (Preview, w, "no overlay:")),
-        // the main menu's screens and the page of more games: portrait columns between bars
-        .. WideWidths.Select(w => (Menu, w, "")),
-        .. WideWidths.Select(w => (MoreGames, w, "")),
     ];
 
     public static TheoryData<int, int, int> Cases()
@@ -58,6 +52,27 @@ public sealed class WindowShapeTests(RealTextMeasure fonts) : IClassFixture<Real
         Assert.True(stale.Count == 0, $"scene {scene} at {width}x{height} has no problem \"{string.Join("\", \"", stale)}\" any more: take it off the list of known failures");
         var left = problems.Where(p => !known.Any(k => p.Contains(k, StringComparison.Ordinal))).ToList();
         Assert.True(left.Count == 0, string.Join("\n", left));
+    }
+
+    [Theory]
+    [InlineData(MainMenuSceneBuilder.SCENE_INDEX, "SettingsCanvas")]
+    [InlineData(MainMenuSceneBuilder.SCENE_INDEX, "StatisticsCanvas")]
+    [InlineData(MoreGamesSceneBuilder.SCENE_INDEX, null)]
+    public void A_screen_follows_the_window_live_as_it_is_resized(int scene, string? overlay)
+    {
+        using var host = fonts.Open(scene, GameSettings.LANGUAGE_SPANISH);
+        var shown = overlay is null ? null : SceneObject.FindObjectsOfType<Transform>(includeInactive: true).Single(t => t.gameObject.name == overlay).gameObject;
+        foreach (var o in Overlays())
+            o.SetActive(o == shown);
+        // portrait, landscape, a squarer landscape, full HD, back to portrait: each on the same running screen
+        foreach (var (width, height) in new[] { (540, 960), (1280, 720), (800, 600), (1920, 1080), (600, 900) })
+        {
+            host.backend.WindowSize = (width, height);
+            host.Step(3);
+            Assert.Equal((width, height), (Engine.Screen.width, Engine.Screen.height));
+            var problems = LayoutCheck.Problems(shown, $"scene {scene} resized to {width}x{height}");
+            Assert.True(problems.Count == 0, string.Join("\n", problems));
+        }
     }
 
     List<string> Problems(int scene, int width, int height, int language)

@@ -5,6 +5,8 @@ namespace Serpentine.Game;
 /// <summary>The avatar overlay: a scrolling grid of every avatar, four to a row.</summary>
 public static class AvatarScreenBuilder
 {
+    const int PortraitColumns = 4;
+    const int WideColumns = 7;
     static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public static SceneObject Build(Transform canvas, MainMenuController controller, MainMenuKeyHandler keys)
@@ -24,7 +26,7 @@ public static class AvatarScreenBuilder
         grid.sizeDelta = Vector2.Zero;
         var layout = grid.gameObject.AddComponent<FlexibleGridLayout>();
         layout.fitType = FlexibleGridLayout.FitType.FixedColumns;
-        layout.columns = 4;
+        layout.columns = PortraitColumns;
         layout.spacing = new Vector2(28, 28);
         layout.padding = new RectOffset(14, 14, 14, 14);
         layout.expandSelfY = true;
@@ -40,6 +42,11 @@ public static class AvatarScreenBuilder
         screen.tileTemplate = new Template("AvatarTile", parent => MenuParts.AvatarTile(parent, "AvatarTile").gameObject);
         screen.customScreenController = keys.customScreenController;
         keys.avatarScreenController = screen;
+        WideOverlay.Follow(panel, new Vector2(1640, 1000), wide =>
+        {
+            screen.columnCount = layout.columns = wide ? WideColumns : PortraitColumns;
+            screen.columnResized = false;
+        });
         return overlay;
     }
 }

@@ -18,6 +18,11 @@ public static class CustomScreenBuilder
     const float SeatHeight = 220;
     const float SeatGap = 12;
     const float SeatsTop = -560;
+    const float CarouselWidth = 480;
+    const float CarouselHeight = 480;
+    const float SeatWidth = 980;
+    const float WideContentWidth = CarouselWidth + 40 + SeatWidth;
+    const float WideSeatsTop = 90;
 
     public static SceneObject Build(Transform canvas, MainMenuKeyHandler keys)
     {
@@ -62,13 +67,36 @@ public static class CustomScreenBuilder
         screen.problemText = problem;
         UiParts.Button(p, "BtnStart", "green", "customScreenStart", Bottom, new Vector2(0, 40), new Vector2(520, 140), screen.StartCustomGame);
         keys.customScreenController = screen;
+        Wide(p, content, players.rectTransform, screen.players.Select(s => (RectTransform)s.transform).ToArray());
         return overlay;
+    }
+
+    // Wide: the board and dice carousels one above the other on the left, the players on the right.
+    static void Wide(RectTransform panel, RectTransform content, RectTransform players, RectTransform[] seats)
+    {
+        var rows = new[] { (RectTransform)content.Find("BoardRow")!, (RectTransform)content.Find("DiceRow")! };
+        var moved = rows.Append(content).Append(players).Concat(seats).ToArray();
+        var portrait = moved.Select(Placement.Of).ToArray();
+        const float left = -WideContentWidth / 2 + CarouselWidth / 2, seatsX = WideContentWidth / 2 - SeatWidth / 2;
+        WideOverlay.Follow(panel, new Vector2(WideContentWidth + 60, panel.sizeDelta.Y), wide =>
+        {
+            for (var i = 0; i < moved.Length; i++)
+                portrait[i].ApplyTo(moved[i]);
+            if (!wide)
+                return;
+            for (var i = 0; i < rows.Length; i++)
+                rows[i].anchoredPosition = new Vector2(left, -20 - i * CarouselHeight);
+            content.sizeDelta = new Vector2(WideContentWidth, WideSeatsTop + seats.Length * (SeatHeight + SeatGap) + 20);
+            players.anchoredPosition = new Vector2(seatsX - 40, -20);
+            for (var i = 0; i < seats.Length; i++)
+                seats[i].anchoredPosition = new Vector2(seatsX, -WideSeatsTop - i * (SeatHeight + SeatGap));
+        });
     }
 
     // A carousel under its title with an arrow on each side; the fixed entries come first.
     static SwipeSnap Carousel(RectTransform content, string name, string key, float x, CustomScreenController screen, Template template)
     {
-        var row = UiParts.Box(content, name + "Row", Top, new Vector2(x, -20), new Vector2(480, 470), Top);
+        var row = UiParts.Box(content, name + "Row", Top, new Vector2(x, -20), new Vector2(CarouselWidth, 470), Top);
         UiParts.Label(row, "Title", key, 50, Top, new Vector2(0, -35), new Vector2(440, 70), UiParts.Ink);
         var view = UiParts.Box(row, name + "Carousel", Top, new Vector2(0, -80), new Vector2(EntryWidth, EntryHeight), Top);
         view.gameObject.AddComponent<RectMask>();

@@ -37,6 +37,17 @@ public static class DailyRewardScreenBuilder
         controller.chestTemplate = new Template("DailyChest", ChestTemplate);
 
         controller.hintText = UiParts.Label(panel, "Hint", DailyRewardScreenController.PICK_HINT_KEY, 52, new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(820, 100), UiParts.Ink);
+        var portraitGrid = Placement.Of(grid);
+        WideOverlay.Follow(panel, new Vector2(1720, 1000), wide =>
+        {
+            portraitGrid.ApplyTo(grid);
+            layout.columns = 2;
+            if (!wide)
+                return;
+            layout.columns = 4;
+            grid.anchoredPosition = new Vector2(0, -410);
+            grid.sizeDelta = new Vector2(1600, 360);
+        });
         return overlay;
     }
 

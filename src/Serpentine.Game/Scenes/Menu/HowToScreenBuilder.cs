@@ -11,6 +11,9 @@ public static class HowToScreenBuilder
     static readonly Vector2 PictureSize = new(720, 450);
     static readonly Vector2 Top = new(0.5f, 1);
     static readonly Vector2 TopLeft = new(0, 1);
+    const float WideShift = -390;
+    const float CaptionX = 480;
+    static readonly Vector2 CaptionBox = new(680, 420);
 
     public static SceneObject Build(Transform parent, Action onClose)
     {
@@ -21,8 +24,8 @@ public static class HowToScreenBuilder
 
         var carousel = Carousel(panel);
         howTo.howToImages = carousel;
-        UiParts.RoundButton(panel, "BtnPrevious", "blue", "arrow_left", Top, new Vector2(-430, -425), 110, carousel.ScrollToPrev);
-        UiParts.RoundButton(panel, "BtnNext", "blue", "arrow_right", Top, new Vector2(430, -425), 110, carousel.ScrollToNext);
+        var previous = UiParts.RoundButton(panel, "BtnPrevious", "blue", "arrow_left", Top, new Vector2(-430, -425), 110, carousel.ScrollToPrev);
+        var next = UiParts.RoundButton(panel, "BtnNext", "blue", "arrow_right", Top, new Vector2(430, -425), 110, carousel.ScrollToNext);
 
         var caption = UiParts.Words(panel, "TxtHowTo", 50, Top, new Vector2(0, -720), new Vector2(860, 190), UiParts.Ink);
         caption.minFontSize = 30;
@@ -35,6 +38,24 @@ public static class HowToScreenBuilder
         }
 
         UiParts.Button(panel, "BtnDone", "green", "ok", new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(400, 130), onClose);
+
+        // wide: the pictures and their arrows on the left, the caption beside them, the dots below the pictures
+        var moved = new[] { (RectTransform)carousel.transform, (RectTransform)previous.transform, (RectTransform)next.transform }
+            .Concat(howTo.stepDots.Select(d => d.rectTransform)).ToArray();
+        var portrait = moved.Select(Placement.Of).ToArray();
+        var captionPortrait = Placement.Of(caption.rectTransform);
+        WideOverlay.Follow(panel, new Vector2(1760, 900), wide =>
+        {
+            for (var i = 0; i < moved.Length; i++)
+                portrait[i].ApplyTo(moved[i]);
+            captionPortrait.ApplyTo(caption.rectTransform);
+            if (!wide)
+                return;
+            // the dots come up from under the caption to under the pictures
+            for (var i = 0; i < moved.Length; i++)
+                moved[i].anchoredPosition += new Vector2(WideShift, i < 3 ? 20 : 260);
+            Placement.At(Top, new Vector2(CaptionX, -220), CaptionBox).ApplyTo(caption.rectTransform);
+        });
         return overlay;
     }
 

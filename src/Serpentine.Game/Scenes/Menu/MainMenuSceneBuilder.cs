@@ -22,6 +22,8 @@ public static class MainMenuSceneBuilder
         new SceneObject("AdsInitializer").AddComponent<AdsInitializer>();
         new SceneObject("AndroidNotificationManager").AddComponent<AndroidNotificationManager>();
 
+        var layout = ScreenLayout.Add();
+        (layout.wideWidth, layout.wideHeight) = (MainMenuLayout.WideReference.X, MainMenuLayout.WideReference.Y);
         var canvas = Canvas.Create("MenuCanvas");
         var background = UiParts.Picture(canvas.transform, "ImgBackground", "Menu/background", Centre, Vector2.Zero, Canvas.DefaultReferenceResolution);
         background.preserveAspect = false;
@@ -38,11 +40,9 @@ public static class MainMenuSceneBuilder
         keys.mainMenuController = controller;
         controller.mainMenuKeyHandler = keys;
 
-        MenuHeaderBuilder.Build(safe, controller, keys);
-        UiParts.Picture(safe, "ImgLogo", "Menu/logo", Top, new Vector2(0, -250), new Vector2(900, 320));
-        MatchButtons(safe, keys);
-        SceneButtons(safe, controller, keys);
-        ScreenButtons(safe, keys);
+        var header = MenuHeaderBuilder.Build(safe, controller, keys);
+        var logo = UiParts.Picture(safe, "ImgLogo", "Menu/logo", Top, new Vector2(0, -250), new Vector2(900, 320));
+        layout.arrange += new MainMenuLayout(header, logo.rectTransform, MatchButtons(safe, keys), SceneButtons(safe, controller, keys), ScreenButtons(safe, keys)).Arrange;
         keys.saveNotRestoredText = Note(safe);
 
         var overlays = Canvas.Create("OverlayCanvas", 10);
@@ -78,7 +78,7 @@ public static class MainMenuSceneBuilder
     const float LabelInset = 40;
 
     // The three ways into a match, large, in the middle of the screen.
-    static void MatchButtons(RectTransform safe, MainMenuKeyHandler keys)
+    static RectTransform MatchButtons(RectTransform safe, MainMenuKeyHandler keys)
     {
         var column = UiParts.Box(safe, "MatchButtons", Centre, new Vector2(0, 140), new Vector2(780, 640));
         (string name, string colour, string key, string glyph, Action click)[] buttons =
@@ -99,10 +99,11 @@ public static class MainMenuSceneBuilder
             if (pair)
                 UiParts.Picture(icon.transform, "Second", glyph, Centre, new Vector2(34, -8), new Vector2(80, 80));
         }
+        return column;
     }
 
     // The other scenes of the game; a scene that is not part of the build has no button.
-    static void SceneButtons(RectTransform safe, MainMenuController controller, MainMenuKeyHandler keys)
+    static RectTransform[] SceneButtons(RectTransform safe, MainMenuController controller, MainMenuKeyHandler keys)
     {
         (int scene, string name, string colour, string glyph, string key, Action click)[] all =
         [
@@ -111,6 +112,7 @@ public static class MainMenuSceneBuilder
             (SceneChanger.ACHIEVEMENTS_SCENE, "BtnAchievements", "orange", "trophy", "mainMenuAchievements", keys.OpenAchievementsScreen),
         ];
         var shown = all.Where(b => SceneManager.IsRegistered(b.scene)).ToArray();
+        var placed = new RectTransform[shown.Length];
         for (var i = 0; i < shown.Length; i++)
         {
             var (_, name, colour, glyph, key, click) = shown[i];
@@ -119,7 +121,9 @@ public static class MainMenuSceneBuilder
             UiParts.Label(button.transform, "Label", key, 38, new Vector2(0.5f, 0), new Vector2(0, -50), new Vector2(290, 64));
             if (name == "BtnDailyTasks")
                 controller.DailyTasksBadge = Badge(button.transform);
+            placed[i] = (RectTransform)button.transform;
         }
+        return placed;
     }
 
     // The count of completed daily quests on the corner of their button; hidden until there is one.
@@ -132,7 +136,7 @@ public static class MainMenuSceneBuilder
     }
 
     // The menu's own screens and the page of more games, small, along the bottom.
-    static void ScreenButtons(RectTransform safe, MainMenuKeyHandler keys)
+    static RectTransform[] ScreenButtons(RectTransform safe, MainMenuKeyHandler keys)
     {
         (string name, string colour, string glyph, string key, Action? click)[] all =
         [
@@ -142,6 +146,7 @@ public static class MainMenuSceneBuilder
             ("BtnMoreGames", "purple", "star", "mainMenuMoreGames", null),
         ];
         var shown = all.Where(b => b.click is not null || SceneManager.IsRegistered(MoreGamesSceneBuilder.SCENE_INDEX)).ToArray();
+        var placed = new RectTransform[shown.Length];
         for (var i = 0; i < shown.Length; i++)
         {
             var (name, colour, glyph, key, click) = shown[i];
@@ -151,7 +156,9 @@ public static class MainMenuSceneBuilder
             UiParts.Label(button.transform, "Label", key, 34, new Vector2(0.5f, 0), new Vector2(0, -110), new Vector2(245, 84));
             if (click is null)
                 button.gameObject.AddComponent<GoToPageHelper>().targetScene = MoreGamesSceneBuilder.SCENE_INDEX;
+            placed[i] = (RectTransform)button.transform;
         }
+        return placed;
     }
 
     static Text Note(RectTransform safe)

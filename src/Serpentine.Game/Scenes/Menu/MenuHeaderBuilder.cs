@@ -9,7 +9,7 @@ public static class MenuHeaderBuilder
     static readonly Vector2 Left = new(0, 0.5f);
     static readonly Vector2 Right = new(1, 0.5f);
 
-    public static void Build(RectTransform safe, MainMenuController controller, MainMenuKeyHandler keys)
+    public static RectTransform Build(RectTransform safe, MainMenuController controller, MainMenuKeyHandler keys)
     {
         var header = UiParts.Box(safe, "Header", new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(1020, 170), new Vector2(0.5f, 1));
 
@@ -32,6 +32,7 @@ public static class MenuHeaderBuilder
         wallet.rectTransform.pivot = Right;
         wallet.rectTransform.anchoredPosition = Vector2.Zero;
         controller.diamondsText = WalletPill.Fill(wallet.rectTransform, "ImgDiamond", "TxtDiamonds", 58).count;
+        return header;
     }
 
     /// <summary>The avatar in its ring; the ring's left edge at the given position.</summary>

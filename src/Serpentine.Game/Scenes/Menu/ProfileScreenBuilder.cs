@@ -15,15 +15,27 @@ public static class ProfileScreenBuilder
         UiParts.CloseButton(panel, keys.ExitProfileScreen);
 
         var avatar = MenuParts.AvatarTile(panel, "BtnAvatar");
+        var avatarRect = (RectTransform)avatar.transform;
         ((RectTransform)avatar.transform).Place(Top, new Vector2(0, -170), new Vector2(300, 300));
         avatar.onClick.AddListener(keys.OpenAvatarScreen);
         controller.UserAvatars.Add(avatar.transform.Find("ImgAvatar")!.gameObject.GetComponent<Image>()!);
-        UiParts.Button(panel, "BtnChangeAvatar", "blue", "profileScreenChangeAvatar", Top, new Vector2(0, -500), new Vector2(520, 130), keys.OpenAvatarScreen);
+        var change = (RectTransform)UiParts.Button(panel, "BtnChangeAvatar", "blue", "profileScreenChangeAvatar", Top, new Vector2(0, -500), new Vector2(520, 130), keys.OpenAvatarScreen).transform;
 
         var label = UiParts.Label(panel, "TxtNameLabel", "profileScreenName", 46, Top, new Vector2(0, -670), new Vector2(760, 70), UiParts.Ink);
         label.alignment = TextAnchor.MiddleLeft;
         var (field, _) = MenuParts.NameField(panel, "InputName", Top, new Vector2(0, -750), new Vector2(760, 120), 56);
         controller.profileScreenNameInputField = field;
+        // wide: the avatar and its button on the left, the name on the right
+        var name = (RectTransform)field.transform;
+        WideOverlay.Follow(panel, new Vector2(1560, 880), wide =>
+        {
+            if (!wide)
+                return;
+            avatarRect.anchoredPosition = new Vector2(-380, -170);
+            change.anchoredPosition = new Vector2(-380, -500);
+            label.rectTransform.anchoredPosition = new Vector2(330, -260);
+            name.anchoredPosition = new Vector2(330, -340);
+        });
 
         UiParts.Button(panel, "BtnDone", "green", "ok", new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(400, 140), keys.ExitProfileScreen);
         return overlay;

@@ -12,6 +12,7 @@ public static class SettingsScreenBuilder
     const float PageTop = -330;
     const float RowStep = 130;
     const float ChoiceStep = 104;
+    const float ColumnGap = 30;
     static readonly Vector2 PanelSize = new(960, 1680);
     static readonly Vector2 Top = new(0.5f, 1);
     static readonly Action Nothing = () => { };
@@ -42,8 +43,35 @@ public static class SettingsScreenBuilder
         settings.startingToggleGroup = Group(rules, "StartingGroup", "settingsScreenStarting", ref y, ["settingsScreenStart", "settingsScreenStartOne", "settingsScreenStartSix"]);
         settings.keepRolling6ToggleGroup = Group(rules, "RollingGroup", "settingsScreenRolling", ref y, ["settingsScreenRollSix", "settingsScreenRoll"]);
 
-        UiParts.Button(panel, "BtnDone", "green", "ok", new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(400, 130), onClose);
+        var done = UiParts.Button(panel, "BtnDone", "green", "ok", new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(400, 130), onClose);
+        Wide(panel, [game, rules], (RectTransform)done.transform);
         return settings;
+    }
+
+    // Wide: each page's rows in two columns, the done button at the foot of the right one.
+    static void Wide(RectTransform panel, RectTransform[] pages, RectTransform done)
+    {
+        const float left = -(RowWidth + ColumnGap) / 2, right = (RowWidth + ColumnGap) / 2;
+        Vector2[][] places =
+        [
+            [
+                new(left, PageTop), new(left, PageTop - RowStep), new(left, PageTop - 2 * RowStep), new(left, PageTop - 3 * RowStep),
+                new(left, PageTop - 4 * RowStep), new(right, PageTop), new(right, PageTop - RowStep), new(right, PageTop - RowStep - 210),
+            ],
+            [new(left, PageTop), new(right, PageTop), new(left, PageTop - 70 - 3 * ChoiceStep - 26)],
+        ];
+        var rows = pages.SelectMany(p => Enumerable.Range(0, p.childCount).Select(i => (RectTransform)p.GetChild(i))).Append(done).ToArray();
+        var portrait = rows.Select(Placement.Of).ToArray();
+        WideOverlay.Follow(panel, new Vector2(2 * RowWidth + ColumnGap + 80, 1080), wide =>
+        {
+            for (var i = 0; i < rows.Length; i++)
+                portrait[i].ApplyTo(rows[i]);
+            if (!wide)
+                return;
+            var wideRows = places.SelectMany(p => p).Append(done.anchoredPosition with { X = right }).ToArray();
+            for (var i = 0; i < rows.Length; i++)
+                rows[i].anchoredPosition = wideRows[i];
+        });
     }
 
     static RectTransform Page(RectTransform panel, string name)

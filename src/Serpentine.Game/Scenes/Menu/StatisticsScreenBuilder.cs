@@ -20,6 +20,11 @@ public static class StatisticsScreenBuilder
     const float FigureRow = 68;
     const float DiceRow = 86;
     static readonly Vector2 PanelSize = new(1000, 1760);
+    static readonly Vector2 WidePanelSize = new(2110, 1020);
+    const float WideDiceHeading = -180;
+    const float WideLabelExtra = 160;
+    const float WideTableGap = 30;
+    const float WideFacesCut = 30;
     static readonly Vector2 TopLeft = new(0, 1);
     static readonly Vector2 Centre = new(0.5f, 0.5f);
 
@@ -37,14 +42,23 @@ public static class StatisticsScreenBuilder
         UiParts.CloseButton(panel, onClose);
 
         const float figuresTop = -330;
+        // what moves in a wide window: by how much, and how much wider it grows
+        var wide = new List<(RectTransform piece, Vector2 by, float wider)>();
         for (var row = 0; row < FigureKeys.Length; row++)
-            RowLabel(panel, "Figure" + row, figuresTop - row * FigureRow, FigureRow, row).AddLabel(FigureKeys[row]);
+        {
+            var figure = RowLabel(panel, "Figure" + row, figuresTop - row * FigureRow, FigureRow, row);
+            wide.Add((figure, Vector2.Zero, WideLabelExtra));
+            wide.Add((figure.AddLabel(FigureKeys[row]), Vector2.Zero, WideLabelExtra));
+        }
         const float diceHeading = figuresTop - 7 * FigureRow - 30;
         var heading = UiParts.Label(panel, "TxtDiceHeading", "statisticsScreenDiceRolls", 46, new Vector2(0.5f, 1), new Vector2(0, diceHeading), new Vector2(PanelSize.X - 2 * LabelLeft, 76), UiParts.Ink);
         const float diceTop = diceHeading - 170;
+        // the dice table goes up beside the figures, its column of faces narrower
+        var across = new Vector2(PanelSize.X - 2 * (LabelLeft - 10) + WideLabelExtra + WideTableGap, WideDiceHeading - diceHeading);
         for (var face = 0; face < StatisticsData.FACE_COUNT; face++)
         {
             var row = RowLabel(panel, "Face" + (face + 1), diceTop - face * DiceRow, DiceRow, face);
+            wide.Add((row, across, -WideFacesCut));
             UiParts.Picture(row, "ImgFace", "white", new Vector2(0, 0.5f), new Vector2(50, 0), new Vector2(72, 72)).sprite =
                 Resources.Load<Sprite>($"Images/Game/Boards/Classic/Dice/dice_{face + 1}");
         }
@@ -52,13 +66,35 @@ public static class StatisticsScreenBuilder
         for (var seat = 0; seat < StatisticsData.SEAT_COUNT; seat++)
         {
             var x = ColumnLeft + seat * (ColumnWidth + ColumnGap);
-            statistics.statisticsColumns.Add(Column(panel, "StatisticsColumn" + seat, x, ColumnWidth, -190, 130, FigureKeys.Length, FigureRow, 40));
+            var figures = Column(panel, "StatisticsColumn" + seat, x, ColumnWidth, -190, 130, FigureKeys.Length, FigureRow, 40);
+            statistics.statisticsColumns.Add(figures);
+            wide.Add(((RectTransform)figures.transform, new Vector2(WideLabelExtra, 0), 0));
             var diceX = DiceColumnLeft + seat * (DiceColumnWidth + ColumnGap);
-            statistics.statisticsDiceColumns.Add(Column(panel, "DiceColumn" + seat, diceX, DiceColumnWidth, diceHeading - 84, 76, StatisticsData.FACE_COUNT, DiceRow, 36));
-            SeatNumber(panel, seat, x + ColumnWidth / 2);
+            var dice = Column(panel, "DiceColumn" + seat, diceX, DiceColumnWidth, diceHeading - 84, 76, StatisticsData.FACE_COUNT, DiceRow, 36);
+            statistics.statisticsDiceColumns.Add(dice);
+            wide.Add(((RectTransform)dice.transform, across - new Vector2(WideFacesCut, 0), 0));
+            wide.Add((SeatNumber(panel, seat, x + ColumnWidth / 2), new Vector2(WideLabelExtra, 0), 0));
         }
 
-        UiParts.Button(panel, "BtnDone", "green", "ok", new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(400, 130), onClose);
+        var done = (RectTransform)UiParts.Button(panel, "BtnDone", "green", "ok", new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(400, 130), onClose).transform;
+
+        // wide: the dice table beside the match figures, the done button under the figures
+        var diceTable = across.X + LabelLeft - 10 + (PanelSize.X - 2 * (LabelLeft - 10) - WideFacesCut) / 2 - WidePanelSize.X / 2;
+        wide.Add((heading.rectTransform, new Vector2(diceTable, WideDiceHeading - diceHeading), 0));
+        wide.Add((done, new Vector2(LabelLeft - 10 + (PanelSize.X - 2 * (LabelLeft - 10) + WideLabelExtra) / 2 - WidePanelSize.X / 2, 0), 0));
+        var portrait = wide.Select(w => Placement.Of(w.piece)).ToArray();
+        WideOverlay.Follow(panel, WidePanelSize, isWide =>
+        {
+            for (var i = 0; i < wide.Count; i++)
+            {
+                portrait[i].ApplyTo(wide[i].piece);
+                if (isWide)
+                {
+                    wide[i].piece.anchoredPosition += wide[i].by;
+                    wide[i].piece.sizeDelta += new Vector2(wide[i].wider, 0);
+                }
+            }
+        });
         return overlay;
     }
 
@@ -78,10 +114,11 @@ public static class StatisticsScreenBuilder
         return row;
     }
 
-    static void AddLabel(this RectTransform row, string key)
+    static RectTransform AddLabel(this RectTransform row, string key)
     {
         var label = UiParts.Label(row, "Label", key, 38, new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(LabelWidth - 10, row.sizeDelta.Y - 8), UiParts.Ink);
         label.alignment = TextAnchor.MiddleLeft;
+        return label.rectTransform;
     }
 
     // A seat's column: its avatar in a ring on top, then one figure per row.
@@ -99,9 +136,10 @@ public static class StatisticsScreenBuilder
     }
 
     // The seat's number on a small badge over the first avatar's corner; outside the column, whose texts are its figures.
-    static void SeatNumber(RectTransform panel, int seat, float centre)
+    static RectTransform SeatNumber(RectTransform panel, int seat, float centre)
     {
         var badge = UiParts.Picture(panel, "ImgSeat" + seat, "button_round_" + (seat == 0 ? "green" : "blue"), TopLeft, new Vector2(centre + 22, -272), new Vector2(54, 54));
         UiParts.Words(badge.transform, "TxtSeat", 34, Centre, new Vector2(0, 2), new Vector2(50, 50)).text = (seat + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return badge.rectTransform;
     }
 }

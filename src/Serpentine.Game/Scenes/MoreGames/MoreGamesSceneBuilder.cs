@@ -10,9 +10,15 @@ public static class MoreGamesSceneBuilder
     static readonly Vector2 Top = new(0.5f, 1);
     static readonly Vector2 Centre = new(0.5f, 0.5f);
     static readonly Vector2 CardSize = new(920, 620);
+    const float CardGap = 60;
+    const float AboutHeight = 90;
+    const float WideAboutHeight = 128;
+    const float WideCardTop = -280;
 
     public static void Build()
     {
+        var layout = ScreenLayout.Add();
+        (layout.wideWidth, layout.wideHeight) = (MainMenuLayout.WideReference.X, MainMenuLayout.WideReference.Y);
         var canvas = ScreenScene.Begin();
         var controller = canvas.gameObject.AddComponent<MoreGamesController>();
 
@@ -20,13 +26,32 @@ public static class MoreGamesSceneBuilder
         var back = UiParts.RoundButton(canvas.transform, "BtnBack", "orange", "back", new Vector2(0, 1), new Vector2(40, -80), 130, () => { });
         back.gameObject.AddComponent<GoToPageHelper>().targetScene = SceneChanger.MAIN_MENU_SCENE;
 
-        Card(canvas.transform, "CardSerpentine", -300, "Images/UI/Menu/logo", "moreGamesSerpentineTitle", "moreGamesSerpentineText", () => controller.OnClick(MoreGamesController.PROJECT_KEY));
-        Card(canvas.transform, "CardMoreGames", -960, null, "moreGamesOtherTitle", "moreGamesOtherText", () => controller.OnClick(MoreGamesController.MORE_GAMES_KEY));
+        var cards = new[]
+        {
+            Card(canvas.transform, "CardSerpentine", -300, "Images/UI/Menu/logo", "moreGamesSerpentineTitle", "moreGamesSerpentineText", () => controller.OnClick(MoreGamesController.PROJECT_KEY)),
+            Card(canvas.transform, "CardMoreGames", -960, null, "moreGamesOtherTitle", "moreGamesOtherText", () => controller.OnClick(MoreGamesController.MORE_GAMES_KEY)),
+        };
+        // wide: the cards side by side under the title, smaller where the window is narrow for them
+        var portrait = cards.Select(Placement.Of).ToArray();
+        layout.arrange += (wide, size) =>
+        {
+            var scale = wide ? MathF.Min(1, (size.X - 2 * CardGap) / (cards.Length * (CardSize.X + CardGap) - CardGap)) : 1;
+            for (var i = 0; i < cards.Length; i++)
+            {
+                portrait[i].ApplyTo(cards[i]);
+                cards[i].localScale = new Vector3(scale, scale, 1);
+                if (wide)
+                    cards[i].anchoredPosition = new Vector2((i - (cards.Length - 1) / 2f) * (CardSize.X + CardGap) * scale, WideCardTop);
+                // drawn smaller, the line about the page gets room for a second line instead of shrinking
+                var about = (RectTransform)cards[i].Find("TxtAbout")!;
+                about.sizeDelta = about.sizeDelta with { Y = wide ? WideAboutHeight : AboutHeight };
+            }
+        };
         controller.sceneChanger = SceneFade.Build();
     }
 
     // A card: a picture or a glyph on the left, the title and a line about the page, and a button that opens it.
-    static void Card(Transform canvas, string name, float y, string? picture, string titleKey, string textKey, Action open)
+    static RectTransform Card(Transform canvas, string name, float y, string? picture, string titleKey, string textKey, Action open)
     {
         var card = UiParts.Picture(canvas, name, "panel", Top, new Vector2(0, y), CardSize, sliced: true);
         card.raycastTarget = true;
@@ -40,8 +65,9 @@ public static class MoreGamesSceneBuilder
         else
             art.sprite = Resources.Load<Sprite>(picture);
         UiParts.Label(card.transform, "TxtTitle", titleKey, 56, Top, new Vector2(0, -250), new Vector2(CardSize.X - 100, 80), UiParts.Ink);
-        var text = UiParts.Label(card.transform, "TxtAbout", textKey, 40, Top, new Vector2(0, -330), new Vector2(CardSize.X - 100, 90), UiParts.Ink);
+        var text = UiParts.Label(card.transform, "TxtAbout", textKey, 40, Top, new Vector2(0, -330), new Vector2(CardSize.X - 100, AboutHeight), UiParts.Ink);
         text.alignment = TextAnchor.MiddleCenter;
         UiParts.Button(card.transform, "BtnOpen", "green", "moreGamesVisit", new Vector2(0.5f, 0), new Vector2(0, 36), new Vector2(440, 120), open);
+        return card.rectTransform;
     }
 }
