@@ -31,43 +31,64 @@ public sealed class PreferencesStore
 
     public string? FilePath => _path;
 
-    public int GetInt(string key, int defaultValue = 0) => Loaded()._ints.TryGetValue(key, out var v) ? v : defaultValue;
+    public int GetInt(string key, int defaultValue = 0) => Ints.TryGetValue(key, out var v) ? v : defaultValue;
 
-    public string GetString(string key, string defaultValue = "") => Loaded()._strings.TryGetValue(key, out var v) ? v : defaultValue;
+    public string GetString(string key, string defaultValue = "") => Strings.TryGetValue(key, out var v) ? v : defaultValue;
 
     public void SetInt(string key, int value)
     {
-        Loaded()._strings.Remove(key);
-        _ints[key] = value;
+        Strings.Remove(key);
+        Ints[key] = value;
         _dirty = true;
     }
 
     public void SetString(string key, string value)
     {
-        Loaded()._ints.Remove(key);
-        _strings[key] = value;
+        Ints.Remove(key);
+        Strings[key] = value;
         _dirty = true;
     }
 
-    public bool HasKey(string key) => Loaded()._ints.ContainsKey(key) || _strings.ContainsKey(key);
+    public bool HasKey(string key) => Ints.ContainsKey(key) || Strings.ContainsKey(key);
 
     public void DeleteKey(string key)
     {
-        Loaded();
-        _dirty |= _ints.Remove(key) | _strings.Remove(key);
+        _dirty |= Ints.Remove(key) | Strings.Remove(key);
     }
 
     public void DeleteAll()
     {
-        Loaded()._ints.Clear();
-        _strings.Clear();
+        Ints.Clear();
+        Strings.Clear();
         _dirty = true;
+    }
+
+    // the values, read from the file on first use
+    Dictionary<string, int> Ints
+    {
+        get
+        {
+            EnsureLoaded();
+            return _ints;
+        }
+    }
+
+    Dictionary<string, string> Strings
+    {
+        get
+        {
+            EnsureLoaded();
+            return _strings;
+        }
     }
 
     /// <summary>Writes the whole store to its file when anything changed since the last flush.</summary>
     public void Flush()
     {
-        if (_path is null || !Loaded()._dirty)
+        if (_path is null)
+            return;
+        EnsureLoaded();
+        if (!_dirty)
             return;
         var root = new JsonObject
         {
@@ -85,14 +106,12 @@ public sealed class PreferencesStore
         }
     }
 
-    PreferencesStore Loaded()
+    void EnsureLoaded()
     {
-        if (!_loaded)
-        {
-            _loaded = true;
-            Load();
-        }
-        return this;
+        if (_loaded)
+            return;
+        _loaded = true;
+        Load();
     }
 
     void Load()
