@@ -44,6 +44,7 @@ public sealed class GameProcess : IDisposable
 
     public string dataDir { get; }
     public int pid => _process.Id;
+    public bool hasExited => _process.HasExited;
     public string stdout { get { lock (_stdout) return string.Join('\n', _stdout); } }
     public string stderr { get { lock (_stderr) return string.Join('\n', _stderr); } }
     public string logFile => Path.Combine(dataDir, "serpentine.log");

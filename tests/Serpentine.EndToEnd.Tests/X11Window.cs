@@ -48,6 +48,37 @@ public sealed class X11Window
         XdoTool("keyup", key);
     }
 
+    /// <summary>Types a text into the window, a tenth of a second between keys.</summary>
+    public void Type(string text)
+    {
+        XdoTool("windowfocus", "--sync", id.ToString());
+        XdoTool("type", "--delay", "100", text);
+    }
+
+    /// <summary>The window's picture as the X server holds it: its size and a 0xRRGGBB value a pixel, row by row from the top.</summary>
+    public (int width, int height, uint[] rgb) Capture()
+    {
+        var (_, _, width, height) = Geometry();
+        var display = XOpenDisplay(null);
+        Assert.True(display != 0, "the test display cannot be opened");
+        try
+        {
+            const int ZPixmap = 2;
+            var image = XGetImage(display, id, 0, 0, (uint)width, (uint)height, ulong.MaxValue, ZPixmap);
+            Assert.True(image != 0, "the window's picture could not be read");
+            var rgb = new uint[width * height];
+            for (var y = 0; y < height; y++)
+                for (var x = 0; x < width; x++)
+                    rgb[y * width + x] = (uint)XGetPixel(image, x, y) & 0xFFFFFF;
+            XDestroyImage(image);
+            return (width, height, rgb);
+        }
+        finally
+        {
+            XCloseDisplay(display);
+        }
+    }
+
     /// <summary>The window's place on the screen and its size, as the X server has them.</summary>
     public (int x, int y, int width, int height) Geometry()
     {
@@ -123,4 +154,13 @@ public sealed class X11Window
 
     [DllImport("libX11.so.6")]
     static extern int XCloseDisplay(nint display);
+
+    [DllImport("libX11.so.6")]
+    static extern nint XGetImage(nint display, ulong drawable, int x, int y, uint width, uint height, ulong planeMask, int format);
+
+    [DllImport("libX11.so.6")]
+    static extern ulong XGetPixel(nint image, int x, int y);
+
+    [DllImport("libX11.so.6")]
+    static extern int XDestroyImage(nint image);
 }
