@@ -1,6 +1,3 @@
-using System.Text.Json;
-using Serpentine.Game;
-
 namespace Serpentine.EndToEnd.Tests;
 
 /// <summary>
@@ -16,49 +13,21 @@ public sealed class KeyboardTests : IDisposable
     const int ChangeAvatarX = 270, ChangeAvatarY = 482;
     const uint FocusRing = 0xFFD54A;
 
-    readonly string _dir = Directory.CreateTempSubdirectory("serpentine-keys-").FullName;
+    readonly ReturningPlayerFolder _folder = new("serpentine-keys-");
 
-    // A player who has been through the tutorial and taken today's chest: the game opens on the bare menu.
-    public KeyboardTests()
-    {
-        var today = DailyClock.Format(DateTime.Now);
-        File.WriteAllText(Path.Combine(_dir, "preferences.json"),
-            $"{{\"ints\": {{\"tutorialCompleted\": 1}}, \"strings\": {{\"lastDailyCollected\": \"{today}\"}}}}");
-    }
-
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_dir, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => _folder.Dispose();
 
     (GameProcess game, X11Window window) StartOnTheMenu()
     {
         WindowCollection.RequireDisplay();
-        var game = new GameProcess("--data-dir", _dir, "--report-first-frame");
+        var game = new GameProcess("--data-dir", _folder.path, "--report-first-frame");
         var window = X11Window.Of(game.pid);
         Assert.True(game.WaitForOutput("scene-frame MainMenu", 90), game.stderr);
         Thread.Sleep(800); // the menu fades in
         return (game, window);
     }
 
-    List<string> Events()
-    {
-        var path = Path.Combine(_dir, AnalyticsController.ANALYTICS_FILE_NAME);
-        if (!File.Exists(path))
-            return [];
-        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
-        var names = new List<string>();
-        while (reader.ReadLine() is string line)
-            if (line.Length > 0 && line[^1] == '}')
-                names.Add(JsonDocument.Parse(line).RootElement.GetProperty("name").GetString()!);
-        return names;
-    }
+    List<string> Events() => _folder.Events();
 
     void WaitForEvent(string name, int seconds = 20)
     {

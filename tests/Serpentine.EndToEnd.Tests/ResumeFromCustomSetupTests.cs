@@ -18,26 +18,11 @@ public sealed class ResumeFromCustomSetupTests : IDisposable
     static readonly (int x, int y) Seat2Human = (193, 672);
     static readonly (int x, int y) Seat3Computer = (318, 788);
 
-    readonly string _dir = Directory.CreateTempSubdirectory("serpentine-resume-").FullName;
+    readonly ReturningPlayerFolder _folder = new("serpentine-resume-");
 
-    // A player who has been through the tutorial and taken today's chest: the game opens on the bare menu.
-    public ResumeFromCustomSetupTests()
-    {
-        var today = DailyClock.Format(DateTime.Now);
-        File.WriteAllText(Path.Combine(_dir, "preferences.json"),
-            $"{{\"ints\": {{\"tutorialCompleted\": 1}}, \"strings\": {{\"lastDailyCollected\": \"{today}\"}}}}");
-    }
+    string _dir => _folder.path;
 
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_dir, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => _folder.Dispose();
 
     [Theory]
     [InlineData(BoardInfo.BoardTheme.Classic, 1)]
@@ -165,13 +150,5 @@ public sealed class ResumeFromCustomSetupTests : IDisposable
     }
 
     // Design events whose name starts with the given text, in the analytics file of every run so far.
-    int Count(string designEvent)
-    {
-        var file = Path.Combine(_dir, "analytics.jsonl");
-        if (!File.Exists(file))
-            return 0;
-        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        using var reader = new StreamReader(stream);
-        return reader.ReadToEnd().Split('\n').Count(l => l.Contains("\"name\":\"" + designEvent, StringComparison.Ordinal));
-    }
+    int Count(string designEvent) => _folder.Events().Count(e => e.StartsWith(designEvent, StringComparison.Ordinal));
 }
