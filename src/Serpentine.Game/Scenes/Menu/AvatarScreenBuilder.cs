@@ -42,7 +42,7 @@ public static class AvatarScreenBuilder
         screen.tileTemplate = new Template("AvatarTile", parent => MenuParts.AvatarTile(parent, "AvatarTile").gameObject);
         screen.customScreenController = keys.customScreenController;
         keys.avatarScreenController = screen;
-        WideOverlay.Follow(panel, new Vector2(1640, 1000), wide =>
+        WideOverlay.Follow(panel, new Vector2(1640, 1000), (wide, _) =>
         {
             screen.columnCount = layout.columns = wide ? WideColumns : PortraitColumns;
             screen.columnResized = false;

@@ -21,8 +21,12 @@ public static class CustomScreenBuilder
     const float CarouselWidth = 480;
     const float CarouselHeight = 480;
     const float SeatWidth = 980;
-    const float WideContentWidth = CarouselWidth + 40 + SeatWidth;
+    const float CarouselGap = 20;
+    const float PanelMargin = 30;
+    const float SideBySideWidth = 2 * (CarouselWidth + CarouselGap) + SeatWidth;
+    const float SmallestSideBySideScale = 0.9f;
     const float WideSeatsTop = 90;
+    const float WideViewTop = 180;
 
     public static SceneObject Build(Transform canvas, MainMenuKeyHandler keys)
     {
@@ -71,22 +75,35 @@ public static class CustomScreenBuilder
         return overlay;
     }
 
-    // Wide: the board and dice carousels one above the other on the left, the players on the right.
+    // Wide: the board and dice carousels on the left, side by side where the window is wide enough for
+    // them and the players, else one above the other; the players on the right.
     static void Wide(RectTransform panel, RectTransform content, RectTransform players, RectTransform[] seats)
     {
         var rows = new[] { (RectTransform)content.Find("BoardRow")!, (RectTransform)content.Find("DiceRow")! };
-        var moved = rows.Append(content).Append(players).Concat(seats).ToArray();
+        var view = (RectTransform)content.parent!;
+        var moved = rows.Append(content).Append(players).Concat(seats).Append(view).ToArray();
         var portrait = moved.Select(Placement.Of).ToArray();
-        const float left = -WideContentWidth / 2 + CarouselWidth / 2, seatsX = WideContentWidth / 2 - SeatWidth / 2;
-        WideOverlay.Follow(panel, new Vector2(WideContentWidth + 60, panel.sizeDelta.Y), wide =>
+        WideOverlay.Follow(panel, null, (wide, size) =>
         {
             for (var i = 0; i < moved.Length; i++)
                 portrait[i].ApplyTo(moved[i]);
             if (!wide)
                 return;
+            // side by side where that needs shrinking the panel no more than a little, drawn whole to the window's height
+            var scale = MathF.Min(1, (size.X - 40) / (SideBySideWidth + 2 * PanelMargin));
+            var across = scale >= SmallestSideBySideScale;
+            var width = across ? SideBySideWidth : CarouselWidth + CarouselGap + SeatWidth;
+            scale = across ? scale : 1;
+            panel.sizeDelta = new Vector2(width + 2 * PanelMargin, (size.Y + panel.sizeDelta.Y) / scale - size.Y);
+            panel.localScale = new Vector3(scale, scale, 1);
             for (var i = 0; i < rows.Length; i++)
-                rows[i].anchoredPosition = new Vector2(left, -20 - i * CarouselHeight);
-            content.sizeDelta = new Vector2(WideContentWidth, WideSeatsTop + seats.Length * (SeatHeight + SeatGap) + 20);
+                rows[i].anchoredPosition = across
+                    ? new Vector2(-width / 2 + CarouselWidth / 2 + i * (CarouselWidth + CarouselGap), -20)
+                    : new Vector2(-width / 2 + CarouselWidth / 2, -20 - i * CarouselHeight);
+            // the players' heading starts below the title, not beside it
+            view.offsetMax = new Vector2(view.offsetMax.X, -WideViewTop);
+            content.sizeDelta = new Vector2(width, WideSeatsTop + seats.Length * (SeatHeight + SeatGap) + 20);
+            var seatsX = width / 2 - SeatWidth / 2;
             players.anchoredPosition = new Vector2(seatsX - 40, -20);
             for (var i = 0; i < seats.Length; i++)
                 seats[i].anchoredPosition = new Vector2(seatsX, -WideSeatsTop - i * (SeatHeight + SeatGap));

@@ -38,7 +38,7 @@ public static class DailyRewardScreenBuilder
 
         controller.hintText = UiParts.Label(panel, "Hint", DailyRewardScreenController.PICK_HINT_KEY, 52, new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(820, 100), UiParts.Ink);
         var portraitGrid = Placement.Of(grid);
-        WideOverlay.Follow(panel, new Vector2(1720, 1000), wide =>
+        WideOverlay.Follow(panel, new Vector2(1720, 1000), (wide, _) =>
         {
             portraitGrid.ApplyTo(grid);
             layout.columns = 2;

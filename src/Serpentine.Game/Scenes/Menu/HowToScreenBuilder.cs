@@ -44,7 +44,7 @@ public static class HowToScreenBuilder
             .Concat(howTo.stepDots.Select(d => d.rectTransform)).ToArray();
         var portrait = moved.Select(Placement.Of).ToArray();
         var captionPortrait = Placement.Of(caption.rectTransform);
-        WideOverlay.Follow(panel, new Vector2(1760, 900), wide =>
+        WideOverlay.Follow(panel, new Vector2(1760, 900), (wide, _) =>
         {
             for (var i = 0; i < moved.Length; i++)
                 portrait[i].ApplyTo(moved[i]);

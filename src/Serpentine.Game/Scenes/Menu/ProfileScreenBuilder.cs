@@ -27,7 +27,7 @@ public static class ProfileScreenBuilder
         controller.profileScreenNameInputField = field;
         // wide: the avatar and its button on the left, the name on the right
         var name = (RectTransform)field.transform;
-        WideOverlay.Follow(panel, new Vector2(1560, 880), wide =>
+        WideOverlay.Follow(panel, new Vector2(1560, 880), (wide, _) =>
         {
             if (!wide)
                 return;

@@ -62,7 +62,7 @@ public static class SettingsScreenBuilder
         ];
         var rows = pages.SelectMany(p => Enumerable.Range(0, p.childCount).Select(i => (RectTransform)p.GetChild(i))).Append(done).ToArray();
         var portrait = rows.Select(Placement.Of).ToArray();
-        WideOverlay.Follow(panel, new Vector2(2 * RowWidth + ColumnGap + 80, 1080), wide =>
+        WideOverlay.Follow(panel, new Vector2(2 * RowWidth + ColumnGap + 80, 1080), (wide, _) =>
         {
             for (var i = 0; i < rows.Length; i++)
                 portrait[i].ApplyTo(rows[i]);

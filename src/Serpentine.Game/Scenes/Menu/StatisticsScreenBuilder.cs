@@ -83,7 +83,7 @@ public static class StatisticsScreenBuilder
         wide.Add((heading.rectTransform, new Vector2(diceTable, WideDiceHeading - diceHeading), 0));
         wide.Add((done, new Vector2(LabelLeft - 10 + (PanelSize.X - 2 * (LabelLeft - 10) + WideLabelExtra) / 2 - WidePanelSize.X / 2, 0), 0));
         var portrait = wide.Select(w => Placement.Of(w.piece)).ToArray();
-        WideOverlay.Follow(panel, WidePanelSize, isWide =>
+        WideOverlay.Follow(panel, WidePanelSize, (isWide, _) =>
         {
             for (var i = 0; i < wide.Count; i++)
             {
