@@ -13,7 +13,8 @@ public static class MoreGamesSceneBuilder
     const float CardGap = 60;
     const float AboutHeight = 90;
     const float WideAboutHeight = 128;
-    const float WideCardTop = -280;
+    const float WideCardsBelow = 280;
+    const float WideTitleRoom = 240;
 
     public static void Build()
     {
@@ -36,12 +37,14 @@ public static class MoreGamesSceneBuilder
         layout.arrange += (wide, size) =>
         {
             var scale = wide ? MathF.Min(1, (size.X - 2 * CardGap) / (cards.Length * (CardSize.X + CardGap) - CardGap)) : 1;
+            // in the middle of the room under the title
+            var top = -MathF.Max(WideCardsBelow, (size.Y - CardSize.Y * scale) / 2 + WideTitleRoom / 2);
             for (var i = 0; i < cards.Length; i++)
             {
                 portrait[i].ApplyTo(cards[i]);
                 cards[i].localScale = new Vector3(scale, scale, 1);
                 if (wide)
-                    cards[i].anchoredPosition = new Vector2((i - (cards.Length - 1) / 2f) * (CardSize.X + CardGap) * scale, WideCardTop);
+                    cards[i].anchoredPosition = new Vector2((i - (cards.Length - 1) / 2f) * (CardSize.X + CardGap) * scale, top);
                 // drawn smaller, the line about the page gets room for a second line instead of shrinking
                 var about = (RectTransform)cards[i].Find("TxtAbout")!;
                 about.sizeDelta = about.sizeDelta with { Y = wide ? WideAboutHeight : AboutHeight };
