@@ -101,7 +101,7 @@ public sealed class ReminderTests : IClassFixture<NotificationDesktop>, IDisposa
             });
             return 7;
         });
-        _host.ExpectLogError("nothing waiting");
+        _host.ExpectLogError("nothing of ours waiting");
         Assert.Equal(NotificationStatus.Unknown, service.CheckScheduledNotificationStatus(id));
         service.CancelAllScheduledNotifications();
         Thread.Sleep(300);

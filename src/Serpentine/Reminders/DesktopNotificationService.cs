@@ -54,10 +54,10 @@ public sealed class DesktopNotificationService(ReminderStore store, ReminderSche
             return NotificationStatus.Unavailable;
         if (r.state == Reminder.DELIVERED)
             return NotificationStatus.Delivered;
-        if (scheduler.IsWaiting(r))
+        if (scheduler.WhyNotWaiting(r) is not { } why)
             return NotificationStatus.Scheduled;
         // Nothing of ours waits for it any more (killed, the machine restarted, a pid that is now another program's).
-        Log.Warning($"reminder {id} has nothing waiting for it; it counts as none");
+        Log.Warning($"reminder {id} has nothing of ours waiting for it ({why}); it counts as none and is dropped");
         Remove(r => r.id == id);
         return NotificationStatus.Unknown;
     }

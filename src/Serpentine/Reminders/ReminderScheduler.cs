@@ -7,7 +7,9 @@ namespace Serpentine.Reminders;
 /// <summary>
 /// Gets a reminder process of ours started at the due time, also while the game is closed: a
 /// transient timer of the user's service manager where one runs, else a detached process that sleeps
-/// until then. Asks whether it still waits, and stops it; never signals a process it did not start.
+/// until then. Asks whether it still waits, and stops it. What the store names is only acted on when
+/// it is ours: a timer name the game makes for that reminder (passed after "--"), a process that
+/// <see cref="ProcessIdentity"/> knows as this folder's; anything else is left alone and told in one line.
 /// </summary>
 public sealed class ReminderScheduler(string dataDir, IReadOnlyList<string> selfCommand)
 {
@@ -34,7 +36,7 @@ public sealed class ReminderScheduler(string dataDir, IReadOnlyList<string> self
     {
         if (!processOnly && HasUserServiceManager)
         {
-            var unit = $"serpentine-reminder-{reminder.id}-{Guid.NewGuid():N}"[..40];
+            var unit = ReminderUnit.Name(reminder.id);
             var seconds = Math.Max(1, (int)Math.Ceiling((reminder.dueUtc - DateTime.UtcNow).TotalSeconds));
             string[] args = ["--user", "--quiet", "--collect", "--unit", unit, $"--on-active={seconds}s", "--timer-property=AccuracySec=1s", "--", .. RemindArguments(reminder.id)];
             if (Run("systemd-run", args, out var output) == 0)
@@ -46,31 +48,62 @@ public sealed class ReminderScheduler(string dataDir, IReadOnlyList<string> self
         return (PROCESS, null);
     }
 
-    /// <summary>True while something of ours still waits to show the reminder.</summary>
-    public bool IsWaiting(Reminder reminder) => reminder.scheduler switch
+    /// <summary>Null while something of ours still waits to show the reminder; else why nothing does.</summary>
+    public string? WhyNotWaiting(Reminder reminder)
     {
-        SYSTEMD => reminder.unit is string unit && Run("systemctl", ["--user", "is-active", unit + ".timer"], out _) == 0
-            || ProcessIdentity.IsOurReminder(reminder.pid, reminder.pidStart, reminder.id),
-        // A process just started has not written its pid yet: it counts as waiting for a moment.
-        PROCESS => ProcessIdentity.IsOurReminder(reminder.pid, reminder.pidStart, reminder.id)
-            || reminder.pid == 0 && reminder.dueUtc > DateTime.UtcNow,
-        _ => false,
-    };
+        switch (reminder.scheduler)
+        {
+            case SYSTEMD:
+                if (!ReminderUnit.IsGenerated(reminder.unit, reminder.id))
+                    return NotOurUnit(reminder);
+                if (Run("systemctl", ["--user", "is-active", "--", reminder.unit + ".timer"], out _) == 0)
+                    return null;
+                return reminder.pid == 0 ? "its timer is gone" : WhyNotOurs(reminder);
+            case PROCESS:
+                // A process just started has not written its pid yet: it counts as waiting for a moment.
+                if (reminder.pid == 0 && reminder.dueUtc > DateTime.UtcNow)
+                    return null;
+                return WhyNotOurs(reminder);
+            default:
+                return $"has no scheduler the game knows ({LogQuote.Of(reminder.scheduler)})";
+        }
+    }
 
+    /// <summary>Stops what waits for the reminder, touching only what is ours; what is not is told in one line.</summary>
     public void Stop(Reminder reminder)
     {
-        if (reminder.scheduler == SYSTEMD && reminder.unit is string unit)
-            Run("systemctl", ["--user", "stop", unit + ".timer", unit + ".service"], out _);
-        if (ProcessIdentity.IsOurReminder(reminder.pid, reminder.pidStart, reminder.id))
+        var refused = new List<string>();
+        if (reminder.scheduler == SYSTEMD)
         {
-            try
-            {
-                Process.GetProcessById(reminder.pid).Kill();
-            }
-            catch (Exception e) when (e is ArgumentException or InvalidOperationException or System.ComponentModel.Win32Exception)
-            {
-                // it ended on its own meanwhile
-            }
+            if (ReminderUnit.IsGenerated(reminder.unit, reminder.id))
+                Run("systemctl", ["--user", "stop", "--", reminder.unit + ".timer", reminder.unit + ".service"], out _);
+            else
+                refused.Add(NotOurUnit(reminder));
+        }
+        if (reminder.pid != 0)
+        {
+            if (WhyNotOurs(reminder) is { } why)
+                refused.Add(why);
+            else
+                Kill(reminder.pid);
+        }
+        if (refused.Count > 0)
+            Log.Warning($"reminder {reminder.id} {string.Join("; ", refused)}: it is left alone and dropped");
+    }
+
+    string? WhyNotOurs(Reminder reminder) => ProcessIdentity.WhyNotOurs(reminder.pid, reminder.pidStart, reminder.id, dataDir, selfCommand);
+
+    static string NotOurUnit(Reminder reminder) => $"names the unit {LogQuote.Of(reminder.unit)}, which the game never makes for it (systemctl is not asked)";
+
+    static void Kill(int pid)
+    {
+        try
+        {
+            Process.GetProcessById(pid).Kill();
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException or System.ComponentModel.Win32Exception)
+        {
+            // it ended on its own meanwhile
         }
     }
 
