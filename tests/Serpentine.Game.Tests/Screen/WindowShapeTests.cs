@@ -5,7 +5,7 @@ namespace Serpentine.Game.Tests.Screen;
 /// <summary>
 /// Every scene, and every overlay of it switched on in turn, laid out in windows of four shapes in each
 /// of the six languages with the real shaper and fonts: the interface fills the window, nothing leaves
-/// it, no two controls overlap (nor a control and a picture or text beside it, nor a control's icon and
+/// it or its panel, no two controls overlap (nor a control and a picture or text beside it, nor a control's icon and
 /// its label), and no label is drawn below three quarters of its design size for the window.
 /// </summary>
 public sealed class WindowShapeTests(RealTextMeasure fonts) : IClassFixture<RealTextMeasure>

@@ -2,7 +2,7 @@ namespace Serpentine.Game.Tests;
 
 /// <summary>
 /// What a player would call a broken layout in the running engine's window: a piece that leaves the
-/// window, two controls on each other, a control on a picture or a text beside it, a control's icon on its
+/// window or the panel it is drawn on, two controls on each other, a control on a picture or a text beside it, a control's icon on its
 /// label, and a label drawn below three quarters of its design size for the window or spilling out of its box.
 /// Rectangles are what is drawn: the letters of a text, the picture of an image that keeps its proportions,
 /// each cut by the scroll views above it.
@@ -32,6 +32,11 @@ public static class LayoutCheck
         foreach (var (graphic, rect) in shown)
             if (!IsBackground(graphic) && (rect.xMin < -Slack || rect.yMin < -Slack || rect.xMax > width + Slack || rect.yMax > height + Slack))
                 problems.Add($"{where}: {Describe(graphic, rect)} leaves the {width}x{height} window");
+
+        // a panel or card holds what is drawn on it
+        foreach (var (graphic, rect) in shown)
+            if (SurfaceUnder(graphic) is Image surface && !Holds(surface.rectTransform.worldRect, rect))
+                problems.Add($"{where}: {Describe(graphic, rect)} leaves {Path(surface.transform)} {Show(surface.rectTransform.worldRect)}");
 
         foreach (var (graphic, _) in shown)
         {
@@ -121,6 +126,15 @@ public static class LayoutCheck
     // without its sprite (the tests make no art) it counts as filling its box.
     static bool IsPicture(Graphic graphic) =>
         graphic is Image { type: ImageType.Simple } image && image.rectTransform.anchorMin == image.rectTransform.anchorMax && !IsBackground(image);
+
+    // The nearest panel or card above a piece: a sliced picture that takes taps, so that nothing behind it does.
+    static Image? SurfaceUnder(Graphic graphic)
+    {
+        for (var t = graphic.transform.parent; t is not null; t = t.parent)
+            if (t.gameObject.GetComponent<Image>() is { type: ImageType.Sliced, raycastTarget: true } surface && t.gameObject.GetComponent<Selectable>() is null)
+                return surface;
+        return null;
+    }
 
     // A backdrop made to cover the whole window, past its edges where the shapes differ.
     static bool IsBackground(Graphic graphic) =>
