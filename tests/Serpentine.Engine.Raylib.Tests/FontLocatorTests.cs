@@ -72,5 +72,24 @@ public sealed class FontLocatorTests : IDisposable
         Assert.All(FontSet.families, f => Assert.Single(warnings, w => w.Contains(f.regular[0])));
     }
 
+    [Theory]
+    [InlineData(true, "is unreadable or broken; the next font file found for it is used instead")]
+    [InlineData(false, "is unreadable or broken; Latin text uses the default typeface")]
+    public void A_broken_font_file_is_told_as_broken_and_the_next_file_of_its_name_is_tried(bool installedToo, string expected)
+    {
+        using var host = new TestHost();
+        var broken = Folder("broken");
+        File.WriteAllText(Path.Combine(broken, "NotoSans-Regular.ttf"), "not a font");
+        var regular = Path.Combine(broken, "NotoSans-Regular.ttf");
+        host.ExpectLogError(regular);
+        host.ExpectLogError("not found");
+
+        using var fonts = new FontSet(new FontLocator(broken, null, installedToo ? ["/usr/share/fonts"] : []));
+
+        Assert.Single(host.log, l => l.Contains($"font {regular} {expected}"));
+        Assert.DoesNotContain(host.log, l => l.Contains("NotoSans-Regular.ttf not found"));
+        Assert.Equal(installedToo ? "Noto Sans" : SkiaSharp.SKTypeface.Default.FamilyName, fonts[FontSet.Primary(bold: false)].typeface.FamilyName);
+    }
+
     public void Dispose() => Directory.Delete(_root, recursive: true);
 }
