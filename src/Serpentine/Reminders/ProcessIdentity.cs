@@ -50,6 +50,7 @@ public static class ProcessIdentity
         return seen.args.Skip(game.Count).ToList();
     }
 
-    static string Describe(SeenProcess seen) => LogQuote.Of(
-        seen.args.Count > 1 && seen.args[1].EndsWith(".dll", StringComparison.Ordinal) ? $"{seen.executable} {seen.args[1]}" : seen.executable);
+    static string Describe(SeenProcess seen) =>
+        seen.executable == "" ? "an executable the system does not show"
+        : LogQuote.Of(seen.args.Count > 1 && seen.args[1].EndsWith(".dll", StringComparison.Ordinal) ? $"{seen.executable} {seen.args[1]}" : seen.executable);
 }

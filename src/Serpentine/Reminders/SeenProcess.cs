@@ -18,16 +18,27 @@ public sealed record SeenProcess(int pid, long start, string executable, IReadOn
             // The command name in brackets may hold spaces: the fields after it start at the last ')'.
             var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
             var start = long.Parse(fields[19], CultureInfo.InvariantCulture);
-            var executable = new FileInfo($"/proc/{pid}/exe").LinkTarget ?? "";
-            // an executable replaced since it started (the game published again) still is that file
-            if (executable.EndsWith(Deleted, StringComparison.Ordinal))
-                executable = executable[..^Deleted.Length];
             var args = File.ReadAllText($"/proc/{pid}/cmdline").Split('\0');
-            return new SeenProcess(pid, start, executable, args.Length > 0 && args[^1] == "" ? args[..^1] : args);
+            return new SeenProcess(pid, start, Executable(pid), args.Length > 0 && args[^1] == "" ? args[..^1] : args);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or IndexOutOfRangeException or ArgumentException)
         {
             return null;
+        }
+    }
+
+    // Empty when the system does not show it (another user's process).
+    static string Executable(int pid)
+    {
+        try
+        {
+            var executable = new FileInfo($"/proc/{pid}/exe").LinkTarget ?? "";
+            // an executable replaced since it started (the game published again) still is that file
+            return executable.EndsWith(Deleted, StringComparison.Ordinal) ? executable[..^Deleted.Length] : executable;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return "";
         }
     }
 }
