@@ -7,6 +7,7 @@ public static class AvatarScreenBuilder
 {
     const int PortraitColumns = 4;
     const int WideColumns = 7;
+    const float WidePanelWidth = 1640;
     static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public static SceneObject Build(Transform canvas, MainMenuController controller, MainMenuKeyHandler keys)
@@ -42,10 +43,13 @@ public static class AvatarScreenBuilder
         screen.tileTemplate = new Template("AvatarTile", parent => MenuParts.AvatarTile(parent, "AvatarTile").gameObject);
         screen.customScreenController = keys.customScreenController;
         keys.avatarScreenController = screen;
-        WideOverlay.Follow(panel, new Vector2(1640, 1000), (wide, _) =>
+        // wide: seven to a row, the panel as tall as the window gives (the grid scrolls the rest)
+        WideOverlay.Follow(panel, null, (wide, size) =>
         {
             screen.columnCount = layout.columns = wide ? WideColumns : PortraitColumns;
             screen.columnResized = false;
+            if (wide)
+                panel.sizeDelta = new Vector2(WidePanelWidth, MathF.Min(panel.sizeDelta.Y, size.Y - 80));
         });
         return overlay;
     }
