@@ -27,10 +27,10 @@ public sealed class WindowShapeTests(RealTextMeasure fonts) : IClassFixture<Real
     // says when one does not), so the list only shrinks.
     static readonly (int scene, int width, string problem)[] KnownToFail =
     [
-        // the match's column of seats and buttons draws its labels at 73 % of their size for the window
-        // (its dialogs pass: only the screen without an overlay is excused)
-        .. WideWidths.Select(w => (Match, w, "no overlay:")),
-        .. WideWidths.Select(w => (Preview, w, "no overlay:")),
+        // at 800x600 the match's column of seats and buttons draws its labels at 65 % of their size for the
+        // window, leaving the board beside it 77 % of the height (its dialogs pass: only the screen without
+        // an overlay is excused)
+        (Match, 800, "no overlay:"), (Preview, 800, "no overlay:"),
     ];
 
     public static TheoryData<int, int, int> Cases()

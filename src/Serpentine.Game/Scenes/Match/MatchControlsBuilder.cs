@@ -36,7 +36,8 @@ public static class MatchControlsBuilder
     /// <summary>The preview's pill where the undo button would be.</summary>
     public static void BuildPreviewLabel(RectTransform bottom)
     {
-        var pill = UiParts.Picture(bottom, "PreviewLabel", "panel_dark", new Vector2(0, 0.5f), new Vector2(30, -30), new Vector2(250, 110), sliced: true);
-        UiParts.Label(pill.transform, "Label", "previewScreenTitle", 46, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(220, 90));
+        // tall enough for a name of two words to take two lines rather than shrink
+        var pill = UiParts.Picture(bottom, "PreviewLabel", "panel_dark", new Vector2(0, 0.5f), new Vector2(30, -30), new Vector2(250, 134), sliced: true);
+        UiParts.Label(pill.transform, "Label", "previewScreenTitle", 46, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(226, 120));
     }
 }

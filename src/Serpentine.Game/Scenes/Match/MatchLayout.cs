@@ -22,8 +22,14 @@ public sealed class MatchLayout : Behaviour
     /// <summary>A canvas that keeps the design's scale for the window in both arrangements (the dialogs'), left to its own layout.</summary>
     public Canvas? dialogs;
 
-    /// <summary>The column grows up to this much while the board beside it still gets the window's height.</summary>
-    public const float LARGEST_COLUMN = 1.3f;
+    /// <summary>The column grows up to this much while the board beside it still gets most of the window's height.</summary>
+    public const float LARGEST_COLUMN = 1.7f;
+
+    /// <summary>The share of the window's height the board keeps beside a grown column: the column's words read at their size for the window.</summary>
+    public const float BOARD_HEIGHT = 0.92f;
+
+    /// <summary>The column's gap from the window's left edge, in its own units: the turn's glow around the first seat stays inside.</summary>
+    const float COLUMN_INSET = 8;
 
     bool? _landscape;
     (int, int) _window;
@@ -41,9 +47,9 @@ public sealed class MatchLayout : Behaviour
             return;
         _window = window;
         var wide = Screen.windowWidth >= Screen.windowHeight * LANDSCAPE_ASPECT;
-        // the column's scale: as large as leaves a board the window's height beside it
+        // the column's scale: as large as leaves a board of most of the window's height beside it
         var unit = Screen.windowHeight / Canvas.DefaultReferenceResolution.Y;
-        var room = (Screen.windowWidth - 0.95f * Screen.windowHeight) / (Canvas.DefaultReferenceResolution.X * unit);
+        var room = (Screen.windowWidth - BOARD_HEIGHT * Screen.windowHeight) / (Canvas.DefaultReferenceResolution.X * unit);
         var scale = wide ? Math.Clamp(room, 1, LARGEST_COLUMN) : 1;
         if (wide != _landscape)
         {
@@ -67,7 +73,7 @@ public sealed class MatchLayout : Behaviour
         band.anchorMin = new Vector2(0, side);
         band.anchorMax = new Vector2(column ? 0 : 1, side);
         band.pivot = new Vector2(column ? 0 : 0.5f, side);
-        band.anchoredPosition = Vector2.Zero;
+        band.anchoredPosition = column ? new Vector2(COLUMN_INSET * scale, 0) : Vector2.Zero;
         band.sizeDelta = new Vector2(column ? Canvas.DefaultReferenceResolution.X : 0, height);
     }
 }
