@@ -17,6 +17,9 @@ public sealed class ForeignReminderTests : IDisposable
     readonly string _work = Directory.CreateTempSubdirectory("serpentine-foreign-").FullName;
     readonly List<Process> _processes = [];
 
+    // the shell the lookalikes run in, as the system names its executable
+    static readonly string Shell = CanonicalPath.OfProgram("sh")!;
+
     string Folder(string name) => Directory.CreateDirectory(Path.Combine(_work, name)).FullName;
 
     // A player past the tutorial who switched the daily reminder off; the store names reminder daily.
@@ -95,7 +98,7 @@ public sealed class ForeignReminderTests : IDisposable
         var log = RunGame(folder);
 
         AssertRuns(stranger, "the other program");
-        Assert.Single(Lines(log, $"reminder 1 has nothing of ours waiting for it (process {stranger.Id} runs \"/usr/bin/dash\", not the game)"));
+        Assert.Single(Lines(log, $"reminder 1 has nothing of ours waiting for it (process {stranger.Id} runs \"{Shell}\", not the game)"));
         Assert.Null(new ReminderStore(folder).Find(1));
     }
 
@@ -117,7 +120,7 @@ public sealed class ForeignReminderTests : IDisposable
         Assert.True(ours.WaitForExit(10_000), "the reminder process of ours still runs");
         AssertRuns(stranger, "the other program");
         AssertRuns(unproven, "the process of an unproven start time");
-        Assert.Single(Lines(log, $"reminder 2 process {stranger.Id} runs \"/usr/bin/dash\", not the game: it is left alone and dropped"));
+        Assert.Single(Lines(log, $"reminder 2 process {stranger.Id} runs \"{Shell}\", not the game: it is left alone and dropped"));
         Assert.Single(Lines(log, $"reminder 3 process {unproven.Id} is not the one that was started for it (it started at another time): it is left alone and dropped"));
         Assert.Empty(new ReminderStore(folder).Read().reminders);
     }
