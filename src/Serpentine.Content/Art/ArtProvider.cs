@@ -178,7 +178,8 @@ public sealed class ArtProvider : IResourceProvider
     byte[] PixelsOf(ArtItem item)
     {
         var file = CacheFile(item);
-        if (file is not null && File.Exists(file))
+        // only a picture file of the cache's own is read: a FIFO there would wait for a writer for good
+        if (file is not null && SafeFile.IsRegularFile(file))
         {
             try
             {
@@ -203,17 +204,34 @@ public sealed class ArtProvider : IResourceProvider
 
     void Store(string file, Texture2D texture)
     {
+        string? temp = null;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-            var temp = file + "." + Environment.CurrentManagedThreadId + ".tmp";
-            File.WriteAllBytes(temp, Pictures.EncodePng(texture));
+            // made anew under a name of its own: never through a link or over another file
+            temp = $"{file}.{Environment.ProcessId}-{Random.Shared.Next():x8}.tmp";
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+                stream.Write(Pictures.EncodePng(texture));
             File.Move(temp, file, true);
             PictureStored?.Invoke();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             ReportCacheFailure(file, e);
+            DeleteQuietly(temp);
+        }
+    }
+
+    static void DeleteQuietly(string? file)
+    {
+        try
+        {
+            if (file is not null)
+                File.Delete(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // a leftover in the cache folder takes some space, nothing more
         }
     }
 

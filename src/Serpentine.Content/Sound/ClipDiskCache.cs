@@ -19,6 +19,9 @@ public sealed class ClipDiskCache(string folder)
     public AudioClip? TryOpen(string name)
     {
         var path = PathOf(name);
+        // only a clip file of the cache's own is read: a FIFO there would wait for a writer for good
+        if (!SafeFile.IsRegularFile(path))
+            return null;
         try
         {
             using var file = File.OpenRead(path);
@@ -55,12 +58,13 @@ public sealed class ClipDiskCache(string folder)
     public AudioClip? Write(string name, ReadOnlySpan<double> samples, int frequency)
     {
         var path = PathOf(name);
-        var temp = $"{path}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}.tmp";
+        var temp = $"{path}.{Environment.ProcessId}-{Random.Shared.Next():x8}.tmp";
         try
         {
             // A cache needs no flush to disk: a torn file fails the length check and is made again.
             Directory.CreateDirectory(Folder);
-            using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, ChunkSamples * 2))
+            // made anew under a name of its own: never through a link or over another file
+            using (var file = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, ChunkSamples * 2))
             {
                 var header = new byte[Pcm16.headerSize];
                 Pcm16.WriteHeader(samples.Length, 1, frequency, header);

@@ -34,6 +34,28 @@ public static class SafeFile
         return reader.ReadToEnd();
     }
 
+    /// <summary>Whether a regular file stands at the path (not a link, FIFO, folder or device), without waiting on a FIFO.</summary>
+    public static bool IsRegularFile(string path) => Inspect(path).kind == UnixFiles.Kind.Regular;
+
+    /// <summary>
+    /// A stream appending to the file, made when it is missing; never through a link. What stands at
+    /// the path that is not a regular file (a link, a FIFO, a folder) is set aside as ".bad" first.
+    /// </summary>
+    public static FileStream OpenAppend(string path)
+    {
+        if (!UnixFiles.supported)
+            return new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
+        // told apart by a read's open: one to write fails on a FIFO or a folder without saying which
+        if (Inspect(path).kind is not (UnixFiles.Kind.Missing or UnixFiles.Kind.Regular))
+            AtomicFile.SetAside(path);
+        var opened = UnixFiles.OpenForAppending(path);
+        if (opened.handle is not { } handle)
+            throw new IOException($"{path} cannot be appended to: {opened.error ?? NotAFile(KindName(opened.kind))}");
+        var stream = new FileStream(handle, FileAccess.Write);
+        stream.Seek(0, SeekOrigin.End);
+        return stream;
+    }
+
     /// <summary>Whether anything at all stands at the path: a file, a folder, a FIFO, a link (even to nothing).</summary>
     public static bool Exists(string path) => File.Exists(path) || Directory.Exists(path);
 

@@ -13,7 +13,7 @@ internal static partial class UnixFiles
     public static readonly bool supported = OperatingSystem.IsLinux()
         && RuntimeInformation.ProcessArchitecture is Architecture.X64 or Architecture.Arm64;
 
-    const int O_RDONLY = 0, O_RDWR = 2, O_CREAT = 0x40, O_EXCL = 0x80, O_NONBLOCK = 0x800, O_CLOEXEC = 0x80000;
+    const int O_RDONLY = 0, O_WRONLY = 1, O_RDWR = 2, O_APPEND = 0x400, O_CREAT = 0x40, O_EXCL = 0x80, O_NONBLOCK = 0x800, O_CLOEXEC = 0x80000;
     // the one flag of these whose value differs between the two
     static readonly int O_NOFOLLOW = RuntimeInformation.ProcessArchitecture == Architecture.X64 ? 0x20000 : 0x8000;
     const int ENOENT = 2, EINTR = 4, EWOULDBLOCK = 11, EEXIST = 17, ELOOP = 40;
@@ -40,6 +40,12 @@ internal static partial class UnixFiles
         var opened = Open(path, O_RDWR, create: false);
         return opened.kind == Kind.Missing ? Open(path, O_RDWR, create: true) : opened;
     }
+
+    /// <summary>
+    /// Opens a file to append to, making it when it is missing (O_CREAT|O_NOFOLLOW: never through a link);
+    /// what stands there that is not a regular file comes back closed, as from <see cref="OpenForReading"/>.
+    /// </summary>
+    public static Opened OpenForAppending(string path) => Open(path, O_WRONLY | O_APPEND | O_CREAT, create: false);
 
     static Opened Open(string path, int access, bool create)
     {

@@ -1,6 +1,7 @@
 using Serpentine.Game;
 using Serpentine.Content.Art;
 using Serpentine.Engine;
+using Serpentine.Engine.Testing;
 
 namespace Serpentine.Content.Tests.Art;
 
@@ -17,6 +18,28 @@ public sealed class DiskCacheTests : IDisposable
         // a drawn picture is written to the cache behind its first use
         art.WhenStored().Wait();
         return texture;
+    }
+
+    [Theory]
+    [InlineData(Planted.Kind.Fifo)]
+    [InlineData(Planted.Kind.LinkToFile)]
+    [InlineData(Planted.Kind.LinkToDevice)]
+    [InlineData(Planted.Kind.DanglingLink)]
+    public async Task What_stands_at_a_cached_pictures_name_is_never_read_nor_written_through(Planted.Kind kind)
+    {
+        var file = CachedFile(Stone);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        var victim = Path.Combine(_folder, "victim");
+        File.WriteAllText(victim, "not the game's");
+        Planted.At(file, kind, victim);
+
+        // a FIFO opened to be read would wait for a writer for good: the picture must come at all
+        var read = await Task.Run(() => Load(new ArtProvider(BoardTables.All, _folder), Stone)).WaitAsync(TimeSpan.FromSeconds(60));
+
+        Assert.Equal(Load(new ArtProvider(BoardTables.All), Stone).pixels, read.pixels);
+        Assert.True(SafeFile.IsRegularFile(file), "the picture's own file took the name");
+        Assert.Equal("not the game's", File.ReadAllText(victim));
+        Assert.False(File.Exists(victim + ".nowhere"));
     }
 
     [Fact]

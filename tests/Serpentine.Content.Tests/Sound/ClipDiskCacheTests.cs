@@ -1,5 +1,6 @@
 using Serpentine.Content.Sound;
 using Serpentine.Engine;
+using Serpentine.Engine.Testing;
 
 namespace Serpentine.Content.Tests.Sound;
 
@@ -49,6 +50,27 @@ public sealed class ClipDiskCacheTests : IDisposable
         Assert.Equal((inMemory.channels, inMemory.frequency, inMemory.sampleCount), (made.channels, made.frequency, made.sampleCount));
         Assert.Equal(WaveOf(inMemory), File.ReadAllBytes(made.streamFile!));
         Assert.Null(inMemory.streamFile);
+    }
+
+    [Theory]
+    [InlineData(Planted.Kind.Fifo)]
+    [InlineData(Planted.Kind.LinkToFile)]
+    [InlineData(Planted.Kind.LinkToDevice)]
+    public async Task What_stands_at_a_cached_clips_name_is_never_read_nor_written_through(Planted.Kind kind)
+    {
+        var file = FileOf("Menu_Amb");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        var victim = Path.Combine(_folder, "victim");
+        File.WriteAllText(victim, "not the game's");
+        Planted.At(file, kind, victim);
+
+        // a FIFO opened to be read would wait for a writer for good: the clip must come at all
+        var made = await Task.Run(() => Load(Provider(_folder), "Menu_Amb")).WaitAsync(TimeSpan.FromSeconds(60));
+
+        Assert.Equal(file, made.streamFile);
+        Assert.Equal(WaveOf(Load(Provider(null), "Menu_Amb")), File.ReadAllBytes(file));
+        Assert.True(SafeFile.IsRegularFile(file));
+        Assert.Equal("not the game's", File.ReadAllText(victim));
     }
 
     [Fact]

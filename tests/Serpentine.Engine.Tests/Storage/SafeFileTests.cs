@@ -65,4 +65,39 @@ public sealed class SafeFileTests : IDisposable
         Assert.Equal("{\"é\": 1}", SafeFile.ReadText(path, Cap, out var problem));
         Assert.Null(problem);
     }
+
+    [Theory]
+    [InlineData(Planted.Kind.LinkToFile)]
+    [InlineData(Planted.Kind.LinkToDevice)]
+    [InlineData(Planted.Kind.DanglingLink)]
+    [InlineData(Planted.Kind.Fifo)]
+    [InlineData(Planted.Kind.Folder)]
+    public async Task Appending_sets_aside_what_is_not_a_file_and_writes_to_a_file_of_its_own(Planted.Kind kind)
+    {
+        var path = Path.Combine(_dir, "analytics.jsonl");
+        Planted.At(path, kind, _victim);
+
+        // a FIFO opened to be written would wait for a reader for good: the append must come back at all
+        await Task.Run(() =>
+        {
+            using var stream = SafeFile.OpenAppend(path);
+            stream.Write("line\n"u8);
+        }).WaitAsync(TimeSpan.FromSeconds(30));
+
+        Assert.Equal("line\n", File.ReadAllText(path));
+        Assert.True(SafeFile.IsRegularFile(path));
+        Assert.True(SafeFile.Exists(path + ".bad"), "what stood there is kept aside");
+        Assert.Equal("not the game's", File.ReadAllText(_victim));
+        Assert.False(File.Exists(_victim + ".nowhere"));
+    }
+
+    [Fact]
+    public void Appending_to_a_file_adds_at_its_end()
+    {
+        var path = Path.Combine(_dir, "analytics.jsonl");
+        File.WriteAllText(path, "first\n");
+        using (var stream = SafeFile.OpenAppend(path))
+            stream.Write("second\n"u8);
+        Assert.Equal("first\nsecond\n", File.ReadAllText(path));
+    }
 }

@@ -84,7 +84,7 @@ public sealed class JsonLinesAnalyticsService : IAnalyticsService
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(_path))!);
                 var full = false;
-                using (var stream = new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.Read))
+                using (var stream = SafeFile.OpenAppend(_path))
                 using (var writer = new StreamWriter(stream))
                 {
                     var e = first;
