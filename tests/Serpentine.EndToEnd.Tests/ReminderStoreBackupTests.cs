@@ -33,6 +33,7 @@ public sealed class ReminderStoreBackupTests : IDisposable
         { "a duplicate key", "{ \"nextId\": 3, \"nextId\": 4, \"reminders\": [] }" },
         { "a reminder that is null", "{ \"nextId\": 3, \"reminders\": [null] }" },
         { "a list of the wrong kind", "{ \"nextId\": 3, \"reminders\": 7 }" },
+        { "another file's object", "{ \"ints\": { \"nextId\": 3 }, \"strings\": {} }" },
         { "the JSON null", "null" },
     };
 
