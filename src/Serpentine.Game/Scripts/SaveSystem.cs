@@ -310,6 +310,11 @@ public static class SaveSystem
     /// </summary>
     static void MakeCurrent(SavePair pair, PairCopies copies, List<string> problems)
     {
+        // each file is written whole: one passed over that does not even decode is damaged, not a save cut off
+        if (copies.setupCopy != pair.setupPath && !Decodes(pair.setupPath, b => GameInitializeDataRecord.Read(b).Value is not null))
+            problems.Add($"{Path.GetFileName(pair.setupPath)} does not read as a setup");
+        if (copies.stateCopy != pair.statePath && !Decodes(pair.statePath, b => SaveDataRecord.Read(b).Value is not null))
+            problems.Add($"{Path.GetFileName(pair.statePath)} does not read as a state");
         if (problems.Count == 0)
             Log.Warning($"the last save of the match was cut off; the one before it is resumed ({copies})");
         else
@@ -323,4 +328,7 @@ public static class SaveSystem
         if (pair.Write(copies.setup, copies.state) is { } failure)
             Log.Error(failure);
     }
+
+    static bool Decodes(string path, Func<byte[], bool> decodes) =>
+        !SafeFile.Exists(path) || RecordFile.ReadBytes(path, out var bytes) && decodes(bytes);
 }

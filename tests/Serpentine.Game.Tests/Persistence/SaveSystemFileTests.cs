@@ -148,6 +148,29 @@ public class SaveSystemFileTests
         Assert.DoesNotContain(host.log, l => l.StartsWith("Warning"));
     }
 
+    [Theory]
+    [InlineData("truncated")]
+    [InlineData("another record type")]
+    public void A_damaged_setup_the_moves_share_resumes_the_newest_move_from_its_backup(string damage)
+    {
+        using var host = new TestHost();
+        var pair = new SavePair(SaveSystem.GetGameInitializeDataAbsPath(), SaveSystem.GetSaveFileAbsPath(), RecordFile.InDataFolder(SaveSystem.commitFileName));
+        // two moves of one match: the setup is written again unchanged, so its backup is the same setup
+        var setup = GameInitializeDataRecord.Write(setupB);
+        var newest = SaveDataRecord.Write(Changed(RecordsFixture.State(2), s => s.activePlayer = 0));
+        Assert.Null(pair.Write(setup, SaveDataRecord.Write(RecordsFixture.State(2))));
+        Assert.Null(pair.Write(setup, newest));
+        Damage(pair.setupPath, b => damage == "truncated" ? b[..200] : RecordsFixture.UserBytes());
+        host.log.Clear();
+
+        Assert.True(SaveSystem.SaveFileExists());
+        Assert.Equal(newest, File.ReadAllBytes(pair.statePath));
+        Assert.Equal(setup, File.ReadAllBytes(pair.setupPath));
+        Assert.Equal(["GameInitializeSave.dat.bad"], Directory.GetFiles(host.dataPath, "*.bad").Select(Path.GetFileName));
+        Assert.Contains("GameInitializeSave.dat does not read as a setup); resuming GameInitializeSave.dat.bak and GameSave.dat as GameSave.commit names them",
+            Assert.Single(host.log, l => l.StartsWith("Warning")));
+    }
+
     [Fact]
     public void With_every_commit_record_damaged_the_files_are_resumed_as_they_stand()
     {
