@@ -14,10 +14,12 @@ public sealed class PlayedFolder : IDisposable
     public PlayedFolder()
     {
         File.WriteAllText(Path.Combine(_dir, "preferences.json"), "{ \"ints\": { \"gameSpeed\": 3, \"tutorialCompleted\": 1 }, \"strings\": {} }");
-        // the second run resumes the first one's match and plays on
-        foreach (var frames in new[] { "300", "200" })
+        // each run resumes the last one's match and plays on; how many moves a run makes depends on the
+        // machine's speed (some waits are in real time), so the runs go on until every file has two copies
+        for (var run = 0; Missing() is { } missing; run++)
         {
-            using var game = new GameProcess("--data-dir", _dir, "--headless", "--match", "Classic", "--seats", "computer,computer", "--continue", "--quit-after-frames", frames);
+            Assert.True(run < 8, $"after {run} runs the played folder still has {missing}");
+            using var game = new GameProcess("--data-dir", _dir, "--headless", "--match", "Classic", "--seats", "computer,computer", "--continue", "--quit-after-frames", "200");
             game.AssertExit(0);
         }
         var store = new ReminderStore(_dir);
@@ -28,11 +30,19 @@ public sealed class PlayedFolder : IDisposable
                 book.nextId = id + 1;
                 return 0;
             });
-        string[] kept = ["GameSave.dat", "GameInitializeSave.dat", "GameSave.commit", "Statistics.dat", "preferences.json", "reminders.json"];
-        foreach (var name in kept)
-            Assert.True(File.Exists(Path.Combine(_dir, name)) && File.Exists(Path.Combine(_dir, name + ".bak")), $"the played folder has no {name} and backup");
-        Assert.NotEqual(File.ReadAllText(Path.Combine(_dir, "GameSave.commit")), File.ReadAllText(Path.Combine(_dir, "GameSave.commit.bak")));
+        Assert.Null(Missing());
         Assert.Empty(Directory.GetFiles(_dir, "*.bad"));
+    }
+
+    // what the folder lacks yet: a file or its backup, or a backup of the commit record older than the record
+    string? Missing()
+    {
+        string[] kept = ["GameSave.dat", "GameInitializeSave.dat", "GameSave.commit", "Statistics.dat", "preferences.json"];
+        foreach (var name in kept.Concat(File.Exists(Path.Combine(_dir, "reminders.json")) ? ["reminders.json"] : []))
+            if (!File.Exists(Path.Combine(_dir, name)) || !File.Exists(Path.Combine(_dir, name + ".bak")))
+                return $"no {name} and backup";
+        var commit = Path.Combine(_dir, "GameSave.commit");
+        return File.ReadAllText(commit) == File.ReadAllText(commit + ".bak") ? "a commit record equal to its backup" : null;
     }
 
     /// <summary>A fresh copy of the folder, without its log.</summary>
