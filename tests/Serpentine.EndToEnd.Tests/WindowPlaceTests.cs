@@ -30,11 +30,7 @@ public sealed class WindowPlaceTests : IDisposable
             Assert.True(game.WaitForOutput("first-frame", 90), game.stderr);
             Assert.Equal((540, 960), (window.Geometry().width, window.Geometry().height));
             window.MoveAndResize(130, 70, 900, 640);
-            // written once the window has rested a second
-            var state = Path.Combine(_dir, "window.json");
-            var until = DateTime.UtcNow.AddSeconds(20);
-            while (!(File.Exists(state) && File.ReadAllText(state).Contains("\"width\":900")) && DateTime.UtcNow < until)
-                Thread.Sleep(100);
+            WaitForState("\"width\":900");
             Stop(game);
         }
         using (var game = Start())
@@ -49,6 +45,76 @@ public sealed class WindowPlaceTests : IDisposable
             Assert.Equal((130, 70, 800, 600), window.Geometry());
             Stop(game);
         }
+    }
+
+    [Fact]
+    public void Full_screen_is_remembered_and_left_for_the_size_the_window_had_before()
+    {
+        WindowCollection.RequireDisplay();
+        File.WriteAllText(Path.Combine(_dir, "window.json"), """{"x":200,"y":100,"width":800,"height":600,"fullscreen":false}""");
+        using (var game = Start())
+        {
+            var window = X11Window.Of(game.pid);
+            Assert.True(game.WaitForOutput("first-frame", 90), game.stderr);
+            window.Key("F11");
+            WaitForState("\"fullscreen\":true");
+            Stop(game);
+        }
+        using (var game = Start())
+        {
+            var window = X11Window.Of(game.pid);
+            Assert.True(game.WaitForOutput("first-frame", 90), game.stderr);
+            Assert.Equal((0, 0, 1920, 1080), window.Geometry());
+            window.Key("F11");
+            WaitForState("\"fullscreen\":false");
+            Assert.Equal((200, 100, 800, 600), window.Geometry());
+            Stop(game);
+        }
+    }
+
+    // Waits for the window state the game writes a second after a change.
+    void WaitForState(string part)
+    {
+        var state = Path.Combine(_dir, "window.json");
+        var until = DateTime.UtcNow.AddSeconds(20);
+        while (!(File.Exists(state) && File.ReadAllText(state).Contains(part)) && DateTime.UtcNow < until)
+            Thread.Sleep(100);
+        Assert.Contains(part, File.ReadAllText(state));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_minimised_or_unmapped_window_draws_no_frames_until_it_shows_again(bool minimise)
+    {
+        WindowCollection.RequireDisplay();
+        using var game = Start("--report-fps");
+        var window = X11Window.Of(game.pid);
+        Assert.True(game.WaitForOutput("first-frame", 90), game.stderr);
+        int Reports() => game.stdout.Split('\n').Count(l => l.StartsWith("fps: ", StringComparison.Ordinal));
+        bool ReportsReach(int count)
+        {
+            var until = DateTime.UtcNow.AddSeconds(30);
+            while (Reports() < count && DateTime.UtcNow < until)
+                Thread.Sleep(100);
+            return Reports() >= count;
+        }
+        Assert.True(ReportsReach(2), game.stdout);
+        if (minimise)
+            window.Minimise();
+        else
+            window.Unmap();
+        // a report may be on its way as the window goes; after it none, as no frame is drawn
+        Thread.Sleep(1500);
+        var hidden = Reports();
+        Thread.Sleep(2500);
+        Assert.Equal(hidden, Reports());
+        if (minimise)
+            window.Restore();
+        else
+            window.Map();
+        Assert.True(ReportsReach(hidden + 2), "no frames after the window came back");
+        Stop(game);
     }
 
     [Theory]

@@ -112,6 +112,14 @@ public sealed class X11Window
         SetState(IconicState);
     }
 
+    /// <summary>Brings a minimised window back, as a window manager reports it.</summary>
+    public void Restore() => SetState(NormalState);
+
+    /// <summary>Takes the window off the screen without minimising it, and puts it back.</summary>
+    public void Unmap() => XdoTool("windowunmap", id.ToString());
+
+    public void Map() => XdoTool("windowmap", id.ToString());
+
     void SetState(int state)
     {
         var display = XOpenDisplay(null);
