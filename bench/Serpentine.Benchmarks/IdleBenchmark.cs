@@ -41,12 +41,20 @@ public static class IdleBenchmark
         return 0;
     }
 
-    // Cores used over the given seconds, after three seconds of settling from the first frame.
-    static double Measure(string dll, string[] args, int seconds)
+    /// <summary>
+    /// Cores used over the given seconds, after three seconds of settling from the first frame; when
+    /// given, <paramref name="then"/> is done to the process (by its id) and settles for three more.
+    /// </summary>
+    internal static double Measure(string dll, string[] args, int seconds, Action<int>? then = null)
     {
         using var p = new WindowProcess(dll, args);
         p.WaitForFirstFrame();
         Thread.Sleep(3000);
+        if (then is not null)
+        {
+            then(p.Id);
+            Thread.Sleep(3000);
+        }
         var before = p.CpuSeconds();
         Thread.Sleep(seconds * 1000);
         return (p.CpuSeconds() - before) / seconds;

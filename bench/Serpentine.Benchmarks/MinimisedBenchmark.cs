@@ -34,7 +34,7 @@ public static class MinimisedBenchmark
             {
                 var dataDir = Directory.CreateTempSubdirectory("serpentine-minimised-").FullName;
                 string[] sideArgs = sides[k].dll == game ? ["--data-dir", dataDir, "--report-first-frame", .. sides[k].args] : sides[k].args;
-                cores[k].Add(Measure(sides[k].dll, sideArgs, sides[k].minimised, seconds));
+                cores[k].Add(IdleBenchmark.Measure(sides[k].dll, sideArgs, seconds, sides[k].minimised ? Minimise : null));
                 Directory.Delete(dataDir, recursive: true);
             }
         Console.WriteLine($"runs: {runs} of {seconds} s; load average: {File.ReadAllText("/proc/loadavg").Trim()}");
@@ -44,22 +44,6 @@ public static class MinimisedBenchmark
         Console.WriteLine($"match minimised: {medians[0] - medians[1]:F3} cores above the bare window minimised, {medians[0] / medians[2]:P1} of the match shown");
         Console.WriteLine("goal: a minimised match uses at most 0.02 cores");
         return 0;
-    }
-
-    // Cores used over the given seconds, after three seconds of settling from the first frame (and from minimising).
-    static double Measure(string dll, string[] args, bool minimised, int seconds)
-    {
-        using var p = new WindowProcess(dll, args);
-        p.WaitForFirstFrame();
-        Thread.Sleep(3000);
-        if (minimised)
-        {
-            Minimise(p.Id);
-            Thread.Sleep(3000);
-        }
-        var before = p.CpuSeconds();
-        Thread.Sleep(seconds * 1000);
-        return (p.CpuSeconds() - before) / seconds;
     }
 
     static void Minimise(int pid)

@@ -164,13 +164,16 @@ public sealed class RaylibBackend : IPlatformBackend
     public void Rest()
     {
         _audioTaken?.Update();
-        Thread.Sleep(RestMilliseconds);
+        Thread.Sleep(_audioTaken?.IsStreaming == true ? FeedingRestMilliseconds : RestMilliseconds);
         RL.PollInputEvents();
         _rested = true;
     }
 
     // short enough that a streamed track's two buffers (a thirtieth of a second each) do not run dry
-    const int RestMilliseconds = 20;
+    const int FeedingRestMilliseconds = 20;
+    // without music, short enough that the window comes back and a signal is heard without delay
+    const int RestMilliseconds = 100;
+
     public bool CloseRequested => _open && RL.WindowShouldClose();
     public IAudioBackend Audio => _audioTaken ?? TakeAudio();
 

@@ -144,16 +144,11 @@ if (window is not null && Task.WaitAny([building], TimeSpan.FromMilliseconds(40)
 using var engine = building.GetAwaiter().GetResult();
 
 var loop = new GameLoop(engine) { quitAfterFrames = options.quitAfterFrames };
-WindowStateKeeper? windowKeeper = null;
+WindowWatch? windowWatch = null;
 if (window is not null)
 {
-    windowKeeper = new WindowStateKeeper(windowStatePath, window.openedAs, fileHoldsIt: window.openedAs == remembered, Warn);
-    loop.everyFrame = () =>
-    {
-        var (x, y) = window.WindowPosition;
-        var (width, height) = window.WindowSize;
-        windowKeeper.Observe(x, y, width, height, window.IsFullscreen, window.Now);
-    };
+    windowWatch = new WindowWatch(window, new WindowStateKeeper(windowStatePath, window.openedAs, fileHoldsIt: window.openedAs == remembered, Warn));
+    loop.everyFrame = windowWatch.EveryFrame;
 }
 if (options.screenshot is not null)
     loop.screenshot = (Path.GetFullPath(options.screenshot), options.afterFrames);
@@ -181,7 +176,7 @@ void Stop(PosixSignalContext context)
 }
 
 loop.Run();
-windowKeeper?.Finish();
+windowWatch?.Finish();
 Log.Info("Serpentine quit");
 backend.Dispose();
 // the next start reads what this one made

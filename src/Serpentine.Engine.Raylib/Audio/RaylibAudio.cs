@@ -38,6 +38,9 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
         return voice;
     }
 
+    /// <summary>True while a streamed track plays and must be fed.</summary>
+    internal bool IsStreaming => _streaming.Count > 0;
+
     public void Update()
     {
         foreach (var voice in _streaming)
