@@ -21,14 +21,17 @@ public static class RemindCommand
     {
         string? dataDir = null;
         int? id = null;
+        var understood = args.Count % 2 == 0;
         for (var i = 0; i + 1 < args.Count; i += 2)
         {
             if (args[i] == "--data-dir")
                 dataDir = args[i + 1];
             else if (args[i] == "--id" && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var n))
                 id = n;
+            else
+                understood = false;
         }
-        if (dataDir is null || id is not int reminderId || args.Count % 2 != 0)
+        if (!understood || dataDir is null || id is not int reminderId)
         {
             error.WriteLine("Serpentine remind: usage: remind --data-dir DIR --id N");
             return 2;
