@@ -3,8 +3,9 @@ using Serpentine.Engine.Testing;
 namespace Serpentine.EndToEnd.Tests;
 
 /// <summary>
-/// A FIFO or a folder where one of the game's files belongs: the game starts all the same (a FIFO
-/// opened for reading would wait for a writer for good), tells it in one line and goes on without it.
+/// A FIFO, a folder or a huge file where one of the game's files belongs: the game starts all the same
+/// (a FIFO opened for reading would wait for a writer for good, a huge file filled the memory), tells it
+/// in one line and goes on without it.
 /// </summary>
 public class OddDataFileTests : IClassFixture<OddDataFileTests.PlayedFolder>
 {
@@ -41,7 +42,13 @@ public class OddDataFileTests : IClassFixture<OddDataFileTests.PlayedFolder>
     [InlineData("GameInitializeSave.dat", Planted.Kind.Fifo)]
     [InlineData("GameInitializeSave.dat", Planted.Kind.Folder)]
     [InlineData("GameSave.commit", Planted.Kind.Fifo)]
-    public void The_game_starts_on_a_fifo_or_folder_in_place_of_a_data_file_and_tells_it(string file, Planted.Kind kind)
+    [InlineData("serpentine.log", Planted.Kind.Fifo)]
+    [InlineData("serpentine.log", Planted.Kind.Folder)]
+    [InlineData("Statistics.dat", Planted.Kind.HugeSparseFile)]
+    [InlineData("UserSave.dat", Planted.Kind.HugeSparseFile)]
+    [InlineData("preferences.json", Planted.Kind.HugeSparseFile)]
+    [InlineData("GameSave.dat", Planted.Kind.HugeSparseFile)]
+    public void The_game_starts_on_an_odd_file_in_place_of_a_data_file_and_tells_it(string file, Planted.Kind kind)
     {
         var folder = Directory.CreateTempSubdirectory("serpentine-odd-").FullName;
         try
@@ -54,14 +61,19 @@ public class OddDataFileTests : IClassFixture<OddDataFileTests.PlayedFolder>
             using var game = new GameProcess("--data-dir", folder, "--headless", "--skip-tutorial", "--quit-after-frames", "120");
             game.AssertExit(0);
 
-            var said = (File.ReadAllText(Path.Combine(folder, "serpentine.log")) + "\n" + game.stderr).Split('\n');
-            Assert.DoesNotContain(said, line => line.Contains("   at ", StringComparison.Ordinal));
-            var what = kind == Planted.Kind.Fifo ? "a FIFO" : "a folder";
+            var said = File.ReadAllLines(Path.Combine(folder, "serpentine.log"));
+            Assert.DoesNotContain("   at ", game.stderr + string.Join('\n', said), StringComparison.Ordinal);
+            var what = kind switch
+            {
+                Planted.Kind.Fifo => "a FIFO, not a file",
+                Planted.Kind.Folder => "a folder, not a file",
+                _ => "it is larger than ",
+            };
             if (file.StartsWith("Game", StringComparison.Ordinal))
                 // the saved match as a whole is told of, by what stood in for the file or why none could
                 Assert.Contains(said, line => line.Contains("Warning", StringComparison.Ordinal) && line.Contains("match", StringComparison.Ordinal));
             else
-                Assert.Contains(said, line => line.Contains(file, StringComparison.Ordinal) && line.Contains($"(it is {what}, not a file)", StringComparison.Ordinal));
+                Assert.Single(said, line => line.Contains(file, StringComparison.Ordinal) && line.Contains(what, StringComparison.Ordinal));
             // what stood there was set aside, and a file of the game's own took its place or none did
             Assert.True(SafeFile.Exists(path + ".bad"), $"{file} was not set aside");
             Assert.True(!SafeFile.Exists(path) || File.Exists(path) && new FileInfo(path).LinkTarget is null);
