@@ -158,7 +158,7 @@ internal sealed class EventSystem(EngineContext context)
     void ProcessKeys()
     {
         var input = context.input;
-        if (input.typed.Count > 0 || Array.Exists(NavigationKeys, input.KeyDown))
+        if (input.typed.Count > 0 || AnyDown(NavigationKeys))
             pointerUsedLast = false;
         if (selected is ITextInputHandler text && selected.alive)
         {
@@ -217,6 +217,15 @@ internal sealed class EventSystem(EngineContext context)
             toggle.isOn = true;
         else
             (next as ISubmitHandler)?.OnSubmit();
+    }
+
+    // a loop, not a delegate: this runs every frame and makes no garbage
+    bool AnyDown(KeyCode[] keys)
+    {
+        foreach (var key in keys)
+            if (context.input.KeyDown(key))
+                return true;
+        return false;
     }
 
     bool Shifted => context.input.Key(KeyCode.LeftShift) || context.input.Key(KeyCode.RightShift);
