@@ -18,11 +18,12 @@ public sealed class ScreenLayout : Behaviour
     public float wideWidth = Canvas.DefaultReferenceResolution.X;
 
     /// <summary>
-    /// In a wide window, scales the canvas as the design is scaled for a window of that many pixels (the
-    /// portrait reference's scale for the window's area) instead of fitting <see cref="wideHeight"/>: its
-    /// parts keep their design size on screen, and the scene shrinks a little or scrolls what does not fit.
+    /// In a window no narrower for its height than the portrait reference (square and wide ones), scales the
+    /// canvas as the design is scaled for a window of that many pixels (the portrait reference's scale for
+    /// the window's area) instead of fitting the whole design area: its parts keep their design size on
+    /// screen, and the scene shrinks a little or scrolls what does not fit.
     /// </summary>
-    public bool wideAtDesignScale;
+    public bool atDesignScale;
 
     /// <summary>Told whether the window is wide, and the canvas's size in design units, when either changes.</summary>
     public Action<bool, Vector2>? arrange;
@@ -75,7 +76,7 @@ public sealed class ScreenLayout : Behaviour
             return;
         _window = window;
         var wide = Screen.width >= Screen.height * MatchLayout.LANDSCAPE_ASPECT;
-        var byArea = wide && wideAtDesignScale;
+        var byArea = atDesignScale && Screen.width * Canvas.DefaultReferenceResolution.Y >= Screen.height * Canvas.DefaultReferenceResolution.X;
         var reference = wide && !byArea ? new Vector2(wideWidth, wideHeight) : Canvas.DefaultReferenceResolution;
         // the scale at which the whole design area fits (the longer side getting the room left over), or the design's for the area
         var scale = byArea

@@ -44,7 +44,7 @@ public static class AchievementsSceneBuilder
         var (list, grid) = ScrollingGrid.Build(root, "ListViewport", "ListContent", new Vector2(RowWidth, RowHeight), Spacing, new RectOffset(0, 0, 10, 10));
         list.Stretch(left: 0, bottom: 30, right: 0, top: HeaderHeight);
         controller.flexibleGridLayout = grid;
-        ScreenLayout.Add((_, size) => ScrollingGrid.Fit(grid, size.X - 2 * Spacing, MostColumns)).wideAtDesignScale = true;
+        ScreenLayout.Add((_, size) => ScrollingGrid.Fit(grid, size.X - 2 * Spacing, MostColumns)).atDesignScale = true;
         controller.achievementListingTemplate = new Template("AchievementListing", BuildRow);
         SceneFade.Build();
         AchievementPopupBuilder.Build();

@@ -52,7 +52,7 @@ public static class DailyTasksSceneBuilder
             grid.columns = columns;
             list.localScale = new Vector3(scale, scale, 1);
             list.sizeDelta = new Vector2(columns * CARD_WIDTH + (columns - 1) * SPACING, rows * CARD_HEIGHT + (rows - 1) * SPACING);
-        }).wideAtDesignScale = true;
+        }).atDesignScale = true;
         controller.flexibleGridLayout = grid;
         controller.taskTemplate = new Template("Task", TaskRow);
 

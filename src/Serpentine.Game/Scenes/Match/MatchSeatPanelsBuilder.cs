@@ -12,6 +12,8 @@ public static class MatchSeatPanelsBuilder
     const float Gap = 24;
     const float LargeHeight = 112;
     const float DuoHeight = 190;
+    // the longest computer name fits a two-seat panel at nine tenths of this, so that it reads beside a landscape board too
+    const float StackedNameSize = 52;
 
     public static void Build(RectTransform seats, GameUIController ui)
     {
@@ -55,7 +57,7 @@ public static class MatchSeatPanelsBuilder
         var left = pad + avatar + 14;
         var piece = stacked ? 64 : avatar * 0.66f;
         var right = stacked ? pad + 6 : pad + piece + 18;
-        var text = UiParts.Words(panel.transform, "TxtName", stacked ? 58 : 46, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        var text = UiParts.Words(panel.transform, "TxtName", stacked ? StackedNameSize : 46, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
         var box = text.rectTransform;
         box.anchorMin = new Vector2(0, stacked ? 0.5f : 0);
         box.anchorMax = new Vector2(1, 1);

@@ -47,7 +47,7 @@ public static class ShopSceneBuilder
             list.Stretch(left: Margin, bottom: Margin, right: Margin, top: top);
             ScrollingGrid.Fit(grid, size.X - 2 * Margin, MostColumns);
         });
-        layout.wideAtDesignScale = true;
+        layout.atDesignScale = true;
         shop.flexibleGridLayout = grid;
         shop.cardTemplate = ShopTemplates.Card();
 
