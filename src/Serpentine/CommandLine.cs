@@ -100,8 +100,10 @@ public static class CommandLine
               --resources DIR        pictures and sounds in DIR replace the built-in ones
               --font-dir DIR         look for the Noto fonts in DIR first
                                      (also: SERPENTINE_FONT_DIR)
-              --width N, --height N  window size in pixels (default 540 x 960)
-              --fullscreen           start in full screen (F11 toggles)
+              --width N, --height N  window size in pixels (default: as the window was
+                                     left last time, else 540 x 960)
+              --fullscreen           start in full screen (F11 toggles; full screen is
+                                     also remembered from the last time)
               --headless             run without a window or sound
               --screenshot FILE      write a PNG of the window after --after-frames
                                      frames (default 60), then quit
