@@ -108,6 +108,7 @@ public sealed class RaylibBackend : IPlatformBackend
             throw new InvalidOperationException("raylib did not make the window ready");
         _x11 = X11GameWindow.Find();
         _x11?.SetClass(options.windowClass);
+        X11Errors.Install(options.onDisplayLost, _x11?.id);
         var (width, height) = Place(options);
         RL.SetWindowMinSize(Math.Min(options.minWidth, width), Math.Min(options.minHeight, height));
         RL.SetExitKey(KeyboardKey.Null);
@@ -174,7 +175,7 @@ public sealed class RaylibBackend : IPlatformBackend
     // without music, short enough that the window comes back and a signal is heard without delay
     const int RestMilliseconds = 100;
 
-    public bool CloseRequested => _open && RL.WindowShouldClose();
+    public bool CloseRequested => _open && (RL.WindowShouldClose() || X11Errors.windowGone || _x11?.destroyed == true);
     public IAudioBackend Audio => _audioTaken ?? TakeAudio();
 
     // Told when the game first plays, not while the window may still fail to open: a start that

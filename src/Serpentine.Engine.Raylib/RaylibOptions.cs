@@ -34,6 +34,12 @@ public sealed class RaylibOptions
     /// </summary>
     public Action<string>? onFatalError;
 
+    /// <summary>
+    /// Called on the drawing thread, inside the window system's call, when the connection to the display is
+    /// lost (the X server ended): nothing can be drawn any more, and the process exits 1 when this returns.
+    /// </summary>
+    public Action? onDisplayLost;
+
     /// <summary>A frame rate the player chose: it holds over the game's target and turns vsync off; 0 is uncapped.</summary>
     public int? frameRate;
 

@@ -12,6 +12,7 @@ internal sealed unsafe class X11GameWindow
     const long VisibilityChangeMask = 1L << 16;
     const long StructureNotifyMask = 1L << 17;
     const int VisibilityNotify = 15;
+    const int DestroyNotify = 17;
     const int UnmapNotify = 18;
     const int MapNotify = 19;
     const int FullyObscured = 2;
@@ -21,6 +22,7 @@ internal sealed unsafe class X11GameWindow
     readonly ulong _window;
     bool _unmapped;
     bool _covered;
+    bool _destroyed;
 
     X11GameWindow(nint display, ulong window)
     {
@@ -68,6 +70,11 @@ internal sealed unsafe class X11GameWindow
         return pid;
     }
 
+    public ulong id => _window;
+
+    /// <summary>True once the server told that the window was destroyed (by another client: raylib does not notice).</summary>
+    public bool destroyed => _destroyed;
+
     /// <summary>Names the window's class (instance and class alike) for launchers to match it by.</summary>
     public void SetClass(string name)
     {
@@ -101,6 +108,8 @@ internal sealed unsafe class X11GameWindow
                 _unmapped = true;
             else if (type == MapNotify)
                 _unmapped = false;
+            else if (type == DestroyNotify)
+                _destroyed = true;
             else if (type == VisibilityNotify)
                 _covered = *(int*)(e + 5) == FullyObscured;
         }

@@ -34,7 +34,6 @@ public static class GameStartup
         return error is null ? (options, null) : (null, error);
     }
 
-    /// <summary>Registers every scene and returns the one to open first.</summary>
     /// <summary>
     /// Loads what the first screen's code needs the first time and takes a while to load: the clock's
     /// time zone and calendar data, and the JSON reader of the localisation table. A start runs this on a
@@ -46,6 +45,7 @@ public static class GameStartup
         JSONLoader.Prepare();
     }
 
+    /// <summary>Registers every scene and returns the one to open first.</summary>
     public static int Configure(EngineContext engine, GameOptions options)
     {
         engine.RegisterScene(StartSceneIndex, "MainMenu", MainMenuSceneBuilder.Build);
@@ -56,7 +56,7 @@ public static class GameStartup
         engine.RegisterScene(ShopSceneBuilder.SCENE_INDEX, "Shop", ShopSceneBuilder.Build);
         engine.RegisterScene(PreviewSceneBuilder.SCENE_INDEX, "Preview", PreviewSceneBuilder.Build);
         if (options.skipTutorial || options.tour is not null)
-            TutorialInfo.TutorialCompleted = true;
+            SkipTutorial();
         if (options.tour is not null)
             BoardTour.StartWithFirstScene(options.tour, Console.WriteLine);
         if (options.today is DateTime today)
@@ -78,16 +78,26 @@ public static class GameStartup
         // A match started or continued from the command line skips the menus, and with them the tutorial.
         if (options.continueSaved && SaveSystem.SaveFileExists())
         {
-            TutorialInfo.TutorialCompleted = true;
+            SkipTutorial();
             GameInitializeData.instance = new GameInitializeData { isNewGame = false };
             return MatchSceneBuilder.SCENE_INDEX;
         }
         if (options.match is null)
             return StartSceneIndex;
-        TutorialInfo.TutorialCompleted = true;
+        SkipTutorial();
         MatchOptions.DrawComputerSeats(options.match);
         GameInitializeData.instance = options.match;
         return MatchSceneBuilder.SCENE_INDEX;
+    }
+
+    // Stored at once, before the match's first autosave: a start after a kill would otherwise find the
+    // tutorial not completed and open it, deleting the saved match.
+    static void SkipTutorial()
+    {
+        if (TutorialInfo.TutorialCompleted)
+            return;
+        TutorialInfo.TutorialCompleted = true;
+        Prefs.Save();
     }
 
     /// <summary>Runs a command such as a simulation; null when <paramref name="name"/> is no command of the game.</summary>

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Reflection;
-using System.Runtime.InteropServices;
 using Serpentine;
 using Serpentine.Content.Art;
 using Serpentine.Engine;
@@ -72,6 +71,7 @@ if (claimProblem is { } inUse)
 using var logFile = new FileLogSink(Path.Combine(dataDir, "serpentine.log"));
 if (logFile.problem is { } noLog)
     Console.Error.WriteLine($"Serpentine: {noLog}");
+using var signals = new QuitSignals();
 _ = Task.Run(GameStartup.Prepare);
 var resources = ResourceSetup.Start(options, dataDir, gameOptions);
 
@@ -83,6 +83,16 @@ int Fail(int code, string message)
     return code;
 }
 
+// The X server ended under the game: nothing can be drawn any more, so this is the quit (the window
+// backend exits 1 after it). What can be saved is, and the loss is told in one line.
+EngineContext? running = null;
+void DisplayLost()
+{
+    Fail(1, $"lost the connection to the display {Environment.GetEnvironmentVariable("DISPLAY")}: saving what can be saved and quitting");
+    running?.Quit();
+    resources.FinishCacheWrites(TimeSpan.FromSeconds(5));
+}
+
 void Warn(string message) => logFile.Write(LogLevel.Warning, message);
 var windowStatePath = Path.Combine(dataDir, WindowState.FileName);
 var remembered = options.headless ? null : WindowState.Read(windowStatePath, Warn);
@@ -92,7 +102,7 @@ try
 {
     backend = options.headless
         ? new HeadlessBackend(options.width, options.height) { secondsPerFrame = 1.0 / 60 }
-        : window = WindowBackend.Prepare(options, remembered, message => Fail(1, message), Warn);
+        : window = WindowBackend.Prepare(options, remembered, message => Fail(1, message), Warn, DisplayLost);
 }
 catch (InvalidOperationException e)
 {
@@ -140,7 +150,7 @@ catch (InvalidOperationException e)
 }
 if (window is not null && Task.WaitAny([building], TimeSpan.FromMilliseconds(40)) < 0
     && Task.WaitAny(loadingLabel.Task, building) == 0)
-    new LoadingScreen(backend, loadingLabel.Task.Result).ShowUntil(building, () => resources.firstScreenPart);
+    new LoadingScreen(backend, loadingLabel.Task.Result).ShowUntil(Task.WhenAny(building, signals.received), () => resources.firstScreenPart);
 using var engine = building.GetAwaiter().GetResult();
 
 var loop = new GameLoop(engine) { quitAfterFrames = options.quitAfterFrames };
@@ -166,18 +176,11 @@ loop.firstFramePresented = () =>
 if (options.reportFirstFrame)
     loop.sceneFirstPresented = scene => Console.WriteLine($"scene-frame {scene.name}");
 
-// SIGTERM and Ctrl+C end the game the way closing the window does, so that it can save first.
-using var sigterm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
-using var sigint = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
-void Stop(PosixSignalContext context)
-{
-    context.Cancel = true;
-    loop.stopRequested = true;
-}
-
+signals.ForwardTo(engine.RequestQuit);
+running = engine;
 loop.Run();
 windowWatch?.Finish();
-Log.Info("Serpentine quit");
+Log.Info($"Serpentine quit: {engine.quitReason}");
 backend.Dispose();
 // the next start reads what this one made
 resources.FinishCacheWrites(TimeSpan.FromSeconds(5));

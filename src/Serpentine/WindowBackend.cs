@@ -10,7 +10,7 @@ public static class WindowBackend
     /// The window as the command line asks, else as it was last time (<paramref name="remembered"/>): a size
     /// or full screen given on the command line wins over the remembered ones, and the place is remembered.
     /// </summary>
-    public static RaylibBackend Prepare(AppOptions options, WindowState? remembered, Action<string> fatalError, Action<string> warn)
+    public static RaylibBackend Prepare(AppOptions options, WindowState? remembered, Action<string> fatalError, Action<string> warn, Action displayLost)
     {
         var keepsSize = remembered is not null && !options.sizeGiven;
         return new(new RaylibOptions
@@ -24,6 +24,7 @@ public static class WindowBackend
             frameRate = options.fps,
             onFatalError = fatalError,
             onRefitted = warn,
+            onDisplayLost = displayLost,
         }, openWindow: false);
     }
 }

@@ -24,7 +24,11 @@ public sealed class GameProcess : IDisposable
     public GameProcess(Dictionary<string, string?> environment, bool ownDataDir, params string[] args)
     {
         dataDir = Directory.CreateTempSubdirectory("serpentine-e2e-").FullName;
-        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        // through env, with Ctrl+C's signal at its default as in a terminal: a test run started in the
+        // background would otherwise hand it on ignored
+        var psi = new ProcessStartInfo("env") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        psi.ArgumentList.Add("--default-signal=INT");
+        psi.ArgumentList.Add("dotnet");
         psi.ArgumentList.Add(Dll);
         if (ownDataDir && !args.Contains("--data-dir"))
         {

@@ -5,7 +5,7 @@ namespace Serpentine.EndToEnd.Tests;
 
 /// <summary>
 /// The game's window on the test display, driven as a player would: clicks and keys through xdotool,
-/// and minimising by the window state a window manager would set (Xvfb has none).
+/// and minimising and closing the way a window manager would (Xvfb has none).
 /// </summary>
 public sealed class X11Window
 {
@@ -120,15 +120,35 @@ public sealed class X11Window
 
     public void Map() => XdoTool("windowmap", id.ToString());
 
-    void SetState(int state)
+    void SetState(int state) => OnDisplay(display =>
+    {
+        var atom = XInternAtom(display, "WM_STATE", 0);
+        long[] data = [state, 0];
+        XChangeProperty(display, id, atom, atom, 32, 0, data, data.Length);
+    });
+
+    /// <summary>Asks the window to close, as a window manager's close (the title bar's X) does: a WM_DELETE_WINDOW message.</summary>
+    public void Close() => OnDisplay(display =>
+    {
+        const long ClientMessage = 33;
+        // an XClientMessageEvent in the longs of an XEvent: type, serial, send_event, display, window,
+        // message type, format, then the message's five longs
+        var e = new long[24];
+        (e[0], e[4], e[5], e[6]) = (ClientMessage, (long)id, (long)XInternAtom(display, "WM_PROTOCOLS", 0), 32);
+        e[7] = (long)XInternAtom(display, "WM_DELETE_WINDOW", 0);
+        Assert.True(XSendEvent(display, id, 0, 0, e) != 0, "the close message was not sent");
+    });
+
+    /// <summary>Destroys the window from another client, as xdotool's windowclose does.</summary>
+    public void Destroy() => XdoTool("windowclose", id.ToString());
+
+    static void OnDisplay(Action<nint> request)
     {
         var display = XOpenDisplay(null);
         Assert.True(display != 0, "the test display cannot be opened");
         try
         {
-            var atom = XInternAtom(display, "WM_STATE", 0);
-            long[] data = [state, 0];
-            XChangeProperty(display, id, atom, atom, 32, 0, data, data.Length);
+            request(display);
             XFlush(display);
         }
         finally
@@ -156,6 +176,9 @@ public sealed class X11Window
 
     [DllImport("libX11.so.6")]
     static extern int XChangeProperty(nint display, ulong window, ulong property, ulong type, int format, int mode, long[] data, int elements);
+
+    [DllImport("libX11.so.6")]
+    static extern int XSendEvent(nint display, ulong window, int propagate, long eventMask, long[] xevent);
 
     [DllImport("libX11.so.6")]
     static extern int XFlush(nint display);

@@ -25,7 +25,7 @@ public static class Application
     public static bool isQuitting => C.quitRequested;
 
     /// <summary>Asks the app to quit at the end of this frame; the quit lifecycle runs first.</summary>
-    public static void Quit() => C.quitRequested = true;
+    public static void Quit(string reason = "the game quit") => C.RequestQuit(reason);
 
     public static void OpenURL(string url) => C.backend.OpenUrl(url);
 }

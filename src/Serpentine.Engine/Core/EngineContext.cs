@@ -39,7 +39,7 @@ public sealed class EngineContext : IDisposable
     /// <summary>Scroll views to move, once this frame's layout is done, so that an item is in view.</summary>
     internal readonly List<ScrollRect> scrollsToShow = [];
     internal readonly Dictionary<object, object?> perEngine = [];
-    internal bool quitRequested;
+    string? _quitReason;
     internal Sprite? backdrop;
     int _collectionRequested;
 
@@ -129,7 +129,6 @@ public sealed class EngineContext : IDisposable
         behaviours.ForEachLive(b => b.InvokePause(paused));
     }
 
-    /// <summary>The quit lifecycle: every behaviour hears of it, then the preferences are flushed.</summary>
     /// <summary>
     /// Asks the main loop to collect the garbage and give the memory back to the system at its next
     /// chance; any thread may ask, once work that left much garbage behind (making resources) has ended.
@@ -146,12 +145,24 @@ public sealed class EngineContext : IDisposable
         backend.ReturnFreedMemory();
     }
 
+    /// <summary>
+    /// The one way to ask for a quit, from any thread (a signal handler, the window, the game): the quit
+    /// lifecycle runs at the end of the frame under way, or before the next one. The first reason stays.
+    /// </summary>
+    public void RequestQuit(string reason) => Interlocked.CompareExchange(ref _quitReason, reason, null);
+
+    internal bool quitRequested => Volatile.Read(ref _quitReason) is not null;
+
+    /// <summary>Why the app quits, as the first request named it; null while nothing asked.</summary>
+    public string? quitReason => Volatile.Read(ref _quitReason);
+
+    /// <summary>The quit lifecycle: every behaviour hears of it, then the preferences are flushed.</summary>
     public void Quit()
     {
         if (_quitDone)
             return;
         _quitDone = true;
-        quitRequested = true;
+        RequestQuit("quit");
         behaviours.ForEachLive(static b => b.InvokeQuit());
         prefs.Flush();
     }

@@ -1,18 +1,17 @@
 namespace Serpentine.Engine;
 
 /// <summary>
-/// The main loop of a real run: frames until the app quits or the window closes; minimising pauses
-/// the game and restoring resumes it (while minimised it draws nothing and rests between looks at the
-/// window); closing runs the quit lifecycle before returning. Once a new
-/// scene has presented its first frame, what the old one held is collected and given back to the system;
-/// a second later, once the scene has faded in, what it made and does not show yet is let go of and
-/// collected too; so is the garbage of work that asked for a collection, at most once a second.
+/// The main loop of a real run: frames until the app quits; minimising pauses the game and restoring
+/// resumes it (while minimised it draws nothing and rests between looks at the window). Every way of
+/// quitting (the window closed, a signal, the game's own quit, a frame limit, a screenshot) is an
+/// <see cref="EngineContext.RequestQuit"/> naming why, and the quit lifecycle runs once before the loop
+/// returns. Once a new scene has presented its first frame, what the old one held is collected and
+/// given back to the system; a second later, once the scene has faded in, what it made and does not
+/// show yet is let go of and collected too; so is the garbage of work that asked for a collection, at
+/// most once a second.
 /// </summary>
 public sealed class GameLoop(EngineContext engine)
 {
-    /// <summary>Set from any thread (a signal handler) to stop the loop as if the window had closed.</summary>
-    public volatile bool stopRequested;
-
     /// <summary>When set, a screenshot is written after this many frames and the app quits.</summary>
     public (string path, int afterFrames)? screenshot;
 
@@ -48,7 +47,9 @@ public sealed class GameLoop(EngineContext engine)
         var (measuredSince, framesSince) = (last, 0);
         while (!engine.quitFinished)
         {
-            if (stopRequested || backend.CloseRequested)
+            if (backend.CloseRequested)
+                engine.RequestQuit("the window was closed");
+            if (engine.quitRequested)
             {
                 engine.Quit();
                 break;
@@ -98,11 +99,11 @@ public sealed class GameLoop(EngineContext engine)
             }
             everyFrame?.Invoke();
             if (quitAfterFrames is int limit && frames >= limit)
-                engine.Quit();
+                engine.RequestQuit($"after {limit} frames");
             if (screenshot is { } shot && frames >= shot.afterFrames)
             {
                 screenshotFailed = !backend.SaveScreenshot(shot.path);
-                engine.Quit();
+                engine.RequestQuit("the screenshot was taken");
             }
         }
     }

@@ -46,6 +46,57 @@ public class GameLoopTests
         Assert.Equal(3, host.backend.rests);
     }
 
+    /// <summary>Asks for a quit in the way a test chose, in the fourth frame.</summary>
+    sealed class Quitter : Behaviour
+    {
+        public Action? ask;
+
+        protected override void Update()
+        {
+            if (Time.frameCount == 4)
+                ask?.Invoke();
+        }
+    }
+
+    public static TheoryData<string, string> QuitRequests => new()
+    {
+        { "the game", "the game quit" },
+        { "a signal on another thread", "SIGTERM" },
+        { "the window", "the window was closed" },
+        { "a frame limit", "after 4 frames" },
+    };
+
+    [Theory]
+    [MemberData(nameof(QuitRequests))]
+    public void Every_way_of_quitting_ends_the_frame_under_way_with_one_quit_lifecycle_and_names_why(string how, string reason)
+    {
+        using var host = TestHost.WithEmptyScene();
+        host.backend.secondsPerFrame = 1.0 / 60;
+        var journal = new List<string>();
+        Probe.Journal = journal;
+        new SceneObject("P").AddComponent<Probe>();
+        new SceneObject("quitter").AddComponent<Quitter>().ask = how switch
+        {
+            "the game" => () => Application.Quit(),
+            "a signal on another thread" => () =>
+            {
+                var signal = new Thread(() => host.engine.RequestQuit("SIGTERM"));
+                signal.Start();
+                signal.Join();
+            },
+            "the window" => () => host.backend.CloseRequested = true,
+            _ => null,
+        };
+
+        new GameLoop(host.engine) { quitAfterFrames = how == "a frame limit" ? 4 : null }.Run();
+
+        Assert.Equal(["P.Quit"], journal.Where(j => j.EndsWith("Quit", StringComparison.Ordinal)));
+        Assert.Equal(reason, host.engine.quitReason);
+        Assert.Equal(4, Time.frameCount);
+        host.engine.RequestQuit("a second request");
+        Assert.Equal(reason, host.engine.quitReason);
+    }
+
     /// <summary>Notes the time of every call to let go of what is not shown.</summary>
     sealed class LettingGo(HeadlessBackend backend) : IResourceProvider
     {
