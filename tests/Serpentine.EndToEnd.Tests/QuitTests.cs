@@ -50,6 +50,18 @@ public sealed partial class QuitTests
         Assert.Equal([played, played + 1], MatchNumbers(first.dataDir));
     }
 
+    [Fact]
+    public void A_signal_while_a_first_start_makes_its_pictures_is_the_same_quit()
+    {
+        WindowCollection.RequireDisplay();
+        using var game = new GameProcess();
+        // the window opens long before a new data folder's first screen is made
+        X11Window.Of(game.pid);
+        game.Signal("TERM");
+        game.AssertExit(0, 90);
+        Assert.Contains("Serpentine quit: SIGTERM", File.ReadAllText(game.logFile));
+    }
+
     static readonly string[] ContinuedComputerMatch = ["--continue", .. ComputerMatch];
 
     public static TheoryData<string[]> FirstStartOptions => new() { ComputerMatch, ContinuedComputerMatch };
