@@ -175,7 +175,10 @@ public sealed class RaylibBackend : IPlatformBackend
     // without music, short enough that the window comes back and a signal is heard without delay
     const int RestMilliseconds = 100;
 
-    public bool CloseRequested => _open && (RL.WindowShouldClose() || X11Errors.windowGone || _x11?.destroyed == true);
+    public bool CloseRequested => _open && (RL.WindowShouldClose() || WindowGone);
+
+    /// <summary>True once another program destroyed the window: it can be asked nothing any more.</summary>
+    public bool WindowGone => X11Errors.windowGone || _x11?.destroyed == true;
     public IAudioBackend Audio => _audioTaken ?? TakeAudio();
 
     // Told when the game first plays, not while the window may still fail to open: a start that

@@ -29,6 +29,8 @@ public sealed class WindowWatch(RaylibBackend window, WindowStateKeeper keeper)
         _lookedAt = window.Now;
         var (x, y) = window.WindowPosition;
         var (width, height) = window.WindowSize;
-        keeper.Observe(x, y, width, height, window.IsFullscreen, _lookedAt);
+        // a window that another program destroyed answers with noise, not its last place
+        if (!window.WindowGone)
+            keeper.Observe(x, y, width, height, window.IsFullscreen, _lookedAt);
     }
 }

@@ -42,6 +42,14 @@ public sealed partial class QuitTests
         Assert.True(first.stderr.Split('\n').All(l => l.Contains("the game runs silent")), $"stderr was\n{first.stderr}");
         var statistics = StatisticsDataRecord.Read(File.ReadAllBytes(Path.Combine(first.dataDir, "Statistics.dat"))).Value;
         Assert.NotNull(statistics);
+        var place = Path.Combine(first.dataDir, "window.json");
+        if (File.Exists(place))
+        {
+            // what a destroyed window answers is noise, not a place to open at next time
+            using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(place));
+            Assert.InRange(json.RootElement.GetProperty("x").GetInt32(), 0, 10_000);
+            Assert.InRange(json.RootElement.GetProperty("y").GetInt32(), 0, 10_000);
+        }
         var played = MatchNumbers(first.dataDir).Single();
         Assert.Equal(statistics.playedMatchCount, played);
 
