@@ -105,7 +105,7 @@ public sealed class DamagedFileTests(PlayedFolder played) : IClassFixture<Played
             game.AssertExit(0);
         Assert.Single(Log().Split('\n'), l => l.Contains("preferences.json is not usable") && l.Contains("its backup preferences.json.bak is used"));
         Assert.Contains("\"gameSpeed\": 3,", File.ReadAllText(PathOf("preferences.json")));
-        Assert.Contains("\"tutorialCompleted\": 1,", File.ReadAllText(PathOf("preferences.json")));
+        Assert.Matches("\"tutorialCompleted\": 1\\b", File.ReadAllText(PathOf("preferences.json")));
         Assert.Equal(["preferences.json.bad"], Directory.GetFiles(_dir, "*.bad").Select(Path.GetFileName));
     }
 
