@@ -32,7 +32,9 @@ public class Dice : Behaviour
 
     protected override void Start()
     {
-        InitializeDiceComponents();
+        // a resumed match has already put its last roll on the die
+        if (!initialized)
+            InitializeDiceComponents();
         AudioManager.instance?.PreloadGameAudioSource(AudioSystem.GameAudio.ThrowDice, DiceTheme);
     }
 
@@ -50,6 +52,15 @@ public class Dice : Behaviour
         }
         ShowFace(GameUtilities.random.Next(6) + 1);
         initialized = true;
+    }
+
+    /// <summary>Shows the last roll of a resumed match, as it was when the match stopped.</summary>
+    public void ShowLastRoll(int face)
+    {
+        if (!initialized)
+            InitializeDiceComponents();
+        if (face is >= 1 and <= 6)
+            ShowFace(face);
     }
 
     /// <summary>

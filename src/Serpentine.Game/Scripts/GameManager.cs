@@ -270,6 +270,7 @@ public partial class GameManager : Behaviour
         ActivePlayer = activePlayer;
         this.lastRolledDice = lastRolledDice;
         this.isRolling = isRolling;
+        dice?.ShowLastRoll(lastRolledDice);
         if (!IsSeat(activePlayer))
             return;
         var stone = Active.stone!;

@@ -21,6 +21,7 @@ public static class MatchControlsBuilder
         var board = BoardInfo.ThemeToBoardInfo(GameInitializeData.instance?.boardTheme ?? BoardInfo.BoardTheme.Classic);
         var title = UiParts.Label(row, "TxtBoardName", board.LocalizedNameKey, 64, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(620, BUTTON_SIZE));
         title.outlineWidth = 6;
+        title.gameObject.AddComponent<BoardTitle>();
     }
 
     public static void BuildUndo(RectTransform bottom, GameKeyHandler keys)
