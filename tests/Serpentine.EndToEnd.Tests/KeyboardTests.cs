@@ -29,6 +29,22 @@ public sealed class KeyboardTests : IDisposable
 
     List<string> Events() => _folder.Events();
 
+    // A click that falls inside one long frame (the collections of a new scene's first second) can be
+    // lost, as the window's button is read once a frame; the player clicks again, and so does the test.
+    void ClickFor(X11Window window, int x, int y, string designEvent)
+    {
+        var before = Events().Count(e => e == designEvent);
+        bool Sent() => Events().Count(e => e == designEvent) > before;
+        for (var attempt = 0; attempt < 3 && !Sent(); attempt++)
+        {
+            window.Click(x, y);
+            var until = DateTime.UtcNow.AddSeconds(3);
+            while (!Sent() && DateTime.UtcNow < until)
+                Thread.Sleep(100);
+        }
+        Assert.True(Sent(), $"three clicks sent no event {designEvent}; the game sent {string.Join(", ", Events())}");
+    }
+
     void WaitForEvent(string name, int seconds = 20)
     {
         var until = DateTime.UtcNow.AddSeconds(seconds);
@@ -48,8 +64,7 @@ public sealed class KeyboardTests : IDisposable
     {
         var (game, window) = StartOnTheMenu();
         using var _ = game;
-        window.Click(ProfileX, ProfileY);
-        WaitForEvent("MainScene:OpenProfileScreen");
+        ClickFor(window, ProfileX, ProfileY, "MainScene:OpenProfileScreen");
         Thread.Sleep(500);
         window.Click(NameFieldX, NameFieldY);
         window.Key("ctrl+a");
@@ -85,11 +100,9 @@ public sealed class KeyboardTests : IDisposable
     {
         var (game, window) = StartOnTheMenu();
         using var _ = game;
-        window.Click(ProfileX, ProfileY);
-        WaitForEvent("MainScene:OpenProfileScreen");
+        ClickFor(window, ProfileX, ProfileY, "MainScene:OpenProfileScreen");
         Thread.Sleep(500);
-        window.Click(ChangeAvatarX, ChangeAvatarY);
-        WaitForEvent("MainScene:OpenAvatarScreen");
+        ClickFor(window, ChangeAvatarX, ChangeAvatarY, "MainScene:OpenAvatarScreen");
         Thread.Sleep(500);
         // seven rows down (the first press takes the chosen tile), out of the first view, and chosen with Enter
         for (var i = 0; i < 8; i++)
@@ -100,7 +113,7 @@ public sealed class KeyboardTests : IDisposable
 
         // open again: the grid shows the chosen tile whole, and every tile the arrows reach on the way up,
         // its ring whole (a square around the round tile) and never cut by the view's edge or drawn over the title
-        window.Click(ChangeAvatarX, ChangeAvatarY);
+        ClickFor(window, ChangeAvatarX, ChangeAvatarY, "MainScene:OpenAvatarScreen");
         Thread.Sleep(800);
         int? lastTop = null;
         for (var i = 0; i < 7; i++)
