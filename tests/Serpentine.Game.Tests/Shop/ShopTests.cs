@@ -135,7 +135,7 @@ public sealed class ShopTests
             File.WriteAllText(Path.Combine(folder, PreferencesStore.FileName),
                 "{\"ints\": {\"diamonds\": 99999999999, \"egyptBoard\": 5, \"classicBoard\": 1}, \"strings\": {}}");
             using var s = new ShopFixture(null, folder);
-            Assert.Equal(int.MaxValue.ToString(), s.shop.diamondsText!.text);
+            Assert.Equal(LocalNumbers.Count(int.MaxValue), s.shop.diamondsText!.text);
             Assert.False(s.IsOwned(BoardTheme.Egypt));
             Assert.Single(s.host.log, l => l.Contains("mended") && l.Contains("egyptBoard 5 -> 0") && l.Contains("classicBoard removed"));
             s.Buy(BoardTheme.Egypt);

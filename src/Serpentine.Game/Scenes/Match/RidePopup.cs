@@ -30,7 +30,7 @@ public sealed class RidePopup : Behaviour
 
     /// <summary>The text for a ride from one square to another: a plus for a climb, a minus sign for a fall.</summary>
     public static string Words(int from, int to) =>
-        (to > from ? "+" : "\u2212") + Math.Abs(to - from).ToString(CultureInfo.InvariantCulture);
+        (to > from ? "+" : "\u2212") + LocalNumbers.Count(Math.Abs(to - from));
 
     IEnumerator ShowWhenLanded(Stone stone, int from, int to)
     {

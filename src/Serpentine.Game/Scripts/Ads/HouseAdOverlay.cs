@@ -66,8 +66,7 @@ public sealed class HouseAdOverlay : Behaviour
         if (countdownText is not null && secondsToSkip != _shownSecondsToSkip)
         {
             _shownSecondsToSkip = secondsToSkip;
-            countdownText.text = string.Format(System.Globalization.CultureInfo.InvariantCulture,
-                LocalizationSystem.GetLocalizedValue("adOverlayCountdown"), secondsToSkip);
+            countdownText.text = LocalNumbers.Format(LocalizationSystem.GetLocalizedValue("adOverlayCountdown"), secondsToSkip);
         }
         countdownText?.gameObject.SetActive(elapsed < SKIP_AFTER_SECONDS);
         if (_progress is not null)
@@ -106,8 +105,7 @@ public sealed class HouseAdOverlay : Behaviour
         tag.color = new Color(1, 1, 1, 0.6f);
 
         var card = UiParts.Picture(root, "AdCard", "panel", new Vector2(0.5f, 0.5f), new Vector2(0, 30), new Vector2(960, 1420), sliced: true);
-        var headline = string.Format(System.Globalization.CultureInfo.InvariantCulture,
-            LocalizationSystem.GetLocalizedValue("adOverlayHeadline"), LocalizationSystem.GetLocalizedValue(board.LocalizedNameKey));
+        var headline = LocalNumbers.Format(LocalizationSystem.GetLocalizedValue("adOverlayHeadline"), LocalizationSystem.GetLocalizedValue(board.LocalizedNameKey));
         var title = UiParts.Words(card.transform, "AdHeadline", 80, new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(840, 200));
         title.text = headline;
 

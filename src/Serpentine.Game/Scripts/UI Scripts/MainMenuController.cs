@@ -104,7 +104,7 @@ public sealed class MainMenuController : Behaviour
         if (!alive)
             return;
         if (diamondsText is not null)
-            diamondsText.text = ShopData.Diamonds.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            diamondsText.text = LocalNumbers.Count(ShopData.Diamonds);
         if (profileNameText is not null)
             profileNameText.text = userData.userName;
         profileScreenNameInputField?.SetTextWithoutNotify(userData.userName);
@@ -121,7 +121,7 @@ public sealed class MainMenuController : Behaviour
         if (count <= 0 || DailyTasksBadge is null)
             return;
         if (DailyTasksBadge.GetComponentInChildren<Text>() is Text text)
-            text.text = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            text.text = LocalNumbers.Count(count);
         DailyTasksBadge.gameObject.SetActive(true);
     }
 

@@ -67,7 +67,7 @@ public abstract class Achievement
     public virtual string GetLocalizedDescription()
     {
         var text = LocalizationSystem.GetLocalizedValue(ACHIEVEMENT_LOCALIZED_DESCRIPTION_KEY);
-        return DescriptionIsTemplate ? text.Replace("{0}", MAX_STAGE.ToString(System.Globalization.CultureInfo.InvariantCulture)) : text;
+        return DescriptionIsTemplate ? text.Replace("{0}", LocalNumbers.Count(MAX_STAGE)) : text;
     }
 
     public virtual string GetLocalizedTitle() => LocalizationSystem.GetLocalizedValue(ACHIEVEMENT_LOCALIZED_TITLE_KEY);

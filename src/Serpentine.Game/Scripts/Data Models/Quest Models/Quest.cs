@@ -99,7 +99,7 @@ public abstract class Quest
         var text = LocalizationSystem.GetLocalizedValue(QUEST_LOCALIZED_DESCRIPTION_KEY);
         try
         {
-            return string.Format(System.Globalization.CultureInfo.InvariantCulture, text, args);
+            return LocalNumbers.Format(text, args);
         }
         catch (FormatException)
         {

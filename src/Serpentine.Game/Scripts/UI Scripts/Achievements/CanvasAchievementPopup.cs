@@ -46,7 +46,7 @@ public sealed class CanvasAchievementPopup : Behaviour
 
     /// <summary>The progress as "stage / maximum".</summary>
     public static string Progress(Achievement a) =>
-        a.CurrentStage.ToString(CultureInfo.InvariantCulture) + " / " + a.MAX_STAGE.ToString(CultureInfo.InvariantCulture);
+        LocalNumbers.Count(a.CurrentStage) + " / " + LocalNumbers.Count(a.MAX_STAGE);
 
     public void ShowAchievement()
     {

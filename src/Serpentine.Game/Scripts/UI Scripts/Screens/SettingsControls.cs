@@ -89,6 +89,6 @@ internal static class SettingsControls
     static void ShowSpeed(Text? text, float speed)
     {
         if (text is not null)
-            text.text = "×" + ((int)speed).ToString(CultureInfo.InvariantCulture);
+            text.text = "×" + LocalNumbers.Count((int)speed);
     }
 }

@@ -111,7 +111,7 @@ public sealed class DailyChest : Behaviour
             chestParticleDiamond?.Play();
         }
         if (chestText is not null)
-            chestText.text = gems.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            chestText.text = LocalNumbers.Count(gems);
         if (chestImg is not null)
             chestImg.sprite = Resources.Load<Sprite>(OPENED_CHEST_SPRITE_PATH);
         isOpen = true;

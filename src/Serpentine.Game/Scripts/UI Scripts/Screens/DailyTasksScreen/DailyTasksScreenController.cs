@@ -70,7 +70,7 @@ public sealed class DailyTasksScreenController : Behaviour
     {
         if (!alive || diamondsText is null)
             return;
-        var shown = int.TryParse(diamondsText.text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var n) ? n : ShopData.Diamonds;
+        var shown = LocalNumbers.TryParseCount(diamondsText.text, out var n) ? n : ShopData.Diamonds;
         diamondsText.text = Number(shown + 1);
     }
 
@@ -109,9 +109,8 @@ public sealed class DailyTasksScreenController : Behaviour
     void ShowChangesLeft()
     {
         if (alive && changesLeftText is not null)
-            changesLeftText.text = string.Format(System.Globalization.CultureInfo.InvariantCulture,
-                LocalizationSystem.GetLocalizedValue("dailyTasksScreenChangesLeft"), Math.Max(0, QuestUtilities.ChangeAllowance));
+            changesLeftText.text = LocalNumbers.Format(LocalizationSystem.GetLocalizedValue("dailyTasksScreenChangesLeft"), Math.Max(0, QuestUtilities.ChangeAllowance));
     }
 
-    static string Number(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    static string Number(int n) => LocalNumbers.Count(n);
 }

@@ -222,5 +222,5 @@ public sealed class Task : Behaviour
 
     static float Spread(float from, float to) => from + (float)GameUtilities.random.NextDouble() * (to - from);
 
-    static string Number(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    static string Number(int n) => LocalNumbers.Count(n);
 }

@@ -126,7 +126,7 @@ public class GameEndScreenController : Behaviour, IAdsLoadListener, IAdsShowList
         var computersOnly = setup is not null && setup.playerTypes.All(t => t == GameManager.Player.PlayerType.COMPUTER);
         if (playerNameText is not null)
             playerNameText.text = (isWin || computersOnly) && name.Length > 0
-                ? string.Format(CultureInfo.InvariantCulture, LocalizationSystem.GetLocalizedValue("gameEndScreenWinner"), name)
+                ? LocalNumbers.Format(LocalizationSystem.GetLocalizedValue("gameEndScreenWinner"), name)
                 : name;
         rewardRow?.SetActive(isWin);
         btnWatchAndDouble?.gameObject.SetActive(isWin);
@@ -157,7 +157,7 @@ public class GameEndScreenController : Behaviour, IAdsLoadListener, IAdsShowList
     void SetRewardText(int diamonds)
     {
         if (diamondRewardText is not null)
-            diamondRewardText.text = "+" + diamonds.ToString(CultureInfo.InvariantCulture);
+            diamondRewardText.text = "+" + LocalNumbers.Count(diamonds);
     }
 
     // One diamond into the wallet, reported and stored at once.
@@ -171,7 +171,7 @@ public class GameEndScreenController : Behaviour, IAdsLoadListener, IAdsShowList
     void ShowWalletBalance()
     {
         if (diamondsText is not null)
-            diamondsText.text = ShopData.Diamonds.ToString(CultureInfo.InvariantCulture);
+            diamondsText.text = LocalNumbers.Count(ShopData.Diamonds);
     }
 
     public void OnWatchAndDoubleClicked()
@@ -323,8 +323,8 @@ public class GameEndScreenController : Behaviour, IAdsLoadListener, IAdsShowList
     {
         if (diamondsText is null)
             return;
-        var shown = int.TryParse(diamondsText.text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : ShopData.Diamonds;
-        diamondsText.text = (shown == int.MaxValue ? shown : shown + 1).ToString(CultureInfo.InvariantCulture);
+        var shown = LocalNumbers.TryParseCount(diamondsText.text, out var n) ? n : ShopData.Diamonds;
+        diamondsText.text = LocalNumbers.Count(shown == int.MaxValue ? shown : shown + 1);
     }
 
     public void OnAdLoaded(string adUnitId)

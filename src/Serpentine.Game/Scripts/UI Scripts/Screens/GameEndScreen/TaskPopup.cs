@@ -16,6 +16,6 @@ public sealed class TaskPopup : Behaviour
         if (descriptionText is not null)
             descriptionText.text = quest.GetLocalizedDescription();
         if (rewardText is not null)
-            rewardText.text = quest.GetReward().ToString(System.Globalization.CultureInfo.InvariantCulture);
+            rewardText.text = LocalNumbers.Count(quest.GetReward());
     }
 }

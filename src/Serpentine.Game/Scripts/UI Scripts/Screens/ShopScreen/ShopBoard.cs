@@ -44,7 +44,7 @@ public class ShopBoard : Behaviour
         if (boardNameText is not null)
             boardNameText.text = b.GetLocalizedName();
         if (boardPriceText is not null)
-            boardPriceText.text = b.Price.ToString(CultureInfo.InvariantCulture);
+            boardPriceText.text = LocalNumbers.Count(b.Price);
         var owned = b.Purchased;
         buyText?.gameObject.SetActive(!owned);
         purchaseButton?.gameObject.SetActive(!owned);

@@ -69,7 +69,7 @@ public class ShopController : Behaviour
     void ShowWalletBalance()
     {
         if (diamondsText is not null)
-            diamondsText.text = ShopData.Diamonds.ToString(CultureInfo.InvariantCulture);
+            diamondsText.text = LocalNumbers.Count(ShopData.Diamonds);
     }
 
     public void UpdateInfos()
@@ -92,7 +92,7 @@ public class ShopController : Behaviour
         popup.onYesClickedEvent += () => OnPurchaseConfirmed(b);
         popup.onNoClickedEvent += () => OnPurchasePopupClosed(b);
         popup.onCloseClickedEvent += () => OnPurchasePopupClosed(b);
-        var message = string.Format(CultureInfo.InvariantCulture, LocalizationSystem.GetLocalizedValue(LOCALIZED_BOARD_BUY_PROMPT_KEY), b.GetLocalizedName(), b.Price);
+        var message = LocalNumbers.Format(LocalizationSystem.GetLocalizedValue(LOCALIZED_BOARD_BUY_PROMPT_KEY), b.GetLocalizedName(), b.Price);
         popup.InitializePopup(message, LocalizationSystem.GetLocalizedValue(LOCALIZED_BUY_KEY), LocalizationSystem.GetLocalizedValue(LOCALIZED_CANCEL_KEY));
         popup.Show();
         _popup = popup;

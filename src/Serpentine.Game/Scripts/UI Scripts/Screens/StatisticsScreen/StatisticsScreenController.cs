@@ -1,4 +1,3 @@
-using System.Globalization;
 using Serpentine.Engine;
 
 namespace Serpentine.Game;
@@ -21,7 +20,10 @@ public class StatisticsScreenController : Behaviour
     {
         LoadAndUpdateUIStatisticsData();
         initialized = true;
+        TextLocalizerUI.OnLanguageChangedEvent += ShowFigures;
     }
+
+    protected override void OnDestroy() => TextLocalizerUI.OnLanguageChangedEvent -= ShowFigures;
 
     protected override void OnEnable()
     {
@@ -33,6 +35,12 @@ public class StatisticsScreenController : Behaviour
     public void LoadAndUpdateUIStatisticsData()
     {
         RollRandomAvatars();
+        ShowFigures();
+    }
+
+    // The figures are written in the current language, so a language change writes them again.
+    void ShowFigures()
+    {
         var s = Statistics.Instance.GetStatistics();
         for (var i = 0; i < statisticsColumns.Count; i++)
         {
@@ -61,7 +69,7 @@ public class StatisticsScreenController : Behaviour
             for (var face = 0; face < faces.Length; face++)
             {
                 var count = s.diceCounts[i, face];
-                faces[face] = Number(count) + " " + (count / (double)total * 100).ToString("F2", CultureInfo.InvariantCulture) + "%";
+                faces[face] = Number(count) + " " + LocalNumbers.Percent(count / (double)total, 2);
             }
             Fill(statisticsDiceColumns[i].GetComponentsInChildren<Text>(includeInactive: true), faces);
             ShowRandomAvatar(statisticsDiceColumns[i], i);
@@ -108,8 +116,8 @@ public class StatisticsScreenController : Behaviour
             texts[i].text = values[i];
     }
 
-    static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
+    static string Number(int n) => LocalNumbers.Count(n);
 
     static string Share(int part, int matches) =>
-        matches == 0 ? "0%" : (part / (double)matches * 100).ToString("F1", CultureInfo.InvariantCulture) + "%";
+        LocalNumbers.Percent(matches == 0 ? 0 : part / (double)matches, matches == 0 ? 0 : 1);
 }
