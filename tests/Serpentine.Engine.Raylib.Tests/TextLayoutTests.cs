@@ -28,6 +28,24 @@ public sealed class TextLayoutTests
     }
 
     [Theory]
+    [InlineData("おわって、つづき", 55, "おわって、|つづき")] // never between the small tsu and the sound it doubles
+    [InlineData("あいうえおる。", 60, "あいう|えおる。")] // a lone kana and its full stop take two more from above
+    [InlineData("あいうえおか", 55, "あいう|えおか")]
+    [InlineData("あいうえー", 45, "あい|うえー")] // the long-vowel mark stays with its kana
+    [InlineData("あいうえお", 25, "あい|うえ|お")] // no better break: the line above cannot give without overflowing
+    [InlineData("ああか\u3099", 25, "ああ|か\u3099")] // a combining voiced mark stays on its kana
+    [InlineData("12,5\u00a0% あ", 65, "12,5\u00a0% |あ")] // a no-break space holds the number to its sign
+    [InlineData("एक बार और फेंको", 60, "एक बार |और |फेंको")] // Hindi breaks at spaces only
+    [InlineData("क्षत्रिय पासा", 30, "क्षत्रिय |पासा")] // a word wider than the line keeps its conjuncts whole
+    [InlineData("サイコロक्ष", 45, "サイコロ|क्ष")]
+    public void Japanese_and_hindi_lines_break_by_their_scripts_rules(string text, float wrapWidth, string expected)
+    {
+        var block = TextLayout.Build(text, size, bold: false, wrapWidth, lineSpacing: 1, horizontal: 0, new MonospaceShaper());
+
+        Assert.Equal(expected.Split('|'), Lines(block));
+    }
+
+    [Theory]
     [InlineData(0, 0f, 0f)]
     [InlineData(1, 0f, 15f)]
     [InlineData(2, 0f, 30f)]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Serpentine.Engine.Backends;
 
 namespace Serpentine.Engine.Raylib.Text;
@@ -5,13 +6,22 @@ namespace Serpentine.Engine.Raylib.Text;
 /// <summary>
 /// Wraps shaped paragraphs at word boundaries (and between Japanese characters), aligns the lines
 /// and places the block in a rectangle. Lines are <see cref="lineHeightEm"/> font sizes apart.
+/// Japanese follows the usual line rules: no line starts with small kana, the long-vowel mark,
+/// a closing bracket or punctuation, none ends with an opening bracket or the small tsu that
+/// doubles the next sound, and a last line of one or two kana takes more from the line above.
+/// No line breaks inside a grapheme cluster (a Devanagari conjunct stays whole).
 /// </summary>
 internal static class TextLayout
 {
     public const float lineHeightEm = 1.25f;
 
-    const string noBreakBefore = "、。，．・：；？！ー…‥」』）］｝〕〉》】〙〗〟’”ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ々ゝゞヽヾ.,!?:;)]}%";
-    const string noBreakAfter = "「『（［｛〔〈《【〘〖〝‘“([{";
+    const string openers = "「『（［｛〔〈《【〘〖〝‘“([{";
+    const string closers = "」』）］｝〕〉》】〙〗〟’”)]}";
+    const string noBreakBefore = closers + "、。，．・：；？！ー…‥ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ々ゝゞヽヾ.,!?:;%";
+    const string noBreakAfter = openers + "っッ";
+
+    // Short enough a last line to read as cut off.
+    const int orphanLetters = 2;
 
     /// <summary>0 left, 1 centre, 2 right.</summary>
     public static int Horizontal(TextAnchor anchor) => (int)anchor % 3;
@@ -61,10 +71,12 @@ internal static class TextLayout
             into.Add((0, n));
             return;
         }
+        var graphemes = GraphemeStarts(p.text);
+        var first = into.Count;
         int start = 0, fit = -1;
         for (var k = 1; k <= n; k++)
         {
-            if (k < n && !IsBreak(p, k))
+            if (k < n && !(graphemes[k] && IsBreak(p, k)))
                 continue;
             if (p.Width(start, k) <= maxWidth + 0.01f)
             {
@@ -89,6 +101,58 @@ internal static class TextLayout
         }
         if (start < n || into.Count == 0)
             into.Add((start, n));
+        if (into.Count - first >= 2)
+            MendOrphan(p, maxWidth, graphemes, into);
+    }
+
+    // A last line of one or two Japanese letters starts earlier, at the nearest break that still fits.
+    static void MendOrphan(ShapedParagraph p, float maxWidth, bool[] graphemes, List<(int start, int end)> lines)
+    {
+        var (last, n) = lines[^1];
+        var (above, _) = lines[^2];
+        if (!IsOrphan(p.text, last, n))
+            return;
+        for (var k = last - 1; k > above && p.Width(k, n) <= maxWidth + 0.01f; k--)
+        {
+            if (graphemes[k] && IsBreak(p, k) && !IsOrphan(p.text, k, n) && !InsideBrackets(p.text, above, k))
+            {
+                lines[^2] = (above, k);
+                lines[^1] = (k, n);
+                return;
+            }
+        }
+    }
+
+    // Whether a break at the end of [start, end) would split a bracketed phrase.
+    static bool InsideBrackets(string text, int start, int end)
+    {
+        var depth = 0;
+        for (var i = start; i < end; i++)
+            depth += openers.Contains(text[i]) ? 1 : closers.Contains(text[i]) ? -1 : 0;
+        return depth > 0;
+    }
+
+    static bool IsOrphan(string text, int start, int end)
+    {
+        var letters = 0;
+        for (var i = start; i < end; i++)
+        {
+            if (!IsCjk(text[i]))
+                return false;
+            if (char.IsLetter(text[i]))
+                letters++;
+        }
+        return letters <= orphanLetters;
+    }
+
+    // Which offsets start a grapheme cluster (Unicode's extended clusters, conjuncts included).
+    static bool[] GraphemeStarts(string text)
+    {
+        var starts = new bool[text.Length + 1];
+        for (var i = 0; i < text.Length; i += StringInfo.GetNextTextElementLength(text, i))
+            starts[i] = true;
+        starts[text.Length] = true;
+        return starts;
     }
 
     /// <summary>Whether a line may start at offset <paramref name="i"/>.</summary>
@@ -98,10 +162,13 @@ internal static class TextLayout
         if (!p.IsClusterStart(i) || char.IsWhiteSpace(text[i]))
             return false;
         var before = text[i - 1];
-        if (char.IsWhiteSpace(before))
+        if (IsBreakingSpace(before))
             return true;
         return (IsCjk(before) || IsCjk(text[i])) && !noBreakBefore.Contains(text[i]) && !noBreakAfter.Contains(before);
     }
+
+    // A no-break space (as between a number and its percent sign) holds its neighbours together.
+    static bool IsBreakingSpace(char c) => char.IsWhiteSpace(c) && c is not '\u00a0' and not '\u202f' and not '\u2007';
 
     static bool IsCjk(char c) => c is >= '\u3000' and <= '\u30FF' or >= '\u31F0' and <= '\u31FF'
         or >= '\u3400' and <= '\u4DBF' or >= '\u4E00' and <= '\u9FFF' or >= '\uFF00' and <= '\uFFEF';
