@@ -21,12 +21,21 @@ need_alsa=false
 libraries=$(ldconfig -p 2>/dev/null || true)
 grep -q 'libasound\.so\.2' <<<"$libraries" || need_alsa=true
 
-if ((${#missing[@]})) || $need_alsa; then
+# Numbers are written in each language's culture, which .NET reads from ICU; its package carries
+# the release's ICU version in its name (libicu72, libicu76, ...).
+need_icu=false
+grep -q 'libicuuc\.so\.[0-9]' <<<"$libraries" || need_icu=true
+
+if ((${#missing[@]})) || $need_alsa || $need_icu; then
   if [[ $(id -u) -eq 0 ]]; then sudo=(); else sudo=(sudo); fi
   "${sudo[@]}" apt-get update -qq
   if $need_alsa; then
     policy=$(apt-cache policy libasound2t64 2>/dev/null || true)
     if grep -q 'Candidate: [0-9]' <<<"$policy"; then missing+=(libasound2t64); else missing+=(libasound2); fi
+  fi
+  if $need_icu; then
+    icu=$(apt-cache search --names-only '^libicu[0-9]+$' 2>/dev/null | cut -d' ' -f1 | sort -V | tail -n 1)
+    [[ -n "$icu" ]] && missing+=("$icu")
   fi
   echo "Installing: ${missing[*]}"
   DEBIAN_FRONTEND=noninteractive "${sudo[@]}" apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
