@@ -42,6 +42,7 @@ public class OddDataFileTests : IClassFixture<OddDataFileTests.PlayedFolder>
     [InlineData("GameInitializeSave.dat", Planted.Kind.Fifo)]
     [InlineData("GameInitializeSave.dat", Planted.Kind.Folder)]
     [InlineData("GameSave.commit", Planted.Kind.Fifo)]
+    [InlineData("GameSave.commit", Planted.Kind.Folder)]
     [InlineData("serpentine.log", Planted.Kind.Fifo)]
     [InlineData("serpentine.log", Planted.Kind.Folder)]
     [InlineData("Statistics.dat", Planted.Kind.HugeSparseFile)]

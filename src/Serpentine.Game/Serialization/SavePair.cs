@@ -124,11 +124,12 @@ public sealed class SavePair(string setupPath, string statePath, string commitPa
             if (Parse(record, out var setupHash, out var stateHash))
                 lines.AddRange([setupHash, stateHash]);
         foreach (var path in new[] { setupPath, statePath })
-            if (File.Exists(path) && !(RecordFile.ReadBytes(path, out var bytes) && lines.Any(l => Agrees(Hash(bytes), l))))
+            if (SafeFile.Exists(path) && !(RecordFile.ReadBytes(path, out var bytes) && lines.Any(l => Agrees(Hash(bytes), l))))
                 yield return path;
     }
 
-    IEnumerable<string> Records() => new[] { commitPath, AtomicFile.BackupPath(commitPath) }.Where(File.Exists);
+    // anything at a record's name counts: a folder or a FIFO there is a record that does not read
+    IEnumerable<string> Records() => new[] { commitPath, AtomicFile.BackupPath(commitPath) }.Where(SafeFile.Exists);
 
     // Read tolerantly: CR line ends, upper-case hex or one damaged character (a flipped bit, in a hash or a
     // line end) still name the copies, since a copy is only taken when its own hash agrees with the record's
