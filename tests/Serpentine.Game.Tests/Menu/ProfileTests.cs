@@ -40,6 +40,7 @@ public sealed class ProfileTests
     {
         using var menu = new MenuFixture();
         menu.controller.userData.userName = "Ada";
+        var stored = File.ReadAllBytes(User.UserSystem.absFilePath);
         menu.keys.OpenProfileScreen();
         menu.host.Step(2);
         menu.controller.profileScreenNameInputField!.text = typed;
@@ -48,7 +49,27 @@ public sealed class ProfileTests
         Assert.Equal(shown, menu.controller.userData.userName);
         Assert.Equal(shown, menu.controller.profileNameText!.text);
         Assert.Equal(shown, menu.controller.profileScreenNameInputField.text);
-        Assert.Equal(shown != "Ada", User.UserSystem.UserFileExists());
+        Assert.Equal(shown != "Ada", !stored.SequenceEqual(File.ReadAllBytes(User.UserSystem.absFilePath)));
+    }
+
+    [Fact]
+    public void A_name_typed_before_an_avatar_is_chosen_stays_in_the_field_and_is_stored_with_it_on_closing()
+    {
+        using var menu = new MenuFixture();
+        menu.controller.userData.userName = "Ada";
+        menu.keys.OpenProfileScreen();
+        menu.host.Step(2);
+        menu.controller.profileScreenNameInputField!.text = "Bo";
+        menu.keys.OpenAvatarScreen();
+        menu.host.Step(3);
+        menu.host.Tap("Avatars5");
+        Assert.True(MenuFixture.IsOpen(menu.keys.profileCanvas));
+        Assert.Equal("Bo", menu.controller.profileScreenNameInputField.text);
+
+        menu.host.Press(KeyCode.Escape);
+        var stored = User.UserSystem.LoadUserData();
+        Assert.Equal(("Bo", 5), (stored.userName, stored.avatarId));
+        Assert.Equal("Bo", menu.controller.profileNameText!.text);
     }
 
     [Fact]

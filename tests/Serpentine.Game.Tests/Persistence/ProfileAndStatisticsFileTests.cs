@@ -7,7 +7,7 @@ namespace Serpentine.Game.Tests.Persistence;
 public class ProfileAndStatisticsFileTests
 {
     [Fact]
-    public void Files_lie_in_the_data_folder_and_none_exists_until_the_first_save()
+    public void Files_lie_in_the_data_folder_a_new_profile_is_stored_as_it_is_made_and_the_statistics_at_their_first_save()
     {
         using var host = new TestHost().WithShippedResources();
         Assert.Equal(Path.Combine(host.dataPath, "UserSave.dat"), User.UserSystem.absFilePath);
@@ -17,11 +17,27 @@ public class ProfileAndStatisticsFileTests
         var stats = Statistics.Instance.GetStatistics();
         Assert.Equal((1, 0), (stats.playedMatchCount, stats.diceCounts.Cast<int>().Sum()));
         Assert.True(user.avatarId >= 0);
-        Assert.False(User.UserSystem.UserFileExists() || Statistics.StatisticsSystem.StatisticsFileExists());
+        Assert.True(User.UserSystem.UserFileExists());
+        Assert.False(Statistics.StatisticsSystem.StatisticsFileExists());
 
-        User.Instance.SaveUserData();
         Statistics.Instance.SaveStatistics();
-        Assert.True(User.UserSystem.UserFileExists() && Statistics.StatisticsSystem.StatisticsFileExists());
+        Assert.True(Statistics.StatisticsSystem.StatisticsFileExists());
+    }
+
+    [Fact]
+    public void A_new_player_keeps_the_avatar_and_name_first_given_from_one_start_to_the_next()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "serpentine-tests", Guid.NewGuid().ToString("N"));
+        (int, string) first;
+        using (new TestHost(dataDir: folder).WithShippedResources())
+            first = (User.Instance.GetUserData().avatarId, User.Instance.GetUserData().userName);
+        for (var start = 0; start < 4; start++)
+        {
+            using var host = new TestHost(dataDir: folder).WithShippedResources();
+            Assert.Equal(first, (User.Instance.GetUserData().avatarId, User.Instance.GetUserData().userName));
+            Assert.Empty(host.log);
+        }
+        Directory.Delete(folder, true);
     }
 
     [Fact]

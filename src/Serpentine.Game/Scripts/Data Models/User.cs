@@ -25,9 +25,21 @@ public sealed class User
 
         public static bool UserFileExists() => File.Exists(absFilePath);
 
-        /// <summary>The stored profile, or a new one (not written) when there is none or it is unusable.</summary>
-        public static UserData LoadUserData() =>
-            RecordFile.TryRead(absFilePath, UserDataRecord.Read, out var data) ? data : UserData.CreateNew();
+        /// <summary>
+        /// The stored profile, or a new one when there is none or it is unusable. A new player's profile
+        /// is stored at once, so that the random avatar it was given stays from one start to the next;
+        /// one made in place of an unusable file is not, the file kept aside as it was.
+        /// </summary>
+        public static UserData LoadUserData()
+        {
+            var newPlayer = !UserFileExists() && !File.Exists(absFilePath + AtomicFile.BackupSuffix);
+            if (RecordFile.TryRead(absFilePath, UserDataRecord.Read, out var data))
+                return data;
+            var made = UserData.CreateNew();
+            if (newPlayer)
+                SaveToFile(made);
+            return made;
+        }
 
         public static void SaveToFile(UserData userData) => RecordFile.Write(absFilePath, UserDataRecord.Write(userData));
 

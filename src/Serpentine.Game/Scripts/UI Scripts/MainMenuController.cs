@@ -50,6 +50,7 @@ public sealed class MainMenuController : Behaviour
         MenuInputRepair.RepairProfile(userData);
         CheckForDailyTasks();
         UpdateUIUserData();
+        ShowStoredName();
         PreloadAudios();
         AudioManager.instance?.PlayMusic(AudioManager.Music.MainMenu);
         if (profileScreenNameInputField is InputField field)
@@ -90,6 +91,7 @@ public sealed class MainMenuController : Behaviour
             User.Instance.SaveUserData();
         }
         UpdateUIUserData();
+        ShowStoredName();
     }
 
     public void SaveAvatar(int avatarId)
@@ -99,6 +101,7 @@ public sealed class MainMenuController : Behaviour
         UpdateUIUserData();
     }
 
+    /// <summary>Refreshes the header and the avatars; a name being typed on the profile screen stays as it is.</summary>
     public void UpdateUIUserData()
     {
         if (!alive)
@@ -107,12 +110,17 @@ public sealed class MainMenuController : Behaviour
             diamondsText.text = LocalNumbers.Count(ShopData.Diamonds);
         if (profileNameText is not null)
             profileNameText.text = userData.userName;
-        profileScreenNameInputField?.SetTextWithoutNotify(userData.userName);
-        lastProfileNameInputText = userData.userName;
         var avatar = GameUtilities.GetAvatarSprite(userData.avatarId);
         foreach (var image in UserAvatars)
             image.sprite = avatar;
         ShowCompletedQuests(QuestUtilities.GetCompletedQuestCount());
+    }
+
+    // The profile screen's field starts from the stored name, and shows it again once the screen is closed.
+    void ShowStoredName()
+    {
+        profileScreenNameInputField?.SetTextWithoutNotify(userData.userName);
+        lastProfileNameInputText = userData.userName;
     }
 
     // At 0 the badge keeps its visibility: the scene starts with it hidden.
