@@ -27,10 +27,10 @@ public partial class GameManager
     /// <summary>The match screen offers the undo when the match is undoable.</summary>
     protected virtual void EnableUndoButton() => KeyHandler?.EnableUndoButton();
 
-    /// <summary>The match screen opens its end overlay.</summary>
-    protected virtual void OpenGameEndScreen(bool isWin, int playerId)
+    /// <summary>The match screen opens its end overlay for the reported seat, naming the seat that won.</summary>
+    protected virtual void OpenGameEndScreen(bool isWin, int playerId, int winner)
     {
-        KeyHandler?.OpenGameEndScreen(isWin, playerId);
+        KeyHandler?.OpenGameEndScreen(isWin, playerId, winner);
         gameEnded?.Invoke(isWin, playerId);
     }
 

@@ -336,7 +336,7 @@ public partial class GameManager : Behaviour
             CountEndGameStatistics(hasWon, playerId);
         Statistics.Instance.SaveStatistics();
         Prefs.Save();
-        OpenGameEndScreen(hasWon, playerId);
+        OpenGameEndScreen(hasWon, playerId, stoneId);
     }
 
     bool[] HumanSeats() => playerList.Select(p => p.playerType == Player.PlayerType.HUMAN).ToArray();

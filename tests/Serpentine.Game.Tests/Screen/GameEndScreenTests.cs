@@ -1,5 +1,6 @@
 using Serpentine.Engine;
 using static Serpentine.Game.GameManager.Player;
+using Serpentine.Game.Tests.Support;
 
 namespace Serpentine.Game.Tests.Screen;
 
@@ -125,27 +126,33 @@ public sealed class GameEndScreenTests
         Assert.Equal(2, ShopData.Diamonds);
     }
 
-    // Seats, outcome, reported seat, the panel shown, whether the name line names a winner, the line under it.
-    public static TheoryData<PlayerType[], bool, int, string, bool, string> OutcomeCases => new()
+    // Seats, outcome, reported seat, the seat that won, the panel shown, the line under it.
+    public static TheoryData<PlayerType[], bool, int, int, string, string> OutcomeCases => new()
     {
-        { HumanAndComputer, true, 0, "PnlWin", true, "RewardRow" },
-        { HumanAndComputer, false, 0, "PnlLose", false, "TxtNoReward" },
-        { [PlayerType.HUMAN, PlayerType.HUMAN], true, 1, "PnlWin", true, "RewardRow" },
-        { [PlayerType.COMPUTER, PlayerType.COMPUTER, PlayerType.COMPUTER], false, 2, "PnlComputers", true, "TxtComputersOnly" },
+        { HumanAndComputer, true, 0, 0, "PnlWin", "RewardRow" },
+        { HumanAndComputer, false, 0, 1, "PnlLose", "TxtNoReward" },
+        { [PlayerType.HUMAN, PlayerType.HUMAN], true, 1, 1, "PnlWin", "RewardRow" },
+        { [PlayerType.HUMAN, PlayerType.COMPUTER, PlayerType.HUMAN, PlayerType.COMPUTER], false, 0, 3, "PnlLose", "TxtNoReward" },
+        { [PlayerType.COMPUTER, PlayerType.COMPUTER, PlayerType.COMPUTER], false, 2, 2, "PnlComputers", "TxtComputersOnly" },
     };
 
     [Theory]
     [MemberData(nameof(OutcomeCases))]
-    public void Each_outcome_has_its_panel_and_only_a_human_win_pays(PlayerType[] seats, bool isWin, int seat, string panel, bool namesWinner, string line)
+    public void Each_outcome_has_its_panel_names_the_winner_with_the_winners_avatar_and_only_a_human_win_pays(PlayerType[] seats, bool isWin, int seat, int winner, string panel, string line)
     {
-        using var s = new ScreenFixture(() => ShopData.Diamonds = 3, seats);
-        s.keys.OpenGameEndScreen(isWin, seat);
+        using var s = new ScreenFixture(() =>
+        {
+            ShopData.Diamonds = 3;
+            EngineContext.Current.resources.AddProvider(new MemoryResources().Pictures(GameUtilities.AVATARS_PATH, "avatar_", 4));
+        }, seats);
+        s.keys.OpenGameEndScreen(isWin, seat, winner);
         s.host.Step();
         var panels = new[] { "PnlWin", "PnlLose", "PnlComputers" };
         Assert.Equal(panels.Select(p => p == panel), panels.Select(p => SceneObject.Find(p) is not null));
-        var name = "P" + seat;
-        var winner = string.Format(System.Globalization.CultureInfo.InvariantCulture, LocalizationSystem.GetLocalizedValue("gameEndScreenWinner"), name);
-        Assert.Equal(namesWinner ? winner : name, s.host.Find("TxtPlayerName").GetComponent<Text>()!.text);
+        var named = string.Format(System.Globalization.CultureInfo.InvariantCulture, LocalizationSystem.GetLocalizedValue("gameEndScreenWinner"), "P" + winner);
+        Assert.Equal(named, s.host.Find("TxtPlayerName").GetComponent<Text>()!.text);
+        var avatar = s.host.Find(panel).transform.Find("ImgAvatarFrame/ImgAvatar")!.GetComponent<Image>()!.sprite;
+        Assert.Equal($"avatar_{winner + 1:D2}", avatar?.name);
         var lines = new[] { "RewardRow", "TxtNoReward", "TxtComputersOnly" };
         Assert.Equal(lines.Select(l => l == line), lines.Select(l => SceneObject.Find(l) is not null));
         Assert.Equal(isWin, SceneObject.Find("BtnWatchAndDouble") is not null);

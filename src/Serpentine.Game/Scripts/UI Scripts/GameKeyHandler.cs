@@ -221,12 +221,13 @@ public class GameKeyHandler : Behaviour, IAdsLoadListener, IAdsShowListener
         rateUsCanvas?.SetActive(false);
     }
 
-    public void OpenGameEndScreen(bool isWin, int playerId)
+    /// <summary>Opens the end overlay for the reported seat; <paramref name="winner"/> is the seat that won, the reported one when not given.</summary>
+    public void OpenGameEndScreen(bool isWin, int playerId, int winner = -1)
     {
         Event("GameScene:OpenGameEndScreen" + (isWin ? "Win" : "Lose"));
         Time.timeScale = 0;
         Play(isWin ? Audio.Level_Win : Audio.Level_Lose);
-        gameEndScreenController?.InitializeGameEndScreen(isWin, playerId);
+        gameEndScreenController?.InitializeGameEndScreen(isWin, playerId, winner < 0 ? playerId : winner);
         if (GameRateUsScreenController.IsShowable)
             OpenRateUsScreen();
         if (IsOpen(rateUsCanvas))

@@ -6,8 +6,7 @@ using static Serpentine.Game.AudioSystem;
 namespace Serpentine.Game;
 
 /// <summary>
-/// The match end screen: the win or the lose panel with the reported seat's avatar and name (a
-/// match of computers only names its winner), the diamond of a win flown into the wallet counter,
+/// The match end screen: the win or the lose panel with the winner's avatar and name, the diamond of a win flown into the wallet counter,
 /// the doubled reward after a rewarded advertisement watched to its end, restart. It runs on real
 /// time: the game clock stands still once a match has ended.
 /// </summary>
@@ -112,8 +111,12 @@ public class GameEndScreenController : Behaviour, IAdsLoadListener, IAdsShowList
         initialized = true;
     }
 
-    /// <summary>Sets up the panel for the outcome and pays the diamond of a win; called once, before the screen shows.</summary>
-    public void InitializeGameEndScreen(bool isWin, int playerId)
+    /// <summary>
+    /// Sets up the panel for the outcome and pays the diamond of a win; called once, before the screen
+    /// shows. Under the outcome's title stand the winner's avatar and a line naming the winner: the
+    /// reported seat's own after a win, the seat that beat it after a loss.
+    /// </summary>
+    public void InitializeGameEndScreen(bool isWin, int playerId, int winner)
     {
         ShowWalletBalance();
         pnlWin?.SetActive(false);
@@ -121,11 +124,12 @@ public class GameEndScreenController : Behaviour, IAdsLoadListener, IAdsShowList
         pnlComputers?.SetActive(false);
         this.isWin = isWin;
         var setup = GameInitializeData.instance;
-        var avatar = setup is not null && playerId >= 0 && playerId < setup.avatars.Length ? GameUtilities.GetAvatarSprite(setup.avatars[playerId]) : null;
-        var name = setup is not null && playerId >= 0 && playerId < setup.playerNames.Length ? setup.playerNames[playerId] : "";
+        var shown = isWin ? playerId : winner;
+        var avatar = setup is not null && shown >= 0 && shown < setup.avatars.Length ? GameUtilities.GetAvatarSprite(setup.avatars[shown]) : null;
+        var name = setup is not null && shown >= 0 && shown < setup.playerNames.Length ? setup.playerNames[shown] : "";
         var computersOnly = setup is not null && setup.playerTypes.All(t => t == GameManager.Player.PlayerType.COMPUTER);
         if (playerNameText is not null)
-            playerNameText.text = (isWin || computersOnly) && name.Length > 0
+            playerNameText.text = name.Length > 0
                 ? LocalNumbers.Format(LocalizationSystem.GetLocalizedValue("gameEndScreenWinner"), name)
                 : name;
         rewardRow?.SetActive(isWin);
