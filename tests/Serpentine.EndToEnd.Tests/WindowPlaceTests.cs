@@ -64,7 +64,8 @@ public sealed class WindowPlaceTests : IDisposable
         {
             var window = X11Window.Of(game.pid);
             Assert.True(game.WaitForOutput("first-frame", 90), game.stderr);
-            Assert.Equal((0, 0, 1920, 1080), window.Geometry());
+            var (screenWidth, screenHeight) = X11Window.Screen();
+            Assert.Equal((0, 0, screenWidth, screenHeight), window.Geometry());
             window.Key("F11");
             WaitForState("\"fullscreen\":false");
             Assert.Equal((200, 100, 800, 600), window.Geometry());
@@ -129,7 +130,8 @@ public sealed class WindowPlaceTests : IDisposable
         var window = X11Window.Of(game.pid);
         Assert.True(game.WaitForOutput("first-frame", 90), game.stderr);
         var (x, y, width, height) = window.Geometry();
-        Assert.True(x >= 0 && y >= 0 && x + width <= 1920 && y + height <= 1080 && width >= 200 && height >= 200, $"the window is at {x}, {y} ({width} x {height})");
+        var (screenWidth, screenHeight) = X11Window.Screen();
+        Assert.True(x >= 0 && y >= 0 && x + width <= screenWidth && y + height <= screenHeight && width >= 200 && height >= 200, $"the window is at {x}, {y} ({width} x {height})");
         Stop(game);
         Assert.Single(File.ReadAllLines(Path.Combine(_dir, "serpentine.log")), l => l.Contains("window") && l.Contains(told));
     }

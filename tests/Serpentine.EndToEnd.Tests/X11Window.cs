@@ -87,6 +87,13 @@ public sealed class X11Window
         return (values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
     }
 
+    /// <summary>The size of the screen the test display has.</summary>
+    public static (int width, int height) Screen()
+    {
+        var size = XdoTool("getdisplaygeometry").Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        return (int.Parse(size[0]), int.Parse(size[1]));
+    }
+
     /// <summary>Moves and resizes the window as a player dragging its frame would.</summary>
     public void MoveAndResize(int x, int y, int width, int height)
     {
