@@ -153,5 +153,7 @@ public sealed class KeyboardTests : IDisposable
         window.Key("Return");
         game.AssertExit(0, 30);
         Assert.Contains("MainScene:QuitGame", Events());
+        // the same orderly quit as closing the window
+        Assert.Contains("Serpentine quit: the game quit", File.ReadAllText(Path.Combine(_folder.path, "serpentine.log")));
     }
 }
