@@ -36,7 +36,7 @@ public sealed partial class LocalizationTableTests
         { "winQuest_description", ["{0}"] }, { "winBoardQuest_description", ["{0}", "{1}"] },
         { "winDiffBoardsQuest_description", ["{0}"] }, { "winGameSettingQuest_description", ["{0}"] },
         { "diceRollQuest_description", ["{0}", "{1}"] }, { "snakeAndLadderQuest_description", [] },
-        { "buyBoardPrompt", ["{0}", "{1}"] },
+        { "buyBoardPrompt", ["{0}", "{1}"] }, { "dayCounter", ["{0}", "{1}"] },
     };
 
     static readonly string[] KeysOfOtherScreens =
@@ -45,7 +45,7 @@ public sealed partial class LocalizationTableTests
         "classicDice", "greekDice", "halloweenDice", "spaceDice", "egyptDice", "dinosaurDice", "japanDice", "vikingDice",
         "diceNeedOne", "diceNeedSix", "diceTooHigh", "gamePlayer", "gameComputer",
         "settingsScreenStart", "settingsScreenStartOne", "settingsScreenStartSix", "settingsScreenRoll", "settingsScreenRollSix",
-        "settingsScreenOverroll", "settingsScreenFinish", "claim", "day", "buy", "cancel", "buyBoardPrompt",
+        "settingsScreenOverroll", "settingsScreenFinish", "claim", "day", "dayCounter", "buy", "cancel", "buyBoardPrompt",
         "tutorialStarting", "tutorialTurn", "tutorialRollAgainSix", "tutorialSnakes", "tutorialLadder", "tutorialFinishing", "tutorialUndo",
         "howToText1", "dailyNotificationTitle", "dailyNotificationText",
         "winQuest_description", "winBoardQuest_description", "winDiffBoardsQuest_description", "winGameSettingQuest_description",

@@ -56,7 +56,7 @@ public sealed class DailyRewardScreenController : Behaviour
             currentDayStage = currentDayStage % MAX_DAILY_DAY + 1;
         chestAddition = currentDayStage - 1;
         if (dayCounterText is not null)
-            dayCounterText.text = LocalizationSystem.GetLocalizedValue("day") + " " + currentDayStage + "/" + MAX_DAILY_DAY;
+            dayCounterText.text = LocalNumbers.Format(LocalizationSystem.GetLocalizedValue("dayCounter"), currentDayStage, MAX_DAILY_DAY);
         for (var i = 0; i < dayMarks.Length; i++)
             dayMarks[i].color = i < currentDayStage ? Color.white : new Color(1, 1, 1, 0.28f);
         DailyChest.aChestOpened = false;
