@@ -90,13 +90,15 @@ public static class GameUtilities
         return themes[random.Next(themes.Count)];
     }
 
-    public static string GetLocalizedPlayer() => LocalizationSystem.GetLocalizedValue("gamePlayer");
+    public const string PLAYER_KEY = "gamePlayer";
 
-    public static string GetLocalizedPlayerCapitalized()
-    {
-        var word = GetLocalizedPlayer();
-        return word.Length == 0 ? word : char.ToUpperInvariant(word[0]) + word[1..].ToLowerInvariant();
-    }
+    public static string GetLocalizedPlayer() => LocalizationSystem.GetLocalizedValue(PLAYER_KEY);
+
+    public static string GetLocalizedPlayerCapitalized() => Capitalized(GetLocalizedPlayer());
+
+    /// <summary>A word with a capital first letter and the rest small ("PLAYER" reads "Player").</summary>
+    public static string Capitalized(string word) =>
+        word.Length == 0 ? word : char.ToUpperInvariant(word[0]) + word[1..].ToLowerInvariant();
 
     public static string GetLocalizedComputer() => LocalizationSystem.GetLocalizedValue("gameComputer");
 

@@ -72,6 +72,29 @@ public sealed class ProfileTests
         Assert.Equal("Bo", menu.controller.profileNameText!.text);
     }
 
+    // An unchosen name (empty, or the English word an older profile stored) follows the language; a typed one stays.
+    [Theory]
+    [InlineData("", "Player", "Oyuncu")]
+    [InlineData("Player", "Player", "Oyuncu")]
+    [InlineData("Pemain", "Player", "Oyuncu")]
+    [InlineData("Ada", "Ada", "Ada")]
+    public void A_name_not_chosen_is_the_word_for_player_of_the_language_shown(string stored, string english, string turkish)
+    {
+        using var menu = new MenuFixture(() => User.UserSystem.SaveToFile(new UserData { userName = stored, avatarId = 3 }));
+        Assert.Equal(english, menu.controller.profileNameText!.text);
+
+        // Closing the profile with the shown word untouched does not make it a chosen name.
+        menu.keys.OpenProfileScreen();
+        menu.host.Step(2);
+        Assert.Equal(english, menu.controller.profileScreenNameInputField!.text);
+        menu.host.Press(KeyCode.Escape);
+        Assert.Equal(stored, User.UserSystem.LoadUserData().userName);
+
+        LocalizationSystem.Language = GameSettings.LANGUAGE_TURKISH;
+        Assert.Equal(turkish, menu.controller.profileNameText!.text);
+        Assert.Equal(turkish, MenuMatchSetups.Tutorial(menu.controller.userData).playerNames[0]);
+    }
+
     [Fact]
     public void Typing_past_the_limit_stops_the_name_growing_with_a_delete_sound()
     {

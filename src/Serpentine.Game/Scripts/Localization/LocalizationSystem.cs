@@ -64,6 +64,16 @@ public static class LocalizationSystem
         return map.TryGetValue(key, out var text) ? text : key;
     }
 
+    /// <summary>The texts of a key in every offered language (a language without one is left out).</summary>
+    public static IEnumerable<string> ValuesInEveryLanguage(string key)
+    {
+        if (!isInit)
+            Init();
+        foreach (var map in new[] { localizedEN, localizedTR, localizedID, localizedES, localizedJP, localizedIN })
+            if (map.TryGetValue(key, out var text))
+                yield return text;
+    }
+
     /// <summary>Loads the table and builds the maps, then takes the language of the settings.</summary>
     public static void Init()
     {

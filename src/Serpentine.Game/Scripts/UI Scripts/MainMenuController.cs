@@ -64,9 +64,15 @@ public sealed class MainMenuController : Behaviour
         }
         CheckForDailyRewards();
         OnUserDataChangedEvent += UpdateUIUserData;
+        // A name not chosen yet is the word for "player" of the language shown.
+        TextLocalizerUI.OnLanguageChangedEvent += OnLanguageChanged;
     }
 
-    protected override void OnDestroy() => OnUserDataChangedEvent -= UpdateUIUserData;
+    protected override void OnDestroy()
+    {
+        OnUserDataChangedEvent -= UpdateUIUserData;
+        TextLocalizerUI.OnLanguageChangedEvent -= OnLanguageChanged;
+    }
 
     void OnProfileNameTyped(string text)
     {
@@ -81,11 +87,11 @@ public sealed class MainMenuController : Behaviour
         lastProfileNameInputText = text;
     }
 
-    /// <summary>Keeps the typed name when it is a name and differs from the stored one; an empty one keeps the stored name.</summary>
+    /// <summary>Keeps the typed name when it is a name and differs from the shown one; an empty one keeps the stored name.</summary>
     public void SaveUserName()
     {
         var typed = ProfileName.Clean(profileScreenNameInputField?.text);
-        if (typed.Length > 0 && typed != userData.userName)
+        if (typed.Length > 0 && typed != userData.DisplayName)
         {
             userData.userName = typed;
             User.Instance.SaveUserData();
@@ -109,18 +115,24 @@ public sealed class MainMenuController : Behaviour
         if (diamondsText is not null)
             diamondsText.text = LocalNumbers.Count(ShopData.Diamonds);
         if (profileNameText is not null)
-            profileNameText.text = userData.userName;
+            profileNameText.text = userData.DisplayName;
         var avatar = GameUtilities.GetAvatarSprite(userData.avatarId);
         foreach (var image in UserAvatars)
             image.sprite = avatar;
         ShowCompletedQuests(QuestUtilities.GetCompletedQuestCount());
     }
 
+    void OnLanguageChanged()
+    {
+        UpdateUIUserData();
+        ShowStoredName();
+    }
+
     // The profile screen's field starts from the stored name, and shows it again once the screen is closed.
     void ShowStoredName()
     {
-        profileScreenNameInputField?.SetTextWithoutNotify(userData.userName);
-        lastProfileNameInputText = userData.userName;
+        profileScreenNameInputField?.SetTextWithoutNotify(userData.DisplayName);
+        lastProfileNameInputText = userData.DisplayName;
     }
 
     // At 0 the badge keeps its visibility: the scene starts with it hidden.

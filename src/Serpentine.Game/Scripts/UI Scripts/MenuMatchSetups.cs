@@ -52,7 +52,7 @@ public static class MenuMatchSetups
 
     static GameInitializeData AgainstComputer(UserData user, GameInitializeData.GameType type) => new()
     {
-        playerNames = [user.userName, GameUtilities.GetRandomComputerNames(1)[0]],
+        playerNames = [user.DisplayName, GameUtilities.GetRandomComputerNames(1)[0]],
         playerTypes = [PlayerType.HUMAN, PlayerType.COMPUTER],
         avatars = [user.avatarId, ComputerAvatar(user.avatarId)],
         stones = GameUtilities.GetRandomStoneSpriteIds(2),

@@ -10,9 +10,8 @@ public static class MenuInputRepair
 {
     public static void RepairProfile(UserData user)
     {
+        // An empty name is no fault: the player has not chosen one yet.
         var name = ProfileName.Clean(user.userName);
-        if (name.Length == 0)
-            name = GameUtilities.GetLocalizedPlayerCapitalized();
         var changed = false;
         if (name != user.userName)
         {
