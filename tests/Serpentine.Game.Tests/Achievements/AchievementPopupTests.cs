@@ -72,6 +72,7 @@ public sealed class AchievementPopupTests : IDisposable
         _host.RunSeconds(CanvasAchievementPopup.SLIDE_SECONDS + 0.1f);
         Assert.True(panel.position.Y < top, "the panel slid into view");
         Assert.True(FriendOrFoeAchievement.Instance.CompletePopupShown);
+        Assert.Equal(1, new PreferencesStore(_dataDir).GetInt(FriendOrFoeAchievement.Instance.ACHIEVEMENT_STRING + "_achievementCompletePopupShown"));
         Assert.Equal(["Friend or Foe", "5 / 5"], [popup.achievementTitle!.text, popup.progressionText!.text]);
         Assert.Contains("5", popup.achievementDescription!.text);
         Assert.Equal(popup.achievementSlider!.maxValue, popup.achievementSlider.value);

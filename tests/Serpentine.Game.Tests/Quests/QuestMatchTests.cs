@@ -176,6 +176,35 @@ public sealed class QuestMatchTests
         });
     }
 
+    [Fact]
+    public void The_cards_wait_for_the_rate_us_question_and_their_shown_flag_is_stored_as_they_drop_in()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "serpentine-tests", Guid.NewGuid().ToString("N"));
+        using (var f = new QuestsFixture(folder))
+        {
+            QuestsFixture.Activate(WinBoardQuest.Instance, ("_boardTheme", (int)BoardTheme.Classic));
+            var statistics = Statistics.Instance.GetStatistics();
+            statistics.matchCounts[0] = 2;
+            statistics.currentWinStreak[0] = 1;
+            f.Play(BoardTheme.Classic, [PlayerType.HUMAN, PlayerType.COMPUTER], m =>
+            {
+                m.Place(0, 98);
+                m.Roll(2);
+                m.host.WaitUntil(() => m.manager.IsGameFinished, "the human walks onto 100", 10);
+                var keys = GameKeyHandler.instance!;
+                m.host.WaitUntil(() => keys.rateUsCanvas is { activeSelf: true }, "the rate-us question", 3);
+                m.host.RunSeconds(5);
+                Assert.DoesNotContain(SceneObject.FindObjectsOfType<TaskPopup>(), p => p.alive);
+                Assert.False(WinBoardQuest.Instance.CompletePopupShown);
+                m.host.Tap("BtnLater");
+                m.host.WaitUntil(() => SceneObject.FindObjectsOfType<TaskPopup>().Any(p => p.alive), "the card drops in", 3);
+                m.host.WaitUntil(() => WinBoardQuest.Instance.CompletePopupShown, "the card has dropped in and counts as shown", 1);
+                Assert.Equal(1, new PreferencesStore(folder).GetInt(WinBoardQuest.Instance.QUEST_STRING + "_questCompletePopupShown"));
+            });
+        }
+        Directory.Delete(folder, true);
+    }
+
     // Every draw gives the same face: the computer's die too.
     sealed class LoadedDie(int face) : Random
     {

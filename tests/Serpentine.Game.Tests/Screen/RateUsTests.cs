@@ -60,4 +60,18 @@ public sealed class RateUsTests
         Assert.Equal(opened == "" ? [] : [opened], s.host.backend.openedUrls);
         Assert.False(GameRateUsScreenController.IsShowable);
     }
+
+    [Fact]
+    public void An_achievement_toast_waits_until_the_rate_us_question_is_answered()
+    {
+        using var s = new ScreenFixture(PlayerType.HUMAN, PlayerType.COMPUTER);
+        s.keys.OpenRateUsScreen();
+        FriendOrFoeAchievement.Instance.CurrentStage = 5;
+        s.host.RunSeconds(CanvasAchievementPopup.SHOW_SECONDS + 2 * CanvasAchievementPopup.SLIDE_SECONDS);
+        Assert.False(FriendOrFoeAchievement.Instance.CompletePopupShown);
+
+        s.host.Tap("BtnLater");
+        s.host.WaitUntil(() => FriendOrFoeAchievement.Instance.CompletePopupShown, "the toast slides in", 2);
+        Assert.Single(SceneObject.FindObjectsOfType<CanvasAchievementPopup>(), p => p.alive);
+    }
 }

@@ -99,9 +99,9 @@ public sealed class AchievementsManager : CrossSceneService<AchievementsManager>
         }
         foreach (var achievement in achievements)
         {
-            // an advertisement covers the whole window: a popup behind it would be announced unseen
-            if (Advertisement.isShowing)
-                yield return new WaitWhile(() => Advertisement.isShowing);
+            // an advertisement or the rate-us question covers the window: a popup behind it would be announced unseen
+            if (CoveringOverlays.AnyShown)
+                yield return new WaitWhile(() => CoveringOverlays.AnyShown);
             var popup = canvasAchievementPopupTemplate!.Instantiate<CanvasAchievementPopup>(canvasTop!.transform);
             popup.SetAchievementAndShowPopup(achievement);
             yield return new WaitUntil(() => !popup.gameObject.alive || popup.destroyed);

@@ -67,13 +67,14 @@ public sealed class CanvasAchievementPopup : Behaviour
         panel.position = offscreen;
         for (var waited = 0f; Time.unscaledDeltaTime > SMOOTH_FRAME && waited < MAX_WAIT_FOR_SMOOTH; waited += Time.unscaledDeltaTime)
             yield return null;
-        while (Advertisement.isShowing)
+        while (CoveringOverlays.AnyShown)
             yield return null;
         animatePanelInSequence = StartCoroutine(Utilities.MoveObjectSmooth(panel, offscreen, resting, SLIDE_SECONDS, true));
         yield return animatePanelInSequence;
         achievement!.CompletePopupShown = true;
+        Prefs.Save();
         // an advertisement that comes up meanwhile covers the window: its time does not count
-        for (var shown = 0f; shown < SHOW_SECONDS; shown += Advertisement.isShowing ? 0 : Time.unscaledDeltaTime)
+        for (var shown = 0f; shown < SHOW_SECONDS; shown += CoveringOverlays.AnyShown ? 0 : Time.unscaledDeltaTime)
             yield return null;
         animatePanelOutSequence = StartCoroutine(Utilities.MoveObjectSmooth(panel, resting, offscreen, SLIDE_SECONDS, true));
         yield return animatePanelOutSequence;

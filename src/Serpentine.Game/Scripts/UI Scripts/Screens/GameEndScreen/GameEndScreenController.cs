@@ -244,18 +244,19 @@ public class GameEndScreenController : Behaviour, IAdsLoadListener, IAdsShowList
             rt.position = off;
             yield return Utilities.MoveObjectSmooth(rt, off, home, 0.4f, true);
             quest.CompletePopupShown = true;
+            Prefs.Save();
             yield return new WaitForSecondsRealtime(3);
             yield return Utilities.MoveObjectSmooth(rt, home, off, 0.4f, true);
             SceneObject.Destroy(popup.gameObject);
         }
     }
 
-    // Cards and diamonds come where the player sees them, once an advertisement over the screen has
-    // gone (the interstitial comes up as the screen starts, a frame after the screen wakes).
+    // Cards and diamonds come where the player sees them, once the rate-us question and an advertisement
+    // over the screen have gone (the interstitial comes up as the screen starts, a frame after it wakes).
     static IEnumerator AfterAnyAdvertisement()
     {
         yield return null;
-        while (Advertisement.isShowing)
+        while (CoveringOverlays.AnyShown)
             yield return null;
     }
 
