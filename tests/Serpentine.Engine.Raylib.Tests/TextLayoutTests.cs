@@ -32,6 +32,9 @@ public sealed class TextLayoutTests
     [InlineData("あいうえおる。", 60, "あいう|えおる。")] // a lone kana and its full stop take two more from above
     [InlineData("あいうえおか", 55, "あいう|えおか")]
     [InlineData("あいうえー", 45, "あい|うえー")] // the long-vowel mark stays with its kana
+    [InlineData("ミッションでダイヤを25こあつめる", 150, "ミッションでダイヤを|25こあつめる")] // between phrases, not inside あつめる
+    [InlineData("いまやめると、このゲームはおわって", 140, "いまやめると、このゲームは|おわって")] // after the particle, not "お / わって"
+    [InlineData("あいうえおかきくけこさしす", 100, "あいうえおかきくけこ|さしす")] // no phrase break near: the line stays full
     [InlineData("あいうえお", 25, "あい|うえ|お")] // no better break: the line above cannot give without overflowing
     [InlineData("ああか\u3099", 25, "ああ|か\u3099")] // a combining voiced mark stays on its kana
     [InlineData("12,5\u00a0% あ", 65, "12,5\u00a0% |あ")] // a no-break space holds the number to its sign

@@ -8,7 +8,8 @@ namespace Serpentine.Engine.Raylib.Text;
 /// and places the block in a rectangle. Lines are <see cref="lineHeightEm"/> font sizes apart.
 /// Japanese follows the usual line rules: no line starts with small kana, the long-vowel mark,
 /// a closing bracket or punctuation, none ends with an opening bracket or the small tsu that
-/// doubles the next sound, and a last line of one or two kana takes more from the line above.
+/// doubles the next sound, a line ends between phrases where one is near, and a last line of one
+/// or two kana takes more from the line above.
 /// No line breaks inside a grapheme cluster (a Devanagari conjunct stays whole).
 /// </summary>
 internal static class TextLayout
@@ -85,14 +86,12 @@ internal static class TextLayout
             }
             if (fit > start)
             {
-                into.Add((start, fit));
-                start = fit;
+                var end = Phrased(p, start, fit, maxWidth, graphemes);
+                into.Add((start, end));
+                start = end;
                 fit = -1;
-                if (p.Width(start, k) <= maxWidth + 0.01f)
-                {
-                    fit = k;
-                    continue;
-                }
+                k = start; // the next line is measured from its own start
+                continue;
             }
             // A single word wider than the line gets a line of its own.
             into.Add((start, k));
@@ -104,6 +103,33 @@ internal static class TextLayout
         if (into.Count - first >= 2)
             MendOrphan(p, maxWidth, graphemes, into);
     }
+
+    // Japanese has no spaces: a break between two kana or two kanji may cut a word ("あ / つめる"), so a
+    // line that would end so ends instead between phrases (after punctuation, after a particle, or where
+    // kana give way to kanji, katakana or a digit), if that keeps the line at least 60% full.
+    static int Phrased(ShapedParagraph p, int start, int fit, float maxWidth, bool[] graphemes)
+    {
+        var text = p.text;
+        if (fit >= text.Length || !IsCjk(text[fit - 1]) || IsPhraseStart(text, fit))
+            return fit;
+        for (var k = fit - 1; k > start && p.Width(start, k) >= 0.6f * maxWidth; k--)
+            if (graphemes[k] && IsBreak(p, k) && IsPhraseStart(text, k))
+                return k;
+        return fit;
+    }
+
+    static bool IsPhraseStart(string text, int i)
+    {
+        var before = text[i - 1];
+        return IsBreakingSpace(before) || "、。！？…‥".Contains(before) || closers.Contains(before) || openers.Contains(text[i])
+            || IsHiragana(before) && !IsHiragana(text[i]) && !noBreakBefore.Contains(text[i])
+            || i >= 2 && particles.Contains(before) && IsCjk(text[i - 2]) && !IsHiragana(text[i - 2]);
+    }
+
+    // Particles that end a phrase when they follow a word in kanji or katakana ("ゲームは / おわって").
+    const string particles = "はをがでにへもと";
+
+    static bool IsHiragana(char c) => c is >= '\u3041' and <= '\u309F';
 
     // A last line of one or two Japanese letters starts earlier, at the nearest break that still fits.
     static void MendOrphan(ShapedParagraph p, float maxWidth, bool[] graphemes, List<(int start, int end)> lines)
