@@ -21,7 +21,7 @@ public class ArtBenchmark
     public void FillCache()
     {
         _cache = Path.Combine(Path.GetTempPath(), "serpentine-art-bench-" + Environment.ProcessId);
-        var warm = new ArtProvider(BoardTables.All, _cache);
+        var warm = new ArtProvider(BoardTables.All, AchievementIcons.Names, _cache);
         warm.LoadAll(Board, typeof(Sprite));
         warm.LoadAll(Avatars, typeof(Sprite));
     }
@@ -30,14 +30,14 @@ public class ArtBenchmark
     public void DropCache() => Directory.Delete(_cache, true);
 
     [Benchmark]
-    public int BoardDrawn() => new ArtProvider(BoardTables.All).LoadAll(Board, typeof(Sprite)).Count;
+    public int BoardDrawn() => new ArtProvider(BoardTables.All, AchievementIcons.Names).LoadAll(Board, typeof(Sprite)).Count;
 
     [Benchmark]
-    public int BoardFromCache() => new ArtProvider(BoardTables.All, _cache).LoadAll(Board, typeof(Sprite)).Count;
+    public int BoardFromCache() => new ArtProvider(BoardTables.All, AchievementIcons.Names, _cache).LoadAll(Board, typeof(Sprite)).Count;
 
     [Benchmark]
-    public int AvatarsDrawn() => new ArtProvider(BoardTables.All).LoadAll(Avatars, typeof(Sprite)).Count;
+    public int AvatarsDrawn() => new ArtProvider(BoardTables.All, AchievementIcons.Names).LoadAll(Avatars, typeof(Sprite)).Count;
 
     [Benchmark]
-    public int AvatarsFromCache() => new ArtProvider(BoardTables.All, _cache).LoadAll(Avatars, typeof(Sprite)).Count;
+    public int AvatarsFromCache() => new ArtProvider(BoardTables.All, AchievementIcons.Names, _cache).LoadAll(Avatars, typeof(Sprite)).Count;
 }

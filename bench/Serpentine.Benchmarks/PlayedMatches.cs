@@ -23,7 +23,7 @@ public sealed class PlayedMatches : IDisposable
         _host.engine.rethrowExceptions = false;
         var cache = Path.Combine(Path.GetTempPath(), "serpentine-bench-cache");
         _host.engine.resources.AddProvider(new DiskResourceProvider(Path.Combine(AppContext.BaseDirectory, "Resources")));
-        _host.engine.resources.AddProvider(new ArtProvider(BoardTables.All, cache));
+        _host.engine.resources.AddProvider(new ArtProvider(BoardTables.All, AchievementIcons.Names, cache));
         _host.engine.resources.AddProvider(new SoundProvider(cache));
         GameStartup.Configure(_host.engine, new GameOptions());
         TutorialInfo.TutorialCompleted = true;

@@ -20,7 +20,7 @@ if (args.Length != 1 || args[0] is "-h" or "--help")
 
 var output = args[0];
 Directory.CreateDirectory(output);
-var art = new ArtProvider(BoardTables.All);
+var art = new ArtProvider(BoardTables.All, AchievementIcons.Names);
 var catalog = art.Catalog;
 
 foreach (var theme in ThemeStyle.Themes)

@@ -11,8 +11,11 @@ public static class ArtCatalog
     public const int ThumbnailSize = 512;
     public const int CarouselSize = 384;
 
-    /// <summary>The layouts are taken only when an item is drawn.</summary>
-    public static Dictionary<string, List<ArtItem>> Build(IReadOnlyDictionary<string, Lazy<BoardLayout>> layouts, IReadOnlyDictionary<string, IReadOnlyList<(int from, int to)>> tables)
+    /// <summary>
+    /// The layouts are taken only when an item is drawn. An achievement's icon is numbered by its place
+    /// in <paramref name="achievements"/> (keys in catalogue order) and drawn, and cached, by its key.
+    /// </summary>
+    public static Dictionary<string, List<ArtItem>> Build(IReadOnlyDictionary<string, Lazy<BoardLayout>> layouts, IReadOnlyDictionary<string, IReadOnlyList<(int from, int to)>> tables, IReadOnlyList<string> achievements)
     {
         var folders = new Dictionary<string, List<ArtItem>>();
         foreach (var (theme, layout) in layouts)
@@ -20,8 +23,8 @@ public static class ArtCatalog
         folders["Images/Avatars"] = Enumerable.Range(0, AvatarPainter.Count)
             .Select(id => Whole($"Images/Avatars/avatar_{id + 1:D2}", AvatarPainter.Size, AvatarPainter.Size, c => AvatarPainter.Draw(c, id)))
             .ToList();
-        folders["Achievements/Icons"] = Enumerable.Range(0, IconPainter.Count)
-            .Select(id => Whole($"Achievements/Icons/{id + 1:D2}", IconPainter.Size, IconPainter.Size, c => IconPainter.Draw(c, id)))
+        folders["Achievements/Icons"] = achievements
+            .Select((key, place) => Whole($"Achievements/Icons/{key}", IconPainter.Size, IconPainter.Size, c => IconPainter.Draw(c, key), $"{place + 1:D2}"))
             .ToList();
         folders["Images/Screens/DailyRewardScreen"] =
         [

@@ -23,7 +23,10 @@ public sealed class ArtProvider : IResourceProvider
     readonly List<Task> _storing = [];
     int _cacheFailuresReported;
 
-    public ArtProvider(IReadOnlyDictionary<string, IReadOnlyList<(int from, int to)>> boards, string? cacheFolder = null)
+    /// <param name="boards">The snakes and ladders of every theme by its name.</param>
+    /// <param name="achievements">The achievements' keys in catalogue order: the icons' order.</param>
+    /// <param name="cacheFolder">Where drawn pictures are kept between runs; none when null.</param>
+    public ArtProvider(IReadOnlyDictionary<string, IReadOnlyList<(int from, int to)>> boards, IReadOnlyList<string> achievements, string? cacheFolder = null)
     {
         _cacheFolder = cacheFolder is null ? null : Path.Combine(cacheFolder, "art-" + GeneratorVersion);
         foreach (var theme in ThemeStyle.Themes)
@@ -31,7 +34,7 @@ public sealed class ArtProvider : IResourceProvider
             IReadOnlyList<(int from, int to)> table = boards.TryGetValue(theme, out var t) ? t : [];
             _layouts[theme] = new Lazy<BoardLayout>(() => BoardLayout.Create(theme, table));
         }
-        _folders = ArtCatalog.Build(_layouts, boards);
+        _folders = ArtCatalog.Build(_layouts, boards, achievements);
         foreach (var (folder, items) in _folders)
         {
             foreach (var item in items)

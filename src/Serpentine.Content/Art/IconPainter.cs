@@ -2,11 +2,10 @@ using SkiaSharp;
 
 namespace Serpentine.Content.Art;
 
-/// <summary>The 40 achievement icons: one symbol each on a medallion, in the order of the achievement list.</summary>
+/// <summary>The achievement icons: one symbol each on a medallion, found by the achievement's key.</summary>
 public static class IconPainter
 {
     public const int Size = 192;
-    public const int Count = 40;
     const float C = 96;
 
     static readonly uint[] Colors = [0x2E7AD8, 0xD8A020, 0x2EA84A, 0xD8423A, 0x8A3AC8, 0x1AA8B0, 0xE0702A, 0x3A4AA8];
@@ -15,9 +14,16 @@ public static class IconPainter
     static readonly SKColor Red = new(0xE0, 0x34, 0x2E);
     static readonly SKColor Dark = new(0x22, 0x1A, 0x2A);
 
-    public static void Draw(SKCanvas c, int id)
+    /// <summary>The achievements that have an icon, by their keys.</summary>
+    public static IEnumerable<string> Names => Symbols.Select(s => s.name);
+
+    /// <summary>Draws the icon of the achievement with the key <paramref name="name"/>.</summary>
+    public static void Draw(SKCanvas c, string name)
     {
-        var rgb = Colors[id % Colors.Length];
+        var row = Array.FindIndex(Symbols, s => s.name == name);
+        if (row < 0)
+            throw new ArgumentException($"no icon is drawn for the achievement '{name}'", nameof(name));
+        var rgb = Colors[row % Colors.Length];
         var bg = Ink.Hex(rgb);
         using (var shadow = Ink.Blurred(SKColors.Black.WithAlpha(100), 5))
             c.DrawCircle(C, C + 4, 86, shadow);
@@ -37,7 +43,7 @@ public static class IconPainter
             c.DrawOval(SKRect.Create(30, 14, 132, 80), shine);
         c.Restore();
         var s = new Symbol(c, Ink.Dark(bg, 0.6f));
-        Symbols[id](s);
+        Symbols[row].draw(s);
     }
 
     /// <summary>Drawing helpers for one symbol: white shapes with a dark edge and a soft shadow.</summary>
@@ -164,16 +170,49 @@ public static class IconPainter
         }
     }
 
-    // in the order of the achievement list: icon NN belongs to the achievement at position NN - 1
-    static readonly Action<Symbol>[] Symbols =
+    // each achievement's symbol under the achievement's key; the medallion's colour follows the row
+    static readonly (string name, Action<Symbol> draw)[] Symbols =
     [
-        ATrueAlly, ForTheHoard, SnakeEyes, FriendOrFoe, SlayerOfDemons, SnakeCharmer, FossilFuel,
-        ASmallStepForHumanity, ToValhalla, TheBellyOfJormungandr, OneForwardTwoBack, HatTrick, MasterOfAll,
-        DevouredByApep, RaTheGodOfSun, Hoplites, OldieButGoldie, Mismatch, TheMoreTheMerrier,
-        DinosaurExtinction, IClimbedMtFuji, DiceDiceBaby, RocketMan, HeartOfStone, Indomitable,
-        TheOnlyWayIsUp, FirstComeFirstServed, TheTortoiseAndTheHare, BreakingTheCurse, UnluckyNo, LoyaltyPays,
-        ManyFaces, Overlord, JustSnakesNoLadders, OddOneOut, WereEven, AllManual, AllAboard, SoloQueue,
-        DeusExMachina,
+        ("aTrueAllyAchievement", ATrueAlly),
+        ("forTheHoardAchievement", ForTheHoard),
+        ("snakeEyesAchievement", SnakeEyes),
+        ("friendOrFoeAchievement", FriendOrFoe),
+        ("slayerOfDemonsAchievement", SlayerOfDemons),
+        ("snakeCharmerAchievement", SnakeCharmer),
+        ("fossilFuelAchievement", FossilFuel),
+        ("aSmallStepForHumanityAchievement", ASmallStepForHumanity),
+        ("toValhallaAchievement", ToValhalla),
+        ("theBellyOfJormungandrAchievement", TheBellyOfJormungandr),
+        ("oneForwardTwoBackAchievement", OneForwardTwoBack),
+        ("hatTrickAchievement", HatTrick),
+        ("masterOfAllAchievement", MasterOfAll),
+        ("devouredByApepAchievement", DevouredByApep),
+        ("raTheGodOfSunAchievement", RaTheGodOfSun),
+        ("hoplitesAchievement", Hoplites),
+        ("oldieButGoldieAchievement", OldieButGoldie),
+        ("mismatchAchievement", Mismatch),
+        ("theMoreTheMerrierAchievement", TheMoreTheMerrier),
+        ("dinosaurExtinctionAchievement", DinosaurExtinction),
+        ("iClimbedMtFujiAchievement", IClimbedMtFuji),
+        ("diceDiceBabyAchievement", DiceDiceBaby),
+        ("rocketManAchievement", RocketMan),
+        ("heartOfStoneAchievement", HeartOfStone),
+        ("indomitableAchievement", Indomitable),
+        ("theOnlyWayIsUpAchievement", TheOnlyWayIsUp),
+        ("firstComeFirstServedAchievement", FirstComeFirstServed),
+        ("theTortoiseAndTheHareAchievement", TheTortoiseAndTheHare),
+        ("breakingTheCurseAchievement", BreakingTheCurse),
+        ("unluckyNoAchievement", UnluckyNo),
+        ("loyaltyPaysAchievement", LoyaltyPays),
+        ("manyFacesAchievement", ManyFaces),
+        ("overlordAchievement", Overlord),
+        ("justSnakesNoLaddersAchievement", JustSnakesNoLadders),
+        ("oddOneOutAchievement", OddOneOut),
+        ("wereEvenAchievement", WereEven),
+        ("allManualAchievement", AllManual),
+        ("allAboardAchievement", AllAboard),
+        ("soloQueueAchievement", SoloQueue),
+        ("deusExMachinaAchievement", DeusExMachina),
     ];
 
     static void ATrueAlly(Symbol s)

@@ -119,7 +119,7 @@ public static class RemindCommand
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            if (new ArtProvider(BoardTables.All).Load("Images/UI/Menu/logo", typeof(Texture2D)) is Texture2D logo)
+            if (new ArtProvider(BoardTables.All, AchievementIcons.Names).Load("Images/UI/Menu/logo", typeof(Texture2D)) is Texture2D logo)
                 AtomicFile.WriteAllBytes(path, Pictures.EncodePng(logo));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -1,7 +1,29 @@
+using Serpentine.Content.Art;
+using Serpentine.Engine;
+using Serpentine.Game;
+
 namespace Serpentine.Content.Tests.Art;
 
 public sealed class AchievementIconTests(ArtFixture fixture) : IClassFixture<ArtFixture>
 {
+    [Fact]
+    public void Every_achievement_of_the_catalogue_has_an_icon_of_its_own_and_every_icon_an_achievement()
+    {
+        var keys = AchievementUtilities.achievementPool.Select(a => a.ACHIEVEMENT_STRING).ToList();
+        Assert.Equal(keys.Count, keys.Distinct().Count());
+        Assert.Empty(keys.Except(IconPainter.Names));
+        Assert.Empty(IconPainter.Names.Except(keys));
+    }
+
+    [Fact]
+    public void An_icon_follows_its_achievement_when_the_catalogue_is_reordered()
+    {
+        var reversed = new ArtProvider(BoardTables.All, AchievementIcons.Names.Reverse().ToList());
+        var first = Assert.IsType<Texture2D>(reversed.Load("Achievements/Icons/01", typeof(Texture2D)));
+        var last = Assert.IsType<Texture2D>(fixture.Art.Load("Achievements/Icons/40", typeof(Texture2D)));
+        Assert.Equal(last.pixels, first.pixels);
+    }
+
     [Fact]
     public void No_two_of_the_forty_icons_look_alike()
     {

@@ -32,15 +32,15 @@ public sealed class DeterminismTests
     [Fact]
     public void A_sample_of_pictures_has_the_pinned_pixels()
     {
-        var hash = Hash(new ArtProvider(BoardTables.All));
+        var hash = Hash(new ArtProvider(BoardTables.All, AchievementIcons.Names));
         Assert.True(hash == PinnedHash, $"the sample hashes to {hash}; when a painter changed on purpose, raise the generator version and pin the new hash");
     }
 
     [Fact]
     public void Two_providers_draw_the_same_board()
     {
-        var a = (Sprite)new ArtProvider(BoardTables.All).LoadAll("Images/Game/Boards/Viking/Board", typeof(Sprite))[0];
-        var b = (Sprite)new ArtProvider(BoardTables.All).LoadAll("Images/Game/Boards/Viking/Board", typeof(Sprite))[0];
+        var a = (Sprite)new ArtProvider(BoardTables.All, AchievementIcons.Names).LoadAll("Images/Game/Boards/Viking/Board", typeof(Sprite))[0];
+        var b = (Sprite)new ArtProvider(BoardTables.All, AchievementIcons.Names).LoadAll("Images/Game/Boards/Viking/Board", typeof(Sprite))[0];
 
         Assert.NotSame(a.texture, b.texture);
         Assert.Equal(a.texture.pixels, b.texture.pixels);

@@ -34,9 +34,9 @@ public sealed class DiskCacheTests : IDisposable
         Planted.At(file, kind, victim);
 
         // a FIFO opened to be read would wait for a writer for good: the picture must come at all
-        var read = await Task.Run(() => Load(new ArtProvider(BoardTables.All, _folder), Stone)).WaitAsync(TimeSpan.FromSeconds(60));
+        var read = await Task.Run(() => Load(new ArtProvider(BoardTables.All, AchievementIcons.Names, _folder), Stone)).WaitAsync(TimeSpan.FromSeconds(60));
 
-        Assert.Equal(Load(new ArtProvider(BoardTables.All), Stone).pixels, read.pixels);
+        Assert.Equal(Load(new ArtProvider(BoardTables.All, AchievementIcons.Names), Stone).pixels, read.pixels);
         Assert.True(SafeFile.IsRegularFile(file), "the picture's own file took the name");
         Assert.Equal("not the game's", File.ReadAllText(victim));
         Assert.False(File.Exists(victim + ".nowhere"));
@@ -45,18 +45,18 @@ public sealed class DiskCacheTests : IDisposable
     [Fact]
     public void A_drawn_picture_is_kept_and_read_back_with_the_same_pixels()
     {
-        var drawn = Load(new ArtProvider(BoardTables.All, _folder), Stone);
+        var drawn = Load(new ArtProvider(BoardTables.All, AchievementIcons.Names, _folder), Stone);
 
         Assert.True(File.Exists(CachedFile(Stone)));
-        var read = Load(new ArtProvider(BoardTables.All, _folder), Stone);
+        var read = Load(new ArtProvider(BoardTables.All, AchievementIcons.Names, _folder), Stone);
         Assert.Equal(drawn.pixels, read.pixels);
-        Assert.Equal(drawn.pixels, Load(new ArtProvider(BoardTables.All), Stone).pixels);
+        Assert.Equal(drawn.pixels, Load(new ArtProvider(BoardTables.All, AchievementIcons.Names), Stone).pixels);
     }
 
     [Fact]
     public async Task Warming_the_cache_writes_the_pictures_there_and_keeps_none_of_their_pixels()
     {
-        var art = new ArtProvider(BoardTables.All, _folder);
+        var art = new ArtProvider(BoardTables.All, AchievementIcons.Names, _folder);
         var stored = 0;
         art.PictureStored += () => Interlocked.Increment(ref stored);
 
@@ -68,9 +68,9 @@ public sealed class DiskCacheTests : IDisposable
         Assert.All(names, n => Assert.True(File.Exists(CachedFile("Images/Game/Stones/" + n))));
         var stone = Load(art, Stone);
         Assert.False(stone.hasPixels);
-        Assert.Equal(Load(new ArtProvider(BoardTables.All), Stone).pixels, stone.pixels);
+        Assert.Equal(Load(new ArtProvider(BoardTables.All, AchievementIcons.Names), Stone).pixels, stone.pixels);
 
-        await new ArtProvider(BoardTables.All, _folder).WarmCache(["Images/Game/Stones"]);
+        await new ArtProvider(BoardTables.All, AchievementIcons.Names, _folder).WarmCache(["Images/Game/Stones"]);
         Assert.Equal(names.Count, stored);
     }
 
@@ -82,7 +82,7 @@ public sealed class DiskCacheTests : IDisposable
     [InlineData(false, false, false)]
     public void Letting_go_of_unshown_pictures_keeps_those_shown_or_not_on_disk(bool cached, bool uploaded, bool letGo)
     {
-        var art = cached ? new ArtProvider(BoardTables.All, _folder) : new ArtProvider(BoardTables.All);
+        var art = cached ? new ArtProvider(BoardTables.All, AchievementIcons.Names, _folder) : new ArtProvider(BoardTables.All, AchievementIcons.Names);
         var texture = Load(art, Stone);
         var first = texture.pixels;
         if (uploaded)
@@ -101,7 +101,7 @@ public sealed class DiskCacheTests : IDisposable
     [InlineData(false)]
     public void A_picture_that_let_go_of_its_pixels_makes_the_same_ones_again(bool cached)
     {
-        var texture = Load(cached ? new ArtProvider(BoardTables.All, _folder) : new ArtProvider(BoardTables.All), Stone);
+        var texture = Load(cached ? new ArtProvider(BoardTables.All, AchievementIcons.Names, _folder) : new ArtProvider(BoardTables.All, AchievementIcons.Names), Stone);
         var first = texture.pixels;
 
         Assert.True(texture.ReleasePixels());
@@ -116,7 +116,7 @@ public sealed class DiskCacheTests : IDisposable
     [MemberData(nameof(Damages))]
     public void A_damaged_cache_file_is_drawn_again_and_replaced(string damage)
     {
-        var fresh = Load(new ArtProvider(BoardTables.All), Stone);
+        var fresh = Load(new ArtProvider(BoardTables.All, AchievementIcons.Names), Stone);
         var png = Pictures.EncodePng(fresh);
         Directory.CreateDirectory(Path.GetDirectoryName(CachedFile(Stone))!);
         File.WriteAllBytes(CachedFile(Stone), damage switch
@@ -126,7 +126,7 @@ public sealed class DiskCacheTests : IDisposable
             _ => png[..(png.Length / 2)],
         });
 
-        var loaded = Load(new ArtProvider(BoardTables.All, _folder), Stone);
+        var loaded = Load(new ArtProvider(BoardTables.All, AchievementIcons.Names, _folder), Stone);
 
         Assert.Equal(fresh.pixels, loaded.pixels);
         Assert.Equal(png, File.ReadAllBytes(CachedFile(Stone)));
@@ -135,23 +135,23 @@ public sealed class DiskCacheTests : IDisposable
     [Fact]
     public void A_cached_picture_of_the_wrong_size_is_not_used()
     {
-        var fresh = Load(new ArtProvider(BoardTables.All), Stone);
+        var fresh = Load(new ArtProvider(BoardTables.All, AchievementIcons.Names), Stone);
         Directory.CreateDirectory(Path.GetDirectoryName(CachedFile(Stone))!);
         File.WriteAllBytes(CachedFile(Stone), Pictures.EncodePng(new Texture2D(4, 4)));
 
-        Assert.Equal(fresh.pixels, Load(new ArtProvider(BoardTables.All, _folder), Stone).pixels);
+        Assert.Equal(fresh.pixels, Load(new ArtProvider(BoardTables.All, AchievementIcons.Names, _folder), Stone).pixels);
     }
 
     [Fact]
     public async Task A_changed_board_table_draws_a_new_board_instead_of_reading_the_old_one()
     {
-        var first = new ArtProvider(BoardTables.All, _folder);
+        var first = new ArtProvider(BoardTables.All, AchievementIcons.Names, _folder);
         var original = (Sprite)first.LoadAll("Images/Game/Boards/Egypt/Board", typeof(Sprite))[0];
         await first.WhenStored();
         var changed = BoardTables.All.ToDictionary(t => t.Key, t => t.Value);
         changed["Egypt"] = [(98, 62)];
 
-        var second = new ArtProvider(changed, _folder);
+        var second = new ArtProvider(changed, AchievementIcons.Names, _folder);
         var redrawn = (Sprite)second.LoadAll("Images/Game/Boards/Egypt/Board", typeof(Sprite))[0];
         await second.WhenStored();
 
@@ -164,12 +164,12 @@ public sealed class DiskCacheTests : IDisposable
     {
         string[] folders = ["Images/Game/Boards/Greek/Dice", "Images/Game/Stones", "Images/UI/Menu"];
         var oneByOne = Path.Combine(_folder, "one-by-one");
-        var sequential = new ArtProvider(BoardTables.All, oneByOne);
+        var sequential = new ArtProvider(BoardTables.All, AchievementIcons.Names, oneByOne);
         var expected = folders.SelectMany(f => sequential.Catalog[f].Select(n => (Texture2D)sequential.Load(f + "/" + n, typeof(Texture2D))!)).ToList();
         await sequential.WhenStored();
 
         var ahead = Path.Combine(_folder, "ahead");
-        var parallel = new ArtProvider(BoardTables.All, ahead);
+        var parallel = new ArtProvider(BoardTables.All, AchievementIcons.Names, ahead);
         await parallel.Warm(folders);
         await parallel.WhenStored();
         var served = folders.SelectMany(f => parallel.LoadAll(f, typeof(Texture2D)).Cast<Texture2D>()).ToList();
@@ -185,7 +185,7 @@ public sealed class DiskCacheTests : IDisposable
     [Fact]
     public async Task Pictures_made_ahead_are_in_the_cache_before_anyone_asks_for_them()
     {
-        var art = new ArtProvider(BoardTables.All, _folder);
+        var art = new ArtProvider(BoardTables.All, AchievementIcons.Names, _folder);
 
         await art.Prefetch(["Images/Game/Stones"], typeof(AudioClip));
         await art.Prefetch(["Images/Game/Stones"], typeof(Sprite));

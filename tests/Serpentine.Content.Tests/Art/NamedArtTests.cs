@@ -8,7 +8,7 @@ namespace Serpentine.Content.Tests.Art;
 public sealed class NamedArtTests
 {
     static string PixelHash(string path) =>
-        Convert.ToHexString(SHA256.HashData(Assert.IsType<Texture2D>(new ArtProvider(BoardTables.All).Load(path, typeof(Texture2D))).pixels));
+        Convert.ToHexString(SHA256.HashData(Assert.IsType<Texture2D>(new ArtProvider(BoardTables.All, AchievementIcons.Names).Load(path, typeof(Texture2D))).pixels));
 
     // Achievements look for these two characters by their ids.
     [Theory]

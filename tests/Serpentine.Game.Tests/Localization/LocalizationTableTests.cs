@@ -10,17 +10,7 @@ public sealed partial class LocalizationTableTests
 {
     static readonly string[] Languages = ["English", "Turkish", "Indonesian", "Spanish", "Japanese", "Hindi"];
 
-    static readonly string[] AchievementKeys =
-    [
-        "aTrueAllyAchievement", "forTheHoardAchievement", "snakeEyesAchievement", "friendOrFoeAchievement", "slayerOfDemonsAchievement",
-        "snakeCharmerAchievement", "fossilFuelAchievement", "aSmallStepForHumanityAchievement", "toValhallaAchievement", "theBellyOfJormungandrAchievement",
-        "oneForwardTwoBackAchievement", "hatTrickAchievement", "masterOfAllAchievement", "devouredByApepAchievement", "raTheGodOfSunAchievement",
-        "hoplitesAchievement", "oldieButGoldieAchievement", "mismatchAchievement", "theMoreTheMerrierAchievement", "dinosaurExtinctionAchievement",
-        "iClimbedMtFujiAchievement", "diceDiceBabyAchievement", "rocketManAchievement", "heartOfStoneAchievement", "indomitableAchievement",
-        "theOnlyWayIsUpAchievement", "firstComeFirstServedAchievement", "theTortoiseAndTheHareAchievement", "breakingTheCurseAchievement", "unluckyNoAchievement",
-        "loyaltyPaysAchievement", "manyFacesAchievement", "overlordAchievement", "justSnakesNoLaddersAchievement", "oddOneOutAchievement",
-        "wereEvenAchievement", "allManualAchievement", "allAboardAchievement", "soloQueueAchievement", "deusExMachinaAchievement",
-    ];
+    static readonly IEnumerable<string> AchievementKeys = AchievementUtilities.achievementPool.Select(a => a.ACHIEVEMENT_STRING);
 
     // The descriptions that are format templates, with the placeholders they are filled with.
     public static TheoryData<string, string[]> Templates => new()
