@@ -23,7 +23,7 @@ public sealed partial class LocalizationTableTests
         { "indomitableAchievement_description", ["{0}"] }, { "theOnlyWayIsUpAchievement_description", ["{0}"] },
         { "aSmallStepForHumanityAchievement_description", ["{0}"] }, { "fossilFuelAchievement_description", ["{0}"] },
         { "snakeCharmerAchievement_description", ["{0}"] },
-        { "winQuest_description", ["{0}"] }, { "winBoardQuest_description", ["{0}", "{1}"] },
+        { "winQuest_description", ["{0}"] }, { "winBoardQuest_description", ["{1}"] },
         { "winDiffBoardsQuest_description", ["{0}"] }, { "winGameSettingQuest_description", ["{0}"] },
         { "diceRollQuest_description", ["{0}", "{1}"] }, { "snakeAndLadderQuest_description", [] },
         { "buyBoardPrompt", ["{0}", "{1}"] }, { "dayCounter", ["{0}", "{1}"] },

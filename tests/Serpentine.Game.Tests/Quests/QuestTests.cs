@@ -56,8 +56,7 @@ public sealed class QuestTests
         QuestsFixture.Activate(WinBoardQuest.Instance, ("_boardTheme", (int)BoardInfo.BoardTheme.Space));
         QuestsFixture.Activate(WinGameSettingQuest.Instance, ("winGameSettingQuest_settingQuestType", 1), ("winGameSettingQuest_settingOnOff", 1));
         Assert.Equal("Roll 5 on the die 10 times", DiceRollQuest.Instance.GetLocalizedDescription());
-        Assert.Contains("1", WinBoardQuest.Instance.GetLocalizedDescription());
-        Assert.DoesNotContain("{", WinBoardQuest.Instance.GetLocalizedDescription());
+        Assert.Equal("Win a game on the Space board", WinBoardQuest.Instance.GetLocalizedDescription());
         Assert.DoesNotContain("{", WinGameSettingQuest.Instance.GetLocalizedDescription());
         Assert.Equal("a b", WinGameSettingQuest.StripLineBreak("a\nb"));
     }
