@@ -1,0 +1,54 @@
+using Serpentine.Content.Art;
+using Serpentine.Content.Sound;
+using Serpentine.Game;
+using Theme = Serpentine.Game.BoardInfo.BoardTheme;
+
+namespace Serpentine.Content.Tests.Art;
+
+/// <summary>Every board theme of the game has its own art style, pictures and music in the content layer, and the content layer no theme of its own.</summary>
+public sealed class ThemeContentTests(ArtFixture fixture) : IClassFixture<ArtFixture>
+{
+    static readonly IEnumerable<string> GameThemes = Enum.GetNames<Theme>();
+
+    [Fact]
+    public void The_art_styles_are_the_game_s_themes_each_with_a_style_of_its_own()
+    {
+        Assert.Empty(GameThemes.Except(ThemeStyle.Themes));
+        Assert.Empty(ThemeStyle.Themes.Except(GameThemes));
+        Assert.All(ThemeStyle.Themes, t => Assert.Equal(t, ThemeStyle.Of(t).Name));
+    }
+
+    public static TheoryData<string, int> Folders => new()
+    {
+        { "Board", 100 }, { "Background", 1 }, { "Dice", 6 }, { "Numbers", 1 }, { "Thumbnail", 1 }, { "Custom/Board", 1 }, { "Custom/Dice", 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Folders))]
+    public void Every_theme_s_board_folder_holds_its_pictures(string folder, int count)
+    {
+        foreach (var theme in Enum.GetValues<Theme>())
+        {
+            var path = BoardInfo.ThemeToBoardInfo(theme).directoryPath + "/" + folder;
+            Assert.True(fixture.Art.Catalog.TryGetValue(path, out var items) && items.Count == count, $"{theme}: {path} holds {items?.Count ?? 0} pictures, not {count}");
+        }
+    }
+
+    [Fact]
+    public void Every_theme_plays_music_of_its_own_sound_world_and_every_loop_is_played()
+    {
+        var played = new List<string>();
+        foreach (var theme in Enum.GetValues<Theme>())
+        {
+            var world = Enum.Parse<SoundTheme>(AudioSystem.ThemeSuffix(theme));
+            var tracks = AudioManager.Tracks[AudioManager.ThemeToMusic(theme)].Select(a => a.ToString()).ToList();
+            Assert.Contains(tracks, t => SoundCatalogue.Find(t) is { Kind: SoundKind.Music });
+            Assert.All(tracks, t => Assert.True(SoundCatalogue.Find(t) is { IsLoop: true } e && e.Theme == world, $"{theme} plays {t}, not a loop of {world}"));
+            played.AddRange(tracks);
+        }
+        played.AddRange(AudioManager.Tracks[AudioManager.Music.MainMenu].Select(a => a.ToString()));
+        var shared = played.GroupBy(t => t).Where(g => g.Count() > 1).Select(g => g.Key).ToList();
+        Assert.Empty(shared);
+        Assert.Empty(SoundCatalogue.All.Where(e => e.IsLoop).Select(e => e.Name).Except(played));
+    }
+}
