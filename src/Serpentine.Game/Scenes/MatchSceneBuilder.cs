@@ -74,7 +74,8 @@ public static class MatchSceneBuilder
         if (withInterface)
         {
             MatchScreenBuilder.Build(top, bottom, manager, preview);
-            AchievementPopupBuilder.Build();
+            // below the leave and settings buttons
+            AchievementPopupBuilder.Build([(RectTransform)top.transform.Find("ButtonRow/BtnExit")!, (RectTransform)top.transform.Find("ButtonRow/BtnSettings")!]);
         }
         return manager;
     }

@@ -73,6 +73,37 @@ public sealed class MatchScreenTests
         Assert.Equal([openEvent, closeEvent], s.events);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void In_a_match_of_computers_only_the_undo_button_is_off_and_faded_and_a_click_on_it_opens_nothing(bool computersOnly)
+    {
+        using var s = new ScreenFixture(computersOnly ? [PlayerType.COMPUTER, PlayerType.COMPUTER] : HumanAndComputer);
+        s.host.RunSeconds(3);
+        var undo = s.keys.undoButton!;
+        Assert.False(undo.interactable);
+        var label = undo.transform.Find("Label")!.GetComponent<Text>()!;
+        Assert.Equal(computersOnly, label.color.a < 1);
+        s.host.Tap("BtnUndo");
+        s.host.Step();
+        Assert.False(s.IsOpen(s.keys.adCanvas));
+        Assert.DoesNotContain("GameScene:OpenAdScreen", s.events);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void An_achievement_toast_drops_in_clear_of_the_leave_and_settings_buttons(int width, int height)
+    {
+        using var s = new ScreenFixture(() => ((Engine.Backends.Headless.HeadlessBackend)EngineContext.Current.backend).WindowSize = (width, height), HumanAndComputer);
+        FriendOrFoeAchievement.Instance.CurrentStage = 5;
+        s.host.RunSeconds(CanvasAchievementPopup.SLIDE_SECONDS + 0.5f);
+        var toast = SceneObject.FindObjectOfType<CanvasAchievementPopup>()!.achievementPanel!.worldRect;
+        Assert.True(toast.yMax <= Engine.Screen.height, "the toast is inside the window");
+        foreach (var button in new[] { "BtnExit", "BtnSettings" })
+            Assert.False(toast.Overlaps(((RectTransform)s.host.Find(button).transform).worldRect), $"the toast covers {button}");
+    }
+
     static string Clip(string name) => name.Split('_') is [.. var parts] && parts.Length > 1 && parts[^1].All(char.IsDigit) ? string.Join('_', parts[..^1]) : name;
 
     [Fact]

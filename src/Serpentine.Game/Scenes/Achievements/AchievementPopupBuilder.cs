@@ -14,12 +14,23 @@ public static class AchievementPopupBuilder
     const float TextLeft = 226;
     const float TextWidth = 704;
 
-    public static void Build()
+    public static void Build() => Build([]);
+
+    /// <summary>Builds the manager and the top canvas; popups drop in below the given buttons at the top of the window.</summary>
+    public static void Build(RectTransform[] clearOf)
     {
         var manager = new SceneObject("AchievementsManager").AddComponent<AchievementsManager>();
         manager.canvasAchievementPopupTemplate = Popup;
         var top = Canvas.Create("CanvasTop", CanvasTopOrder);
-        top.gameObject.tag = AchievementsManager.CANVAS_TOP_TAG;
+        var area = UiParts.Box(top.transform, "PopupArea", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        area.Stretch();
+        area.gameObject.tag = AchievementsManager.CANVAS_TOP_TAG;
+        if (clearOf.Length > 0)
+        {
+            var below = area.gameObject.AddComponent<PopupAreaBelow>();
+            below.buttons = clearOf;
+            below.canvas = top;
+        }
     }
 
     public static readonly Template Popup = new("CanvasAchievementPopup", BuildPopup);

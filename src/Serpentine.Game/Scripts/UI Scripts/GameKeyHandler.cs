@@ -255,6 +255,9 @@ public class GameKeyHandler : Behaviour, IAdsLoadListener, IAdsShowListener
         undoButton.interactable = false;
         if (undoBorderImage is not null)
             undoBorderImage.color = undoButton.disabledColor;
+        // with no person seated there is nothing ever to take back: the button is plainly off
+        if (Manager is { HumanCount: 0 })
+            Utilities.DisableButton(undoButton, setDisabledOpacityChildImage: true, setDisabledOpacityChildText: true);
     }
 
     public virtual void EnableUndoButton()

@@ -16,7 +16,8 @@ public sealed class CanvasAchievementPopup : Behaviour
     const float MAX_WAIT_FOR_SMOOTH = 1f;
 
     public RectTransform? achievementPanel;
-    public Vector3? originalAnimatePanelPosition;
+    /// <summary>Where the panel rests in its area; its place in the window is taken as it slides in, once the area is laid out.</summary>
+    public Vector2? originalAnimatePanelPosition;
     public Coroutine? animatePanelInSequence;
     public Coroutine? animatePanelOutSequence;
     public Coroutine? showAchievementSequence;
@@ -52,7 +53,7 @@ public sealed class CanvasAchievementPopup : Behaviour
     {
         if (achievementPanel is null)
             return;
-        originalAnimatePanelPosition ??= achievementPanel.position;
+        originalAnimatePanelPosition ??= achievementPanel.anchoredPosition;
         StopCoroutine(showAchievementSequence);
         StopCoroutine(animatePanelInSequence);
         StopCoroutine(animatePanelOutSequence);
@@ -62,13 +63,18 @@ public sealed class CanvasAchievementPopup : Behaviour
     public IEnumerator ShowAchievementEnumerator()
     {
         var panel = achievementPanel!;
-        var resting = originalAnimatePanelPosition!.Value;
-        var offscreen = Utilities.GetOffscreenPosAsWorldPoint(panel, Utilities.OffscreenChange.NoChange, Utilities.OffscreenChange.Positive);
-        panel.position = offscreen;
+        panel.anchoredPosition = originalAnimatePanelPosition!.Value;
+        panel.position = Utilities.GetOffscreenPosAsWorldPoint(panel, Utilities.OffscreenChange.NoChange, Utilities.OffscreenChange.Positive);
+        // the area it rests in is laid out by the end of the frame the popup is made in
+        yield return null;
         for (var waited = 0f; Time.unscaledDeltaTime > SMOOTH_FRAME && waited < MAX_WAIT_FOR_SMOOTH; waited += Time.unscaledDeltaTime)
             yield return null;
         while (CoveringOverlays.AnyShown)
             yield return null;
+        panel.anchoredPosition = originalAnimatePanelPosition!.Value;
+        var resting = panel.position;
+        var offscreen = Utilities.GetOffscreenPosAsWorldPoint(panel, Utilities.OffscreenChange.NoChange, Utilities.OffscreenChange.Positive);
+        panel.position = offscreen;
         animatePanelInSequence = StartCoroutine(Utilities.MoveObjectSmooth(panel, offscreen, resting, SLIDE_SECONDS, true));
         yield return animatePanelInSequence;
         achievement!.CompletePopupShown = true;
