@@ -83,6 +83,20 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Fact]
+    public void A_batch_that_fails_loses_only_its_own_events_and_the_queued_ones_are_still_written()
+    {
+        var path = Path.Combine(_host.dataPath, "unrotatable.jsonl");
+        using var service = new JsonLinesAnalyticsService(path, maxFileBytes: 1);
+        Directory.CreateDirectory(service.rotatedPath); // every batch fills the file and then fails to move it aside
+
+        for (var i = 0; i < 200; i++)
+            service.Send(new AnalyticsEvent(DateTime.UtcNow, "design", "Event" + i, null, new Dictionary<string, string>()));
+        service.Flush();
+
+        Assert.Equal(200, File.ReadAllLines(path).Length);
+    }
+
+    [Fact]
     public void A_full_queue_drops_events_instead_of_waiting()
     {
         var blocked = Path.Combine(_host.dataPath, "blocked");

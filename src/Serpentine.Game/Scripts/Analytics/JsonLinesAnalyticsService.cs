@@ -104,10 +104,8 @@ public sealed class JsonLinesAnalyticsService : IAnalyticsService
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
-                // The events of this batch are lost; the game goes on and the next batch tries again.
+                // Only the events of this batch are lost; those still queued are the next batch, which tries again.
                 Interlocked.Add(ref _pending, -taken);
-                while (_queue.TryTake(out _))
-                    Interlocked.Decrement(ref _pending);
                 if (!_reportedFailure)
                 {
                     _reportedFailure = true;
