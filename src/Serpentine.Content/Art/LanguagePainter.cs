@@ -30,22 +30,30 @@ public static class LanguagePainter
             clip.AddRoundRect(r, 30, 30);
             c.ClipPath(clip, SKClipOperation.Intersect, true);
         }
+        // The band stays low, under the letters, so that the name keeps the banner's first colour behind it.
         using var stripe = Ink.Fill(b.WithAlpha(200));
-        using var band = Ink.Polygon(new SKPoint(r.Left, r.Bottom - 30), new SKPoint(r.Right, r.Bottom - 52), new SKPoint(r.Right, r.Bottom), new SKPoint(r.Left, r.Bottom));
+        using var band = Ink.Polygon(new SKPoint(r.Left, r.Bottom - 14), new SKPoint(r.Right, r.Bottom - 28), new SKPoint(r.Right, r.Bottom), new SKPoint(r.Left, r.Bottom));
         c.DrawPath(band, stripe);
         c.Restore();
         var face = language switch { "Japanese" => Fonts.Cjk, "Hindi" => Fonts.Devanagari, _ => Fonts.SansBold };
         var light = a.Red * 0.3f + a.Green * 0.59f + a.Blue * 0.11f > 170;
         using var font = new SKFont(face, 52);
         using var shaper = new SKShaper(face);
-        var width = shaper.Shape(native, font).Width;
-        if (width > r.Width - 40)
-            font.Size *= (r.Width - 40) / width;
+        var room = r.Width - 40;
+        // A name too long for one line at its size, as "Bahasa Indonesia", takes two lines at a larger size than one would allow.
+        var lines = shaper.Shape(native, font).Width > room && native.Contains(' ') ? native.Split(' ', 2) : [native];
+        var widest = lines.Max(l => shaper.Shape(l, font).Width);
+        font.Size = MathF.Min(lines.Length == 1 ? 52 : 42, font.Size * room / MathF.Max(widest, 1));
         font.GetFontMetrics(out var m);
-        var y = r.MidY - (m.Ascent + m.Descent) / 2;
-        using var outline = Ink.Stroke(light ? SKColors.White : new SKColor(0x2A, 0x22, 0x3A), 8);
-        c.DrawShapedText(shaper, native, r.MidX, y, SKTextAlign.Center, font, outline);
+        var step = font.Size * 1.05f;
+        var y = r.MidY - 4 - (m.Ascent + m.Descent) / 2 - step * (lines.Length - 1) / 2;
+        using var outline = Ink.Stroke(light ? SKColors.White : new SKColor(0x2A, 0x22, 0x3A), 12);
         using var fill = Ink.Fill(light ? new SKColor(0x2A, 0x22, 0x3A) : SKColors.White);
-        c.DrawShapedText(shaper, native, r.MidX, y, SKTextAlign.Center, font, fill);
+        foreach (var line in lines)
+        {
+            c.DrawShapedText(shaper, line, r.MidX, y, SKTextAlign.Center, font, outline);
+            c.DrawShapedText(shaper, line, r.MidX, y, SKTextAlign.Center, font, fill);
+            y += step;
+        }
     }
 }
