@@ -47,7 +47,7 @@ public static class MatchScreenBuilder
         shapes.match = layout;
         MatchOverlaysBuilder.Build(overlays.transform, keys, shapes);
         if (previewKeys is null)
-            TutorialOverlayBuilder.Build(keys, manager.dice);
+            TutorialOverlayBuilder.Build(keys, manager.dice, (RectTransform?)top.Find("ButtonRow/BtnExit"));
         keys.sceneChanger = SceneFade.Build();
         screen.SetActive(true);
     }

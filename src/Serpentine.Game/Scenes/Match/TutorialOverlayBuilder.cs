@@ -11,7 +11,7 @@ public static class TutorialOverlayBuilder
 {
     const int SortOrder = 20;
 
-    public static TutorialController Build(GameKeyHandler keys, Dice? dice)
+    public static TutorialController Build(GameKeyHandler keys, Dice? dice, RectTransform? homeButton)
     {
         var canvas = Canvas.Create("TutorialCanvas", SortOrder);
         var root = canvas.transform;
@@ -34,8 +34,8 @@ public static class TutorialOverlayBuilder
         var panel = UiParts.Picture(root, "TutorialPanel", "panel_dark", new Vector2(0.5f, 1), new Vector2(0, -470), new Vector2(980, 280), sliced: true, pivot: new Vector2(0.5f, 1));
         var sentence = UiParts.Words(panel.transform, "TutorialText", 56, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(880, 220));
         var next = UiParts.Button(panel.transform, "TutorialContinueButton", "green", "tutorialTapToContinue", new Vector2(0.5f, 0), new Vector2(0, -90), new Vector2(600, 130), () => { });
-        // Over the home button, which the tutorial does not offer.
-        var skip = UiParts.Button(root, "SkipTutorialButton", "red", "tutorialSkip", new Vector2(0, 1), new Vector2(160, -70), new Vector2(290, 104), () => { });
+        // Under the home button, clear of it and of the board's title; the controller keeps it there.
+        var skip = UiParts.Button(root, "SkipTutorialButton", "red", "tutorialSkip", new Vector2(0, 1), new Vector2(160, -230), new Vector2(290, 104), () => { });
 
         var controllerObject = SceneObject.CreateUI("TutorialController", root);
         controllerObject.SetActive(false);
@@ -48,6 +48,7 @@ public static class TutorialOverlayBuilder
         tutorial.tutorialTextTop = sentence;
         tutorial.tutorialButton = next;
         tutorial.skipTutorialButton = skip;
+        tutorial.homeButton = homeButton;
         tutorial.skipQuestion = SkipQuestion(root, tutorial);
         controllerObject.SetActive(true);
         return tutorial;

@@ -28,6 +28,9 @@ public sealed class TutorialController : Behaviour
     public Button? tutorialButton;
     public Button? tutorialMaskButton;
     public Button? skipTutorialButton;
+
+    /// <summary>The match's home button: the skip button stands just under it.</summary>
+    public RectTransform? homeButton;
     public Dice? dice;
 
     /// <summary>The question the back key asks before skipping; its buttons are bound by the scene.</summary>
@@ -87,8 +90,39 @@ public sealed class TutorialController : Behaviour
             mask.sizeDelta = area is Rect r && scale > 0 ? r.size / scale : target.sizeDelta;
             if (area is Rect a)
                 mask.position = new Vector3(a.center, 0);
+            PlaceSentence(area is Rect spot ? Union(spot, target.worldRect) : target.worldRect);
         }
+        PlaceSkip();
     }
+
+    void PlaceSkip()
+    {
+        if (homeButton is null || skipTutorialButton?.transform is not RectTransform skip)
+            return;
+        var home = homeButton.worldRect;
+        var size = skip.worldRect.size;
+        skip.position = new Vector3(home.xMin + size.X * (skip.pivot.X), home.yMin - SENTENCE_GAP - size.Y * (1 - skip.pivot.Y), 0);
+    }
+
+    /// <summary>Gap in screen pixels between the highlighted spot and the sentence.</summary>
+    const float SENTENCE_GAP = 12;
+
+    // The sentence, with the continue button under it, goes above or below the highlighted spot.
+    void PlaceSentence(Rect spot)
+    {
+        if (tutorialTextTop?.transform.parent is not RectTransform panel || !panel.gameObject.activeSelf)
+            return;
+        var block = panel.worldRect;
+        if (tutorialButton is { gameObject.activeSelf: true } && tutorialButton.transform is RectTransform button)
+            block = Union(block, button.worldRect);
+        var top = TutorialPlacement.SentenceTop(spot, block.height, Screen.height, SENTENCE_GAP);
+        // over the spot's column, as far as the window lets it
+        var x = TutorialPlacement.Inside(spot.center, block.size, new Vector2(Screen.width, Screen.height)).X;
+        panel.position = new Vector3(x, top - (block.yMax - panel.worldRect.yMax), 0);
+    }
+
+    static Rect Union(Rect a, Rect b) =>
+        Rect.MinMax(MathF.Min(a.xMin, b.xMin), MathF.Min(a.yMin, b.yMin), MathF.Max(a.xMax, b.xMax), MathF.Max(a.yMax, b.yMax));
 
     public void SetTutorialText(string key, bool bottom)
     {
@@ -172,6 +206,9 @@ public sealed class TutorialController : Behaviour
     /// <summary>Puts the highlight, and the mask button with it, at a point of the interface (screen pixels).</summary>
     public void MoveTarget(Vector3 newPos)
     {
+        // the ring stays whole inside the window, nearest the spot it marks
+        if (tutorialTarget?.transform is RectTransform ring)
+            newPos = new Vector3(TutorialPlacement.Inside(new Vector2(newPos.X, newPos.Y), ring.worldRect.size, new Vector2(Screen.width, Screen.height)), 0);
         if (tutorialTarget is not null)
             tutorialTarget.transform.position = newPos;
         if (tutorialMaskButton is not null)
@@ -265,6 +302,8 @@ public sealed class TutorialController : Behaviour
                 Advance();
                 break;
             case 10:
+                // the undo is what the step shows: the roll button's arrow would point elsewhere
+                dice?.diceArrow?.Hide();
                 Follow(() => CenterOf(gameKeyHandler?.undoButton?.transform));
                 DisableButton();
                 EnableMaskButton();
