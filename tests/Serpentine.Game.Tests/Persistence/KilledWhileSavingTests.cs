@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using Serpentine.Game.Serialization;
+using Serpentine.Game.Tests.Support;
 
 namespace Serpentine.Game.Tests.Persistence;
 
@@ -26,7 +26,7 @@ public class KilledWhileSavingTests
         {
             for (var kill = 0; kill < Kills; kill++)
             {
-                RunAndKill(folder, TimeSpan.FromMilliseconds(random.Next(0, 60)));
+                KilledChild.RunAndKill(SavingChild.Command, folder, TimeSpan.FromMilliseconds(random.Next(0, 60)));
                 foreach (var (name, reads) in Files)
                 {
                     var path = Path.Combine(folder, name);
@@ -40,25 +40,6 @@ public class KilledWhileSavingTests
         finally
         {
             Directory.Delete(folder, recursive: true);
-        }
-    }
-
-    static void RunAndKill(string folder, TimeSpan after)
-    {
-        var assembly = typeof(SavingChild).Assembly.Location;
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var arg in new[] { "exec", assembly, SavingChild.Command, folder })
-            start.ArgumentList.Add(arg);
-        using var child = Process.Start(start)!;
-        try
-        {
-            Assert.Equal(SavingChild.Ready, child.StandardOutput.ReadLine());
-            Thread.Sleep(after);
-        }
-        finally
-        {
-            child.Kill(entireProcessTree: true);
-            child.WaitForExit();
         }
     }
 }

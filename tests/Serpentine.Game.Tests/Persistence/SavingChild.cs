@@ -10,7 +10,6 @@ namespace Serpentine.Game.Tests.Persistence;
 public static class SavingChild
 {
     public const string Command = "save-loop";
-    public const string Ready = "ready";
 
     public static int Main(string[] args)
     {
@@ -25,7 +24,7 @@ public static class SavingChild
         {
             SaveAll(round);
             if (round == 0)
-                Console.WriteLine(Ready);
+                Console.WriteLine(Support.KilledChild.Ready);
         }
     }
 

@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using Serpentine.Game.Tests.Support;
 
 namespace Serpentine.Game.Tests.Quests;
 
@@ -22,7 +22,7 @@ public sealed class KilledWhilePayingTests
         {
             for (var kill = 0; kill < Kills; kill++)
             {
-                var lines = RunAndKill(folder, TimeSpan.FromMilliseconds(random.Next(0, 250)));
+                var lines = KilledChild.RunAndKill(PayingChild.Command, folder, TimeSpan.FromMilliseconds(random.Next(0, 250)));
                 reported += lines.Where(l => l.StartsWith("paid ", StringComparison.Ordinal)).Sum(l => Amount(l, 1));
                 var store = new PreferencesStore(folder);
                 var wallet = store.GetInt("diamonds");
@@ -48,27 +48,4 @@ public sealed class KilledWhilePayingTests
     }
 
     static int Amount(string line, int word) => int.Parse(line.Split(' ')[word], System.Globalization.CultureInfo.InvariantCulture);
-
-    static List<string> RunAndKill(string folder, TimeSpan after)
-    {
-        var assembly = typeof(PayingChild).Assembly.Location;
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var arg in new[] { "exec", assembly, PayingChild.Command, folder })
-            start.ArgumentList.Add(arg);
-        var lines = new List<string>();
-        using var child = Process.Start(start)!;
-        try
-        {
-            Assert.Equal(PayingChild.Ready, child.StandardOutput.ReadLine());
-            Thread.Sleep(after);
-        }
-        finally
-        {
-            child.Kill(entireProcessTree: true);
-            child.WaitForExit();
-        }
-        while (child.StandardOutput.ReadLine() is string line)
-            lines.Add(line);
-        return lines;
-    }
 }

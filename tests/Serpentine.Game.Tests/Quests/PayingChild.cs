@@ -11,13 +11,12 @@ namespace Serpentine.Game.Tests.Quests;
 public static class PayingChild
 {
     public const string Command = "pay-loop";
-    public const string Ready = "ready";
 
     public static int Run(string folder)
     {
         using var f = new QuestsFixture(folder);
         f.today = NextChestDay();
-        Console.WriteLine(Ready);
+        Console.WriteLine(Support.KilledChild.Ready);
         for (var round = 0; ; round++)
         {
             if (round % 2 == 0)

@@ -1,6 +1,6 @@
-using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Serpentine.Game.Tests.Persistence;
+using Serpentine.Game.Tests.Support;
 
 namespace Serpentine.Game.Tests.Shop;
 
@@ -21,7 +21,7 @@ public class KilledWhilePurchasingTests
         {
             for (var kill = 0; kill < Kills; kill++)
             {
-                RunAndKill(folder, TimeSpan.FromMilliseconds(random.Next(0, 40)));
+                KilledChild.RunAndKill(PurchasingChild.Command, folder, TimeSpan.FromMilliseconds(random.Next(0, 40)));
                 var (owned, diamonds) = Stored(folder);
                 var price = new EgyptBoardInfo().Price;
                 Assert.True(owned ? diamonds == PurchasingChild.Start - price : diamonds == PurchasingChild.Start,
@@ -40,24 +40,5 @@ public class KilledWhilePurchasingTests
     {
         var ints = JsonNode.Parse(File.ReadAllText(Path.Combine(folder, PreferencesStore.FileName)))!["ints"]!;
         return (ints["egyptBoard"]?.GetValue<int>() == 1, ints["diamonds"]!.GetValue<int>());
-    }
-
-    static void RunAndKill(string folder, TimeSpan after)
-    {
-        var assembly = typeof(SavingChild).Assembly.Location;
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var arg in new[] { "exec", assembly, PurchasingChild.Command, folder })
-            start.ArgumentList.Add(arg);
-        using var child = Process.Start(start)!;
-        try
-        {
-            Assert.Equal(PurchasingChild.Ready, child.StandardOutput.ReadLine());
-            Thread.Sleep(after);
-        }
-        finally
-        {
-            child.Kill(entireProcessTree: true);
-            child.WaitForExit();
-        }
     }
 }

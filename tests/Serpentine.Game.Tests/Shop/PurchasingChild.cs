@@ -11,7 +11,6 @@ namespace Serpentine.Game.Tests.Shop;
 public static class PurchasingChild
 {
     public const string Command = "purchase-loop";
-    public const string Ready = "ready";
     public const int Start = 150;
 
     public static int Run(string folder)
@@ -22,7 +21,7 @@ public static class PurchasingChild
         host.Step(2);
         var shop = host.Find<ShopController>();
         var egypt = shop.shopBoards.Single(c => c.boardInfo is EgyptBoardInfo).boardInfo!;
-        Console.WriteLine(Ready);
+        Console.WriteLine(Support.KilledChild.Ready);
         while (true)
         {
             if (egypt.Purchased)
