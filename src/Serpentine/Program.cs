@@ -72,6 +72,7 @@ using var logFile = new FileLogSink(Path.Combine(dataDir, "serpentine.log"));
 if (logFile.problem is { } noLog)
     Console.Error.WriteLine($"Serpentine: {noLog}");
 using var signals = new QuitSignals();
+var desktopReducesMotion = DesktopMotion.Ask();
 _ = Task.Run(GameStartup.Prepare);
 var resources = ResourceSetup.Start(options, dataDir, gameOptions);
 
@@ -125,6 +126,7 @@ var building = Task.Factory.StartNew(() =>
         dataPath = dataDir,
         version = version,
         systemLanguage = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName,
+        desktopReducesMotion = desktopReducesMotion,
     };
     var engine = new EngineContext(backend, app, new PreferencesStore(dataDir), threadLocal: false);
     engine.AddLogSink(logFile.Write);

@@ -10,6 +10,8 @@ public static class Application
     public static string version => C.app.version;
     /// <summary>Two-letter ISO code of the system language, for example "en" or "tr".</summary>
     public static string systemLanguage => C.app.systemLanguage;
+    /// <summary>True when the desktop has said it wants less animation; false when it has not answered or cannot say.</summary>
+    public static bool desktopReducesMotion => C.app.desktopReducesMotion();
     public static bool isHeadless => C.backend.IsHeadless;
 
     public static int targetFrameRate

@@ -7,4 +7,6 @@ public sealed class ApplicationInfo
     public string version = "0.0.0";
     public string systemLanguage = "en";
     public int targetFrameRate = 60;
+    /// <summary>Whether the desktop asks programs for less motion, as far as it has answered yet.</summary>
+    public Func<bool> desktopReducesMotion = () => false;
 }

@@ -4,7 +4,7 @@ namespace Serpentine.Game;
 
 /// <summary>
 /// A soft glow that breathes: its opacity and size swell and ebb on real time. Its size is a multiple
-/// of its parent's picture, so it fits whatever picture the parent shows.
+/// of its parent's picture, so it fits whatever picture the parent shows. With less motion it glows steadily.
 /// </summary>
 public sealed class GlowPulse : Behaviour
 {
@@ -25,7 +25,7 @@ public sealed class GlowPulse : Behaviour
 
     protected override void Update()
     {
-        var wave = (MathF.Sin(Time.unscaledTime * speed) + 1) / 2;
+        var wave = GameSettings.ReducedMotion ? 1 : (MathF.Sin(Time.unscaledTime * speed) + 1) / 2;
         if (_parent?.sprite is Sprite parent && _renderer?.sprite is Sprite own && own.worldSize.X > 0)
             transform.localScale = Vector3.One * (sizeOfParent * parent.worldSize.X / own.worldSize.X * (0.92f + 0.12f * wave));
         if (_renderer is not null)

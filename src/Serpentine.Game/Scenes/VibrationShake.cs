@@ -5,7 +5,7 @@ namespace Serpentine.Game;
 
 /// <summary>
 /// The desktop's stand-in for the vibration motor: on every vibration its object shakes briefly
-/// around where it rests, in real time, and comes back to rest exactly.
+/// around where it rests, in real time, and comes back to rest exactly; with less motion it stays still.
 /// </summary>
 public abstract class VibrationShake : Behaviour
 {
@@ -27,7 +27,7 @@ public abstract class VibrationShake : Behaviour
 
     void Shake(long ms)
     {
-        if (!alive)
+        if (!alive || GameSettings.ReducedMotion)
             return;
         StopCoroutine(_shake);
         Place(Vector2.Zero);

@@ -5,7 +5,9 @@ namespace Serpentine.Game;
 
 /// <summary>
 /// The die on the match screen: tumbles through random faces, jumps in size, plays the throw and
-/// settles on the number already drawn. Owns the short message line under it.
+/// settles on the number already drawn. With less motion it holds still and shows only the number,
+/// drawing the same random faces unseen, so that the match goes on as it would. Owns the short
+/// message line under it.
 /// </summary>
 public class Dice : Behaviour
 {
@@ -92,7 +94,11 @@ public class Dice : Behaviour
     void TurnFaces(Tumble tumble, int due)
     {
         for (; tumble.shown < Math.Min(due, tumble.faces); tumble.shown++)
-            ShowFace(GameUtilities.random.Next(6) + 1);
+        {
+            var face = GameUtilities.random.Next(6) + 1;
+            if (!GameSettings.ReducedMotion)
+                ShowFace(face);
+        }
     }
 
     /// <summary>Shows a rule message under the die: fades in, holds, fades out (game time).</summary>
@@ -121,12 +127,13 @@ public class Dice : Behaviour
     {
         var baseScale = transform.localScale;
         var baseTilt = transform.localRotation;
+        var jump = GameSettings.ReducedMotion ? 0 : 1;
         for (var t = 0f; t < duration; t += Time.deltaTime)
         {
             TurnFaces(tumble, (int)(t / tumble.step) + 1);
-            var factor = 1 + (height - 1) * MathF.Sin(MathF.PI * t / duration);
+            var factor = 1 + jump * (height - 1) * MathF.Sin(MathF.PI * t / duration);
             transform.localScale = baseScale * new Vector3(factor, factor, 1);
-            transform.localRotation = baseTilt + JUMP_TILT * MathF.Sin(2 * MathF.PI * t / duration);
+            transform.localRotation = baseTilt + jump * JUMP_TILT * MathF.Sin(2 * MathF.PI * t / duration);
             yield return null;
         }
         transform.localScale = baseScale;

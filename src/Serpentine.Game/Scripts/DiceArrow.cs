@@ -3,7 +3,10 @@ using Serpentine.Engine;
 
 namespace Serpentine.Game;
 
-/// <summary>The arrow beside the roll button: bounces once a second when a human has not rolled within four seconds.</summary>
+/// <summary>
+/// The arrow beside the roll button: bounces once a second when a human has not rolled within four
+/// seconds; with less motion it only shows.
+/// </summary>
 public class DiceArrow : Behaviour
 {
     public const float JUMP_START_DELAY = 4.0f;
@@ -58,7 +61,7 @@ public class DiceArrow : Behaviour
             if (img is not null)
                 img.color = img.color.WithAlpha(1);
             var rt = (RectTransform)transform;
-            var lift = rt.rect.height * BOUNCE_HEIGHT;
+            var lift = GameSettings.ReducedMotion ? 0 : rt.rect.height * BOUNCE_HEIGHT;
             for (var t = 0f; t < JUMP_TIME; t += Time.unscaledDeltaTime)
             {
                 rt.anchoredPosition = new Vector2(0, lift * MathF.Sin(MathF.PI * t / JUMP_TIME));

@@ -6,6 +6,7 @@ namespace Serpentine.Game;
 /// <summary>
 /// The playing piece of one seat: applies the house rules to a roll, walks the squares in arcs,
 /// takes the snake or ladder where it ends, hovers while its seat is active, and undoes a move.
+/// With less motion the arcs and hops are flat: the same steps on the same clock.
 /// </summary>
 public class Stone : Behaviour, IPointerClickHandler
 {
@@ -223,14 +224,14 @@ public class Stone : Behaviour, IPointerClickHandler
     public bool MoveInArcToNextNode(Vector3 startPos, Vector3 nextPos, float speed)
     {
         cTime += Time.deltaTime * speed;
-        return ArcFrame(startPos, nextPos, cTime, amplitude);
+        return ArcFrame(startPos, nextPos, cTime, GameSettings.ReducedMotion ? 0 : amplitude);
     }
 
     /// <summary>One frame of a hover hop on real time; true while the hop is not over.</summary>
     public bool JumpToPos(Vector3 startPos, Vector3 nextPos, float speed, float jumpingHeight)
     {
         cTimeJump += Time.unscaledDeltaTime * speed;
-        ArcFrame(startPos, nextPos, cTimeJump, jumpingHeight);
+        ArcFrame(startPos, nextPos, cTimeJump, GameSettings.ReducedMotion ? 0 : jumpingHeight);
         return cTimeJump < 1f;
     }
 

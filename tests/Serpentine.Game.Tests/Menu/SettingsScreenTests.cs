@@ -101,6 +101,8 @@ public sealed class SettingsScreenTests
     [InlineData("highlight", false, "ToggleHighlightTargetOn", new[] { "Setting_On" })]
     [InlineData("notification", true, "ToggleNotificationOff", new[] { "Setting_Off" })]
     [InlineData("vibration", false, "ToggleVibrationOn", new[] { "Setting_On" })]
+    [InlineData("reducedMotion", false, "ToggleReducedMotionOn", new[] { "Setting_On" })]
+    [InlineData("reducedMotion", true, "ToggleReducedMotionOff", new[] { "Setting_Off" })]
     public void A_switch_sends_its_event_and_plays_its_sound(string which, bool stored, string action, string[] sounds)
     {
         using var s = new MenuScreensFixture(() => Switch(which, stored));
@@ -116,6 +118,7 @@ public sealed class SettingsScreenTests
                 "autoPlay" => s.settings.autoPlayToggle!,
                 "highlight" => s.settings.highlightToggle!,
                 "notification" => s.settings.notificationToggle!,
+                "reducedMotion" => s.settings.reducedMotionToggle!,
                 _ => s.settings.vibrationToggle!,
             };
             var before = s.host.sounds.Count;
@@ -142,6 +145,7 @@ public sealed class SettingsScreenTests
             case "autoPlay": AutoPlay = value; break;
             case "highlight": HighlightTarget = value; break;
             case "notification": Notification = value; break;
+            case "reducedMotion": ReducedMotion = value; break;
             default: Vibration = value; break;
         }
     }
@@ -152,19 +156,26 @@ public sealed class SettingsScreenTests
         "autoPlay" => AutoPlay,
         "highlight" => HighlightTarget,
         "notification" => Notification,
+        "reducedMotion" => ReducedMotion,
         _ => Vibration,
     };
 
-    [Fact]
-    public void Switching_the_board_shake_on_shakes_the_panel_and_it_comes_back_to_rest()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Switching_the_board_shake_on_shakes_the_panel_and_it_comes_back_to_rest_unless_motion_is_reduced(bool reducedMotion)
     {
-        using var s = new MenuScreensFixture(() => Vibration = false);
+        using var s = new MenuScreensFixture(() =>
+        {
+            Vibration = false;
+            ReducedMotion = reducedMotion;
+        });
         s.Open(s.settings.gameObject);
         var panel = (RectTransform)s.settings.transform.Find("Panel")!;
         var rest = panel.anchoredPosition;
         s.settings.vibrationToggle!.isOn = true;
         s.host.Step();
-        Assert.NotEqual(rest, panel.anchoredPosition);
+        Assert.Equal(reducedMotion, rest == panel.anchoredPosition);
         s.host.RunSeconds(0.5f);
         Assert.Equal(rest, panel.anchoredPosition);
     }

@@ -13,7 +13,7 @@ public static class SettingsScreenBuilder
     const float RowStep = 130;
     const float ChoiceStep = 104;
     const float ColumnGap = 30;
-    static readonly Vector2 PanelSize = new(960, 1680);
+    static readonly Vector2 PanelSize = new(960, 1810);
     static readonly Vector2 Top = new(0.5f, 1);
     static readonly Action Nothing = () => { };
 
@@ -35,8 +35,9 @@ public static class SettingsScreenBuilder
         settings.notificationToggle = SettingsRows.ToggleRow(game, "RowNotification", PageTop - 3 * RowStep, RowWidth, "notification", "settingsScreenNotification");
         settings.autoPlayToggle = SettingsRows.ToggleRow(game, "RowAutoPlay", PageTop - 4 * RowStep, RowWidth, "play", "settingsScreenAutoPlay");
         settings.highlightToggle = SettingsRows.ToggleRow(game, "RowHighlight", PageTop - 5 * RowStep, RowWidth, "star", "settingsScreenHighlight");
-        (settings.gameSpeedSlider, settings.gameSpeedText) = SettingsRows.SpeedRow(game, "RowSpeed", PageTop - 6 * RowStep, RowWidth);
-        LanguageRow(game, settings, PageTop - 6 * RowStep - 210);
+        settings.reducedMotionToggle = SettingsRows.ToggleRow(game, "RowReducedMotion", PageTop - 6 * RowStep, RowWidth, "pause", "settingsScreenReducedMotion");
+        (settings.gameSpeedSlider, settings.gameSpeedText) = SettingsRows.SpeedRow(game, "RowSpeed", PageTop - 7 * RowStep, RowWidth);
+        LanguageRow(game, settings, PageTop - 7 * RowStep - 210);
 
         var y = PageTop;
         settings.finishingToggleGroup = Group(rules, "FinishingGroup", "settingsScreenFinishing", ref y, ["settingsScreenFinish", "settingsScreenOverroll", "settingsScreenBounceBack"]);
@@ -48,7 +49,7 @@ public static class SettingsScreenBuilder
         return settings;
     }
 
-    // Wide: each page's rows in two columns, the done button at the foot of the right one.
+    // Wide: each page's rows in two columns (six and three), the done button at the foot of the right one.
     static void Wide(RectTransform panel, RectTransform[] pages, RectTransform done)
     {
         const float left = -(RowWidth + ColumnGap) / 2, right = (RowWidth + ColumnGap) / 2;
@@ -56,13 +57,14 @@ public static class SettingsScreenBuilder
         [
             [
                 new(left, PageTop), new(left, PageTop - RowStep), new(left, PageTop - 2 * RowStep), new(left, PageTop - 3 * RowStep),
-                new(left, PageTop - 4 * RowStep), new(right, PageTop), new(right, PageTop - RowStep), new(right, PageTop - RowStep - 210),
+                new(left, PageTop - 4 * RowStep), new(right, PageTop), new(left, PageTop - 5 * RowStep),
+                new(right, PageTop - RowStep), new(right, PageTop - RowStep - 210),
             ],
             [new(left, PageTop), new(right, PageTop), new(left, PageTop - 70 - 3 * ChoiceStep - 26)],
         ];
         var rows = pages.SelectMany(p => Enumerable.Range(0, p.childCount).Select(i => (RectTransform)p.GetChild(i))).Append(done).ToArray();
         var portrait = rows.Select(Placement.Of).ToArray();
-        WideOverlay.Follow(panel, new Vector2(2 * RowWidth + ColumnGap + 80, 1080), (wide, _) =>
+        WideOverlay.Follow(panel, new Vector2(2 * RowWidth + ColumnGap + 80, 1160), (wide, _) =>
         {
             for (var i = 0; i < rows.Length; i++)
                 portrait[i].ApplyTo(rows[i]);

@@ -47,6 +47,8 @@ public static class GameSettings
     public const int defaultBounceBack = 0;
     public const int defaultHighlightTarget = 1;
     public const int defaultAutoPlay = 1;
+    // a stored setting not chosen yet: less motion asks the desktop
+    const int FollowTheDesktop = -1;
 
     /// <summary>The system's language when the game offers it, else English.</summary>
     public static int defaultLanguage
@@ -71,6 +73,7 @@ public static class GameSettings
     static readonly StoredSetting _gameSpeed = _settings.Add("gameSpeed", defaultGameSpeed);
     static readonly StoredSetting _startingRoll = _settings.Add("startingRoll", defaultStartingRoll);
     static readonly StoredSetting _language = _settings.Add("language", () => defaultLanguage);
+    static readonly StoredSetting _reducedMotion = _settings.Add("reducedMotion", FollowTheDesktop);
 
     public static bool Music { get => _music.on; set => _music.on = value; }
     public static bool Sound { get => _sound.on; set => _sound.on = value; }
@@ -78,6 +81,15 @@ public static class GameSettings
     public static bool Notification { get => _notification.on; set => _notification.on = value; }
     public static bool OverRollToWin { get => HouseRule(_overRollToWin, defaultOverRollToWin); set => _overRollToWin.on = value; }
     public static bool KeepRolling6 { get => HouseRule(_keepRolling6, defaultKeepRolling6); set => _keepRolling6.on = value; }
+    /// <summary>
+    /// No shakes, pulses, bounces, hops or tumbles; popups fade. Nothing that decides a match changes.
+    /// Until the player chooses, it follows the desktop, whose answer may come after the first frame.</summary>
+    public static bool ReducedMotion
+    {
+        get => _reducedMotion.number == FollowTheDesktop ? Application.desktopReducesMotion : _reducedMotion.on;
+        set => _reducedMotion.on = value;
+    }
+
     public static int GameSpeed { get => _gameSpeed.number; set => _gameSpeed.number = value; }
 
     public static StartingRollType StartingRoll

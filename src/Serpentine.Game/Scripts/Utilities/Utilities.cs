@@ -65,9 +65,18 @@ public static class Utilities
         }
     }
 
-    /// <summary>One pulse in real time: from <paramref name="minOpacity"/> up to opaque and back; the last alpha is left as it falls.</summary>
+    /// <summary>
+    /// One pulse in real time: from <paramref name="minOpacity"/> up to opaque and back; the last alpha
+    /// is left as it falls. With less motion the image stays opaque for as long.
+    /// </summary>
     public static IEnumerator PulseImage(Image img, float fadeTime, float minOpacity)
     {
+        if (GameSettings.ReducedMotion)
+        {
+            img.color = MakeOpaque(img.color);
+            yield return new WaitForSecondsRealtime(fadeTime);
+            yield break;
+        }
         img.color = SetColorAlpha(img.color, minOpacity);
         while (img.color.a < 1)
         {
@@ -98,9 +107,40 @@ public static class Utilities
         transform.position = endPos;
     }
 
-    /// <summary>Grows the scale by <paramref name="height"/> easing out and shrinks it back easing in, ending exactly at the start.</summary>
+    /// <summary>A panel comes from off the screen to its place; with less motion it fades in at its place instead.</summary>
+    public static IEnumerator Arrive(Transform transform, Vector3 off, Vector3 home, float seconds) =>
+        GameSettings.ReducedMotion ? Fade(transform, home, 0, 1, seconds) : MoveObjectSmooth(transform, off, home, seconds, true);
+
+    /// <summary>A panel goes from its place to off the screen; with less motion it fades out where it is, then goes there.</summary>
+    public static IEnumerator Leave(Transform transform, Vector3 off, float seconds)
+    {
+        var from = transform.position;
+        yield return GameSettings.ReducedMotion ? Fade(transform, from, 1, 0, seconds) : MoveObjectSmooth(transform, from, off, seconds, true);
+        transform.position = off;
+        if (transform.gameObject.GetComponent<CanvasGroup>() is CanvasGroup group)
+            group.alpha = 1;
+    }
+
+    // Real time, linear: a fade has nothing to ease.
+    static IEnumerator Fade(Transform transform, Vector3 at, float from, float to, float seconds)
+    {
+        var group = transform.gameObject.GetComponent<CanvasGroup>() ?? transform.gameObject.AddComponent<CanvasGroup>();
+        transform.position = at;
+        yield return Animate(seconds, true, f => f, f => group.alpha = from + (to - from) * f);
+        group.alpha = to;
+    }
+
+    /// <summary>
+    /// Grows the scale by <paramref name="height"/> easing out and shrinks it back easing in, ending
+    /// exactly at the start. With less motion it only takes as long.
+    /// </summary>
     public static IEnumerator ScaleJump(Transform transform, float seconds, float height, bool isRealTime)
     {
+        if (GameSettings.ReducedMotion)
+        {
+            yield return Wait(seconds, isRealTime);
+            yield break;
+        }
         var start = transform.localScale;
         var big = start * height;
         yield return Animate(seconds / 2, isRealTime, EaseOut, f => transform.localScale = Vector3.Lerp(start, big, f));

@@ -4,7 +4,7 @@ using Serpentine.Engine;
 
 namespace Serpentine.Game;
 
-/// <summary>Announces one completed achievement: slides down from the top edge, stays four seconds, slides back up.</summary>
+/// <summary>Announces one completed achievement: slides down from the top edge (or fades in), stays four seconds, slides back up.</summary>
 public sealed class CanvasAchievementPopup : Behaviour
 {
     public const float SLIDE_SECONDS = 0.4f;
@@ -75,14 +75,14 @@ public sealed class CanvasAchievementPopup : Behaviour
         var resting = panel.position;
         var offscreen = Utilities.GetOffscreenPosAsWorldPoint(panel, Utilities.OffscreenChange.NoChange, Utilities.OffscreenChange.Positive);
         panel.position = offscreen;
-        animatePanelInSequence = StartCoroutine(Utilities.MoveObjectSmooth(panel, offscreen, resting, SLIDE_SECONDS, true));
+        animatePanelInSequence = StartCoroutine(Utilities.Arrive(panel, offscreen, resting, SLIDE_SECONDS));
         yield return animatePanelInSequence;
         achievement!.CompletePopupShown = true;
         Prefs.Save();
         // an advertisement that comes up meanwhile covers the window: its time does not count
         for (var shown = 0f; shown < SHOW_SECONDS; shown += CoveringOverlays.AnyShown ? 0 : Time.unscaledDeltaTime)
             yield return null;
-        animatePanelOutSequence = StartCoroutine(Utilities.MoveObjectSmooth(panel, resting, offscreen, SLIDE_SECONDS, true));
+        animatePanelOutSequence = StartCoroutine(Utilities.Leave(panel, offscreen, SLIDE_SECONDS));
         yield return animatePanelOutSequence;
         destroyed = true;
         SceneObject.Destroy(gameObject);

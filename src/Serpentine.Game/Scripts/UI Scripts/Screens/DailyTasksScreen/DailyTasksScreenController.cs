@@ -89,7 +89,7 @@ public sealed class DailyTasksScreenController : Behaviour
         var home = rt.position;
         var off = Utilities.GetOffscreenPosAsWorldPoint(rt, xChange, yChange);
         rt.position = off;
-        yield return Utilities.MoveObjectSmooth(rt, off, home, 0.4f, true);
+        yield return Utilities.Arrive(rt, off, home, 0.4f);
     }
 
     public void OnCloseButtonClicked()

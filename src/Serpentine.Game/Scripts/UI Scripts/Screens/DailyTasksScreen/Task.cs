@@ -183,7 +183,7 @@ public sealed class Task : Behaviour
     {
         var moving = card ?? (RectTransform)transform;
         var off = Utilities.GetOffscreenPosAsWorldPoint(moving, Utilities.OffscreenChange.Positive, Utilities.OffscreenChange.NoChange);
-        yield return Utilities.MoveObjectSmooth(moving, moving.position, off, 0.3f, true);
+        yield return Utilities.Leave(moving, off, 0.3f);
         OnAnimateFinished();
     }
 
@@ -199,9 +199,9 @@ public sealed class Task : Behaviour
         var moving = card ?? (RectTransform)transform;
         var home = moving.position;
         var off = Utilities.GetOffscreenPosAsWorldPoint(moving, Utilities.OffscreenChange.Negative, Utilities.OffscreenChange.NoChange);
-        yield return Utilities.MoveObjectSmooth(moving, home, off, 0.3f, true);
+        yield return Utilities.Leave(moving, off, 0.3f);
         OnATaskChangedEvent.Raise();
-        yield return Utilities.MoveObjectSmooth(moving, off, home, 0.3f, true);
+        yield return Utilities.Arrive(moving, off, home, 0.3f);
     }
 
     IEnumerator MoveDiamondAndJumpDiamondBg(SceneObject diamond, Vector3 startPos, Vector3 endPos, float secondsMove, float secondsPop)

@@ -242,11 +242,11 @@ public class GameEndScreenController : Behaviour, IAdsLoadListener, IAdsShowList
             var home = rt.position;
             var off = Utilities.GetOffscreenPosAsWorldPoint(rt, Utilities.OffscreenChange.NoChange, Utilities.OffscreenChange.Positive);
             rt.position = off;
-            yield return Utilities.MoveObjectSmooth(rt, off, home, 0.4f, true);
+            yield return Utilities.Arrive(rt, off, home, 0.4f);
             quest.CompletePopupShown = true;
             Prefs.Save();
             yield return new WaitForSecondsRealtime(3);
-            yield return Utilities.MoveObjectSmooth(rt, home, off, 0.4f, true);
+            yield return Utilities.Leave(rt, off, 0.4f);
             SceneObject.Destroy(popup.gameObject);
         }
     }

@@ -6,7 +6,7 @@ namespace Serpentine.Game;
 
 /// <summary>
 /// The main menu's full settings screen: the switches, the three house-rule groups, the game
-/// speed and the language. Music, sound, notification, auto-play and highlight act at once;
+/// speed and the language. Music, sound, notification, auto-play, highlight and less motion act at once;
 /// vibration, the house rules and the speed are written by <see cref="SaveGameSettings"/>, when
 /// the screen closes or the app pauses or quits. The controls are loaded once, at the first start.
 /// </summary>
@@ -28,6 +28,7 @@ public class SettingsScreenController : Behaviour
     public Toggle? notificationToggle;
     public Toggle? autoPlayToggle;
     public Toggle? highlightToggle;
+    public Toggle? reducedMotionToggle;
     public ToggleGroup? finishingToggleGroup;
     public ToggleGroup? startingToggleGroup;
     public ToggleGroup? keepRolling6ToggleGroup;
@@ -59,6 +60,7 @@ public class SettingsScreenController : Behaviour
         notificationToggle?.onValueChanged.AddListener(OnToggledNotification);
         autoPlayToggle?.onValueChanged.AddListener(OnToggledAutoPlay);
         highlightToggle?.onValueChanged.AddListener(OnToggledHighlight);
+        reducedMotionToggle?.onValueChanged.AddListener(OnToggledReducedMotion);
         AttachGroup(togglesFinishing, OnToggledFinishing);
         AttachGroup(togglesStarting, OnToggledStarting);
         AttachGroup(togglesKeepRolling6, OnToggledRolling);
@@ -81,6 +83,7 @@ public class SettingsScreenController : Behaviour
     {
         SettingsControls.Load(musicToggle, soundToggle, vibrationToggle, autoPlayToggle, highlightToggle, gameSpeedSlider, gameSpeedText);
         notificationToggle?.SetIsOnWithoutNotify(GameSettings.Notification);
+        reducedMotionToggle?.SetIsOnWithoutNotify(GameSettings.ReducedMotion);
         SwitchOn(togglesFinishing, GameSettings.OverRollToWin ? 1 : GameSettings.BounceBack ? 2 : 0);
         SwitchOn(togglesKeepRolling6, GameSettings.KeepRolling6 ? 0 : 1);
         SwitchOn(togglesStarting, (int)GameSettings.StartingRoll);
@@ -128,6 +131,8 @@ public class SettingsScreenController : Behaviour
     public void OnToggledAutoPlay(bool value) => SettingsControls.ToggledAutoPlay(PREFIX, value);
 
     public void OnToggledHighlight(bool value) => SettingsControls.ToggledHighlight(PREFIX, value);
+
+    public void OnToggledReducedMotion(bool value) => SettingsControls.ToggledReducedMotion(PREFIX, value);
 
     public void OnToggledFinishing(bool isOn, int index) => GroupEvent(isOn, "ToggleFinishing", FinishingNames[index]);
 
