@@ -178,15 +178,20 @@ public static class MatchSceneBuilder
     /// <summary>Height of the die row's centre from the middle of the bottom band.</summary>
     const float DieRow = -30;
 
+    // In a narrow column the die and the roll button stand closer, right of the undo button.
+    const float NarrowDieX = -80, NarrowRollX = 210;
+
     static Dice BuildDice(Transform band)
     {
         var die = SceneObject.CreateUI("Dice", band);
         die.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(-150, DieRow), new Vector2(210, 210));
         die.AddComponent<Image>().preserveAspect = true;
+        MatchLayout.Narrow(die.rectTransform, new Vector2(NarrowDieX, DieRow));
         var dice = die.AddComponent<Dice>();
         dice.fallbackSides = Enumerable.Range(1, 6).Select(Placeholders.DieFace).ToArray();
         var text = UiParts.Words(band, "DiceText", 50, new Vector2(0.5f, 1), new Vector2(0, -14), new Vector2(1000, 100));
         text.outlineWidth = 5;
+        MatchLayout.Narrow(text.rectTransform, Placement.Of(text.rectTransform) with { size = new Vector2(MatchLayout.NARROW_WIDTH - 48, 100) });
         dice.diceTextDialog = text;
         return dice;
     }
@@ -194,6 +199,7 @@ public static class MatchSceneBuilder
     static SceneObject BuildRollButton(Transform band, GameManager manager)
     {
         var button = UiParts.Button(band, "RollButton", "green", "gameScreenRoll", new Vector2(0.5f, 0.5f), new Vector2(170, DieRow), new Vector2(330, 170), manager.HumanRollDice);
+        MatchLayout.Narrow(button.gameObject.rectTransform, new Vector2(NarrowRollX, DieRow));
         var label = button.GetComponentInChildren<Text>()!;
         label.fontSize = 72;
         var seat = button.gameObject.AddComponent<RollButtonSeat>();
@@ -210,6 +216,7 @@ public static class MatchSceneBuilder
     static DiceArrow BuildArrow(Transform band)
     {
         var holder = UiParts.Box(band, "DiceArrowPlace", new Vector2(0.5f, 0.5f), new Vector2(170, DieRow + 135), new Vector2(96, 96));
+        MatchLayout.Narrow(holder, new Vector2(NarrowRollX, DieRow + 135));
         var arrow = UiParts.Picture(holder, "DiceArrow", "arrow_down", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
         arrow.rectTransform.Stretch();
         arrow.color = UiParts.Gold.WithAlpha(0);

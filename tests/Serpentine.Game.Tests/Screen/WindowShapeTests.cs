@@ -25,13 +25,7 @@ public sealed class WindowShapeTests(RealTextMeasure fonts) : IClassFixture<Real
     // Known to fail until their screens lay themselves out for the window's shape: (scene, window width,
     // a piece of the problems excused, or "" for all). Each entry must still excuse a problem (the test
     // says when one does not), so the list only shrinks.
-    static readonly (int scene, int width, string problem)[] KnownToFail =
-    [
-        // at 800x600 the match's column of seats and buttons draws its labels at 65 % of their size for the
-        // window, leaving the board beside it 77 % of the height (its dialogs pass: only the screen without
-        // an overlay is excused)
-        (Match, 800, "no overlay:"), (Preview, 800, "no overlay:"),
-    ];
+    static readonly (int scene, int width, string problem)[] KnownToFail = [];
 
     public static TheoryData<int, int, int> Cases()
     {

@@ -10,6 +10,12 @@ public static class MatchControlsBuilder
 {
     public const float BUTTON_SIZE = 124;
 
+    // the board's name between the buttons in a narrow column's row
+    const float NARROW_TITLE = 480;
+
+    /// <summary>The row under the die that the preview's label takes in a narrow column.</summary>
+    const float PILL_ROW = 150;
+
     public static void BuildTop(RectTransform top, GameKeyHandler keys, Action onExit, string exitGlyph)
     {
         var row = UiParts.Box(top, "ButtonRow", new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(0, BUTTON_SIZE));
@@ -22,6 +28,7 @@ public static class MatchControlsBuilder
         var title = UiParts.Label(row, "TxtBoardName", board.LocalizedNameKey, 64, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(620, BUTTON_SIZE));
         title.outlineWidth = 6;
         title.gameObject.AddComponent<BoardTitle>();
+        MatchLayout.Narrow(title.rectTransform, Placement.Of(title.rectTransform) with { size = new Vector2(NARROW_TITLE, BUTTON_SIZE) });
     }
 
     public static void BuildUndo(RectTransform bottom, GameKeyHandler keys)
@@ -39,6 +46,10 @@ public static class MatchControlsBuilder
     {
         // tall enough for a name of two words to take two lines rather than shrink
         var pill = UiParts.Picture(bottom, "PreviewLabel", "panel_dark", new Vector2(0, 0.5f), new Vector2(30, -30), new Vector2(250, 134), sliced: true);
+        // a narrow column has no room beside the die: the label goes in a row of its own under it
+        MatchLayout.Narrow(pill.rectTransform, Placement.At(new Vector2(0.5f, 0), Vector2.Zero, pill.rectTransform.sizeDelta));
+        if (bottom.parent?.gameObject.GetComponent<MatchLayout>() is MatchLayout layout)
+            layout.narrowBottom = MatchSceneBuilder.BOTTOM_BAND + PILL_ROW;
         UiParts.Label(pill.transform, "Label", "previewScreenTitle", 46, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(226, 120));
     }
 }

@@ -26,6 +26,7 @@ public static class MatchScreenBuilder
         var seats = UiParts.Box(top, "Seats", new Vector2(0.5f, 0), new Vector2(0, 18), new Vector2(-48, 250));
         seats.anchorMin = Vector2.Zero;
         seats.anchorMax = new Vector2(1, 0);
+        MatchLayout.Narrow(seats, Placement.Of(seats) with { size = new Vector2(-48, MatchSeatPanelsBuilder.STACKED_HEIGHT) });
         MatchSeatPanelsBuilder.Build(seats, ui);
         if (previewKeys is null)
             MatchControlsBuilder.BuildTop(top, keys, keys.OpenExitScreen, "home");

@@ -4,7 +4,8 @@ namespace Serpentine.Game;
 
 /// <summary>
 /// The seat panels in the top band: a pair of tall panels for two seats and a two-by-two grid
-/// for three or four, each half the band wide. A panel shows the avatar in its ring, the name and
+/// for three or four, each half the band wide; in a narrow landscape column they stand one under
+/// another across its width. A panel shows the avatar in its ring, the name and
 /// the piece; its border lights while the seat is on turn.
 /// </summary>
 public static class MatchSeatPanelsBuilder
@@ -15,6 +16,9 @@ public static class MatchSeatPanelsBuilder
     // the longest computer name fits a two-seat panel at nine tenths of this, so that it reads beside a landscape board too
     const float StackedNameSize = 52;
 
+    /// <summary>The seats' height in a narrow column: four panels one under another.</summary>
+    public const float STACKED_HEIGHT = 4 * LargeHeight + 3 * Gap + 20;
+
     public static void Build(RectTransform seats, GameUIController ui)
     {
         var slots = new SceneObject[MatchSetupCheck.MAX_SEATS];
@@ -23,16 +27,24 @@ public static class MatchSeatPanelsBuilder
         {
             var y = (i < 2 ? 1 : -1) * (LargeHeight + Gap / 2) / 2;
             (slots[i], borders[i]) = Slot(seats, "PlayerSlot" + i, i % 2, y, LargeHeight, stacked: false);
+            InRow(slots[i], (1.5f - i) * (LargeHeight + Gap), LargeHeight);
         }
         var duoSlots = new SceneObject[2];
         var duoBorders = new SceneObject[2];
         for (var i = 0; i < duoSlots.Length; i++)
+        {
             (duoSlots[i], duoBorders[i]) = Slot(seats, "DuoPlayerSlot" + i, i, 0, DuoHeight, stacked: true);
+            InRow(duoSlots[i], (0.5f - i) * (DuoHeight + Gap), DuoHeight);
+        }
         ui.playerSlots = slots;
         ui.activePlayerBorders = borders;
         ui.duoPlayerSlots = duoSlots;
         ui.duoActivePlayerBorders = duoBorders;
     }
+
+    // In a narrow column a panel takes the seats' whole width, its centre this high above theirs.
+    static void InRow(SceneObject slot, float y, float height) =>
+        MatchLayout.Narrow(slot.rectTransform, new Placement(new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, y), new Vector2(0, height)));
 
     // A panel in one half of the band; stacked puts the piece under the name instead of beside it.
     static (SceneObject slot, SceneObject border) Slot(RectTransform seats, string name, int column, float y, float height, bool stacked)
@@ -67,7 +79,7 @@ public static class MatchSeatPanelsBuilder
         text.wrap = false;
         text.ellipsis = true;
         if (stacked)
-            UiParts.Picture(panel.transform, "ImgPiece", "avatar_frame", new Vector2(0, 0), new Vector2(left + (box.rect.width - piece) / 2, 20), new Vector2(piece, piece), pivot: Vector2.Zero);
+            UiParts.Picture(panel.transform, "ImgPiece", "avatar_frame", new Vector2(0.5f, 0), new Vector2((left - right) / 2, 20), new Vector2(piece, piece), pivot: new Vector2(0.5f, 0));
         else
             UiParts.Picture(panel.transform, "ImgPiece", "avatar_frame", new Vector2(1, 0.5f), new Vector2(-pad - 6, 0), new Vector2(piece, piece));
 
