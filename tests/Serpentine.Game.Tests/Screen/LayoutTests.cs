@@ -6,12 +6,14 @@ namespace Serpentine.Game.Tests.Screen;
 /// <summary>The match screen's arrangement follows the window's shape, live as it is resized.</summary>
 public sealed class LayoutTests
 {
-    [Fact]
-    public void Wide_windows_put_the_bands_in_a_column_beside_a_board_of_the_windows_height_and_tall_ones_above_and_below()
+    [Theory]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void Wide_windows_put_the_bands_in_a_column_beside_a_board_of_the_windows_height_and_tall_ones_above_and_below(int seats)
     {
-        using var s = new ScreenFixture(PlayerType.HUMAN, PlayerType.COMPUTER);
-        // each size in turn on the same running match: portrait, landscape, a squarer landscape, back to portrait
-        foreach (var (width, height, wide) in new[] { (540, 960, false), (1280, 720, true), (800, 600, true), (1920, 1080, true), (600, 900, false) })
+        using var s = new ScreenFixture([PlayerType.HUMAN, .. Enumerable.Repeat(PlayerType.COMPUTER, seats - 1)]);
+        // each size in turn on the same running match: portrait, landscape, two squarer landscapes, back to portrait
+        foreach (var (width, height, wide) in new[] { (540, 960, false), (1280, 720, true), (800, 600, true), (1920, 1080, true), (1024, 768, true), (600, 900, false) })
         {
             s.host.backend.WindowSize = (width, height);
             s.host.Step(3);
@@ -23,6 +25,15 @@ public sealed class LayoutTests
             Assert.True(board.xMin >= 0 && board.yMin >= 0 && board.xMax <= width && board.yMax <= height, $"{at} the board {board} leaves the window");
             foreach (var band in new[] { top, bottom })
                 Assert.False(band.Overlaps(board), $"{at} a band {band} covers the board {board}");
+            // the seats' panels lie in the top band, apart
+            var panels = SeatPanels().Select(p => p.rectTransform.worldRect).ToList();
+            Assert.Equal(seats, panels.Count);
+            for (var i = 0; i < panels.Count; i++)
+            {
+                Assert.True(top.xMin <= panels[i].xMin && panels[i].xMax <= top.xMax && top.yMin <= panels[i].yMin && panels[i].yMax <= top.yMax, $"{at} seat {i} {panels[i]} leaves the top band {top}");
+                for (var j = i + 1; j < panels.Count; j++)
+                    Assert.False(panels[i].Overlaps(panels[j]), $"{at} seats {i} and {j} overlap");
+            }
             if (wide)
             {
                 Assert.True(top.xMax <= board.xMin && bottom.xMax <= board.xMin && top.yMin >= bottom.yMax, $"{at} the bands stand in a column left of the board");
@@ -37,6 +48,9 @@ public sealed class LayoutTests
             }
         }
     }
+
+    static IEnumerable<SceneObject> SeatPanels() =>
+        SceneObject.FindObjectsOfType<Transform>().Select(t => t.gameObject).Where(o => o.name.StartsWith("PlayerSlot", StringComparison.Ordinal) || o.name.StartsWith("DuoPlayerSlot", StringComparison.Ordinal));
 
     static Rect BoardOnScreen(ScreenFixture s)
     {

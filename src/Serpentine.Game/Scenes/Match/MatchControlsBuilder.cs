@@ -14,7 +14,7 @@ public static class MatchControlsBuilder
     const float NARROW_TITLE = 480;
 
     /// <summary>The row under the die that the preview's label takes in a narrow column.</summary>
-    const float PILL_ROW = 150;
+    const float PILL_ROW = 160;
 
     public static void BuildTop(RectTransform top, GameKeyHandler keys, Action onExit, string exitGlyph)
     {
@@ -47,7 +47,7 @@ public static class MatchControlsBuilder
         // tall enough for a name of two words to take two lines rather than shrink
         var pill = UiParts.Picture(bottom, "PreviewLabel", "panel_dark", new Vector2(0, 0.5f), new Vector2(30, -30), new Vector2(250, 134), sliced: true);
         // a narrow column has no room beside the die: the label goes in a row of its own under it
-        MatchLayout.Narrow(pill.rectTransform, Placement.At(new Vector2(0.5f, 0), Vector2.Zero, pill.rectTransform.sizeDelta));
+        MatchLayout.Narrow(pill.rectTransform, Placement.At(new Vector2(0.5f, 0), new Vector2(0, 10), pill.rectTransform.sizeDelta));
         if (bottom.parent?.gameObject.GetComponent<MatchLayout>() is MatchLayout layout)
             layout.narrowBottom = MatchSceneBuilder.BOTTOM_BAND + PILL_ROW;
         UiParts.Label(pill.transform, "Label", "previewScreenTitle", 46, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(226, 120));

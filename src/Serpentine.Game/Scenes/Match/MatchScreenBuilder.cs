@@ -9,6 +9,9 @@ namespace Serpentine.Game;
 /// </summary>
 public static class MatchScreenBuilder
 {
+    // the seats' margin in a narrow column, wide enough that the turn's glow around a full-width panel stays in the window
+    const float NarrowSeatsInset = 80;
+
     public static void Build(RectTransform top, RectTransform bottom, GameManager manager, bool preview = false)
     {
         // Made inactive so that the components wake only once every field is set.
@@ -26,7 +29,7 @@ public static class MatchScreenBuilder
         var seats = UiParts.Box(top, "Seats", new Vector2(0.5f, 0), new Vector2(0, 18), new Vector2(-48, 250));
         seats.anchorMin = Vector2.Zero;
         seats.anchorMax = new Vector2(1, 0);
-        MatchLayout.Narrow(seats, Placement.Of(seats) with { size = new Vector2(-48, MatchSeatPanelsBuilder.STACKED_HEIGHT) });
+        MatchLayout.Narrow(seats, Placement.Of(seats) with { size = new Vector2(-NarrowSeatsInset, MatchSeatPanelsBuilder.STACKED_HEIGHT) });
         MatchSeatPanelsBuilder.Build(seats, ui);
         if (previewKeys is null)
             MatchControlsBuilder.BuildTop(top, keys, keys.OpenExitScreen, "home");
