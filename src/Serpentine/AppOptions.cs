@@ -8,6 +8,8 @@ public sealed class AppOptions
 
     public bool help;
     public bool version;
+    /// <summary>Print the help as the manual page serpentine(6).</summary>
+    public bool manPage;
     public string? dataDir;
     public string? fontDir;
     public string? resourcesDir;

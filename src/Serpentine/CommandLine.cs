@@ -1,4 +1,6 @@
 using System.Globalization;
+using Serpentine.Game;
+using Serpentine.Reminders;
 
 namespace Serpentine;
 
@@ -56,6 +58,7 @@ public static class CommandLine
             {
                 case "-h" or "--help": o.help = true; break;
                 case "-V" or "--version": o.version = true; break;
+                case "--man-page": o.manPage = true; break;
                 case "--data-dir": o.dataDir = Named("folder"); break;
                 case "--font-dir": o.fontDir = Value(); break;
                 case "--resources": o.resourcesDir = Named("folder"); break;
@@ -88,13 +91,17 @@ public static class CommandLine
         return o;
     }
 
-    public const string Help = """
+    /// <summary>What --help prints: the executable's options, the game's, and the commands.</summary>
+    public static string FullHelp => Help + "\n" + GameStartup.OptionsHelp + GameStartup.CommandsHelp + RemindCommand.Help;
+
+    const string Help = """
         Usage: Serpentine [OPTION]...
                Serpentine COMMAND [ARG]...
         A board game of snakes and ladders for two to four players.
 
           -h, --help                 show this help and exit
           -V, --version              show the version and exit
+              --man-page             print this help as a manual page (roff) and exit
               --data-dir DIR         keep saves, settings and logs in DIR
                                      (default: ~/.local/share/Serpentine)
               --resources DIR        pictures and sounds in DIR replace the built-in ones

@@ -25,8 +25,12 @@ catch (FormatException e)
 var version = typeof(AppOptions).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "0.0.0";
 if (options.help)
 {
-    Console.WriteLine(CommandLine.Help);
-    Console.Write(GameStartup.OptionsHelp + GameStartup.CommandsHelp + RemindCommand.Help);
+    Console.Write(CommandLine.FullHelp);
+    return 0;
+}
+if (options.manPage)
+{
+    Console.Write(ManPage.Render(CommandLine.FullHelp, version));
     return 0;
 }
 if (options.version)
