@@ -9,6 +9,8 @@ if (args is ["--icons", var iconFolder])
     Directory.CreateDirectory(iconFolder);
     foreach (var icon in WindowIconPainter.All())
         File.WriteAllBytes(Path.Combine(iconFolder, $"serpentine-{icon.width}.png"), Pictures.EncodePng(icon));
+    using (var svg = File.Create(Path.Combine(iconFolder, "serpentine.svg")))
+        WindowIconPainter.DrawScalable(svg);
     Console.WriteLine($"icons written to {iconFolder}");
     return 0;
 }

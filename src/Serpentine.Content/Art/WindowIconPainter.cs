@@ -27,6 +27,14 @@ public static class WindowIconPainter
     /// <summary>The icon at every size of <see cref="Sizes"/> up to <paramref name="largest"/>.</summary>
     public static List<Texture2D> All(int largest = int.MaxValue) => [.. Sizes.Where(s => s <= largest).Select(Picture)];
 
+    /// <summary>The icon as SVG, drawn as at its largest size, for launchers that scale it themselves.</summary>
+    public static void DrawScalable(Stream output)
+    {
+        var size = Sizes[^1];
+        using var canvas = SKSvgCanvas.Create(SKRect.Create(size, size), output);
+        Draw(canvas, size);
+    }
+
     public static void Draw(SKCanvas c, int size)
     {
         var unit = Units / size;
