@@ -17,7 +17,7 @@ version=${version#Serpentine }
 revision=1
 arch=$(dpkg --print-architecture)
 # dates and times as of the last commit, so that the same commit makes the same package
-export SOURCE_DATE_EPOCH=${SOURCE_DATE_EPOCH:-$(git log -1 --format=%ct)}
+export SOURCE_DATE_EPOCH=${SOURCE_DATE_EPOCH:-$(git log -1 --format=%ct 2>/dev/null || date +%s)}
 maintainer="The Serpentine developers <serpentine-game@users.noreply.github.com>"
 
 stage=$(mktemp -d)
@@ -51,7 +51,7 @@ install -m644 packaging/copyright "$root/usr/share/doc/serpentine/copyright"
 cat >"$stage/changelog" <<CHANGES
 serpentine ($version-$revision) unstable; urgency=medium
 
-  * Serpentine $version, packaged from commit $(git rev-parse --short HEAD).
+  * Serpentine $version, packaged from commit $(git rev-parse --short HEAD 2>/dev/null || echo unknown).
 
  -- $maintainer  $(date -u -R -d "@$SOURCE_DATE_EPOCH")
 CHANGES

@@ -3,6 +3,8 @@
 # there is no display. Ends with one line: "tests: N passed, N failed, N skipped".
 set -uo pipefail
 cd "$(dirname "$0")/.."
+# PACKAGE_ONLY=1 runs the package check alone, for trying it out as CI would
+[[ ${PACKAGE_ONLY:-} == 1 ]] && export PACKAGE=1
 bash scripts/setup.sh --tests || exit 1
 
 xvfb_pid=""
@@ -29,7 +31,9 @@ dotnet build Serpentine.sln -c Release -nologo -v q || exit 1
 log=$(mktemp)
 status=0
 unfinished=()
-for project in tests/*/*.csproj; do
+projects=(tests/*/*.csproj)
+[[ ${PACKAGE_ONLY:-} == 1 ]] && projects=()
+for project in "${projects[@]}"; do
   out=$(mktemp)
   dotnet test "$project" -c Release --no-build 2>&1 | tee "$out"
   code=${PIPESTATUS[0]}
@@ -45,16 +49,25 @@ for project in tests/*/*.csproj; do
   rm -f "$out"
 done
 
-# Soaks of the real executable, each counted as one test. They load every core for minutes, so they
+# Soaks of the real executable, each counted as one test (as the package check below). They load every core for minutes, so they
 # run in CI (CI=true) or when asked for with SOAK=1; elsewhere they count as skipped.
-soaks=0
-soaks_skipped=0
+checks=0
+checks_skipped=0
 for soak in scripts/soak-starts.sh scripts/soak-kills.sh; do
-  if [[ ${CI:-} != true && ${SOAK:-} != 1 ]]; then
+  if [[ ${PACKAGE_ONLY:-} == 1 ]]; then
+    checks_skipped=$((checks_skipped + 1))
+  elif [[ ${CI:-} != true && ${SOAK:-} != 1 ]]; then
     echo "$(basename "$soak" .sh): skipped (runs in CI, or with SOAK=1)"
-    soaks_skipped=$((soaks_skipped + 1))
-  elif bash "$soak"; then soaks=$((soaks + 1)); else unfinished+=("$(basename "$soak" .sh)"); status=1; fi
+    checks_skipped=$((checks_skipped + 1))
+  elif bash "$soak"; then checks=$((checks + 1)); else unfinished+=("$(basename "$soak" .sh)"); status=1; fi
 done
+
+# The Debian package, built, installed, started, validated and removed again (as root or through sudo),
+# counted as one test: in CI, or with PACKAGE=1.
+if [[ ${CI:-} != true && ${PACKAGE:-} != 1 ]]; then
+  echo "check-package: skipped (runs in CI, or with PACKAGE=1)"
+  checks_skipped=$((checks_skipped + 1))
+elif bash scripts/check-package.sh; then checks=$((checks + 1)); else unfinished+=(check-package); status=1; fi
 
 # Sum the runner's per-assembly lines into one closing line.
 read -r passed failed skipped < <(awk '
@@ -68,11 +81,11 @@ read -r passed failed skipped < <(awk '
   }
   END { print p+0, f+0, s+0 }' "$log")
 rm -f "$log"
-passed=$((passed + soaks))
-skipped=$((skipped + soaks_skipped))
+passed=$((passed + checks))
+skipped=$((skipped + checks_skipped))
 failed=$((failed + ${#unfinished[@]}))
 if ((${#unfinished[@]})); then
-  echo "failed without a count of its own (a crashed or aborted test host, or a soak): ${unfinished[*]}" >&2
+  echo "failed without a count of its own (a crashed or aborted test host, a soak or the package check): ${unfinished[*]}" >&2
   echo "tests: $passed passed, $failed failed, $skipped skipped (did not run to the end or failed: ${unfinished[*]})"
 else
   echo "tests: $passed passed, $failed failed, $skipped skipped"
