@@ -1,8 +1,9 @@
 #!/usr/bin/env bash
-# Builds the Debian package and checks it on this machine as root: apt installs it, the installed game
-# tells its version and draws its first frame on the display, the launcher entry and the metadata are
-# valid, lintian finds nothing, and apt removes it without leaving a file of it behind. Needs a display
-# (DISPLAY); installs as root or, for a user, through sudo.
+# Builds the Debian package and checks it on this machine: apt installs it, the installed game tells its
+# version and draws its first frame on the display, the launcher entry and the metadata are valid,
+# lintian finds nothing, and apt removes it without leaving a file of it behind. Then the user install
+# (scripts/install.sh) into a home folder of its own: the same checks, and the uninstall removes
+# exactly what it put there. Needs a display (DISPLAY); installs as root or, for a user, through sudo.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 fail() { echo "check-package: $*" >&2; exit 1; }
@@ -41,4 +42,30 @@ for p in "${paths[@]}"; do
   fi
 done
 ((${#left[@]} == 0)) || fail "left behind after removal: ${left[*]}"
-echo "check-package: $deb installs, starts, validates and removes cleanly"
+
+# the user install, into an empty home with a data folder elsewhere (XDG_DATA_HOME) and another game's
+# launcher entry, which must stay; dotnet keeps its packages and settings in the real home
+home=$work/home
+data=$work/data-home
+install -d "$home" "$data/applications"
+touch "$data/applications/other-game.desktop"
+packages=${NUGET_PACKAGES:-$HOME/.nuget/packages}
+cli_home=${DOTNET_CLI_HOME:-$HOME}
+as_user() { HOME=$home XDG_DATA_HOME=$data NUGET_PACKAGES=$packages DOTNET_CLI_HOME=$cli_home "$@"; }
+as_user bash scripts/install.sh >/dev/null
+[[ $("$home/.local/bin/serpentine" --version) == "$installed" ]] || fail "the user install's serpentine --version differs"
+timeout 120 "$home/.local/bin/serpentine" --data-dir "$work/user-data" --report-first-frame --quit-after-frames 60 >"$work/out" 2>"$work/err" || fail "the user install failed: $(cat "$work/err")"
+grep -qx first-frame "$work/out" || fail "the user install drew no first frame: $(cat "$work/err")"
+desktop-file-validate "$data/applications/serpentine.desktop"
+grep -qxF "Exec=\"$home/.local/bin/serpentine\"" "$data/applications/serpentine.desktop" || fail "the user's launcher entry does not start the installed game"
+for f in icons/hicolor/16x16/apps/serpentine.png icons/hicolor/512x512/apps/serpentine.png icons/hicolor/scalable/apps/serpentine.svg man/man6/serpentine.6.gz; do
+  [[ -f $data/$f ]] || fail "the user install has no $f"
+done
+mapfile -t user_files <"$home/.local/lib/serpentine/installed-files"
+as_user bash scripts/install.sh --uninstall >/dev/null
+for p in "${user_files[@]}"; do
+  if [[ -e $p || -L $p ]]; then fail "the uninstall left $p"; fi
+done
+[[ -f $data/applications/other-game.desktop ]] || fail "the uninstall removed another game's launcher entry"
+[[ -z $(find "$home" "$data" -iname '*serpentine*' -print -quit) ]] || fail "the uninstall left $(find "$home" "$data" -iname '*serpentine*' | head -3)"
+echo "check-package: $deb installs, starts, validates and removes cleanly; so does the user install"
