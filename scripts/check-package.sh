@@ -3,7 +3,9 @@
 # version and draws its first frame on the display, the launcher entry and the metadata are valid,
 # lintian finds nothing, and apt removes it without leaving a file of it behind. Then the user install
 # (scripts/install.sh) into a home folder of its own: the same checks, and the uninstall removes
-# exactly what it put there. Needs a display (DISPLAY); installs as root or, for a user, through sudo.
+# exactly what it put there. Last, the self-contained publishes for Windows and macOS must build, with
+# their native libraries (nothing here can run them). Needs a display (DISPLAY); installs as root or,
+# for a user, through sudo.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 fail() { echo "check-package: $*" >&2; exit 1; }
@@ -68,4 +70,15 @@ for p in "${user_files[@]}"; do
 done
 [[ -f $data/applications/other-game.desktop ]] || fail "the uninstall removed another game's launcher entry"
 [[ -z $(find "$home" "$data" -iname '*serpentine*' -print -quit) ]] || fail "the uninstall left $(find "$home" "$data" -iname '*serpentine*' | head -3)"
-echo "check-package: $deb installs, starts, validates and removes cleanly; so does the user install"
+
+# bin and obj of their own, so that the checkout's builds for this machine stay as they were
+for target in "win-x64 raylib.dll libSkiaSharp.dll libHarfBuzzSharp.dll Serpentine.exe" \
+  "osx-arm64 libraylib.dylib libSkiaSharp.dylib libHarfBuzzSharp.dylib Serpentine"; do
+  read -r rid natives <<<"$target"
+  dotnet publish src/Serpentine -c Release -nologo -v q -r "$rid" --self-contained --artifacts-path "$work/artifacts-$rid" -o "$work/publish-$rid" >"$work/out" 2>&1 \
+    || fail "the $rid publish failed: $(tail -20 "$work/out")"
+  for native in $natives; do
+    [[ -f $work/publish-$rid/$native ]] || fail "the $rid publish has no $native"
+  done
+done
+echo "check-package: $deb installs, starts, validates and removes cleanly; so does the user install; the win-x64 and osx-arm64 publishes build"
