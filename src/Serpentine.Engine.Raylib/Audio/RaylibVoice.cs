@@ -19,11 +19,8 @@ internal sealed unsafe class RaylibVoice(RaylibAudio audio, AudioClip clip) : IV
     byte* _wav;
     bool _streaming;
 
-    // Silent bookkeeping, used when there is no device or a clip could not be loaded.
-    bool _silent;
-    double _startedAt;
-    float _pitch = 1f;
-    bool _loop;
+    // keeps the time when there is no device or the clip could not be loaded
+    readonly SilentClock _silent = new();
     bool _disposed;
 
     public AudioClip clip { get; } = clip;
@@ -33,13 +30,12 @@ internal sealed unsafe class RaylibVoice(RaylibAudio audio, AudioClip clip) : IV
         if (_disposed)
             return;
         Stop();
-        _pitch = pitch;
-        _loop = loop;
-        _startedAt = audio.now;
         var stream = loop || clip.streamFile is not null;
-        _silent = !audio.IsReady || clip.sampleCount == 0 || !(stream ? EnsureMusic() : EnsureSound());
-        if (_silent)
+        if (!audio.IsReady || clip.sampleCount == 0 || !(stream ? EnsureMusic() : EnsureSound()))
+        {
+            _silent.Start(audio.now, pitch, loop);
             return;
+        }
         if (stream)
         {
             _music.Looping = loop;
@@ -59,7 +55,7 @@ internal sealed unsafe class RaylibVoice(RaylibAudio audio, AudioClip clip) : IV
 
     public void Stop()
     {
-        _silent = false;
+        _silent.Stop();
         if (_hasSound)
             RL.StopSound(_sound);
         if (_streaming)
@@ -80,7 +76,7 @@ internal sealed unsafe class RaylibVoice(RaylibAudio audio, AudioClip clip) : IV
 
     public void SetPitch(float pitch)
     {
-        _pitch = pitch;
+        _silent.SetPitch(pitch);
         if (_hasSound)
             RL.SetSoundPitch(_sound, pitch);
         if (_hasMusic)
@@ -91,8 +87,8 @@ internal sealed unsafe class RaylibVoice(RaylibAudio audio, AudioClip clip) : IV
     {
         get
         {
-            if (_silent)
-                return _loop || audio.now - _startedAt < clip.length / MathF.Max(0.01f, MathF.Abs(_pitch));
+            if (_silent.started)
+                return _silent.IsPlaying(audio.now, clip.length);
             if (_streaming)
                 return RL.IsMusicStreamPlaying(_music);
             return _hasSound && RL.IsSoundPlaying(_sound);

@@ -14,29 +14,23 @@ public sealed class HeadlessAudio(HeadlessBackend backend) : IAudioBackend
 
     sealed class Voice(HeadlessAudio audio, AudioClip clip) : IVoice
     {
-        double _startedAt;
-        float _pitch = 1;
-        bool _loop;
-        bool _playing;
+        readonly SilentClock _clock = new();
 
         public AudioClip clip { get; } = clip;
 
         public void Play(float volume, float pitch, bool loop)
         {
-            _startedAt = audio.backend.Now;
-            _pitch = pitch;
-            _loop = loop;
-            _playing = true;
+            _clock.Start(audio.backend.Now, pitch, loop);
             audio.played.Add(new SoundRecord(clip.name, volume, pitch, loop, EngineContext.CurrentOrNull?.time.frameCount ?? 0));
         }
 
-        public void Stop() => _playing = false;
+        public void Stop() => _clock.Stop();
         public void SetVolume(float volume) { }
-        public void SetPitch(float pitch) => _pitch = pitch;
+        public void SetPitch(float pitch) => _clock.SetPitch(pitch);
 
-        public bool IsPlaying => _playing && (_loop || audio.backend.Now - _startedAt < clip.length / MathF.Max(0.01f, MathF.Abs(_pitch)));
+        public bool IsPlaying => _clock.IsPlaying(audio.backend.Now, clip.length);
 
-        public void Dispose() => _playing = false;
+        public void Dispose() => _clock.Stop();
     }
 
     readonly HeadlessBackend backend = backend;
