@@ -37,10 +37,13 @@ public sealed class TutorialPlacementTests
     public void The_ring_is_moved_just_enough_to_lie_whole_inside_the_window(float x, float y, float w, float h, float ex, float ey) =>
         Assert.Equal(new Vector2(ex, ey), TutorialPlacement.Inside(new Vector2(x, y), new Vector2(w, h), new Vector2(540, 960)));
 
+    // the middle of the ring, the spot it marks
+    static Rect Inner(Rect ring) => new(ring.x + ring.width / 4, ring.y + ring.height / 4, ring.width / 2, ring.height / 2);
+
     [Theory]
     [InlineData(540, 960)]
     [InlineData(1280, 720)]
-    public void In_every_step_the_ring_is_inside_the_window_and_the_sentence_clear_of_it_and_skip_clear_of_the_title_and_home(int width, int height)
+    public void In_every_step_the_ring_is_inside_the_window_and_the_sentence_clear_of_it_and_skip_clear_of_the_title_and_home_and_the_spot_undimmed(int width, int height)
     {
         using var t = new TutorialFixture(() => ((HeadlessBackend)EngineContext.Current.backend).WindowSize = (width, height));
         var window = new Rect(0, 0, width, height);
@@ -49,6 +52,8 @@ public sealed class TutorialPlacementTests
             t.host.Step(2);
             var ring = t.host.Find("TutorialTarget").rectTransform.worldRect;
             Assert.True(ring.xMin >= -0.5f && ring.yMin >= -0.5f && ring.xMax <= width + 0.5f && ring.yMax <= height + 0.5f, $"{step}: the ring {ring} leaves the window");
+            if (t.host.Find("TutorialTarget").GetComponent<Image>()!.color.a > 0)
+                Assert.DoesNotContain(SceneObject.FindObjectsOfType<Image>(), i => i.gameObject.name == "TutorialDim" && i.color.a > 0 && i.rectTransform.worldRect.Overlaps(Inner(ring)));
             if (SceneObject.Find("TutorialPanel") is SceneObject panel)
             {
                 var block = panel.rectTransform.worldRect;

@@ -20,6 +20,14 @@ public static class TutorialOverlayBuilder
         darkener.rectTransform.Stretch();
         darkener.color = new Color(0.02f, 0.02f, 0.07f, 0.7f);
         darkener.raycastTarget = true;
+        // the dimming itself: four pieces round the highlighted spot, which stays as bright as it is
+        var dim = new Image[4];
+        for (var i = 0; i < dim.Length; i++)
+        {
+            dim[i] = SceneObject.CreateUI("TutorialDim", root).AddComponent<Image>();
+            dim[i].rectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero, Vector2.Zero);
+            dim[i].raycastTarget = false;
+        }
 
         var target = UiParts.Picture(root, "TutorialTarget", "spotlight", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(380, 380));
 
@@ -43,6 +51,7 @@ public static class TutorialOverlayBuilder
         tutorial.gameKeyHandler = keys;
         tutorial.dice = dice;
         tutorial.tutorialDarkener = darkener;
+        tutorial.dimPieces = dim;
         tutorial.tutorialTarget = target;
         tutorial.tutorialMaskButton = maskButton;
         tutorial.tutorialTextTop = sentence;

@@ -24,7 +24,11 @@ public sealed class TutorialController : Behaviour
     public GameKeyHandler? gameKeyHandler;
     public Text? tutorialTextTop;
     public Image? tutorialTarget;
+    /// <summary>Catches every tap outside the highlight; drawn clear, the dimming is <see cref="dimPieces"/>.</summary>
     public Image? tutorialDarkener;
+
+    /// <summary>Below, above, left and right of the highlighted spot: the dimmed rest of the window.</summary>
+    public Image[] dimPieces = [];
     public Button? tutorialButton;
     public Button? tutorialMaskButton;
     public Button? skipTutorialButton;
@@ -53,7 +57,12 @@ public sealed class TutorialController : Behaviour
         if (TutorialInfo.TutorialCompleted)
             return;
         if (tutorialDarkener is not null)
+        {
             initialDarkenerColor = tutorialDarkener.color;
+            if (dimPieces.Length > 0)
+                tutorialDarkener.color = Color.clear;
+            SetDim(initialDarkenerColor);
+        }
         if (tutorialTarget is not null)
             initialTargetColor = tutorialTarget.color;
         FollowDie();
@@ -91,6 +100,7 @@ public sealed class TutorialController : Behaviour
             if (area is Rect a)
                 mask.position = new Vector3(a.center, 0);
             PlaceSentence(area is Rect spot ? Union(spot, target.worldRect) : target.worldRect);
+            PlaceDim(target, scale);
         }
         PlaceSkip();
     }
@@ -144,16 +154,41 @@ public sealed class TutorialController : Behaviour
     // The sentence sits on a panel of its own, shown only while there is a sentence.
     void ShowSentencePanel(bool on) => tutorialTextTop?.transform.parent?.gameObject.SetActive(on);
 
-    public void EnableDarkener()
+    public void EnableDarkener() => SetDim(initialDarkenerColor);
+
+    public void DisableDarkener() => SetDim(initialDarkenerColor with { a = 0 });
+
+    void SetDim(Color colour)
     {
-        if (tutorialDarkener is not null)
-            tutorialDarkener.color = initialDarkenerColor;
+        if (dimPieces.Length == 0 && tutorialDarkener is not null)
+            tutorialDarkener.color = colour;
+        foreach (var piece in dimPieces)
+            piece.color = colour;
     }
 
-    public void DisableDarkener()
+    // Lays the dimming round the ring's box, or over the whole window while no ring shows.
+    void PlaceDim(RectTransform ring, float scale)
     {
-        if (tutorialDarkener is not null)
-            tutorialDarkener.color = initialDarkenerColor with { a = 0 };
+        if (dimPieces.Length < 4 || scale <= 0)
+            return;
+        var (w, h) = ((float)Screen.width, (float)Screen.height);
+        var shown = tutorialTarget is { color.a: > 0 };
+        var hole = shown ? ring.worldRect : new Rect(0, h, 0, 0);
+        var x0 = Math.Clamp(hole.xMin, 0, w);
+        var x1 = Math.Clamp(hole.xMax, 0, w);
+        var y0 = Math.Clamp(hole.yMin, 0, h);
+        var y1 = Math.Clamp(hole.yMax, 0, h);
+        Lay(dimPieces[0], Rect.MinMax(0, 0, w, y0), scale);
+        Lay(dimPieces[1], Rect.MinMax(0, y1, w, h), scale);
+        Lay(dimPieces[2], Rect.MinMax(0, y0, x0, y1), scale);
+        Lay(dimPieces[3], Rect.MinMax(x1, y0, w, y1), scale);
+    }
+
+    static void Lay(Image piece, Rect area, float scale)
+    {
+        var rt = piece.rectTransform;
+        rt.sizeDelta = area.size / scale;
+        rt.position = new Vector3(area.min, 0);
     }
 
     public void EnableTarget()
