@@ -1,0 +1,73 @@
+using Serpentine.Engine;
+
+namespace Serpentine.Game.Tests.Localization;
+
+/// <summary>
+/// Texts the game fills in while it runs, at their longest realistic values and in each language:
+/// a twelve-letter name, four-digit figures in the statistics, and the quest descriptions with every
+/// board and every house rule in their templates. None may shrink below three quarters of its size.
+/// </summary>
+public sealed class RunTimeLabelFitTests(RealTextMeasure fonts) : IClassFixture<RealTextMeasure>
+{
+    const string LongName = "Massimiliano";
+    const int Figure = 9999;
+
+    [Theory]
+    [MemberData(nameof(LabelFitTests.Languages), MemberType = typeof(LabelFitTests))]
+    public void The_name_and_four_digit_statistics_fit_in_the_menu(int language)
+    {
+        using var host = fonts.Open(SceneChanger.MAIN_MENU_SCENE, language);
+        foreach (var t in SceneObject.FindObjectsOfType<Transform>(includeInactive: true))
+            t.gameObject.SetActive(true);
+        var menu = SceneObject.FindObjectOfType<MainMenuController>()!;
+        menu.userData.userName = LongName;
+        menu.UpdateUIUserData();
+        var s = Statistics.Instance.GetStatistics();
+        for (var seat = 0; seat < StatisticsData.SEAT_COUNT; seat++)
+        {
+            foreach (var column in new[] { s.matchCounts, s.winStreak, s.loseStreak, s.sixStreak, s.oneStreak })
+                column[seat] = Figure;
+            s.wins[seat] = Figure / 3;
+            for (var face = 0; face < StatisticsData.FACE_COUNT; face++)
+                s.diceCounts[seat, face] = Figure;
+        }
+        SceneObject.FindObjectOfType<StatisticsScreenController>()!.LoadAndUpdateUIStatisticsData();
+        host.Step(3);
+
+        var problems = LabelFitTests.Misfits("menu").ToList();
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    [Theory]
+    [MemberData(nameof(LabelFitTests.Languages), MemberType = typeof(LabelFitTests))]
+    public void Every_board_and_rule_fits_in_a_quest_card(int language)
+    {
+        using var host = fonts.Open(SceneChanger.DAILY_TASKS_SCENE, language);
+        var screen = SceneObject.FindObjectOfType<DailyTasksScreenController>()!;
+        var row = screen.taskTemplate!.Instantiate<Serpentine.Game.DailyTasks.Task>(screen.flexibleGridLayout!.transform);
+        row.InitializeTask(WinBoardQuest.Instance, null);
+        host.Step(2);
+        var card = row.descriptionText!;
+        var problems = new List<string>();
+        void Check(Quest quest)
+        {
+            card.text = quest.GetLocalizedDescription();
+            problems.AddRange(LabelFitTests.Misfits("quest card").Where(p => p.Contains(card.text, StringComparison.Ordinal)));
+        }
+        foreach (var theme in Enum.GetValues<BoardInfo.BoardTheme>())
+        {
+            Prefs.SetInt("_boardTheme", (int)theme);
+            Check(WinBoardQuest.Instance);
+        }
+        foreach (var rule in Enum.GetValues<WinGameSettingQuest.SettingQuestTypes>())
+        {
+            foreach (var on in new[] { 0, 1 })
+            {
+                Prefs.SetInt("winGameSettingQuest_settingQuestType", (int)rule);
+                Prefs.SetInt("winGameSettingQuest_settingOnOff", on);
+                Check(WinGameSettingQuest.Instance);
+            }
+        }
+        Assert.True(problems.Count == 0, string.Join("\n", problems.Distinct()));
+    }
+}
