@@ -104,6 +104,17 @@ public sealed class MatchScreenTests
             Assert.False(toast.Overlaps(((RectTransform)s.host.Find(button).transform).worldRect), $"the toast covers {button}");
     }
 
+    [Fact]
+    public void The_exit_questions_two_answers_are_drawn_at_one_size()
+    {
+        using var s = new ScreenFixture(HumanAndComputer);
+        s.keys.OpenExitScreen();
+        s.host.Step(3);
+        var sizes = new[] { "BtnStay", "BtnLeave" }.Select(b => s.host.Find(b).transform.Find("Label")!.GetComponent<Text>()!.Fit()).ToArray();
+        Assert.All(sizes, f => Assert.True(f.fits));
+        Assert.Equal(sizes[0].size, sizes[1].size, 0.01f);
+    }
+
     static string Clip(string name) => name.Split('_') is [.. var parts] && parts.Length > 1 && parts[^1].All(char.IsDigit) ? string.Join('_', parts[..^1]) : name;
 
     [Fact]

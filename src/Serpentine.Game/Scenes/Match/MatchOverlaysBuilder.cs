@@ -26,8 +26,9 @@ public static class MatchOverlaysBuilder
         UiParts.Title(panel, "exitScreenTitle");
         UiParts.Body(panel, "TxtExit", "exitScreenText", -200, 200);
         UiParts.CloseButton(panel, keys.ExitExitScreen);
-        UiParts.Button(panel, "BtnStay", "green", "exitScreenNo", Bottom, new Vector2(-200, 70), WideButton, keys.ExitExitScreen);
-        UiParts.Button(panel, "BtnLeave", "red", "exitScreenYes", Bottom, new Vector2(200, 70), WideButton, keys.ExitToMainMenu);
+        var stay = UiParts.Button(panel, "BtnStay", "green", "exitScreenNo", Bottom, new Vector2(-200, 70), WideButton, keys.ExitExitScreen);
+        var leave = UiParts.Button(panel, "BtnLeave", "red", "exitScreenYes", Bottom, new Vector2(200, 70), WideButton, keys.ExitToMainMenu);
+        panel.gameObject.AddComponent<SharedTextSize>().texts = [Label(stay), Label(leave)];
         return overlay;
     }
 
@@ -90,4 +91,6 @@ public static class MatchOverlaysBuilder
 
     static Toggle ToggleRow(RectTransform panel, int row, string glyph, string key) =>
         SettingsRows.ToggleRow(panel, "Row" + row, RowY(row), RowWidth, glyph, key);
+
+    static Text Label(Button button) => button.transform.Find("Label")!.GetComponent<Text>()!;
 }
