@@ -9,14 +9,14 @@ bash scripts/setup.sh --tests || exit 1
 
 xvfb_pid=""
 if [[ -z "${DISPLAY:-}" ]]; then
-  for n in $(seq 90 120); do
-    [[ -e /tmp/.X11-unix/X$n || -e /tmp/.X$n-lock ]] && continue
-    Xvfb ":$n" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
-    xvfb_pid=$!
-    export DISPLAY=":$n"
-    break
-  done
-  for _ in $(seq 50); do xdpyinfo >/dev/null 2>&1 && break; sleep 0.1; done
+  # The server picks a free display number itself and writes it to descriptor 3 once it takes clients.
+  display_file=$(mktemp)
+  Xvfb -displayfd 3 -screen 0 1280x1024x24 -nolisten tcp 3>"$display_file" >/dev/null 2>&1 &
+  xvfb_pid=$!
+  for _ in $(seq 200); do [[ -s $display_file ]] && break; sleep 0.05; done
+  export DISPLAY=":$(head -c 10 "$display_file" | tr -dc 0-9)"
+  rm -f "$display_file"
+  [[ $DISPLAY != ":" ]] || { echo "Xvfb did not start" >&2; exit 1; }
   # A client stays connected for the whole run, as a desktop session would: test processes start and end
   # side by side on this display, and a default X server resets whenever its last client leaves,
   # dropping a connection made in that moment. (The start soak runs the game alone on displays of its own.)
@@ -28,25 +28,28 @@ trap '[[ -n "$xvfb_pid" ]] && kill "$session_pid" "$xvfb_pid" 2>/dev/null' EXIT
 # Build everything first, then run the test projects one after another: the window tests share
 # one virtual display, which stalls when the synthesiser's tests load every core beside them.
 dotnet build Serpentine.sln -c Release -nologo -v q || exit 1
-log=$(mktemp)
+# One number of a results file's counters: counter NAME FILE (0 when the file has none).
+counter() { grep -o "<Counters [^>]*" "$2" 2>/dev/null | grep -o " $1=\"[0-9]*\"" | tr -dc 0-9 | grep . || echo 0; }
+
+# Each project's results are read from the runner's own results file (TRX), not from its console text.
+results=$(mktemp -d)
 status=0
 unfinished=()
 projects=(tests/*/*.csproj)
 [[ ${PACKAGE_ONLY:-} == 1 ]] && projects=()
 for project in "${projects[@]}"; do
-  out=$(mktemp)
-  dotnet test "$project" -c Release --no-build 2>&1 | tee "$out"
-  code=${PIPESTATUS[0]}
-  cat "$out" >>"$log"
+  name=$(basename "$project" .csproj)
+  trx="$results/$name.trx"
+  dotnet test "$project" -c Release --no-build --logger "trx;LogFileName=$name.trx" --results-directory "$results"
+  code=$?
   [[ $code -eq 0 ]] || status=1
-  # A test host that crashed or was aborted leaves tests that never ran: the run counts as failed.
-  if grep -q -e 'Test Run Aborted' -e 'test run was aborted' -e 'Test host process crashed' "$out" \
-    || ! grep -q -E '(Passed|Failed)! +- +Failed:' "$out" \
-    || { [[ $code -ne 0 ]] && grep -q -E '(Passed)! +- +Failed: +0,' "$out"; }; then
-    unfinished+=("$(basename "$project" .csproj)")
+  # A test host that crashed or was aborted leaves tests that never ran (no results file, the runner's
+  # note of an aborted run, or a failed run without a failed test): the run counts as failed.
+  if [[ ! -s $trx ]] || grep -q 'test run was aborted' "$trx" \
+    || { [[ $code -ne 0 ]] && [[ $(counter failed "$trx") -eq 0 ]]; }; then
+    unfinished+=("$name")
     status=1
   fi
-  rm -f "$out"
 done
 
 # Soaks of the real executable, each counted as one test (as the package check below). They load every core for minutes, so they
@@ -69,18 +72,15 @@ if [[ ${CI:-} != true && ${PACKAGE:-} != 1 ]]; then
   checks_skipped=$((checks_skipped + 1))
 elif bash scripts/check-package.sh; then checks=$((checks + 1)); else unfinished+=(check-package); status=1; fi
 
-# Sum the runner's per-assembly lines into one closing line.
-read -r passed failed skipped < <(awk '
-  /(Passed|Failed)! +- +Failed:/ {
-    for (i = 1; i <= NF; i++) {
-      gsub(",", "", $(i+1))
-      if ($i == "Failed:") f += $(i+1)
-      if ($i == "Passed:") p += $(i+1)
-      if ($i == "Skipped:") s += $(i+1)
-    }
-  }
-  END { print p+0, f+0, s+0 }' "$log")
-rm -f "$log"
+# Sum the results files' counters into one closing line; a skipped test is one counted but not executed.
+passed=0 failed=0 skipped=0
+for trx in "$results"/*.trx; do
+  [[ -e $trx ]] || continue
+  passed=$((passed + $(counter passed "$trx")))
+  failed=$((failed + $(counter failed "$trx")))
+  skipped=$((skipped + $(counter total "$trx") - $(counter executed "$trx")))
+done
+rm -rf "$results"
 passed=$((passed + checks))
 skipped=$((skipped + checks_skipped))
 failed=$((failed + ${#unfinished[@]}))
