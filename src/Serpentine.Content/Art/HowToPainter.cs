@@ -39,14 +39,13 @@ public static class HowToPainter
         c.DrawRoundRect(SKRect.Create(4, 4, Width - 8, Height - 8), 32, 32, rim);
     }
 
-    // Two stones on the start row and two dice between them.
+    // Two stones on the start row and the one die they take turns with between them.
     static void Turns(SKCanvas c, BoardLayout layout)
     {
         Board(c, layout, SKRect.Create(0, 6 * S, 10 * S, 4 * S), dim: true);
         Stone(c, 0, new SKPoint(150, 300), 150);
         Stone(c, 3, new SKPoint(570, 300), 150);
-        Die(c, 3, new SKPoint(300, 200), 150, -14);
-        Die(c, 5, new SKPoint(430, 230), 150, 12);
+        Die(c, 5, new SKPoint(360, 215), 170, -10);
     }
 
     // A stone hops three squares along the bottom row for a roll of three.
