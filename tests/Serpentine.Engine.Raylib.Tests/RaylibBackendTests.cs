@@ -27,12 +27,29 @@ public sealed class RaylibBackendTests : IDisposable
     /// <summary>2x2 pixels, rows from the top: red, green / blue, white.</summary>
     static Texture2D Quadrants() => new(2, 2, [255, 0, 0, 255, 0, 255, 0, 255, 0, 0, 255, 255, 255, 255, 255, 255]) { filterMode = FilterMode.Point };
 
+    /// <summary>A window of the size given without sound, as small as 100 x 100 when resized.</summary>
+    static RaylibBackend Window(int width, int height, int? frameRate = null, bool drawInPlace = true, bool openWindow = true) =>
+        new(new RaylibOptions { width = width, height = height, minWidth = 100, minHeight = 100, audio = false, frameRate = frameRate, drawInPlace = drawInPlace }, openWindow);
+
+    /// <summary>Where a portrait canvas stands in a window of the size given.</summary>
+    static Rect CanvasArea(int width, int height)
+    {
+        var viewport = new Viewport();
+        viewport.Update(width, height);
+        return viewport.area;
+    }
+
+    static void Show(RaylibBackend backend, DrawList frame)
+    {
+        backend.PollInput();
+        backend.Present(frame);
+    }
+
     [WindowFact]
     public void A_new_scene_unloads_the_pictures_it_does_not_draw_and_one_drawn_again_is_made_from_its_source()
     {
-        using var backend = new RaylibBackend(new RaylibOptions { width = 400, height = 400, minWidth = 100, minHeight = 100, audio = false, msaa = false });
-        var viewport = new Viewport();
-        viewport.Update(400, 400);
+        using var backend = Window(400, 400);
+        var area = CanvasArea(400, 400);
         var made = 0;
         byte[] White()
         {
@@ -43,11 +60,10 @@ public sealed class RaylibBackendTests : IDisposable
         var plain = Quadrants();
         void Present(int scene, params Texture2D[] textures)
         {
-            var frame = new DrawList { viewport = viewport.area, barColor = bars, clearColor = ground, scene = scene };
+            var frame = new DrawList { viewport = area, barColor = bars, clearColor = ground, scene = scene };
             foreach (var (texture, i) in textures.Select((t, i) => (t, i)))
                 frame.commands.Add(Quad(texture, new Rect(0, 0, 2, 2), 60 + 100 * i, 10, 100 + 100 * i, 50, Color.white));
-            backend.PollInput();
-            backend.Present(frame);
+            Show(backend, frame);
         }
 
         Present(1, generated, plain);
@@ -72,9 +88,8 @@ public sealed class RaylibBackendTests : IDisposable
     [WindowFact]
     public void Pictures_made_again_for_upload_ask_once_for_a_collection_when_they_add_up_to_the_threshold()
     {
-        using var backend = new RaylibBackend(new RaylibOptions { width = 400, height = 400, minWidth = 100, minHeight = 100, audio = false, msaa = false });
-        var viewport = new Viewport();
-        viewport.Update(400, 400);
+        using var backend = Window(400, 400);
+        var area = CanvasArea(400, 400);
         // half the threshold's worth of pixels each time it is made again
         const int side = 1024;
         Assert.Equal(TextureCache.RemadeBytesWorthCollecting, 2L * 4 * side * side);
@@ -83,11 +98,10 @@ public sealed class RaylibBackendTests : IDisposable
         var scene = 0;
         bool Shown(bool withBig)
         {
-            var frame = new DrawList { viewport = viewport.area, barColor = bars, clearColor = ground, scene = ++scene };
+            var frame = new DrawList { viewport = area, barColor = bars, clearColor = ground, scene = ++scene };
             if (withBig)
                 frame.commands.Add(Quad(big, new Rect(0, 0, side, side), 0, 0, 400, 400, Color.white));
-            backend.PollInput();
-            backend.Present(frame);
+            Show(backend, frame);
             return backend.TakeGarbageLeft();
         }
 
@@ -102,9 +116,8 @@ public sealed class RaylibBackendTests : IDisposable
     [WindowFact]
     public void Pictures_of_one_frame_that_let_go_of_their_pixels_make_them_again_side_by_side()
     {
-        using var backend = new RaylibBackend(new RaylibOptions { width = 400, height = 400, minWidth = 100, minHeight = 100, audio = false, msaa = false });
-        var viewport = new Viewport();
-        viewport.Update(400, 400);
+        using var backend = Window(400, 400);
+        var area = CanvasArea(400, 400);
         // each source waits for the other: made one after the other, the first would wait in vain
         using var both = new Barrier(2);
         var alone = 0;
@@ -117,12 +130,11 @@ public sealed class RaylibBackendTests : IDisposable
         var pictures = new[] { new Texture2D(2, 2, new byte[16], White), new Texture2D(2, 2, new byte[16], White) };
         foreach (var picture in pictures)
             picture.ReleasePixels();
-        var frame = new DrawList { viewport = viewport.area, barColor = bars, clearColor = ground, scene = 1 };
+        var frame = new DrawList { viewport = area, barColor = bars, clearColor = ground, scene = 1 };
         foreach (var (picture, i) in pictures.Select((p, i) => (p, i)))
             frame.commands.Add(Quad(picture, new Rect(0, 0, 2, 2), 60 + 100 * i, 10, 100 + 100 * i, 50, Color.white));
 
-        backend.PollInput();
-        backend.Present(frame);
+        Show(backend, frame);
 
         Assert.Equal(0, alone);
         Assert.All(pictures, p => Assert.NotNull(p.backendHandle));
@@ -131,13 +143,12 @@ public sealed class RaylibBackendTests : IDisposable
     [WindowFact]
     public void A_frame_is_drawn_in_order_inside_its_viewport_and_saved_as_a_png()
     {
-        using var backend = new RaylibBackend(new RaylibOptions { width = 400, height = 400, minWidth = 100, minHeight = 100, audio = false, msaa = false });
+        using var backend = Window(400, 400);
         Assert.False(backend.IsHeadless);
         Assert.Equal((400, 400), backend.WindowSize);
-        var viewport = new Viewport();
-        viewport.Update(400, 400);
+        var area = CanvasArea(400, 400);
         var texture = Quadrants();
-        var frame = new DrawList { viewport = viewport.area, barColor = bars, clearColor = ground };
+        var frame = new DrawList { viewport = area, barColor = bars, clearColor = ground };
         frame.commands.Add(Quad(texture, new Rect(0, 0, 2, 2), 60, 10, 100, 50, Color.white));
         frame.commands.Add(Quad(texture, new Rect(2, 0, -2, 2), 110, 10, 150, 50, Color.white));
         frame.commands.Add(Quad(null, default, 160, 10, 200, 50, Color.red.WithAlpha(0.5f)));
@@ -154,8 +165,7 @@ public sealed class RaylibBackendTests : IDisposable
             bottomLeft = new(60, 260),
             color = Color.yellow,
         });
-        backend.PollInput();
-        backend.Present(frame);
+        Show(backend, frame);
         backend.Present(frame);
         var path = Path.Combine(_folder, "sub", "frame.png");
 
@@ -166,7 +176,7 @@ public sealed class RaylibBackendTests : IDisposable
         Assert.Equal(400, shot.Height);
         void Pixel(int x, int y, byte r, byte g, byte b) =>
             Assert.True(Near(shot.GetPixel(x, y), r, g, b), $"pixel {x},{y} is {shot.GetPixel(x, y)}, expected {r},{g},{b}");
-        Assert.Equal(50f, viewport.area.x);
+        Assert.Equal(50f, area.x);
         Pixel(20, 20, 0, 0, 255);
         Pixel(380, 380, 0, 0, 255);
         Pixel(250, 80, 0, 128, 0);
@@ -196,10 +206,8 @@ public sealed class RaylibBackendTests : IDisposable
     [InlineData(true)]
     public void A_frame_drawn_again_only_where_it_changed_matches_the_frame_drawn_whole(bool drawInPlace)
     {
-        using var backend = new RaylibBackend(new RaylibOptions { width = 300, height = 200, minWidth = 100, minHeight = 100, audio = false, frameRate = 0, drawInPlace = drawInPlace });
-        var viewport = new Viewport();
-        viewport.Update(300, 200);
-        var area = viewport.area;
+        using var backend = Window(300, 200, frameRate: 0, drawInPlace: drawInPlace);
+        var area = CanvasArea(300, 200);
         var texture = Quadrants();
         var smooth = new Texture2D(2, 2, [255, 0, 0, 255, 0, 255, 0, 128, 0, 0, 255, 255, 255, 255, 255, 0]);
         var text = new DrawCommand
@@ -246,7 +254,7 @@ public sealed class RaylibBackendTests : IDisposable
     [InlineData(true)]
     public void A_frame_of_one_colour_over_the_whole_window_is_shown_as_drawn_and_the_next_frame_draws_all(bool drawInPlace)
     {
-        using var backend = new RaylibBackend(new RaylibOptions { width = 200, height = 200, minWidth = 100, minHeight = 100, audio = false, frameRate = 0, drawInPlace = drawInPlace });
+        using var backend = Window(200, 200, frameRate: 0, drawInPlace: drawInPlace);
         var area = new Rect(0, 0, 200, 200);
         var texture = Quadrants();
         DrawCommand[] scene =
@@ -279,8 +287,7 @@ public sealed class RaylibBackendTests : IDisposable
         {
             var frame = new DrawList { viewport = area, barColor = bars, clearColor = ground };
             frame.commands.AddRange(commands);
-            backend.PollInput();
-            backend.Present(frame);
+            Show(backend, frame);
 
             var (shown, redrawn, kept) = backend.PicturesForTests();
 
@@ -292,7 +299,7 @@ public sealed class RaylibBackendTests : IDisposable
     [WindowFact]
     public void Before_its_window_opens_a_backend_measures_texts_and_reports_the_size_the_window_opens_at()
     {
-        using var backend = new RaylibBackend(new RaylibOptions { width = 300, height = 200, minWidth = 100, minHeight = 100, audio = false }, openWindow: false);
+        using var backend = Window(300, 200, openWindow: false);
         Assert.Equal((300, 200), backend.WindowSize);
         Assert.False(backend.CloseRequested);
         Assert.False(backend.IsMinimized);
@@ -307,16 +314,14 @@ public sealed class RaylibBackendTests : IDisposable
         Assert.Equal((300, 200), backend.WindowSize);
         Assert.False(backend.IsFullscreen);
         Assert.Equal(measured, backend.MeasureText("Ağ पासा", new TextStyle(40), 0));
-        backend.PollInput();
-        backend.Present(new DrawList { viewport = new Rect(0, 0, 300, 200), barColor = bars, clearColor = ground });
+        Show(backend, new DrawList { viewport = new Rect(0, 0, 300, 200), barColor = bars, clearColor = ground });
     }
 
     [WindowFact]
     public void A_picture_drawn_at_an_eighth_of_its_size_shows_the_average_of_its_pixels_a_few_frames_later()
     {
-        using var backend = new RaylibBackend(new RaylibOptions { width = 400, height = 400, minWidth = 100, minHeight = 100, audio = false });
-        var viewport = new Viewport();
-        viewport.Update(400, 400);
+        using var backend = Window(400, 400);
+        var area = CanvasArea(400, 400);
         // two white columns of every eight, exactly where plain bilinear filtering samples at an eighth
         var stripes = new Texture2D(64, 64);
         for (var y = 0; y < 64; y++)
@@ -326,14 +331,13 @@ public sealed class RaylibBackendTests : IDisposable
                 stripes.pixels.AsSpan(4 * (64 * y + x), 4).Fill(v);
                 stripes.pixels[4 * (64 * y + x) + 3] = 255;
             }
-        var frame = new DrawList { viewport = viewport.area, barColor = bars, clearColor = ground };
+        var frame = new DrawList { viewport = area, barColor = bars, clearColor = ground };
         frame.commands.Add(Quad(stripes, new Rect(0, 0, 64, 64), 100, 100, 108, 108, Color.white));
         var path = Path.Combine(_folder, "small.png");
         SKColor seen = default;
         for (var attempt = 0; attempt < 200 && !Near(seen, 64, 64, 64); attempt++)
         {
-            backend.PollInput();
-            backend.Present(frame);
+            Show(backend, frame);
             backend.SaveScreenshot(path);
             using var shot = SKBitmap.Decode(path);
             seen = shot.GetPixel(104, 104);
