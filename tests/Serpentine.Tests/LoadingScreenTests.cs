@@ -2,7 +2,7 @@ using Serpentine.Engine;
 using Serpentine.Engine.Backends;
 using Serpentine.Engine.Backends.Headless;
 
-namespace Serpentine.EndToEnd.Tests;
+namespace Serpentine.Tests;
 
 public sealed class LoadingScreenTests
 {
