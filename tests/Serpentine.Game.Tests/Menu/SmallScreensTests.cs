@@ -40,6 +40,21 @@ public sealed class SmallScreensTests
         Assert.Equal(dice, Figures(screen.statisticsDiceColumns[seat]));
     }
 
+    [Fact]
+    public void A_language_change_writes_the_figures_again_in_that_language_s_form_and_keeps_the_avatars()
+    {
+        using var s = new MenuScreensFixture(KnownRecord);
+        s.Open(s.statistics);
+        var screen = s.statistics.GetComponent<StatisticsScreenController>()!;
+        var avatars = screen.randomAvatarIds.ToArray();
+
+        LocalizationSystem.Language = GameSettings.LANGUAGE_TURKISH;
+
+        Assert.Equal(["7", "%42,9", "%57,1", "2", "3", "4", "1"], Figures(screen.statisticsColumns[0]));
+        Assert.Equal("1 %5,00", Figures(screen.statisticsDiceColumns[0])[0]);
+        Assert.Equal(avatars, screen.randomAvatarIds);
+    }
+
     static Sprite? Avatar(SceneObject column) => column.transform.Find("ImgAvatarBorder/ImgAvatar")!.gameObject.GetComponent<Image>()!.sprite;
 
     [Fact]
