@@ -55,6 +55,7 @@ public static class GameStartup
         engine.RegisterScene(MoreGamesSceneBuilder.SCENE_INDEX, "MoreGames", MoreGamesSceneBuilder.Build);
         engine.RegisterScene(ShopSceneBuilder.SCENE_INDEX, "Shop", ShopSceneBuilder.Build);
         engine.RegisterScene(PreviewSceneBuilder.SCENE_INDEX, "Preview", PreviewSceneBuilder.Build);
+        FocusAnnouncer.StartWithFirstScene();
         if (options.skipTutorial || options.tour is not null)
             SkipTutorial();
         if (options.tour is not null)

@@ -131,6 +131,7 @@ var building = Task.Factory.StartNew(() =>
         version = version,
         systemLanguage = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName,
         desktopReducesMotion = desktopReducesMotion,
+        speech = options.headless ? NoSpeech.instance : SpeechDispatcher.FromPath(),
     };
     var engine = new EngineContext(backend, app, new PreferencesStore(dataDir), threadLocal: false);
     engine.AddLogSink(logFile.Write);

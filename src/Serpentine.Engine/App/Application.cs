@@ -12,6 +12,8 @@ public static class Application
     public static string systemLanguage => C.app.systemLanguage;
     /// <summary>True when the desktop has said it wants less animation; false when it has not answered or cannot say.</summary>
     public static bool desktopReducesMotion => C.app.desktopReducesMotion();
+    /// <summary>The platform's speech service; one that is not available says nothing.</summary>
+    public static ISpeech speech => C.app.speech;
     public static bool isHeadless => C.backend.IsHeadless;
 
     public static int targetFrameRate

@@ -9,4 +9,5 @@ public sealed class ApplicationInfo
     public int targetFrameRate = 60;
     /// <summary>Whether the desktop asks programs for less motion, as far as it has answered yet.</summary>
     public Func<bool> desktopReducesMotion = () => false;
+    public ISpeech speech = NoSpeech.instance;
 }

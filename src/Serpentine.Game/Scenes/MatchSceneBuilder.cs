@@ -49,6 +49,8 @@ public static class MatchSceneBuilder
         var manager = preview ? managerObject.AddComponent<PreviewGameManager>() : managerObject.AddComponent<GameManager>();
         manager.route = route;
         manager.stoneTemplate = StoneTemplate(manager, route);
+        if (!preview)
+            managerObject.AddComponent<TurnAnnouncer>();
 
         var canvas = Canvas.Create("Canvas");
         var top = Band(canvas.transform, "TopPanel", 1, TOP_BAND);

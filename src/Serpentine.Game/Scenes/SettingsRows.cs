@@ -41,6 +41,17 @@ public static class SettingsRows
         return toggle;
     }
 
+    /// <summary>A switch that cannot work here: greyed out, its label raised over a short note saying why.</summary>
+    public static void Unavailable(Toggle toggle, string noteKey)
+    {
+        toggle.interactable = false;
+        var row = (RectTransform)toggle.transform.parent!;
+        var label = (RectTransform)row.Find("Label")!;
+        label.Place(new Vector2(0, 0.5f), new Vector2(128, 20), new Vector2(label.sizeDelta.X, 64));
+        var note = UiParts.Label(row, "Note", noteKey, 30, new Vector2(0, 0.5f), new Vector2(128, -32), new Vector2(label.sizeDelta.X, 44), UiParts.Ink);
+        note.alignment = TextAnchor.MiddleLeft;
+    }
+
     /// <summary>A two-line row: the label and the value on top, a whole-number slider from 1 to 3 below.</summary>
     public static (Slider slider, Text value) SpeedRow(RectTransform parent, string name, float y, float width)
     {

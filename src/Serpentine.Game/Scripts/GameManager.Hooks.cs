@@ -14,6 +14,15 @@ public partial class GameManager
     /// <summary>Raised when the match ends, with whether a human won and the seat reported to the end screen.</summary>
     public event Action<bool, int>? gameEnded;
 
+    /// <summary>Raised when the die has shown a seat's roll, before its stone moves, with the seat and the number.</summary>
+    public event Action<int, int>? rolled;
+
+    /// <summary>Raised when the match ends, with the seat that won.</summary>
+    public event Action<int>? won;
+
+    /// <summary>The die has shown the roll.</summary>
+    protected void ReportRolled(Player player, int diceNumber) => rolled?.Invoke(playerList.IndexOf(player), diceNumber);
+
     /// <summary>The match screen lights the active seat's panel.</summary>
     protected virtual void ChangeActivePlayerUI(int value, int previous)
     {
@@ -32,6 +41,7 @@ public partial class GameManager
     {
         KeyHandler?.OpenGameEndScreen(isWin, playerId, winner);
         gameEnded?.Invoke(isWin, playerId);
+        won?.Invoke(winner);
     }
 
     /// <summary>A new match starts with the tutorial completed (and has been counted): quests and achievements reset and hear of it here.</summary>

@@ -242,6 +242,7 @@ public partial class GameManager : Behaviour
         var human = player.playerType == Player.PlayerType.HUMAN;
         if (dice is not null)
             yield return dice.RollTheDice(diceNumber, diceDelay, 20);
+        ReportRolled(player, diceNumber);
         var stone = player.stone!;
         stone.isTapped = false;
         if (!GameSettings.AutoPlay)

@@ -1,4 +1,5 @@
 using Serpentine.Engine;
+using Serpentine.Engine.Testing;
 using static Serpentine.Game.GameSettings;
 
 namespace Serpentine.Game.Tests.Menu;
@@ -135,6 +136,23 @@ public sealed class SettingsScreenTests
         {
             DeviceController.vibrated -= Count;
         }
+    }
+
+    // Spoken turns need a speech service: without one the switch is greyed out, shown off whatever is stored, and says why.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Spoken_turns_can_be_switched_only_where_there_is_speech(bool available)
+    {
+        using var s = new MenuScreensFixture(() =>
+        {
+            SpokenTurns = true;
+            EngineContext.Current.app.speech = new RecordingSpeech { available = available };
+        });
+        s.Open(s.settings.gameObject);
+        var toggle = s.settings.spokenTurnsToggle!;
+        Assert.Equal((available, available), (toggle.interactable, toggle.isOn));
+        Assert.Equal(!available, s.host.DrawnTexts().Contains(LocalizationSystem.GetLocalizedValue("settingsScreenSpeechMissing")));
     }
 
     static void Switch(string which, bool value)

@@ -10,10 +10,10 @@ public static class SettingsScreenBuilder
 {
     const float RowWidth = 840;
     const float PageTop = -330;
-    const float RowStep = 130;
+    const float RowStep = 126;
     const float ChoiceStep = 104;
     const float ColumnGap = 30;
-    static readonly Vector2 PanelSize = new(960, 1810);
+    static readonly Vector2 PanelSize = new(960, 1860);
     static readonly Vector2 Top = new(0.5f, 1);
     static readonly Action Nothing = () => { };
 
@@ -36,8 +36,11 @@ public static class SettingsScreenBuilder
         settings.autoPlayToggle = SettingsRows.ToggleRow(game, "RowAutoPlay", PageTop - 4 * RowStep, RowWidth, "play", "settingsScreenAutoPlay");
         settings.highlightToggle = SettingsRows.ToggleRow(game, "RowHighlight", PageTop - 5 * RowStep, RowWidth, "star", "settingsScreenHighlight");
         settings.reducedMotionToggle = SettingsRows.ToggleRow(game, "RowReducedMotion", PageTop - 6 * RowStep, RowWidth, "pause", "settingsScreenReducedMotion");
-        (settings.gameSpeedSlider, settings.gameSpeedText) = SettingsRows.SpeedRow(game, "RowSpeed", PageTop - 7 * RowStep, RowWidth);
-        LanguageRow(game, settings, PageTop - 7 * RowStep - 210);
+        settings.spokenTurnsToggle = SettingsRows.ToggleRow(game, "RowSpokenTurns", PageTop - 7 * RowStep, RowWidth, "sound_on", "settingsScreenSpokenTurns");
+        if (!Application.speech.available)
+            SettingsRows.Unavailable(settings.spokenTurnsToggle, "settingsScreenSpeechMissing");
+        (settings.gameSpeedSlider, settings.gameSpeedText) = SettingsRows.SpeedRow(game, "RowSpeed", PageTop - 8 * RowStep, RowWidth);
+        LanguageRow(game, settings, PageTop - 8 * RowStep - 210);
 
         var y = PageTop;
         settings.finishingToggleGroup = Group(rules, "FinishingGroup", "settingsScreenFinishing", ref y, ["settingsScreenFinish", "settingsScreenOverroll", "settingsScreenBounceBack"]);
@@ -49,7 +52,7 @@ public static class SettingsScreenBuilder
         return settings;
     }
 
-    // Wide: each page's rows in two columns (six and three), the done button at the foot of the right one.
+    // Wide: each page's rows in two columns (six and four), the done button at the foot of the right one.
     static void Wide(RectTransform panel, RectTransform[] pages, RectTransform done)
     {
         const float left = -(RowWidth + ColumnGap) / 2, right = (RowWidth + ColumnGap) / 2;
@@ -57,14 +60,14 @@ public static class SettingsScreenBuilder
         [
             [
                 new(left, PageTop), new(left, PageTop - RowStep), new(left, PageTop - 2 * RowStep), new(left, PageTop - 3 * RowStep),
-                new(left, PageTop - 4 * RowStep), new(right, PageTop), new(left, PageTop - 5 * RowStep),
-                new(right, PageTop - RowStep), new(right, PageTop - RowStep - 210),
+                new(left, PageTop - 4 * RowStep), new(right, PageTop), new(left, PageTop - 5 * RowStep), new(right, PageTop - RowStep),
+                new(right, PageTop - 2 * RowStep), new(right, PageTop - 2 * RowStep - 210),
             ],
             [new(left, PageTop), new(right, PageTop), new(left, PageTop - 70 - 3 * ChoiceStep - 26)],
         ];
         var rows = pages.SelectMany(p => Enumerable.Range(0, p.childCount).Select(i => (RectTransform)p.GetChild(i))).Append(done).ToArray();
         var portrait = rows.Select(Placement.Of).ToArray();
-        WideOverlay.Follow(panel, new Vector2(2 * RowWidth + ColumnGap + 80, 1160), (wide, _) =>
+        WideOverlay.Follow(panel, new Vector2(2 * RowWidth + ColumnGap + 80, 1130), (wide, _) =>
         {
             for (var i = 0; i < rows.Length; i++)
                 portrait[i].ApplyTo(rows[i]);

@@ -47,6 +47,7 @@ public static class GameSettings
     public const int defaultBounceBack = 0;
     public const int defaultHighlightTarget = 1;
     public const int defaultAutoPlay = 1;
+    public const int defaultSpokenTurns = 0;
     // a stored setting not chosen yet: less motion asks the desktop
     const int FollowTheDesktop = -1;
 
@@ -73,6 +74,7 @@ public static class GameSettings
     static readonly StoredSetting _gameSpeed = _settings.Add("gameSpeed", defaultGameSpeed);
     static readonly StoredSetting _startingRoll = _settings.Add("startingRoll", defaultStartingRoll);
     static readonly StoredSetting _language = _settings.Add("language", () => defaultLanguage);
+    static readonly StoredSetting _spokenTurns = _settings.Add("spokenTurns", defaultSpokenTurns);
     static readonly StoredSetting _reducedMotion = _settings.Add("reducedMotion", FollowTheDesktop);
 
     public static bool Music { get => _music.on; set => _music.on = value; }
@@ -89,6 +91,9 @@ public static class GameSettings
         get => _reducedMotion.number == FollowTheDesktop ? Application.desktopReducesMotion : _reducedMotion.on;
         set => _reducedMotion.on = value;
     }
+
+    /// <summary>Turns, rolls, moves, the winner and the focused control said aloud, where the platform can speak.</summary>
+    public static bool SpokenTurns { get => _spokenTurns.on; set => _spokenTurns.on = value; }
 
     public static int GameSpeed { get => _gameSpeed.number; set => _gameSpeed.number = value; }
 
@@ -123,6 +128,9 @@ public static class GameSettings
         Log.Warning($"the stored language {_language.number} is not one the game offers; it is {LocalizationSystem.LanguageName(defaultLanguage)}");
         _language.number = defaultLanguage;
     }
+
+    /// <summary>The two-letter code of an offered language, English for any other.</summary>
+    public static string IsoCode(int language) => IsoToLanguage.FirstOrDefault(p => p.Value == language, new("en", LANGUAGE_ENGLISH)).Key;
 
     /// <summary>The system-language code of a two-letter language code, or -1 when the game does not offer it.</summary>
     public static int LanguageFromIsoCode(string isoCode) => IsoToLanguage.TryGetValue(isoCode, out var code) ? code : -1;

@@ -76,6 +76,8 @@ internal static class SettingsControls
     /// <summary>Less motion is chosen by the player from now on, no longer followed from the desktop.</summary>
     public static void ToggledReducedMotion(string prefix, bool value) => SetThenSound(prefix, "ToggleReducedMotion", value, v => GameSettings.ReducedMotion = v);
 
+    public static void ToggledSpokenTurns(string prefix, bool value) => SetThenSound(prefix, "ToggleSpokenTurns", value, v => GameSettings.SpokenTurns = v);
+
     public static void PlayOnOffToggleSound(bool isOn) => AudioManager.instance?.PlayAudio(isOn ? Audio.Setting_On : Audio.Setting_Off, false, 1);
 
     /// <summary>A switch's event, named for the action and "On" or "Off".</summary>

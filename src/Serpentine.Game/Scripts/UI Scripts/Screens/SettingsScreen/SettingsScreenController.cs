@@ -6,7 +6,7 @@ namespace Serpentine.Game;
 
 /// <summary>
 /// The main menu's full settings screen: the switches, the three house-rule groups, the game
-/// speed and the language. Music, sound, notification, auto-play, highlight and less motion act at once;
+/// speed and the language. Music, sound, notification, auto-play, highlight, less motion and spoken turns act at once;
 /// vibration, the house rules and the speed are written by <see cref="SaveGameSettings"/>, when
 /// the screen closes or the app pauses or quits. The controls are loaded once, at the first start.
 /// </summary>
@@ -29,6 +29,7 @@ public class SettingsScreenController : Behaviour
     public Toggle? autoPlayToggle;
     public Toggle? highlightToggle;
     public Toggle? reducedMotionToggle;
+    public Toggle? spokenTurnsToggle;
     public ToggleGroup? finishingToggleGroup;
     public ToggleGroup? startingToggleGroup;
     public ToggleGroup? keepRolling6ToggleGroup;
@@ -61,6 +62,7 @@ public class SettingsScreenController : Behaviour
         autoPlayToggle?.onValueChanged.AddListener(OnToggledAutoPlay);
         highlightToggle?.onValueChanged.AddListener(OnToggledHighlight);
         reducedMotionToggle?.onValueChanged.AddListener(OnToggledReducedMotion);
+        spokenTurnsToggle?.onValueChanged.AddListener(OnToggledSpokenTurns);
         AttachGroup(togglesFinishing, OnToggledFinishing);
         AttachGroup(togglesStarting, OnToggledStarting);
         AttachGroup(togglesKeepRolling6, OnToggledRolling);
@@ -84,6 +86,7 @@ public class SettingsScreenController : Behaviour
         SettingsControls.Load(musicToggle, soundToggle, vibrationToggle, autoPlayToggle, highlightToggle, gameSpeedSlider, gameSpeedText);
         notificationToggle?.SetIsOnWithoutNotify(GameSettings.Notification);
         reducedMotionToggle?.SetIsOnWithoutNotify(GameSettings.ReducedMotion);
+        spokenTurnsToggle?.SetIsOnWithoutNotify(SpokenLines.speaking);
         SwitchOn(togglesFinishing, GameSettings.OverRollToWin ? 1 : GameSettings.BounceBack ? 2 : 0);
         SwitchOn(togglesKeepRolling6, GameSettings.KeepRolling6 ? 0 : 1);
         SwitchOn(togglesStarting, (int)GameSettings.StartingRoll);
@@ -133,6 +136,8 @@ public class SettingsScreenController : Behaviour
     public void OnToggledHighlight(bool value) => SettingsControls.ToggledHighlight(PREFIX, value);
 
     public void OnToggledReducedMotion(bool value) => SettingsControls.ToggledReducedMotion(PREFIX, value);
+
+    public void OnToggledSpokenTurns(bool value) => SettingsControls.ToggledSpokenTurns(PREFIX, value);
 
     public void OnToggledFinishing(bool isOn, int index) => GroupEvent(isOn, "ToggleFinishing", FinishingNames[index]);
 

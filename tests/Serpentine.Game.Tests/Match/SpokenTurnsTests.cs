@@ -1,0 +1,99 @@
+using Serpentine.Engine;
+using Serpentine.Engine.Testing;
+using Serpentine.Game;
+using static Serpentine.Game.BoardInfo;
+using static Serpentine.Game.GameManager.Player;
+
+namespace Serpentine.Game.Tests.Match;
+
+public sealed class SpokenTurnsTests
+{
+    const string Hostile = "-x $(rm) \"q'";
+
+    public static TheoryData<int, string, string[]> Scripts => new()
+    {
+        {
+            GameSettings.LANGUAGE_ENGLISH, "en",
+            [
+                "Ada's turn", "Ada rolled 5", "Ada moves to square 5",
+                $"{Hostile}'s turn", $"{Hostile} rolled 4", $"{Hostile} moves to square 4",
+                "Ada's turn", "Ada rolled 6", "Ada moves to square 11", "A ladder! Up to 30",
+                $"{Hostile}'s turn", $"{Hostile} rolled 4", $"{Hostile} moves to square 100", $"{Hostile} wins!",
+            ]
+        },
+        {
+            GameSettings.LANGUAGE_SPANISH, "es",
+            [
+                "Turno de Ada", "Ada sacó un 5", "Ada va a la casilla 5",
+                $"Turno de {Hostile}", $"{Hostile} sacó un 4", $"{Hostile} va a la casilla 4",
+                "Turno de Ada", "Ada sacó un 6", "Ada va a la casilla 11", "¡Una escalera! Sube a la 30",
+                $"Turno de {Hostile}", $"{Hostile} sacó un 4", $"{Hostile} va a la casilla 100", $"¡{Hostile} gana!",
+            ]
+        },
+    };
+
+    // Two players by keyboard, a ladder on the way and a win; a name that looks like an option or a
+    // command is said as it is written.
+    [Theory]
+    [MemberData(nameof(Scripts))]
+    public void A_scripted_match_is_said_turn_by_turn_in_the_game_s_language(int language, string code, string[] expected)
+    {
+        var speech = new RecordingSpeech();
+        var setup = MatchFixture.Setup(BoardTheme.Classic, [PlayerType.HUMAN, PlayerType.HUMAN]);
+        setup.playerNames = ["Ada", Hostile];
+        using var m = MatchFixture.Of(setup, () =>
+        {
+            GameSettings.Language = language;
+            GameSettings.SpokenTurns = true;
+            GameSettings.KeepRolling6 = false;
+            EngineContext.Current.app.speech = speech;
+        });
+        m.Roll(5);
+        m.Roll(4);
+        m.Roll(6);
+        m.Place(1, 96);
+        m.Roll(4);
+        m.host.WaitUntil(() => m.manager.IsGameFinished, "the match to end", 10);
+
+        Assert.Equal(expected, speech.said.Select(s => s.text));
+        Assert.All(speech.said, s => Assert.Equal((code, false), (s.language, s.interrupt)));
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Nothing_is_said_with_the_option_off_or_without_a_speech_service(bool on, bool available)
+    {
+        var speech = new RecordingSpeech { available = available };
+        using var m = new MatchFixture(BoardTheme.Classic, () =>
+        {
+            GameSettings.SpokenTurns = on;
+            EngineContext.Current.app.speech = speech;
+        }, PlayerType.HUMAN, PlayerType.COMPUTER);
+        m.Roll(3);
+        Assert.Empty(speech.said);
+    }
+
+    // The switch's own picture has no words: its row's label is said, and it cuts off what was being said.
+    [Theory]
+    [InlineData(GameSettings.LANGUAGE_ENGLISH, "Less motion")]
+    [InlineData(GameSettings.LANGUAGE_HINDI, "कम हलचल")]
+    public void A_control_that_gets_the_focus_is_said_at_once(int language, string label)
+    {
+        var speech = new RecordingSpeech();
+        using var s = new Menu.MenuScreensFixture(() =>
+        {
+            GameSettings.Language = language;
+            GameSettings.SpokenTurns = true;
+            EngineContext.Current.app.speech = speech;
+            FocusAnnouncer.StartWithFirstScene();
+        });
+        s.Open(s.settings.gameObject);
+        s.settings.reducedMotionToggle!.Select();
+        s.host.Step();
+        Assert.Equal((label, true), (speech.said[^1].text, speech.said[^1].interrupt));
+        s.settings.soundToggle!.Select();
+        s.host.Step();
+        Assert.Equal(LocalizationSystem.GetLocalizedValue("settingsScreenSound"), speech.said[^1].text);
+    }
+}
