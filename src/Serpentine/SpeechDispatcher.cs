@@ -6,15 +6,36 @@ namespace Serpentine;
 /// <summary>
 /// Speaks through speech-dispatcher's spd-say, found on PATH once at the start. Each line is one
 /// spd-say started with its arguments as a list, the text after "--", so that a player's name is
-/// only ever text. A line that cannot be said is logged once; the game goes on without it.
+/// only ever text. The lines go one after another from a worker, each spd-say ending before the
+/// next starts, so that they are said in order. A line that cannot be said is logged once; the
+/// game goes on without speech.
 /// </summary>
 internal sealed class SpeechDispatcher(string program) : ISpeech
 {
     const string ProgramName = "spd-say";
+    // spd-say hands the line over and ends; one that hangs is given up
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
 
-    bool _failed;
+    readonly Lock _gate = new();
+    readonly Queue<string[]> _lines = new();
+    bool _draining;
+    string? _failure;
+    bool _failureTold;
 
-    public bool available => !_failed;
+    /// <summary>False once spd-say could not be started; that is logged here, on the game's thread, once.</summary>
+    public bool available
+    {
+        get
+        {
+            lock (_gate)
+            {
+                if (_failure is not null && !_failureTold)
+                    Log.Warning(_failure);
+                _failureTold = _failure is not null;
+                return _failure is null;
+            }
+        }
+    }
 
     /// <summary>The speech of spd-say when it is on PATH, else none.</summary>
     public static ISpeech FromPath()
@@ -31,29 +52,61 @@ internal sealed class SpeechDispatcher(string program) : ISpeech
 
     public void Say(string text, string language, bool interrupt)
     {
-        if (_failed)
-            return;
+        lock (_gate)
+        {
+            if (_failure is not null)
+                return;
+            // cancel drops the lines still queued or being said, then this one is said
+            if (interrupt)
+                _lines.Clear();
+            string[] options = interrupt ? ["--cancel"] : [];
+            _lines.Enqueue([.. options, "--application-name", "Serpentine", "--language", language, "--", text]);
+            if (_draining)
+                return;
+            _draining = true;
+        }
+        _ = Task.Run(Drain);
+    }
+
+    void Drain()
+    {
+        while (true)
+        {
+            string[] args;
+            lock (_gate)
+            {
+                if (_lines.Count == 0 || _failure is not null)
+                {
+                    _draining = false;
+                    return;
+                }
+                args = _lines.Dequeue();
+            }
+            if (Run(args) is string failure)
+                lock (_gate)
+                    _failure = failure;
+        }
+    }
+
+    string? Run(string[] args)
+    {
         var start = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        // cancel drops the lines still queued or being said, then this one is said
-        if (interrupt)
-            start.ArgumentList.Add("--cancel");
-        foreach (var arg in new[] { "--application-name", "Serpentine", "--language", language, "--", text })
+        foreach (var arg in args)
             start.ArgumentList.Add(arg);
         try
         {
-            var process = Process.Start(start);
+            using var process = Process.Start(start);
             if (process is null)
-                return;
-            // nothing waits for it: the line is said while the game goes on
-            process.EnableRaisingEvents = true;
-            process.Exited += (_, _) => process.Dispose();
+                return null;
             _ = process.StandardOutput.ReadToEndAsync();
             _ = process.StandardError.ReadToEndAsync();
+            if (!process.WaitForExit(Patience))
+                process.Kill();
+            return null;
         }
         catch (System.ComponentModel.Win32Exception e)
         {
-            _failed = true;
-            Log.Warning($"could not start {program} to speak: {e.Message}; the game goes on without speech");
+            return $"could not start {program} to speak: {e.Message}; the game goes on without speech";
         }
     }
 }
