@@ -61,7 +61,9 @@ public class DataFileFuzzTests(DataFileFuzzTests.Report report) : IClassFixture<
             });
         }
         File.WriteAllText(Path.Combine(folder, DataFileDamage.Victim), "not the game's");
-        return Directory.GetFiles(folder).ToDictionary(f => Path.GetFileName(f)!, File.ReadAllBytes);
+        // lock files hold no data, and the host's reminder work may still hold one (an exclusive lock refuses a read)
+        return Directory.GetFiles(folder).Where(f => !f.EndsWith(".lock", StringComparison.Ordinal))
+            .ToDictionary(f => Path.GetFileName(f)!, File.ReadAllBytes);
     }
 
     static GameInitializeData Setup(int version) => new()
