@@ -27,6 +27,8 @@ public sealed class AppOptions
     public int? fps;
     /// <summary>Print the frame rate once a second, for benchmarks.</summary>
     public bool reportFps;
+    /// <summary>Where every frame's time is written at the quit, for players and benchmarks.</summary>
+    public string? frameLog;
     /// <summary>The daily reminder whose click started the game.</summary>
     public int? openedByNotification;
     /// <summary>A command (such as a simulation) and its arguments, run instead of the window.</summary>

@@ -72,6 +72,7 @@ public static class CommandLine
                 case "--report-first-frame": o.reportFirstFrame = true; break;
                 case "--fps": o.fps = Number(0); break;
                 case "--report-fps": o.reportFps = true; break;
+                case "--frame-log": o.frameLog = Named("file name"); break;
                 case "--opened-by-notification": o.openedByNotification = Number(1); break;
                 default:
                     if (!arg.StartsWith('-') && o.gameArgs.Count == 0)
@@ -123,6 +124,8 @@ public static class CommandLine
                                      (0: as fast as possible; default: the game's
                                      60, with vsync where the display has it)
               --report-fps           print "fps: N" once a second
+              --frame-log FILE       write every frame's time in milliseconds to FILE,
+                                     one a line, when the game quits
               --opened-by-notification N  started by a click on daily reminder N
         """;
 }

@@ -169,6 +169,8 @@ if (window is not null)
 }
 if (options.screenshot is not null)
     loop.screenshot = (Path.GetFullPath(options.screenshot), options.afterFrames);
+var frameLog = options.frameLog is { } frameLogPath ? new FrameLog(Path.GetFullPath(frameLogPath)) : null;
+loop.frameTimed = frameLog is null ? null : frameLog.Add;
 if (options.reportFps)
     loop.frameRateMeasured = fps => Console.WriteLine(FormattableString.Invariant($"fps: {fps:F1}"));
 loop.firstFramePresented = () =>
@@ -189,7 +191,8 @@ loop.Run();
 windowWatch?.Finish();
 Log.Info($"Serpentine quit: {engine.quitReason}");
 backend.Dispose();
+var frameLogWritten = frameLog?.Write() ?? true;
 // the next start reads what this one made
 resources.FinishCacheWrites(TimeSpan.FromSeconds(5));
-// a match that could not be saved (a full disk) or a screenshot not written was told in the log and on stderr when it happened
-return SaveWriter.Instance.failing is null && !loop.screenshotFailed ? 0 : 1;
+// a match that could not be saved (a full disk), a screenshot or frame log not written was told in the log and on stderr when it happened
+return SaveWriter.Instance.failing is null && !loop.screenshotFailed && frameLogWritten ? 0 : 1;

@@ -19,6 +19,8 @@ public sealed class CleanEndingTests : IDisposable
         { "screenshot under /proc", 1, "Error: could not write the screenshot /proc/serpentine-shot.png: " },
         { "screenshot in a missing folder under /proc", 1, "Error: could not write the screenshot /proc/serpentine/shot.png: " },
         { "screenshot on a full disk", 1, "Error: could not write the screenshot /dev/full: No space left on device" },
+        { "frame log of a folder", 2, "Serpentine: the frame log {work} is a folder, not a file name" },
+        { "frame log under /proc", 1, "Error: could not write the frame log /proc/serpentine-frames.txt: " },
         { "remind in a file", 2, "Serpentine remind: the data folder {work}/a-file is not a folder" },
         { "remind in /dev/null", 2, "Serpentine remind: the data folder /dev/null is not a folder" },
         { "remind in a missing folder", 2, "Serpentine remind: the data folder {work}/missing does not exist" },
@@ -55,6 +57,8 @@ public sealed class CleanEndingTests : IDisposable
             "screenshot under /proc" => ["--screenshot", "/proc/serpentine-shot.png", .. window],
             "screenshot in a missing folder under /proc" => ["--screenshot", "/proc/serpentine/shot.png", .. window],
             "screenshot on a full disk" => ["--screenshot", "/dev/full", .. window],
+            "frame log of a folder" => ["--frame-log", _work, .. window],
+            "frame log under /proc" => ["--frame-log", "/proc/serpentine-frames.txt", "--quit-after-frames", "3"],
             "remind in a file" => ["remind", "--data-dir", file, "--id", "1"],
             "remind in /dev/null" => ["remind", "--data-dir", "/dev/null", "--id", "1"],
             "remind in a missing folder" => ["remind", "--data-dir", missing, "--id", "1"],
@@ -70,7 +74,7 @@ public sealed class CleanEndingTests : IDisposable
         };
         var home = what == "a home that does not exist";
         var environment = home ? new Dictionary<string, string?> { ["HOME"] = missing, ["XDG_DATA_HOME"] = null } : [];
-        if (args.Contains("--screenshot") && !args.Contains("--headless") || args.Contains("--font-dir"))
+        if (args.Contains("--screenshot") && !args.Contains("--headless") || args.Contains("--font-dir") || args.Contains("--frame-log"))
             WindowCollection.RequireDisplay();
         var before = Directory.GetFileSystemEntries(_work, "*", SearchOption.AllDirectories).Order().ToList();
 

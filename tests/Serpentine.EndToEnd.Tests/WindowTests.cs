@@ -51,6 +51,31 @@ public class WindowTests
     }
 
     [Fact]
+    public void The_frame_log_holds_one_positive_time_a_frame_and_replaces_a_link_without_writing_through_it()
+    {
+        WindowCollection.RequireDisplay();
+        var work = Directory.CreateTempSubdirectory("serpentine-frame-log-").FullName;
+        try
+        {
+            var kept = Path.Combine(work, "kept.txt");
+            File.WriteAllText(kept, "kept");
+            var log = Path.Combine(work, "frames.txt");
+            File.CreateSymbolicLink(log, kept);
+            using var game = new GameProcess("--skip-tutorial", "--quit-after-frames", "40", "--frame-log", log);
+            game.AssertExit(0, 90);
+            Assert.Equal("kept", File.ReadAllText(kept));
+            Assert.Null(new FileInfo(log).LinkTarget);
+            var times = File.ReadAllLines(log);
+            Assert.Equal(40, times.Length);
+            Assert.All(times, t => Assert.True(double.TryParse(t, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var ms) && ms > 0, $"'{t}' is no positive time"));
+        }
+        finally
+        {
+            Directory.Delete(work, recursive: true);
+        }
+    }
+
+    [Fact]
     public void Stopping_the_windowed_game_with_a_signal_runs_the_quit_sequence()
     {
         WindowCollection.RequireDisplay();

@@ -30,6 +30,12 @@ public sealed class GameLoop(EngineContext engine)
     /// <summary>Called after every frame, and after every rest while the window is minimised.</summary>
     public Action? everyFrame;
 
+    /// <summary>
+    /// Called after every frame with its real seconds: from the end of the frame before (or the loop's
+    /// start) to the end of this one, its collection and presenting included. A rest while minimised is no frame.
+    /// </summary>
+    public Action<double>? frameTimed;
+
     /// <summary>Real seconds at least between two collections that work asked for.</summary>
     public const double CollectionSeconds = 1;
 
@@ -45,6 +51,7 @@ public sealed class GameLoop(EngineContext engine)
         var collected = double.NegativeInfinity;
         var settling = false;
         var (measuredSince, framesSince) = (last, 0);
+        var frameEnded = last;
         while (!engine.quitFinished)
         {
             if (backend.CloseRequested)
@@ -62,6 +69,7 @@ public sealed class GameLoop(EngineContext engine)
                 backend.Rest();
                 // the first frame back is a short one, not the whole time away
                 last = backend.Now;
+                frameEnded = last;
                 everyFrame?.Invoke();
                 continue;
             }
@@ -98,6 +106,12 @@ public sealed class GameLoop(EngineContext engine)
                 collected = backend.Now;
             }
             everyFrame?.Invoke();
+            if (frameTimed is not null)
+            {
+                var ended = backend.Now;
+                frameTimed(ended - frameEnded);
+                frameEnded = ended;
+            }
             if (quitAfterFrames is int limit && frames >= limit)
                 engine.RequestQuit($"after {limit} frames");
             if (screenshot is { } shot && frames >= shot.afterFrames)
