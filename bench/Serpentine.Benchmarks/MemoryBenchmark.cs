@@ -7,7 +7,8 @@ namespace Serpentine.Benchmarks;
 /// Resident memory of the real game under a display: the start scene and one match against the
 /// bare raylib window, and a tour of boards (--tour) with the disk cache warm and empty, run
 /// alternately; prints the medians and their ratios to the goals (start at most 2x the bare
-/// window, a tour at most 1.25x one match).
+/// window, a tour at most 1.25x one match and ending within 5 % of the start, the peak (VmHWM) at
+/// most 2x the bare window's with the cache warm and 2.5x with it empty).
 /// </summary>
 public static class MemoryBenchmark
 {
@@ -24,11 +25,15 @@ public static class MemoryBenchmark
         var warmDir = Directory.CreateTempSubdirectory("serpentine-memory-").FullName;
         Tour(game, warmDir, boards); // fills the cache
         var bareRss = new List<double>();
+        var barePeak = new List<double>();
         var warm = new List<Dictionary<string, double>>();
         var cold = new List<Dictionary<string, double>>();
         for (var i = 0; i < runs; i++)
         {
-            bareRss.Add(Lines(bare, ["--rss"]).Select(l => l.Split(' ')).Where(p => p[0] == "rss-kb").Select(p => double.Parse(p[1], CultureInfo.InvariantCulture) / 1024).Single());
+            var bareLines = Lines(bare, ["--rss"]).Select(l => l.Split(' ')).ToList();
+            double Megabytes(string name) => bareLines.Where(p => p[0] == name).Select(p => double.Parse(p[1], CultureInfo.InvariantCulture) / 1024).Single();
+            bareRss.Add(Megabytes("rss-kb"));
+            barePeak.Add(Megabytes("peak-kb"));
             warm.Add(Tour(game, warmDir, boards));
             var coldDir = Directory.CreateTempSubdirectory("serpentine-memory-").FullName;
             cold.Add(Tour(game, coldDir, boards));
@@ -37,9 +42,10 @@ public static class MemoryBenchmark
         Directory.Delete(warmDir, recursive: true);
 
         var b = Median(bareRss);
+        var bp = Median(barePeak);
         Console.WriteLine($"runs: {runs}, boards: {boards}, load average: {File.ReadAllText("/proc/loadavg").Split(' ')[0]}");
-        Console.WriteLine($"bare window: {b:F0} MB");
-        foreach (var (name, tours) in new[] { ("warm", warm), ("cold", cold) })
+        Console.WriteLine($"bare window: {b:F0} MB resident, {bp:F0} MB peak");
+        foreach (var (name, tours, peakGoal) in new[] { ("warm", warm, 2.0), ("cold", cold, 2.5) })
         {
             var steps = tours[0].Keys.Where(k => k != "peak").ToList();
             Console.WriteLine($"{name} cache, median MB per step: " + string.Join(", ", steps.Select(s => $"{s} {Median(tours.Select(t => t[s]).ToList()):F0}")));
@@ -48,7 +54,9 @@ public static class MemoryBenchmark
             var most = Median(tours.Select(t => t.Where(kv => kv.Key != "peak").Max(kv => kv.Value)).ToList());
             var peak = Median(tours.Select(t => t["peak"]).ToList());
             Console.WriteLine($"{name} start: {start:F0} MB = {start / b:F2}x the bare window (goal <= 2)");
-            Console.WriteLine($"{name} tour: most {most:F0} MB = {most / match:F2}x one match's {match:F0} MB (goal <= 1.25); peak {peak:F0} MB");
+            var end = Median(tours.Select(t => t[steps[^1]]).ToList());
+            Console.WriteLine($"{name} tour: most {most:F0} MB = {most / match:F2}x one match's {match:F0} MB (goal <= 1.25); ends at {end:F0} MB = {end / start:F2}x the start (goal <= 1.05)");
+            Console.WriteLine($"{name} peak: {peak:F0} MB = {peak / bp:F2}x the bare window's peak (goal <= {peakGoal})");
         }
         return 0;
     }

@@ -6,6 +6,7 @@ return args.FirstOrDefault() switch
 {
     "startup" => StartupBenchmark.Run(args.Skip(1).ToArray()),
     "frames" => SteadyFrames.Report(args.Skip(1).ToArray()),
+    "pacing" => PacingBenchmark.Run(args.Skip(1).ToArray()),
     "play" => PlayFrames.Report(args.Skip(1).ToArray()),
     "output" => BuildOutputSize.Report(),
     "memory" => MemoryBenchmark.Run(args.Skip(1).ToArray()),

@@ -5,7 +5,8 @@ using Serpentine.Game;
 namespace Serpentine.Benchmarks;
 
 /// <summary>
-/// Four-seat computer matches on Classic through the real match scene: matches a second on one
+/// The simulate command as users run it against a plain loop of the same rules (<see cref="SimulateCommandRuns"/>);
+/// then, in-process and warm (which flatters the command), four-seat computer matches on Classic through the real match scene: matches a second on one
 /// core and on every core (one simulator, so one engine, per thread), the per-core scaling and the
 /// bytes allocated per match. Both sides run under the collector the simulate command uses for
 /// several workers. The two sides alternate; the figures are medians of the rounds.
@@ -17,12 +18,15 @@ public static class SimulateBenchmark
     /// <summary>Arguments: rounds (default 7), matches per thread and round (default 400) and threads (default one per core).</summary>
     public static int Run(string[] args)
     {
-        // where the game's simulate command runs its workers
-        if (ServerCollector.RunAgainUnderIt(["simulate", .. args]) is int code)
-            return code;
         var rounds = args.Length > 0 && int.TryParse(args[0], out var r) ? r : 7;
         var matches = args.Length > 1 && int.TryParse(args[1], out var m) ? m : 400;
         var cores = args.Length > 2 && int.TryParse(args[2], out var t) ? t : Environment.ProcessorCount;
+        // the command as users run it first, in this process; then the components alone, in one under the server collector
+        if (!GCSettings.IsServerGC)
+            SimulateCommandRuns.Report(rounds, 5 * matches, cores);
+        // where the game's simulate command runs its workers
+        if (ServerCollector.RunAgainUnderIt(["simulate", .. args]) is int code)
+            return code;
         var board = BoardInfo.ThemeToBoardInfo(BoardInfo.BoardTheme.Classic);
         // rounds of each side unmeasured for three seconds: the compiler's last tier and the collector's heaps settle
         for (var warm = Stopwatch.StartNew(); warm.Elapsed.TotalSeconds < 3;)
