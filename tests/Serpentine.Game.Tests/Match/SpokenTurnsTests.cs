@@ -96,4 +96,19 @@ public sealed class SpokenTurnsTests
         s.host.Step();
         Assert.Equal(LocalizationSystem.GetLocalizedValue("settingsScreenSound"), speech.said[^1].text);
     }
+
+    [Fact]
+    public void Tab_on_the_menu_says_the_button_it_reaches()
+    {
+        var speech = new RecordingSpeech();
+        using var menu = new Menu.MenuFixture(() =>
+        {
+            GameSettings.SpokenTurns = true;
+            EngineContext.Current.app.speech = speech;
+            FocusAnnouncer.StartWithFirstScene();
+        });
+        menu.host.Press(KeyCode.Tab);
+        menu.host.Step(2);
+        Assert.Equal([("Player", true)], speech.said.Select(s => (s.text, s.interrupt)));
+    }
 }
