@@ -15,12 +15,12 @@ public static class StonePainter
         (Shape.Square, 0x2A6AE8),
         (Shape.Triangle, 0x2EB84A),
         (Shape.Diamond, 0xF2C020),
-        (Shape.Star, 0x9A3AD8),
+        (Shape.Star, 0x7A2AB8),
         (Shape.Hexagon, 0xF27A1A),
         (Shape.Heart, 0xF05AA8),
         (Shape.Cross, 0x1AC0C8),
         (Shape.Pentagon, 0x4A4A58),
-        (Shape.Shield, 0x8A5A2A),
+        (Shape.Shield, 0xD8B888),
     ];
 
     public static int Count => Stones.Length;
