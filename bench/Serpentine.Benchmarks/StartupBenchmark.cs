@@ -3,7 +3,8 @@ using System.Diagnostics;
 namespace Serpentine.Benchmarks;
 
 /// <summary>
-/// Time from process start to the first presented frame of the main menu, run alternately: the play
+/// Time from process start to the first presented frame of the main menu and to its first frame that
+/// shows the scene (not the single colour of its fade from dark), run alternately: the play
 /// command (which publishes the game on its first start), the game as published, the game as built
 /// (`dotnet build`), and a bare raylib window built in the same solution; prints the medians and their
 /// ratios to the bare window. Needs a display (under Xvfb: DISPLAY=:99).
@@ -13,6 +14,8 @@ public static class StartupBenchmark
     internal sealed record Contender(string name, string file, string[] prefix)
     {
         public readonly List<double> times = [];
+        /// <summary>To the first frame showing the scene (the game's "content-frame"); the bare window's first frame is its content.</summary>
+        public readonly List<double> contentTimes = [];
     }
 
     public static int Run(string[] args)
@@ -21,7 +24,7 @@ public static class StartupBenchmark
         var root = FindRepositoryRoot();
         var play = Path.Combine(root, "scripts", "play.sh");
         var dataDir = Directory.CreateTempSubdirectory("serpentine-startup-").FullName;
-        string[] gameArgs = ["--data-dir", dataDir, "--skip-tutorial", "--quit-after-frames", "1", "--report-first-frame"];
+        string[] gameArgs = ["--data-dir", dataDir, "--skip-tutorial", "--quit-after-frames", "30", "--report-first-frame"];
         Contender[] all =
         [
             new("play command", "bash", [play, .. gameArgs]),
@@ -34,19 +37,28 @@ public static class StartupBenchmark
             Measure(c);
         for (var i = 0; i < runs; i++)
             foreach (var c in all)
-                c.times.Add(Measure(c));
+            {
+                var at = MeasureMarkers(c, c == all[^1] ? ["first-frame"] : ["first-frame", "content-frame"]);
+                c.times.Add(at["first-frame"]);
+                c.contentTimes.Add(at.GetValueOrDefault("content-frame", at["first-frame"]));
+            }
         Directory.Delete(dataDir, recursive: true);
         var bare = Median(all[^1].times);
         Console.WriteLine($"runs: {runs}");
         foreach (var c in all)
             Console.WriteLine($"{c.name} first frame, median ms: {Median(c.times):F0} (all: {string.Join(", ", c.times.Select(t => t.ToString("F0")))})");
         foreach (var c in all[..^1])
-            Console.WriteLine($"ratio, {c.name} / bare window: {Median(c.times) / bare:F2}");
+            Console.WriteLine($"{c.name} first frame showing the scene (content-frame), median ms: {Median(c.contentTimes):F0} (all: {string.Join(", ", c.contentTimes.Select(t => t.ToString("F0")))})");
+        foreach (var c in all[..^1])
+            Console.WriteLine($"ratio, {c.name} / bare window: first frame {Median(c.times) / bare:F2}, content frame {Median(c.contentTimes) / bare:F2}");
         return 0;
     }
 
     /// <summary>Milliseconds from the start of the process to the line <paramref name="marker"/> on its output.</summary>
-    internal static double Measure(Contender c, string marker = "first-frame")
+    internal static double Measure(Contender c, string marker = "first-frame") => MeasureMarkers(c, [marker])[marker];
+
+    /// <summary>Milliseconds from the start of the process to each of the lines <paramref name="markers"/> on its output.</summary>
+    internal static Dictionary<string, double> MeasureMarkers(Contender c, string[] markers)
     {
         var psi = new ProcessStartInfo(c.file) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in c.prefix)
@@ -55,12 +67,14 @@ public static class StartupBenchmark
         using var p = Process.Start(psi) ?? throw new InvalidOperationException($"cannot start {c.name}");
         p.ErrorDataReceived += (_, _) => { };
         p.BeginErrorReadLine();
-        double? at = null;
+        var at = new Dictionary<string, double>();
         while (p.StandardOutput.ReadLine() is string line)
-            if (at is null && line.Trim() == marker)
-                at = clock.Elapsed.TotalMilliseconds;
+            if (markers.Contains(line.Trim()))
+                at.TryAdd(line.Trim(), clock.Elapsed.TotalMilliseconds);
         p.WaitForExit();
-        return at ?? throw new InvalidOperationException($"{c.name} exited with {p.ExitCode} before printing {marker}");
+        return markers.FirstOrDefault(m => !at.ContainsKey(m)) is string missing
+            ? throw new InvalidOperationException($"{c.name} exited with {p.ExitCode} before printing {missing}")
+            : at;
     }
 
     internal static string Build(string root, string project, string dll)

@@ -330,6 +330,8 @@ public sealed class RaylibBackend : IPlatformBackend
 
     public bool TakeGarbageLeft() => _textures.TakeRemade();
 
+    public bool LastFrameUniform => _coverShown is not null;
+
     /// <summary>The game's frame rate; a rate the player chose (<see cref="RaylibOptions.frameRate"/>) holds over it.</summary>
     public void SetTargetFrameRate(int framesPerSecond)
     {

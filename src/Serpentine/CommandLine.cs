@@ -117,7 +117,9 @@ public static class CommandLine
                                      frames (default 60), then quit
               --after-frames N       frames before the screenshot
               --quit-after-frames N  quit after N frames
-              --report-first-frame   print "first-frame" when the first frame is shown, and
+              --report-first-frame   print "first-frame" when the first frame is shown,
+                                     "content-frame" when the first one that is not a
+                                     single colour (the fade from dark) is, and
                                      "scene-frame NAME" when each scene's first frame is
                                      shown
               --fps N                draw at most N frames a second, without vsync

@@ -183,7 +183,21 @@ loop.firstFramePresented = () =>
         _ = Task.Run(() => window.SetWindowIcons(WindowIconPainter.All(WindowIconPainter.WindowSizeLimit)));
 };
 if (options.reportFirstFrame)
+{
     loop.sceneFirstPresented = scene => Console.WriteLine($"scene-frame {scene.name}");
+    // the first frame that shows anything of the scene: not the one colour of its fade from dark
+    var contentShown = false;
+    var watchWindow = loop.everyFrame;
+    loop.everyFrame = () =>
+    {
+        watchWindow?.Invoke();
+        if (!contentShown && !backend.IsMinimized && !backend.LastFrameUniform)
+        {
+            contentShown = true;
+            Console.WriteLine("content-frame");
+        }
+    };
+}
 
 signals.ForwardTo(engine.RequestQuit);
 running = engine;

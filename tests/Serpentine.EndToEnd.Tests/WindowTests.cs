@@ -76,6 +76,17 @@ public class WindowTests
     }
 
     [Fact]
+    public void The_first_frame_showing_the_scene_is_reported_once_after_the_first_frame()
+    {
+        WindowCollection.RequireDisplay();
+        using var game = new GameProcess("--skip-tutorial", "--report-first-frame", "--quit-after-frames", "40");
+        game.AssertExit(0, 90);
+        var lines = game.stdout.Split('\n').Select(l => l.Trim()).ToList();
+        Assert.Single(lines, "content-frame");
+        Assert.True(lines.IndexOf("first-frame") >= 0 && lines.IndexOf("first-frame") < lines.IndexOf("content-frame"), $"stdout was\n{game.stdout}");
+    }
+
+    [Fact]
     public void Stopping_the_windowed_game_with_a_signal_runs_the_quit_sequence()
     {
         WindowCollection.RequireDisplay();

@@ -67,6 +67,9 @@ public interface IPlatformBackend : IDisposable
     /// </summary>
     bool TakeGarbageLeft() => false;
 
+    /// <summary>The last frame presented was one opaque colour over the whole window (a scene fading in from dark).</summary>
+    bool LastFrameUniform => false;
+
     /// <summary>Gives the memory its native libraries freed back to the system (called after a full collection).</summary>
     void ReturnFreedMemory()
     {
