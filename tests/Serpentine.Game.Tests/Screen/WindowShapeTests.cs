@@ -18,15 +18,6 @@ public sealed class WindowShapeTests(RealTextMeasure fonts) : IClassFixture<Real
         GameSettings.LANGUAGE_SPANISH, GameSettings.LANGUAGE_JAPANESE, GameSettings.LANGUAGE_HINDI,
     ];
 
-    const int Match = MatchSceneBuilder.SCENE_INDEX, Preview = PreviewSceneBuilder.SCENE_INDEX;
-
-    static readonly int[] WideWidths = [800, 1280, 1920];
-
-    // Known to fail until their screens lay themselves out for the window's shape: (scene, window width,
-    // a piece of the problems excused, or "" for all). Each entry must still excuse a problem (the test
-    // says when one does not), so the list only shrinks.
-    static readonly (int scene, int width, string problem)[] KnownToFail = [];
-
     public static TheoryData<int, int, int> Cases()
     {
         var cases = new TheoryData<int, int, int>();
@@ -41,11 +32,7 @@ public sealed class WindowShapeTests(RealTextMeasure fonts) : IClassFixture<Real
     public void Every_screen_and_overlay_fits_the_window_without_overlaps_at_a_readable_size(int scene, int width, int height)
     {
         var problems = Languages.SelectMany(language => Problems(scene, width, height, language)).Distinct().ToList();
-        var known = KnownToFail.Where(k => k.scene == scene && k.width == width).Select(k => k.problem).ToList();
-        var stale = known.Where(k => !problems.Any(p => p.Contains(k, StringComparison.Ordinal))).ToList();
-        Assert.True(stale.Count == 0, $"scene {scene} at {width}x{height} has no problem \"{string.Join("\", \"", stale)}\" any more: take it off the list of known failures");
-        var left = problems.Where(p => !known.Any(k => p.Contains(k, StringComparison.Ordinal))).ToList();
-        Assert.True(left.Count == 0, string.Join("\n", left));
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
     [Theory]
