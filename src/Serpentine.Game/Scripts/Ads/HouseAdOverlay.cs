@@ -32,6 +32,8 @@ public sealed class HouseAdOverlay : Behaviour
     public static HouseAdOverlay Create(string placementId, float adSeconds, IAdsShowListener listener)
     {
         var canvas = Canvas.Create("HouseAd", SORTING_ORDER);
+        // the portrait card fits whole in a wide window too, instead of being cut at the top
+        canvas.expand = true;
         SceneObject.DontDestroyOnLoad(canvas.gameObject);
         var overlay = canvas.gameObject.AddComponent<HouseAdOverlay>();
         overlay.placementId = placementId;
