@@ -73,9 +73,9 @@ public static class GameStartup
         if (options.openScreen == DeveloperOptions.MORE_GAMES)
             return MoreGamesSceneBuilder.SCENE_INDEX;
         if (DeveloperOptions.MatchOverlays.Contains(options.openScreen))
-            MatchOverlayOpener.OpenInNextMatch(options.openScreen!);
+            OverlayOpener.OpenInNextMatch(options.openScreen!);
         if (DeveloperOptions.MenuOverlays.Contains(options.openScreen))
-            MenuOverlayOpener.OpenInNextMenu(options.openScreen!);
+            OverlayOpener.OpenInNextMenu(options.openScreen!);
         // A match started or continued from the command line skips the menus, and with them the tutorial.
         if (options.continueSaved && SaveSystem.SaveFileExists())
         {
