@@ -1,6 +1,9 @@
 namespace Serpentine.EndToEnd.Tests;
 
 /// <summary>Spoken turns on the real executable, against a stand-in spd-say first on PATH that writes down its arguments.</summary>
+// its match runs in a window for 900 frames: beside the other window tests a newer window could cover it
+// wholly, and a covered window draws no frames until it shows again
+[Collection(WindowCollection.Name)]
 public class SpokenTurnsTests
 {
     // one line a call, its arguments separated by a unit separator (a name cannot hold one)
