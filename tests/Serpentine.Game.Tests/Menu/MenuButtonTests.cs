@@ -91,6 +91,22 @@ public sealed class MenuButtonTests
         Assert.Equal([BoardInfo.BoardTheme.Classic, BoardInfo.BoardTheme.Greek, BoardInfo.BoardTheme.Space], drawn.Order());
     }
 
+    // The words under a round button are part of it: a click on them opens what the button opens.
+    [Theory]
+    [InlineData("BtnStatistics", "MainScene:OpenStatisticsScreen")]
+    [InlineData("BtnHowToPlay", "MainScene:OpenHowToScreen")]
+    [InlineData("BtnSettings", "MainScene:OpenSettingsScreen")]
+    public void A_click_on_a_round_button_s_label_presses_the_button(string button, string expectedEvent)
+    {
+        using var menu = new MenuFixture();
+        menu.events.Clear();
+        var label = (RectTransform)menu.host.Find(button).transform.Find("Label")!;
+        var icon = ((RectTransform)menu.host.Find(button).transform).worldRect;
+        Assert.False(icon.Contains(label.worldRect.center));
+        menu.host.Tap(label.worldRect.center);
+        Assert.Equal([expectedEvent], menu.events);
+    }
+
     // Screens open before Escape, the one Escape closes ("" when it asks to quit) and the events it sends.
     public static TheoryData<string[], string, string[]> BackCases => new()
     {

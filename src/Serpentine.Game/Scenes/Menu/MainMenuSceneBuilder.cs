@@ -118,7 +118,7 @@ public static class MainMenuSceneBuilder
             var (_, name, colour, glyph, key, click) = shown[i];
             var x = (i - (shown.Length - 1) / 2f) * 300;
             var button = UiParts.RoundButton(safe, name, colour, glyph, new Vector2(0.5f, 0), new Vector2(x, 470), 170, click);
-            UiParts.Label(button.transform, "Label", key, 38, new Vector2(0.5f, 0), new Vector2(0, -50), new Vector2(290, 64));
+            UiParts.Label(button.transform, "Label", key, 38, new Vector2(0.5f, 0), new Vector2(0, -50), new Vector2(290, 64)).raycastTarget = true;
             if (name == "BtnDailyTasks")
                 controller.DailyTasksBadge = Badge(button.transform);
             placed[i] = (RectTransform)button.transform;
@@ -153,7 +153,7 @@ public static class MainMenuSceneBuilder
             var x = (i - (shown.Length - 1) / 2f) * 250;
             // The more-games button has no action of its own: its page helper answers the click.
             var button = UiParts.RoundButton(safe, name, colour, glyph, new Vector2(0.5f, 0), new Vector2(x, 160), 140, click ?? (static () => { }));
-            UiParts.Label(button.transform, "Label", key, 34, new Vector2(0.5f, 0), new Vector2(0, -110), new Vector2(245, 84));
+            UiParts.Label(button.transform, "Label", key, 34, new Vector2(0.5f, 0), new Vector2(0, -110), new Vector2(245, 84)).raycastTarget = true;
             if (click is null)
                 button.gameObject.AddComponent<GoToPageHelper>().targetScene = MoreGamesSceneBuilder.SCENE_INDEX;
             placed[i] = (RectTransform)button.transform;
