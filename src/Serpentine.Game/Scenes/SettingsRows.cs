@@ -7,6 +7,7 @@ namespace Serpentine.Game;
 public static class SettingsRows
 {
     public const float Height = 120;
+    public const float SpeedHeight = 190;
     static readonly Vector2 Centre = new(0.5f, 0.5f);
     static readonly Vector2 Top = new(0.5f, 1);
     static readonly Color Stripe = new(0.91f, 0.78f, 0.54f, 0.35f);
@@ -56,7 +57,7 @@ public static class SettingsRows
     public static (Slider slider, Text value) SpeedRow(RectTransform parent, string name, float y, float width)
     {
         var box = Row(parent, name, y, width, "play", "settingsScreenGameSpeed");
-        box.sizeDelta = new Vector2(width, 190);
+        box.sizeDelta = new Vector2(width, SpeedHeight);
         box.anchoredPosition = new Vector2(0, y);
         var label = box.Find("Label") as RectTransform;
         label!.Place(new Vector2(0, 1), new Vector2(128, -10), new Vector2(width - 400, 90));

@@ -4,11 +4,13 @@ namespace Serpentine.Game;
 
 /// <summary>
 /// Says the label of the control that has just been chosen, by the keyboard or the pointer, while
-/// spoken turns are on. Lives for the whole run, across scenes.
+/// spoken turns are on; a switch says its state with it, and again when it is switched. Lives for the
+/// whole run, across scenes.
 /// </summary>
 public sealed class FocusAnnouncer : Behaviour
 {
     Selectable? _told;
+    bool? _toldOn;
 
     /// <summary>Starts listening with the first scene that loads.</summary>
     public static void StartWithFirstScene()
@@ -27,12 +29,20 @@ public sealed class FocusAnnouncer : Behaviour
     protected override void Update()
     {
         var current = Selectable.current;
-        if (current == _told)
+        var on = (current as Toggle)?.isOn;
+        if (current == _told && on == _toldOn)
             return;
-        _told = current;
+        (_told, _toldOn) = (current, on);
         if (current is not null && current.alive)
-            SpokenLines.SayNow(Label(current));
+            SpokenLines.SayNow(Line(current));
     }
+
+    /// <summary>What is said for a control: its label, and for a switch whether it is on ("Less motion, on").</summary>
+    public static string Line(Selectable control) => control switch
+    {
+        Toggle toggle => LocalNumbers.Format(LocalizationSystem.GetLocalizedValue(toggle.isOn ? "spokenSwitchOn" : "spokenSwitchOff"), [Label(control)]),
+        _ => Label(control),
+    };
 
     /// <summary>The words a control shows: its own text, else its row's label (a switch sits beside its label).</summary>
     public static string Label(Selectable control)

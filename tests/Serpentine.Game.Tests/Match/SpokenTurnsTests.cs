@@ -74,27 +74,37 @@ public sealed class SpokenTurnsTests
         Assert.Empty(speech.said);
     }
 
-    // The switch's own picture has no words: its row's label is said, and it cuts off what was being said.
+    // The switch's own picture has no words: its row's label is said with its state, again when it is switched,
+    // and each line cuts off what was being said; a button says its own words.
     [Theory]
-    [InlineData(GameSettings.LANGUAGE_ENGLISH, "Less motion")]
-    [InlineData(GameSettings.LANGUAGE_HINDI, "कम हलचल")]
-    public void A_control_that_gets_the_focus_is_said_at_once(int language, string label)
+    [InlineData(GameSettings.LANGUAGE_ENGLISH, "Less motion, off", "Less motion, on")]
+    [InlineData(GameSettings.LANGUAGE_HINDI, "कम हलचल, बंद", "कम हलचल, चालू")]
+    public void A_control_that_gets_the_focus_is_said_at_once_a_switch_with_its_state(int language, string focused, string switched)
     {
         var speech = new RecordingSpeech();
         using var s = new Menu.MenuScreensFixture(() =>
         {
             GameSettings.Language = language;
             GameSettings.SpokenTurns = true;
+            GameSettings.ReducedMotion = false;
             EngineContext.Current.app.speech = speech;
             FocusAnnouncer.StartWithFirstScene();
         });
         s.Open(s.settings.gameObject);
-        s.settings.reducedMotionToggle!.Select();
+        var toggle = s.settings.reducedMotionToggle!;
+        toggle.Select();
         s.host.Step();
-        Assert.Equal((label, true), (speech.said[^1].text, speech.said[^1].interrupt));
-        s.settings.soundToggle!.Select();
+        Assert.Equal((focused, true), (speech.said[^1].text, speech.said[^1].interrupt));
+        toggle.isOn = true;
         s.host.Step();
-        Assert.Equal(LocalizationSystem.GetLocalizedValue("settingsScreenSound"), speech.said[^1].text);
+        Assert.Equal((switched, true), (speech.said[^1].text, speech.said[^1].interrupt));
+        var said = speech.said.Count;
+        s.host.Step(3);
+        Assert.Equal(said, speech.said.Count);
+        var tab = s.host.Find("TabHouseRules").GetComponent<Button>()!;
+        tab.Select();
+        s.host.Step();
+        Assert.Equal(LocalizationSystem.GetLocalizedValue("settingsScreenHouseRules"), speech.said[^1].text);
     }
 
     [Fact]

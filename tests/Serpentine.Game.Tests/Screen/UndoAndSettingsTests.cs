@@ -118,4 +118,33 @@ public sealed class UndoAndSettingsTests
         Assert.Equal(sounds + 1, s.host.sounds.Count);
         Assert.Equal(["GameScene:OpenSettingsScreen", "GameScene:SettingsScreen:SetSpeed3", "GameScene:SettingsScreen:ToggleSoundOff", "GameScene:ExitSettingsScreen"], s.events);
     }
+
+    // Less motion and spoken turns act at once inside a match too; spoken turns are greyed out where nothing can speak.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_match_settings_switch_less_motion_and_spoken_turns_at_once(bool speech)
+    {
+        using var s = new ScreenFixture(() =>
+        {
+            GameSettings.ReducedMotion = false;
+            GameSettings.SpokenTurns = false;
+            EngineContext.Current.app.speech = new Engine.Testing.RecordingSpeech { available = speech };
+        }, PlayerType.HUMAN, PlayerType.COMPUTER);
+        s.host.Tap("BtnSettings");
+        s.host.Step();
+        var settings = s.keys.settingsScreenController!;
+        Assert.Equal((false, false, speech), (settings.reducedMotionToggle!.isOn, settings.spokenTurnsToggle!.isOn, settings.spokenTurnsToggle.interactable));
+        settings.reducedMotionToggle.isOn = true;
+        Assert.True(GameSettings.ReducedMotion);
+        Assert.Equal("Setting_On", s.host.sounds[^1].clip);
+        Assert.Equal(!speech, s.host.DrawnTexts().Contains(LocalizationSystem.GetLocalizedValue("settingsScreenSpeechMissing")));
+        if (speech)
+        {
+            settings.spokenTurnsToggle.isOn = true;
+            Assert.True(SpokenLines.speaking);
+        }
+        Assert.Equal(speech ? ["GameScene:OpenSettingsScreen", "GameScene:SettingsScreen:ToggleReducedMotionOn", "GameScene:SettingsScreen:ToggleSpokenTurnsOn"]
+            : ["GameScene:OpenSettingsScreen", "GameScene:SettingsScreen:ToggleReducedMotionOn"], s.events);
+    }
 }

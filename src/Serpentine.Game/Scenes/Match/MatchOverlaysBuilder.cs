@@ -66,11 +66,12 @@ public static class MatchOverlaysBuilder
         return overlay;
     }
 
-    // Six rows in a column; in a landscape window two columns of three, the panel wide and low.
+    // Eight rows in a column; in a landscape window two columns of four, the panel wide and low.
     static SceneObject Settings(Transform canvas, GameKeyHandler keys, DialogShapes shapes)
     {
-        var panel = UiParts.Overlay(canvas, "SettingsScreen", new Vector2(900, 1340), out var overlay);
-        shapes.Place(panel, Placement.At(Centre, Vector2.Zero, new Vector2(2 * RowWidth + 80, 880)));
+        const int rows = 8, perColumn = rows / 2;
+        var panel = UiParts.Overlay(canvas, "SettingsScreen", new Vector2(900, -RowY(rows - 1) + SettingsRows.SpeedHeight + 240), out var overlay);
+        shapes.Place(panel, Placement.At(Centre, Vector2.Zero, new Vector2(2 * RowWidth + 80, -RowY(perColumn - 1) + SettingsRows.SpeedHeight + 230)));
         var settings = overlay.AddComponent<GameSettingsScreenController>();
         keys.settingsScreenController = settings;
         UiParts.Title(panel, "gameSettingsScreenTitle");
@@ -80,10 +81,14 @@ public static class MatchOverlaysBuilder
         settings.vibrationToggle = ToggleRow(panel, 2, "vibration", "settingsScreenVibration");
         settings.autoPlayToggle = ToggleRow(panel, 3, "play", "settingsScreenAutoPlay");
         settings.highlightToggle = ToggleRow(panel, 4, "star", "settingsScreenHighlight");
-        (settings.gameSpeedSlider, settings.gameSpeedText) = SettingsRows.SpeedRow(panel, "Row5", RowY(5), RowWidth);
+        settings.reducedMotionToggle = ToggleRow(panel, 5, "pause", "settingsScreenReducedMotion");
+        settings.spokenTurnsToggle = ToggleRow(panel, 6, "sound_on", "settingsScreenSpokenTurns");
+        if (!Application.speech.available)
+            SettingsRows.Unavailable(settings.spokenTurnsToggle, "settingsScreenSpeechMissing");
+        (settings.gameSpeedSlider, settings.gameSpeedText) = SettingsRows.SpeedRow(panel, "Row" + (rows - 1), RowY(rows - 1), RowWidth);
         UiParts.Button(panel, "BtnDone", "green", "ok", Bottom, new Vector2(0, 60), new Vector2(400, 140), keys.ExitSettingsScreen);
-        for (var row = 0; row < 6; row++)
-            shapes.Move((RectTransform)panel.Find("Row" + row)!, new Vector2(row < 3 ? 0.25f : 0.75f, 1), new Vector2(0, RowY(row % 3)));
+        for (var row = 0; row < rows; row++)
+            shapes.Move((RectTransform)panel.Find("Row" + row)!, new Vector2(row < perColumn ? 0.25f : 0.75f, 1), new Vector2(0, RowY(row % perColumn)));
         return overlay;
     }
 

@@ -18,6 +18,13 @@ internal static class SettingsControls
         ShowSpeed(speedText, GameSettings.GameSpeed);
     }
 
+    /// <summary>The switches for players who need less motion or to hear the turns; spoken turns show off where nothing can speak.</summary>
+    public static void LoadAccess(Toggle? reducedMotion, Toggle? spokenTurns)
+    {
+        reducedMotion?.SetIsOnWithoutNotify(GameSettings.ReducedMotion);
+        spokenTurns?.SetIsOnWithoutNotify(SpokenLines.speaking);
+    }
+
     public static void Save(Toggle? music, Toggle? sound, Toggle? vibration, Toggle? autoPlay, Toggle? highlight, Slider? speed)
     {
         if (music is not null)

@@ -4,8 +4,8 @@ using static Serpentine.Game.AudioSystem;
 namespace Serpentine.Game;
 
 /// <summary>
-/// The short settings screen inside a match: music, sound, vibration, auto-play, highlight and
-/// game speed. Music, sound, auto-play and highlight act at once; vibration and the speed are
+/// The short settings screen inside a match: music, sound, vibration, auto-play, highlight, less
+/// motion, spoken turns and game speed. All but vibration and the speed act at once; those two are
 /// written when the screen closes (the match is frozen while it is open).
 /// </summary>
 public class GameSettingsScreenController : Behaviour
@@ -17,6 +17,8 @@ public class GameSettingsScreenController : Behaviour
     public Toggle? vibrationToggle;
     public Toggle? autoPlayToggle;
     public Toggle? highlightToggle;
+    public Toggle? reducedMotionToggle;
+    public Toggle? spokenTurnsToggle;
     public Slider? gameSpeedSlider;
     public float lastSpeed;
 
@@ -34,6 +36,8 @@ public class GameSettingsScreenController : Behaviour
         vibrationToggle?.onValueChanged.AddListener(onToggledVibration);
         autoPlayToggle?.onValueChanged.AddListener(OnToggledAutoPlay);
         highlightToggle?.onValueChanged.AddListener(OnToggledHighlight);
+        reducedMotionToggle?.onValueChanged.AddListener(OnToggledReducedMotion);
+        spokenTurnsToggle?.onValueChanged.AddListener(OnToggledSpokenTurns);
         gameSpeedSlider?.onValueChanged.AddListener(OnGameSpeedChanged);
     }
 
@@ -51,6 +55,7 @@ public class GameSettingsScreenController : Behaviour
     public void LoadAndUpdateUIGameSettingsData()
     {
         SettingsControls.Load(musicToggle, soundToggle, vibrationToggle, autoPlayToggle, highlightToggle, gameSpeedSlider, gameSpeedText);
+        SettingsControls.LoadAccess(reducedMotionToggle, spokenTurnsToggle);
         lastSpeed = GameSettings.GameSpeed;
         _loaded = true;
     }
@@ -73,6 +78,10 @@ public class GameSettingsScreenController : Behaviour
     public void OnToggledAutoPlay(bool value) => SettingsControls.ToggledAutoPlay(PREFIX, value);
 
     public void OnToggledHighlight(bool value) => SettingsControls.ToggledHighlight(PREFIX, value);
+
+    public void OnToggledReducedMotion(bool value) => SettingsControls.ToggledReducedMotion(PREFIX, value);
+
+    public void OnToggledSpokenTurns(bool value) => SettingsControls.ToggledSpokenTurns(PREFIX, value);
 
     public void OnGameSpeedChanged(float newSpeed) => lastSpeed = SettingsControls.SpeedChanged(PREFIX, lastSpeed, newSpeed, gameSpeedText);
 

@@ -85,8 +85,7 @@ public class SettingsScreenController : Behaviour
     {
         SettingsControls.Load(musicToggle, soundToggle, vibrationToggle, autoPlayToggle, highlightToggle, gameSpeedSlider, gameSpeedText);
         notificationToggle?.SetIsOnWithoutNotify(GameSettings.Notification);
-        reducedMotionToggle?.SetIsOnWithoutNotify(GameSettings.ReducedMotion);
-        spokenTurnsToggle?.SetIsOnWithoutNotify(SpokenLines.speaking);
+        SettingsControls.LoadAccess(reducedMotionToggle, spokenTurnsToggle);
         SwitchOn(togglesFinishing, GameSettings.OverRollToWin ? 1 : GameSettings.BounceBack ? 2 : 0);
         SwitchOn(togglesKeepRolling6, GameSettings.KeepRolling6 ? 0 : 1);
         SwitchOn(togglesStarting, (int)GameSettings.StartingRoll);
