@@ -51,7 +51,10 @@ public partial class GameManager : Behaviour
     /// <summary>False in a simulation: every seat rolls a fair die whatever the finished-match counts say.</summary>
     public bool handicapComputerSeats = true;
 
-    /// <summary>False in a simulation: its matches start no quest or achievement of the player's (nobody plays them).</summary>
+    /// <summary>
+    /// False in a simulation and a preview: nothing of the match counts towards the player's quests
+    /// and achievements (nobody plays it). Read when the match starts.
+    /// </summary>
     public bool countsProgress = true;
 
     public int HumanCount => _humanCount;
@@ -76,7 +79,7 @@ public partial class GameManager : Behaviour
 
     Player Active => playerList[_activePlayer];
 
-    protected bool IsHuman(int seat) => playerList[seat].playerType == Player.PlayerType.HUMAN;
+    public bool IsHuman(int seat) => playerList[seat].playerType == Player.PlayerType.HUMAN;
 
     protected bool IsSeat(int seat) => seat >= 0 && seat < playerList.Count;
 
@@ -84,6 +87,7 @@ public partial class GameManager : Behaviour
 
     protected override void OnDestroy()
     {
+        events.Clear();
         SaveWriter.Instance.Finish();
         if (instance == this)
             instance = null;
@@ -91,6 +95,9 @@ public partial class GameManager : Behaviour
 
     protected override void Start()
     {
+        // before the saved match is loaded: a resumed ride counts as it ends
+        if (countsProgress)
+            MatchProgress.Listen(this);
         ActivateButton(false);
         var isNewGame = Setup.isNewGame;
         // a resumed match builds its seats from the save alone; the setup's seats only when the save cannot be read
@@ -98,8 +105,8 @@ public partial class GameManager : Behaviour
             InitializeGameManager();
         statistics = Statistics.Instance.GetStatistics();
         statistics.CountMatchStart(isNewGame, TutorialInfo.TutorialCompleted);
-        if (isNewGame && TutorialInfo.TutorialCompleted && countsProgress)
-            ReportMatchStart();
+        if (isNewGame)
+            events.RaiseMatchStarted();
         AnalyticsController.SendProgressionEvent(AnalyticsController.ProgressionStatus.Start, MatchProgressionName);
         AudioManager.instance?.PreloadAudioSource(AudioSystem.Audio.Roll_Button);
         DisableUndoButton();
@@ -231,8 +238,7 @@ public partial class GameManager : Behaviour
         if (!human)
             yield return WaitForSeconds.Reused(ref _turnWait, turnDelay);
         CountDiceStatistics(seat, diceNumber);
-        if (human && TutorialInfo.TutorialCompleted)
-            ReportRoll(seat, diceNumber);
+        events.RaiseRolled(seat, diceNumber);
         yield return ShowRollAndMove(player, diceNumber);
     }
 
@@ -322,16 +328,12 @@ public partial class GameManager : Behaviour
         var humans = HumanSeats();
         var counted = StatisticsData.TryGetEndGameResult(stoneId, humans, out var hasWon, out var playerId);
         if (hasWon)
-        {
-            if (TutorialInfo.TutorialCompleted)
-                ReportWin(stoneId);
-        }
+            events.RaiseMatchWon(stoneId);
         else
         {
             if (!counted)
                 playerId = stoneId;
-            if (TutorialInfo.TutorialCompleted)
-                ReportLoss(HumanSeatIds());
+            events.RaiseMatchLost(stoneId, HumanSeatIds());
         }
         if (counted)
             CountEndGameStatistics(hasWon, playerId);
@@ -345,13 +347,11 @@ public partial class GameManager : Behaviour
     // When a computer wins, every human seat has lost, the one reported to the end screen too.
     List<int> HumanSeatIds() => Enumerable.Range(0, playerList.Count).Where(IsHuman).ToList();
 
-    /// <summary>Counts a human seat's roll once the tutorial is completed; then the roll achievements hear of it.</summary>
+    /// <summary>Counts a human seat's roll once the tutorial is completed.</summary>
     public void CountDiceStatistics(int actPlayer, int diceNumber)
     {
-        if (!IsHuman(actPlayer) || !TutorialInfo.TutorialCompleted)
-            return;
-        statistics?.CountDice(actPlayer, diceNumber, isHuman: true, tutorialCompleted: true);
-        ReportDiceCounted(actPlayer, diceNumber);
+        if (IsHuman(actPlayer) && TutorialInfo.TutorialCompleted)
+            statistics?.CountDice(actPlayer, diceNumber, isHuman: true, tutorialCompleted: true);
     }
 
     /// <summary>Counts the end of a match for every human seat: a win for the reported seat when it won, a loss for the others.</summary>

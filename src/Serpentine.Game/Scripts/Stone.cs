@@ -64,6 +64,8 @@ public class Stone : Behaviour, IPointerClickHandler
 
     static GameManager Manager => GameManager.instance ?? throw new InvalidOperationException("no match is running");
 
+    static MatchEvents Events => Manager.events;
+
     BoardInfo.BoardTheme Theme => GameInitializeData.instance?.boardTheme ?? BoardInfo.BoardTheme.Classic;
 
     int Size => nodeList.Count;
@@ -105,8 +107,7 @@ public class Stone : Behaviour, IPointerClickHandler
             {
                 AudioManager.instance?.PlayAudio(AudioSystem.Audio.Error, false, 1);
                 stepsToMove = 0;
-                if (IsStoneHuman())
-                    ReportStartRefused();
+                Events.RaiseStartingRollRefused(stoneId);
                 Manager.dice?.ShowDiceDialog(required == 1 ? "diceNeedOne" : "diceNeedSix");
             }
         }
@@ -156,8 +157,8 @@ public class Stone : Behaviour, IPointerClickHandler
             if (GameSettings.HighlightTarget)
                 nodeList[finalLandingPos].EnableHighlight();
             nodeList[routePosition].RemoveStone(this);
-            if (routePosition == 0 && IsStoneHuman())
-                ReportLeavingStart();
+            if (routePosition == 0)
+                Events.RaiseLeftStart(stoneId, Manager.playerList.Count(p => p.stone?.RoutePosition == 0) == 1);
 
             var pause = WaitForSeconds.Reused(ref _pause, waitBetweenEachNodeMovement);
             while (stepsToMove > 0)
@@ -170,6 +171,7 @@ public class Stone : Behaviour, IPointerClickHandler
                 var startPos = nodeList[from].centre;
                 while (MoveInArcToNextNode(startPos, target, nodeMoveSpeed))
                     yield return null;
+                Events.RaisePassedSquare(stoneId, routePosition);
                 yield return pause;
                 cTime = 0;
                 stepsToMove--;
@@ -189,15 +191,13 @@ public class Stone : Behaviour, IPointerClickHandler
                 if (targetId > nodeList[routePosition].nodeId)
                 {
                     AudioManager.instance?.PlayAudio(AudioSystem.GameAudio.Ladder_Move, Theme, false, 1);
-                    if (IsStoneHuman())
-                        ReportLadder(routePosition);
+                    Events.RaiseTookLadder(stoneId, routePosition, targetId);
                 }
                 else
                 {
                     AudioManager.instance?.PlayAudio(AudioSystem.GameAudio.Snake_MoveDown, Theme, false, 1);
                     wasFallen = true;
-                    if (IsStoneHuman())
-                        ReportSnake(routePosition);
+                    Events.RaiseTookSnake(stoneId, routePosition, targetId);
                 }
                 // along the snake's body or up the ladder, at the travel speed
                 var ride = RidePath.Between(route!, routePosition, targetId, transform.position, endPoint);
@@ -209,8 +209,7 @@ public class Stone : Behaviour, IPointerClickHandler
             nodeList[routePosition].AddStone(this);
             nodeList[finalLandingPos].DisableHighlight();
             landed?.Invoke(this, routePosition);
-            if (IsStoneHuman())
-                ReportLanding(routePosition);
+            Events.RaiseLanded(stoneId, routePosition);
         }
 
         inReversal = false;
@@ -346,18 +345,16 @@ public class Stone : Behaviour, IPointerClickHandler
                 var restingPoint = target.PrepareForAddingStone();
                 if (target.nodeId <= nodeList[routePosition].nodeId)
                 {
-                    if (IsStoneHuman())
-                        ReportSnake(routePosition);
+                    Events.RaiseTookSnake(stoneId, routePosition, target.nodeId);
                     wasFallen = true;
                 }
-                else if (IsStoneHuman())
-                    ReportLadder(routePosition);
+                else
+                    Events.RaiseTookLadder(stoneId, routePosition, target.nodeId);
                 transform.position = restingPoint;
                 doneSteps = routePosition = target.nodeId;
                 target.AddStone(this);
                 loadSnakeCheck = false;
-                if (IsStoneHuman())
-                    ReportWarpLanding(routePosition);
+                Events.RaiseLandedAfterResume(stoneId, routePosition);
                 return;
             }
         }
@@ -398,78 +395,5 @@ public class Stone : Behaviour, IPointerClickHandler
         var area = StartAreaCentre(startCentre);
         var left = area.X - START_AREA_WIDTH / 2;
         return new Vector3(left + START_FIRST_PLACE + seat % 4 * START_PLACE_SPACING, area.Y, startCentre.Z);
-    }
-
-    // Nothing counts for the long-term layer before the tutorial is completed.
-    static bool Counts => TutorialInfo.TutorialCompleted;
-
-    /// <summary>A human's starting roll was refused: the start achievements hear of it here.</summary>
-    protected virtual void ReportStartRefused()
-    {
-        if (Counts)
-            FirstComeFirstServedAchievement.Instance.SaveFail(stoneId);
-    }
-
-    /// <summary>A human's stone leaves the start: the start achievements hear of it here.</summary>
-    protected virtual void ReportLeavingStart()
-    {
-        if (!Counts)
-            return;
-        FirstComeFirstServedAchievement.Instance.TryAdvanceOnStart(stoneId);
-        if (!TheTortoiseAndTheHareAchievement.Instance.IsCompleted() && Manager.playerList.Count(p => p.stone?.RoutePosition == 0) == 1)
-            TheTortoiseAndTheHareAchievement.Instance.SaveLastStart(stoneId);
-    }
-
-    /// <summary>A human's stone climbs the ladder at foot: the ladder quest and achievements hear of it here.</summary>
-    protected virtual void ReportLadder(int foot)
-    {
-        SnakeAndLadderQuest.Instance.TryAdvance(false, true);
-        if (!Counts)
-            return;
-        OneForwardTwoBackAchievement.Instance.TryAdvance(stoneId, false, true);
-        IClimbedMtFujiAchievement.Instance.TryAdvance(foot, Theme);
-        if (Theme == BoardInfo.BoardTheme.Space)
-            ASmallStepForHumanityAchievement.Instance.TryAdvance(-1);
-        else if (Theme == BoardInfo.BoardTheme.Dinosaur)
-            FossilFuelAchievement.Instance.TryAdvance(-1);
-        JustSnakesNoLaddersAchievement.Instance.SaveLadderStateOfStone(stoneId, true);
-    }
-
-    /// <summary>A human's stone slides down the snake at head: the snake quest and achievements hear of it here.</summary>
-    protected virtual void ReportSnake(int head)
-    {
-        SnakeAndLadderQuest.Instance.TryAdvance(true, false);
-        if (!Counts)
-            return;
-        OneForwardTwoBackAchievement.Instance.TryAdvance(stoneId, true, false);
-        DevouredByApepAchievement.Instance.TryAdvance(head, Theme);
-        RaTheGodOfSunAchievement.Instance.SaveSnakeStateOfStone(stoneId, true, Theme);
-        ToValhallaAchievement.Instance.SaveSnakeStateOfStone(stoneId, true, Theme);
-        TheBellyOfJormungandrAchievement.Instance.SaveSnakeStateOfStone(stoneId, true, Theme);
-    }
-
-    /// <summary>A human's stone ends its move on square: the square achievements and landing records hear of it here.</summary>
-    protected virtual void ReportLanding(int square)
-    {
-        if (!Counts)
-            return;
-        ReportSquare(square);
-        BreakingTheCurseAchievement.Instance.SaveLanding(square, stoneId);
-        UnluckyNoAchievement.Instance.SaveLanding(square, stoneId);
-    }
-
-    /// <summary>A loaded human stone finishes its saved snake or ladder on square: only the square achievements hear of it.</summary>
-    protected virtual void ReportWarpLanding(int square)
-    {
-        if (Counts)
-            ReportSquare(square);
-    }
-
-    void ReportSquare(int square)
-    {
-        HoplitesAchievement.Instance.TryAdvance(square, Theme);
-        RocketManAchievement.Instance.TryAdvance(square, Theme);
-        DinosaurExtinctionAchievement.Instance.TryAdvance(square, Theme);
-        HeartOfStoneAchievement.Instance.TryAdvance(square, Theme);
     }
 }

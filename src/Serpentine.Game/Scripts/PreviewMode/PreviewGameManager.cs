@@ -10,6 +10,12 @@ namespace Serpentine.Game;
 /// </summary>
 public class PreviewGameManager : GameManager
 {
+    protected override void Awake()
+    {
+        base.Awake();
+        countsProgress = false;
+    }
+
     protected override void Start()
     {
         ActivateButton(false);
