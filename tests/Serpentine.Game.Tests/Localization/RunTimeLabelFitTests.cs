@@ -4,7 +4,7 @@ namespace Serpentine.Game.Tests.Localization;
 
 /// <summary>
 /// Texts the game fills in while it runs, at their longest realistic values and in each language:
-/// a twelve-letter name, four-digit figures in the statistics, and the quest descriptions with every
+/// a twelve-letter name, four-digit figures in the statistics, each fair-dice verdict, and the quest descriptions with every
 /// board and every house rule in their templates. None may shrink below three quarters of its size.
 /// </summary>
 public sealed class RunTimeLabelFitTests(RealTextMeasure fonts) : IClassFixture<RealTextMeasure>
@@ -35,6 +35,24 @@ public sealed class RunTimeLabelFitTests(RealTextMeasure fonts) : IClassFixture<
         host.Step(3);
 
         var problems = LabelFitTests.Misfits("menu").ToList();
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    [Theory]
+    [MemberData(nameof(LabelFitTests.Languages), MemberType = typeof(LabelFitTests))]
+    public void Every_dice_verdict_fits_under_the_chart(int language)
+    {
+        using var host = fonts.Open(SceneChanger.MAIN_MENU_SCENE, language);
+        var screen = SceneObject.FindObjectOfType<StatisticsScreenController>(includeInactive: true)!;
+        screen.gameObject.SetActive(true);
+        host.Step(2);
+        var problems = new List<string>();
+        foreach (var verdict in Enum.GetValues<DiceFairness.Verdict>())
+        {
+            screen.diceVerdict!.text = LocalizationSystem.GetLocalizedValue(DiceFairness.Key(verdict));
+            host.Step(2);
+            problems.AddRange(LabelFitTests.Misfits("statistics").Where(p => p.Contains(screen.diceVerdict.text, StringComparison.Ordinal)));
+        }
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 

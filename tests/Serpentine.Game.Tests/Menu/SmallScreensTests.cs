@@ -41,6 +41,28 @@ public sealed class SmallScreensTests
     }
 
     [Fact]
+    public void Each_face_s_bar_spans_its_share_in_the_colour_of_its_band_and_the_verdict_reads_all_seats()
+    {
+        using var s = new MenuScreensFixture(KnownRecord);
+        s.Open(s.statistics);
+        var screen = s.statistics.GetComponent<StatisticsScreenController>()!;
+
+        // Seat 0: a six in five of twenty rolls, inside the wide band twenty rolls allow.
+        var six = screen.statisticsDiceBars[0][5];
+        Assert.Equal(0.75f, six.fill!.anchorMax.X, 3);
+        Assert.Equal(FaceBar.InBand, six.fillImage!.color);
+        Assert.True(six.band!.gameObject.activeSelf);
+        // Seat 1: three sixes of three, past the track's end and out of the band; its other faces empty.
+        Assert.Equal(1f, screen.statisticsDiceBars[1][5].fill!.anchorMax.X);
+        Assert.Equal(FaceBar.OutOfBand, screen.statisticsDiceBars[1][5].fillImage!.color);
+        Assert.Equal(0f, screen.statisticsDiceBars[1][0].fill!.anchorMax.X);
+        // Seat 3 never rolled: no band.
+        Assert.False(screen.statisticsDiceBars[3][0].band!.gameObject.activeSelf);
+        // 23 rolls over all seats are too few to tell.
+        Assert.Equal(LocalizationSystem.GetLocalizedValue("statisticsScreenDiceTooFew"), screen.diceVerdict!.text);
+    }
+
+    [Fact]
     public void A_language_change_writes_the_figures_again_in_that_language_s_form_and_keeps_the_avatars()
     {
         using var s = new MenuScreensFixture(KnownRecord);

@@ -4,8 +4,8 @@ using Serpentine.Engine.Backends;
 namespace Serpentine.Game;
 
 /// <summary>
-/// The statistics overlay: a table of match figures and a table of die faces, one column per seat,
-/// each column headed by the seat's avatar and number.
+/// The statistics overlay: a table of match figures and a chart of die faces, one column per seat,
+/// each column headed by the seat's avatar and number, and a line saying whether the dice look fair.
 /// </summary>
 public static class StatisticsScreenBuilder
 {
@@ -18,7 +18,11 @@ public static class StatisticsScreenBuilder
     const float DiceColumnLeft = 190;
     const float DiceColumnWidth = 190;
     const float FigureRow = 68;
-    const float DiceRow = 86;
+    const float DiceRow = 80;
+    const float DiceFigure = 48;
+    const float BarHeight = 18;
+    const float BarInset = 14;
+    const float VerdictHeight = 88;
     static readonly Vector2 PanelSize = new(1000, 1760);
     static readonly Vector2 WidePanelSize = new(2110, 1020);
     const float WideDiceHeading = -180;
@@ -70,11 +74,17 @@ public static class StatisticsScreenBuilder
             statistics.statisticsColumns.Add(figures);
             wide.Add(((RectTransform)figures.transform, new Vector2(WideLabelExtra, 0), 0));
             var diceX = DiceColumnLeft + seat * (DiceColumnWidth + ColumnGap);
-            var dice = Column(panel, "DiceColumn" + seat, diceX, DiceColumnWidth, diceHeading - 84, 76, StatisticsData.FACE_COUNT, DiceRow, 36);
+            var dice = Column(panel, "DiceColumn" + seat, diceX, DiceColumnWidth, diceHeading - 84, 76, StatisticsData.FACE_COUNT, DiceRow, 34, DiceFigure);
+            statistics.statisticsDiceBars.Add(FaceBars(dice.transform, 76 + 10, DiceColumnWidth));
             statistics.statisticsDiceColumns.Add(dice);
             wide.Add(((RectTransform)dice.transform, across - new Vector2(WideFacesCut, 0), 0));
             wide.Add((SeatNumber(panel, seat, x + ColumnWidth / 2), new Vector2(WideLabelExtra, 0), 0));
         }
+
+        var diceBottom = diceTop - StatisticsData.FACE_COUNT * DiceRow;
+        var verdict = UiParts.Words(panel, "TxtDiceVerdict", 34, TopLeft, new Vector2(LabelLeft - 10, diceBottom - 4), new Vector2(PanelSize.X - 2 * (LabelLeft - 10), VerdictHeight), UiParts.Ink);
+        statistics.diceVerdict = verdict;
+        wide.Add((verdict.rectTransform, across, -WideFacesCut));
 
         var done = (RectTransform)UiParts.Button(panel, "BtnDone", "green", "ok", new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(400, 130), onClose).transform;
 
@@ -121,18 +131,51 @@ public static class StatisticsScreenBuilder
         return label.rectTransform;
     }
 
-    // A seat's column: its avatar in a ring on top, then one figure per row.
-    static SceneObject Column(RectTransform panel, string name, float x, float width, float top, float avatarSize, int rows, float rowHeight, float fontSize)
+    // A seat's column: its avatar in a ring on top, then one figure per row, at the row's top when it is shorter.
+    static SceneObject Column(RectTransform panel, string name, float x, float width, float top, float avatarSize, int rows, float rowHeight, float fontSize, float? figureHeight = null)
     {
         var column = UiParts.Box(panel, name, TopLeft, new Vector2(x, top), new Vector2(width, avatarSize + 10 + rows * rowHeight));
         var ring = UiParts.Picture(column, "ImgAvatarBorder", "avatar_frame", new Vector2(0.5f, 1), new Vector2(0, 0), new Vector2(avatarSize, avatarSize));
         UiParts.Picture(ring.transform, "ImgAvatar", "avatar_frame", Centre, Vector2.Zero, new Vector2(avatarSize * 0.88f, avatarSize * 0.88f));
         for (var row = 0; row < rows; row++)
         {
-            var figure = UiParts.Words(column, "Value" + row, fontSize, new Vector2(0.5f, 1), new Vector2(0, -(avatarSize + 10) - row * rowHeight), new Vector2(width - 6, rowHeight - 6), UiParts.Ink);
+            var figure = UiParts.Words(column, "Value" + row, fontSize, new Vector2(0.5f, 1), new Vector2(0, -(avatarSize + 10) - row * rowHeight), new Vector2(width - 6, figureHeight ?? rowHeight - 6), UiParts.Ink);
             figure.minFontSize = 22;
         }
         return column.gameObject;
+    }
+
+    // Under each face's figure its bar: a light track, the band chance allows, the bar, a mark at one sixth.
+    static List<FaceBar> FaceBars(Transform column, float top, float width)
+    {
+        var bars = new List<FaceBar>();
+        var trackWidth = width - 2 * BarInset;
+        for (var row = 0; row < StatisticsData.FACE_COUNT; row++)
+        {
+            var y = -top - row * DiceRow - DiceFigure - 4;
+            var track = UiParts.Box(column, "Bar" + row, new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(trackWidth, BarHeight));
+            Fill(track, "Track", new Color(0.16f, 0.13f, 0.23f, 0.10f));
+            var bar = track.gameObject.AddComponent<FaceBar>();
+            bar.band = Fill(track, "Band", new Color(0.24f, 0.62f, 0.36f, 0.28f)).rectTransform;
+            bar.fillImage = Fill(track, "Fill", FaceBar.InBand);
+            bar.fill = bar.fillImage.rectTransform;
+            var mark = Fill(track, "Mark", UiParts.Ink).rectTransform;
+            mark.anchorMin = new Vector2(0.5f, 0);
+            mark.anchorMax = new Vector2(0.5f, 1);
+            mark.sizeDelta = new Vector2(4, 8);
+            bars.Add(bar);
+        }
+        return bars;
+    }
+
+    static Image Fill(RectTransform track, string name, Color colour)
+    {
+        var piece = SceneObject.CreateUI(name, track).rectTransform;
+        piece.Stretch();
+        var image = piece.gameObject.AddComponent<Image>();
+        image.color = colour;
+        image.raycastTarget = false;
+        return image;
     }
 
     // The seat's number on a small badge over the first avatar's corner; outside the column, whose texts are its figures.

@@ -3,7 +3,8 @@ using Serpentine.Engine;
 namespace Serpentine.Game;
 
 /// <summary>
-/// The statistics overlay: one column of match figures and one of die faces per seat. Seats 1 and
+/// The statistics overlay: one column of match figures and one of die faces per seat, each face with
+/// its bar, and a line on whether the dice look fair over all seats' rolls. Seats 1 and
 /// up wear random avatars that are never the player's own; the columns are filled when the screen
 /// first starts and again only when the player has since taken one of those avatars.
 /// </summary>
@@ -13,6 +14,8 @@ public class StatisticsScreenController : Behaviour
 
     public List<SceneObject> statisticsColumns = [];
     public List<SceneObject> statisticsDiceColumns = [];
+    public List<List<FaceBar>> statisticsDiceBars = [];
+    public Text? diceVerdict;
     public int[] randomAvatarIds = [];
     public bool initialized;
 
@@ -60,20 +63,21 @@ public class StatisticsScreenController : Behaviour
         }
         for (var i = 0; i < statisticsDiceColumns.Count; i++)
         {
-            var total = 0;
-            for (var face = 0; face < StatisticsData.FACE_COUNT; face++)
-                total += s.diceCounts[i, face];
-            if (total == 0)
-                total = 1;
+            var counts = DiceFairness.Seat(s.diceCounts, i);
+            var total = counts.Sum();
             var faces = new string[StatisticsData.FACE_COUNT];
             for (var face = 0; face < faces.Length; face++)
             {
-                var count = s.diceCounts[i, face];
-                faces[face] = Number(count) + " " + LocalNumbers.Percent(count / (double)total, 2);
+                var count = counts[face];
+                faces[face] = LocalNumbers.Count(count) + " " + LocalNumbers.Percent(count / (double)Math.Max(1, total), 2);
+                if (i < statisticsDiceBars.Count && face < statisticsDiceBars[i].Count)
+                    statisticsDiceBars[i][face].Show(count, total);
             }
             Fill(statisticsDiceColumns[i].GetComponentsInChildren<Text>(includeInactive: true), faces);
             ShowRandomAvatar(statisticsDiceColumns[i], i);
         }
+        if (diceVerdict is not null)
+            diceVerdict.text = LocalizationSystem.GetLocalizedValue(DiceFairness.Key(DiceFairness.Judge(DiceFairness.AllSeats(s.diceCounts))));
         ShowUserAvatar();
     }
 
