@@ -8,6 +8,20 @@ public static class Log
     public static void Error(string message) => Write(LogLevel.Error, message);
     public static void Exception(Exception e, string context) => Write(LogLevel.Error, $"{context}: {e.GetType().Name}: {e.Message}");
 
+    /// <summary>Writes the message the first time the running engine hears of the key; with no engine running, every time.</summary>
+    public static void Once(LogLevel level, string key, string message)
+    {
+        if (EngineContext.CurrentOrNull is EngineContext engine)
+        {
+            lock (engine.loggedOnce)
+            {
+                if (!engine.loggedOnce.Add(key))
+                    return;
+            }
+        }
+        Write(level, message);
+    }
+
     public static void Write(LogLevel level, string message)
     {
         var sinks = EngineContext.CurrentOrNull?.logSinks;

@@ -31,6 +31,8 @@ public sealed class EngineContext : IDisposable
     // replaced, never changed in place: a worker thread may log while a sink is added
     internal Action<LogLevel, string>[] logSinks = [];
     readonly Lock _addingSink = new();
+    /// <summary>The keys of the log lines written once (<see cref="Log.Once"/>); workers log too.</summary>
+    internal readonly HashSet<string> loggedOnce = [];
     internal readonly Viewport viewport = new();
     internal readonly EventSystem events;
     internal readonly BehaviourRunner behaviours;
