@@ -15,7 +15,12 @@ runs=${1:-200}
 lanes=${2:-6}
 new_folders=${3:-2}
 dll=src/Serpentine/bin/Release/net10.0/Serpentine.dll
-themes=(Classic Greek Halloween Space Egypt Dinosaur Japan Viking)
+# the game's boards, from the one line of the simulate command's help that names them all
+read -ra themes <<<"$(dotnet "$dll" simulate --help | sed -n 's/^ *--board NAME *//p' | tr -d ',')"
+if [ ${#themes[@]} -eq 0 ]; then
+  echo "soak-kills: no boards in '$dll simulate --help'" >&2
+  exit 1
+fi
 work=$(mktemp -d)
 trap 'kill $(jobs -p) 2>/dev/null; rm -rf "$work"' EXIT
 

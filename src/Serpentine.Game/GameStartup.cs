@@ -9,7 +9,7 @@ public static class GameStartup
     public const int StartSceneIndex = MainMenuSceneBuilder.SCENE_INDEX;
 
     /// <summary>The game's options for the executable's help text.</summary>
-    public const string OptionsHelp = MatchOptions.Help + """
+    public static readonly string OptionsHelp = MatchOptions.Help + """
               --continue             continue the saved match at once when there is one
                                      (else start as without it)
 
@@ -18,7 +18,7 @@ public static class GameStartup
     const string ContinueOption = "--continue";
 
     /// <summary>The game's commands for the executable's help text.</summary>
-    public const string CommandsHelp = SimulateCommand.Help;
+    public static readonly string CommandsHelp = SimulateCommand.Help;
 
     /// <summary>Reads the options the executable left to the game; an error message for bad ones.</summary>
     public static (GameOptions? options, string? error) ParseOptions(IReadOnlyList<string> gameArgs)

@@ -3,9 +3,8 @@ namespace Serpentine.Game;
 /// <summary>Reads "--match Theme --seats human,computer[,...] [--names a,b]" into a match setup.</summary>
 public static class MatchOptions
 {
-    public const string Help = """
-              --match THEME          start a match at once on Classic, Greek, Halloween,
-                                     Space, Egypt, Dinosaur, Japan or Viking
+    public static readonly string Help = "      --match THEME          " + BoardList() + """
+
               --seats LIST           the match's seats in turn order, e.g. human,computer
                                      (2 to 4)
               --names LIST           the seats' names, e.g. Ada,Bo (computers get random ones)
@@ -36,8 +35,9 @@ public static class MatchOptions
         }
         if (theme is null)
             return (null, seats is null && names is null ? null : "--seats and --names need --match");
-        if (!Enum.TryParse<BoardInfo.BoardTheme>(theme, ignoreCase: true, out var board) || !Enum.IsDefined(board) || int.TryParse(theme, out _))
+        if (ThemeTable.Named(theme) is not ThemeRow row)
             return (null, $"unknown board '{theme}'");
+        var board = row.Theme;
         var types = new List<GameManager.Player.PlayerType>();
         foreach (var seat in (seats ?? "human,computer").Split(','))
         {
@@ -53,6 +53,24 @@ public static class MatchOptions
         // the avatar pool is known once the engine runs (GameStartup.Configure gives them then)
         return (Seated(board, types, given), null);
     }
+
+    // "start a match at once on Classic, ... or Viking", wrapped under the option's text
+    static string BoardList()
+    {
+        var words = ("start a match at once on " + string.Join(", ", ThemeTable.Names.SkipLast(1)) + " or " + ThemeTable.Names[^1]).Split(' ');
+        var lines = new List<string> { "" };
+        foreach (var word in words)
+        {
+            if (lines[^1].Length > 0 && HelpIndent + lines[^1].Length + 1 + word.Length > HelpWidth)
+                lines.Add("");
+            lines[^1] += (lines[^1].Length > 0 ? " " : "") + word;
+        }
+        return string.Join("\n" + new string(' ', HelpIndent), lines);
+    }
+
+    // the list ends by the 80th column; an option's text starts at the 30th
+    const int HelpWidth = 80;
+    const int HelpIndent = 29;
 
     /// <summary>
     /// A new match's setup: the seats in turn order, the given names (people "Player N"), people's

@@ -23,17 +23,14 @@ public sealed class ArtProvider : IResourceProvider
     readonly List<Task> _storing = [];
     int _cacheFailuresReported;
 
-    /// <param name="boards">The snakes and ladders of every theme by its name.</param>
+    /// <param name="boards">The game's themes by name, each with its snakes and ladders: the boards drawn.</param>
     /// <param name="achievements">The achievements' keys in catalogue order: the icons' order.</param>
     /// <param name="cacheFolder">Where drawn pictures are kept between runs; none when null.</param>
     public ArtProvider(IReadOnlyDictionary<string, IReadOnlyList<(int from, int to)>> boards, IReadOnlyList<string> achievements, string? cacheFolder = null)
     {
         _cacheFolder = cacheFolder is null ? null : Path.Combine(cacheFolder, "art-" + GeneratorVersion);
-        foreach (var theme in ThemeStyle.Themes)
-        {
-            IReadOnlyList<(int from, int to)> table = boards.TryGetValue(theme, out var t) ? t : [];
+        foreach (var (theme, table) in boards)
             _layouts[theme] = new Lazy<BoardLayout>(() => BoardLayout.Create(theme, table));
-        }
         _folders = ArtCatalog.Build(_layouts, boards, achievements);
         foreach (var (folder, items) in _folders)
         {

@@ -1,3 +1,4 @@
+using Serpentine.Engine;
 using SkiaSharp;
 
 namespace Serpentine.Content.Art;
@@ -22,8 +23,6 @@ public sealed record ThemeStyle(
     SKColor Rail,
     SKColor Rung)
 {
-    public static readonly IReadOnlyList<string> Themes = ["Classic", "Greek", "Halloween", "Space", "Egypt", "Dinosaur", "Japan", "Viking"];
-
     static readonly Dictionary<string, ThemeStyle> All = new ThemeStyle[]
     {
         new("Classic", [C(0xE8524A), C(0xF7A531), C(0xF6D542), C(0x5CBF4C), C(0x3FA3E3), C(0xA46AD6)],
@@ -52,7 +51,17 @@ public sealed record ThemeStyle(
             SnakePattern.Knots, C(0xA8D8C0), C(0x2E5A48), C(0xFF3A1F), LadderKind.Rope, C(0xC8A870), C(0xB8BCC4)),
     }.ToDictionary(s => s.Name);
 
-    public static ThemeStyle Of(string theme) => All.TryGetValue(theme, out var s) ? s : All["Classic"];
+    /// <summary>The themes that have a style.</summary>
+    public static IReadOnlyCollection<string> Themes => All.Keys;
+
+    /// <summary>The style of a theme; a theme without one is drawn in the classic style, said once in the log.</summary>
+    public static ThemeStyle Of(string theme)
+    {
+        if (All.TryGetValue(theme, out var style))
+            return style;
+        Log.Once(LogLevel.Error, "theme style " + theme, $"board theme {theme} has no art style; it is drawn in the classic one");
+        return All["Classic"];
+    }
 
     static SKColor C(uint rgb) => Art.Ink.Hex(rgb);
 }

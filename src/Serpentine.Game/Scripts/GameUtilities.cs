@@ -81,7 +81,7 @@ public static class GameUtilities
         return Resources.LoadAll<Sprite>(board.directoryPath + "/" + board.diceDirectory);
     }
 
-    public static List<BoardInfo.BoardTheme> GetAllBoardThemes() => [.. Enum.GetValues<BoardInfo.BoardTheme>()];
+    public static List<BoardInfo.BoardTheme> GetAllBoardThemes() => [.. ThemeTable.Rows.Select(r => r.Theme)];
 
     public static BoardInfo.BoardTheme GetRandomPurchasedBoardTheme()
     {

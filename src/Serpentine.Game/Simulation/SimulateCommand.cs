@@ -12,8 +12,9 @@ public static class SimulateCommand
 
     const string Summary = "play computer matches headlessly and print how a board plays";
 
-    const string OptionList = """
-              --board NAME       Classic, Greek, Halloween, Space, Egypt, Dinosaur, Japan, Viking
+    // the board line stays one line: scripts read the boards' names from it
+    static readonly string OptionList = "      --board NAME       " + string.Join(", ", ThemeTable.Names) + """
+
                                  or all (default all)
               --connections L    a custom 100-square board instead, e.g. "11-30,20-4"
               --seats N          seats per match, 2 to 4 (default 4)
@@ -27,10 +28,10 @@ public static class SimulateCommand
         """;
 
     /// <summary>The command's lines in the executable's help.</summary>
-    public const string Help = "\nCommands:\n  simulate [OPTIONS]     " + Summary + "\n" + OptionList + "\n\n";
+    public static readonly string Help = "\nCommands:\n  simulate [OPTIONS]     " + Summary + "\n" + OptionList + "\n\n";
 
     /// <summary>What "simulate --help" prints.</summary>
-    public const string Usage = "Usage: Serpentine simulate [OPTIONS]\nPlays computer matches headlessly and prints how a board plays.\n\n" + OptionList + "\n      -h, --help         show this help and exit\n";
+    public static readonly string Usage = "Usage: Serpentine simulate [OPTIONS]\nPlays computer matches headlessly and prints how a board plays.\n\n" + OptionList + "\n      -h, --help         show this help and exit\n";
 
     sealed class Options
     {
@@ -170,8 +171,8 @@ public static class SimulateCommand
         }
         else if (board.Equals("all", StringComparison.OrdinalIgnoreCase))
             o.boards.AddRange(GameUtilities.GetAllBoardThemes().Select(BoardInfo.ThemeToBoardInfo));
-        else if (Enum.TryParse<BoardInfo.BoardTheme>(board, ignoreCase: true, out var theme) && Enum.IsDefined(theme) && !int.TryParse(board, out _))
-            o.boards.Add(BoardInfo.ThemeToBoardInfo(theme));
+        else if (ThemeTable.Named(board) is ThemeRow row)
+            o.boards.Add(row.Board());
         else
             return (null, $"unknown board '{board}'");
         return (o, null);

@@ -1,5 +1,6 @@
 using Serpentine.Content.Art;
 using Serpentine.Content.Sound;
+using Serpentine.Engine.Testing;
 using Serpentine.Game;
 using Theme = Serpentine.Game.BoardInfo.BoardTheme;
 
@@ -16,6 +17,32 @@ public sealed class ThemeContentTests(ArtFixture fixture) : IClassFixture<ArtFix
         Assert.Empty(GameThemes.Except(ThemeStyle.Themes));
         Assert.Empty(ThemeStyle.Themes.Except(GameThemes));
         Assert.All(ThemeStyle.Themes, t => Assert.Equal(t, ThemeStyle.Of(t).Name));
+    }
+
+    [Fact]
+    public void The_content_is_handed_the_theme_table_s_themes_and_a_theme_without_a_style_is_an_error_drawn_classic()
+    {
+        Assert.Equal(GameThemes, ThemeTable.Names);
+        Assert.Equal(ThemeTable.Names, BoardTables.All.Keys);
+        var drawn = fixture.Art.Catalog.Keys.Where(k => k.StartsWith(ArtCatalog.BoardsRoot + "/", StringComparison.Ordinal) && k.EndsWith("/Board", StringComparison.Ordinal) && !k.Contains("/Custom/", StringComparison.Ordinal))
+            .Select(k => k.Split('/')[3]);
+        Assert.Equal(ThemeTable.Names.Order(), drawn.Order());
+
+        using var host = new TestHost();
+        host.ExpectLogError("Pirate has no art style");
+        Assert.Same(ThemeStyle.Of("Classic"), ThemeStyle.Of("Pirate"));
+        Assert.Same(ThemeStyle.Of("Classic"), ThemeStyle.Of("Pirate"));
+        Assert.Single(host.log, l => l.Contains("Pirate", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Every_sound_world_of_a_board_is_a_theme_s_and_plays_its_music_and_ambience()
+    {
+        var worlds = Enum.GetNames<SoundTheme>().Except([nameof(SoundTheme.Menu)]).ToList();
+        var suffixes = ThemeTable.Rows.Select(r => r.SoundSuffix).ToList();
+
+        Assert.Equal(worlds.Order(), suffixes.Order());
+        Assert.All(ThemeTable.Rows, r => Assert.Equal(SoundCatalogue.LoopsOf(Enum.Parse<SoundTheme>(r.SoundSuffix)).Order(), r.Tracks.Select(t => t.ToString()).Order()));
     }
 
     public static TheoryData<string, int> Folders => new()

@@ -8,30 +8,20 @@ namespace Serpentine.Game;
 /// </summary>
 public static class ShopData
 {
-    public static readonly BoardInfo.BoardTheme[] shoppableBoardThemes =
-    [
-        BoardInfo.BoardTheme.Egypt, BoardInfo.BoardTheme.Dinosaur, BoardInfo.BoardTheme.Halloween,
-        BoardInfo.BoardTheme.Japan, BoardInfo.BoardTheme.Viking,
-    ];
+    /// <summary>The boards sold in the shop, in their place there.</summary>
+    public static readonly BoardInfo.BoardTheme[] shoppableBoardThemes = ThemeTable.Sold.Select(r => r.Theme).ToArray();
 
     public const int defaultDailyRewardStage = 1;
     public const int defaultDiamonds = 0;
-    public const int defaultDinosaurBoard = 0;
-    public const int defaultEgyptBoard = 0;
-    public const int defaultHalloweenBoard = 0;
-    public const int defaultJapanBoard = 0;
-    public const int defaultVikingBoard = 0;
+    public const int defaultBoardOwned = 0;
 
     static readonly StoredSettings _settings = new(MendHandEdits);
     static readonly StoredSetting _dailyRewardStage = _settings.Add("dailyRewardStage", defaultDailyRewardStage);
     static readonly StoredSetting _diamonds = _settings.Add("diamonds", defaultDiamonds);
-    static readonly StoredSetting _dinosaurBoard = _settings.Add("dinosaurBoard", defaultDinosaurBoard);
-    static readonly StoredSetting _egyptBoard = _settings.Add("egyptBoard", defaultEgyptBoard);
-    static readonly StoredSetting _halloweenBoard = _settings.Add("halloweenBoard", defaultHalloweenBoard);
-    static readonly StoredSetting _japanBoard = _settings.Add("japanBoard", defaultJapanBoard);
-    static readonly StoredSetting _vikingBoard = _settings.Add("vikingBoard", defaultVikingBoard);
-
-    static StoredSetting[] OwnedFlags => [_dinosaurBoard, _egyptBoard, _halloweenBoard, _japanBoard, _vikingBoard];
+    // the owned flags of the sold boards, read in the order of their keys
+    static readonly IReadOnlyDictionary<BoardInfo.BoardTheme, StoredSetting> _ownedFlags = ThemeTable.Sold
+        .OrderBy(r => r.ShopKey, StringComparer.Ordinal)
+        .ToDictionary(r => r.Theme, r => _settings.Add(r.ShopKey!, defaultBoardOwned));
 
     /// <summary>The balance; it never goes below zero.</summary>
     public static int Diamonds
@@ -49,22 +39,22 @@ public static class ShopData
     public static void AddDiamonds(int amount) => Diamonds = (int)Math.Clamp((long)Diamonds + amount, 0, int.MaxValue);
 
     public static int DailyRewardStage { get => _dailyRewardStage.number; set => _dailyRewardStage.number = value; }
-    public static bool Egpyt { get => _egyptBoard.on; set => _egyptBoard.on = value; }
-    public static bool Dinosaur { get => _dinosaurBoard.on; set => _dinosaurBoard.on = value; }
-    public static bool Halloween { get => _halloweenBoard.on; set => _halloweenBoard.on = value; }
-    public static bool Japan { get => _japanBoard.on; set => _japanBoard.on = value; }
-    public static bool Viking { get => _vikingBoard.on; set => _vikingBoard.on = value; }
+    public static bool Egpyt { get => IsThemePurchased(BoardInfo.BoardTheme.Egypt); set => SetThemePurchased(BoardInfo.BoardTheme.Egypt, value); }
+    public static bool Dinosaur { get => IsThemePurchased(BoardInfo.BoardTheme.Dinosaur); set => SetThemePurchased(BoardInfo.BoardTheme.Dinosaur, value); }
+    public static bool Halloween { get => IsThemePurchased(BoardInfo.BoardTheme.Halloween); set => SetThemePurchased(BoardInfo.BoardTheme.Halloween, value); }
+    public static bool Japan { get => IsThemePurchased(BoardInfo.BoardTheme.Japan); set => SetThemePurchased(BoardInfo.BoardTheme.Japan, value); }
+    public static bool Viking { get => IsThemePurchased(BoardInfo.BoardTheme.Viking); set => SetThemePurchased(BoardInfo.BoardTheme.Viking, value); }
 
-    /// <summary>Classic, Greek and Space are owned from the start; the other boards by their flag.</summary>
-    public static bool IsThemePurchased(BoardInfo.BoardTheme boardTheme) => boardTheme switch
+    /// <summary>The free boards are owned from the start; a sold one by its flag.</summary>
+    public static bool IsThemePurchased(BoardInfo.BoardTheme boardTheme) =>
+        !_ownedFlags.TryGetValue(boardTheme, out var flag) || flag.on;
+
+    /// <summary>Sets the owned flag of a sold board; a free board has none.</summary>
+    public static void SetThemePurchased(BoardInfo.BoardTheme boardTheme, bool owned)
     {
-        BoardInfo.BoardTheme.Halloween => Halloween,
-        BoardInfo.BoardTheme.Egypt => Egpyt,
-        BoardInfo.BoardTheme.Dinosaur => Dinosaur,
-        BoardInfo.BoardTheme.Japan => Japan,
-        BoardInfo.BoardTheme.Viking => Viking,
-        _ => true,
-    };
+        if (_ownedFlags.TryGetValue(boardTheme, out var flag))
+            flag.on = owned;
+    }
 
     /// <summary>Flushes the whole preferences store to storage.</summary>
     public static void SaveShopData() => Prefs.Save();
@@ -79,16 +69,15 @@ public static class ShopData
             mended.Add($"{_diamonds.key} {_diamonds.number} -> 0");
             _diamonds.number = 0;
         }
-        foreach (var flag in OwnedFlags)
+        foreach (var flag in _ownedFlags.Values)
         {
             if (flag.number is 0 or 1)
                 continue;
             mended.Add($"{flag.key} {flag.number} -> 0");
             flag.number = 0;
         }
-        foreach (var theme in Enum.GetValues<BoardInfo.BoardTheme>().Except(shoppableBoardThemes))
+        foreach (var key in ThemeTable.Free.Select(r => r.NameKey))
         {
-            var key = theme.ToString().ToLowerInvariant() + "Board";
             if (!Prefs.HasKey(key))
                 continue;
             mended.Add($"{key} removed");

@@ -16,11 +16,6 @@ public class GameUIController : Behaviour
     public GameKeyHandler? gameKeyHandler;
     public GameManager? gameManager;
     public int activePlayer;
-    public Color classicPlayerSlotColor = new(0, 0, 0, 1);
-    public Color greekPlayerSlotColor = Color.FromBytes(239, 173, 98, 255);
-    public Color spacePlayerSlotColor = new(1, 1, 1, 1);
-    public Color vikingPlayerSlotColor = Color.white;
-    public Color halloweenPlayerSlotColor = Color.white;
 
     static readonly PerEngine<GameUIController?> _instance = new(() => null);
 
@@ -73,14 +68,7 @@ public class GameUIController : Behaviour
             ChangeActivePlayerUI(gameManager.ActivePlayer, -1);
     }
 
-    public Color SlotColor(BoardInfo.BoardTheme theme) => theme switch
-    {
-        BoardInfo.BoardTheme.Viking => vikingPlayerSlotColor,
-        BoardInfo.BoardTheme.Space => spacePlayerSlotColor,
-        BoardInfo.BoardTheme.Halloween => halloweenPlayerSlotColor,
-        BoardInfo.BoardTheme.Greek => greekPlayerSlotColor,
-        _ => classicPlayerSlotColor,
-    };
+    public static Color SlotColor(BoardInfo.BoardTheme theme) => ThemeTable.Row(theme).SlotColor;
 
     void FillSlot(SceneObject slot, GameInitializeData setup, int seat)
     {

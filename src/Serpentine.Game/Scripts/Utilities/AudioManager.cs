@@ -57,33 +57,14 @@ public sealed class AudioManager : CrossSceneService<AudioManager>
     }
 
     /// <summary>The looping tracks of each music, ambience first.</summary>
-    public static readonly IReadOnlyDictionary<Music, Audio[]> Tracks = new Dictionary<Music, Audio[]>
-    {
-        [Music.MainMenu] = [Audio.Menu_Amb, Audio.MenuMusic],
-        [Music.Classic] = [Audio.Playground_Ambience, Audio.PlaygroundMusic],
-        [Music.Greek] = [Audio.Greek_Ambience, Audio.GreekMusic],
-        [Music.Halloween] = [Audio.Halloween_Ambience, Audio.Halloween_Music],
-        [Music.Space] = [Audio.Space_Ambience, Audio.SpaceMusic],
-        [Music.Japan] = [Audio.Japan_Ambience, Audio.Japan_Music],
-        [Music.Dinosaur] = [Audio.Dinosaur_Ambience, Audio.Dinosaur_Music],
-        [Music.Egypt] = [Audio.Egypt_Ambience, Audio.Egypt_Music],
-        [Music.Viking] = [Audio.VikingMusic],
-    };
+    public static readonly IReadOnlyDictionary<Music, Audio[]> Tracks = new Dictionary<Music, Audio[]> { [Music.MainMenu] = [Audio.Menu_Amb, Audio.MenuMusic] }
+        .Concat(ThemeTable.Rows.Select(r => KeyValuePair.Create(r.Music, r.Tracks)))
+        .ToDictionary();
 
     protected override void AwakeService() => musicsToAudios = Tracks.ToDictionary(t => t.Key, t => t.Value.ToList());
 
-    /// <summary>The music of a board theme; a theme outside the eight plays the space music.</summary>
-    public static Music ThemeToMusic(BoardInfo.BoardTheme theme) => theme switch
-    {
-        BoardInfo.BoardTheme.Classic => Music.Classic,
-        BoardInfo.BoardTheme.Greek => Music.Greek,
-        BoardInfo.BoardTheme.Halloween => Music.Halloween,
-        BoardInfo.BoardTheme.Egypt => Music.Egypt,
-        BoardInfo.BoardTheme.Dinosaur => Music.Dinosaur,
-        BoardInfo.BoardTheme.Japan => Music.Japan,
-        BoardInfo.BoardTheme.Viking => Music.Viking,
-        _ => Music.Space,
-    };
+    /// <summary>The music of a board theme; a number that is no theme plays the space music.</summary>
+    public static Music ThemeToMusic(BoardInfo.BoardTheme theme) => ThemeTable.Row(theme, BoardInfo.BoardTheme.Space).Music;
 
     public void PlayAudio(Audio a, bool isRealTime = false, float pitch = 1)
     {

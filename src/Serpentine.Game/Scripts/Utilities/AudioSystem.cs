@@ -63,7 +63,7 @@ public static class AudioSystem
     }
 
     public static Audio GetAudioFromGameAudio(GameAudio gameAudio, BoardInfo.BoardTheme boardTheme) =>
-        gameAudio is >= 0 and <= GameAudio.ThrowDice && boardTheme is >= 0 and <= BoardInfo.BoardTheme.Viking
+        gameAudio is >= 0 and <= GameAudio.ThrowDice && ThemeTable.Has(boardTheme)
             ? _themeAudios[(int)gameAudio, (int)boardTheme]
             : ThemeAudioByName(gameAudio, boardTheme);
 
@@ -72,10 +72,10 @@ public static class AudioSystem
 
     static Audio[,] ThemeAudios()
     {
-        var table = new Audio[(int)GameAudio.ThrowDice + 1, (int)BoardInfo.BoardTheme.Viking + 1];
+        var table = new Audio[(int)GameAudio.ThrowDice + 1, ThemeTable.Rows.Count];
         for (var g = 0; g < table.GetLength(0); g++)
-            for (var t = 0; t < table.GetLength(1); t++)
-                table[g, t] = ThemeAudioByName((GameAudio)g, (BoardInfo.BoardTheme)t);
+            foreach (var row in ThemeTable.Rows)
+                table[g, (int)row.Theme] = ThemeAudioByName((GameAudio)g, row.Theme);
         return table;
     }
 
@@ -85,18 +85,8 @@ public static class AudioSystem
         return Enum.TryParse<Audio>(name, ignoreCase: true, out var audio) ? audio : Audio.Back_Button;
     }
 
-    /// <summary>The clip-name suffix of a board theme; an unknown theme sounds like the classic board.</summary>
-    public static string ThemeSuffix(BoardInfo.BoardTheme boardTheme) => boardTheme switch
-    {
-        BoardInfo.BoardTheme.Greek => "Greek",
-        BoardInfo.BoardTheme.Halloween => "Halloween",
-        BoardInfo.BoardTheme.Space => "SciFi",
-        BoardInfo.BoardTheme.Egypt => "Egypt",
-        BoardInfo.BoardTheme.Dinosaur => "Dinosaur",
-        BoardInfo.BoardTheme.Japan => "Japan",
-        BoardInfo.BoardTheme.Viking => "Viking",
-        _ => "Playground",
-    };
+    /// <summary>The clip-name suffix of a board theme; a number that is no theme sounds like the classic board.</summary>
+    public static string ThemeSuffix(BoardInfo.BoardTheme boardTheme) => ThemeTable.Row(boardTheme).SoundSuffix;
 
     public static bool IsLoaded(Audio audio)
     {

@@ -45,17 +45,7 @@ public class BoardInfo
     }
 
     /// <summary>A fresh definition of the theme; any value outside 1 to 7 is Classic.</summary>
-    public static BoardInfo ThemeToBoardInfo(BoardTheme boardTheme) => boardTheme switch
-    {
-        BoardTheme.Greek => new GreekBoardInfo(),
-        BoardTheme.Halloween => new HalloweenBoardInfo(),
-        BoardTheme.Space => new SpaceBoardInfo(),
-        BoardTheme.Egypt => new EgyptBoardInfo(),
-        BoardTheme.Dinosaur => new DinosaurBoardInfo(),
-        BoardTheme.Japan => new JapanBoardInfo(),
-        BoardTheme.Viking => new VikingBoardInfo(),
-        _ => new ClassicBoardInfo(),
-    };
+    public static BoardInfo ThemeToBoardInfo(BoardTheme boardTheme) => ThemeTable.Row(boardTheme).Board();
 
     public virtual bool GetPurchased() => true;
 
@@ -93,6 +83,13 @@ public class BoardInfo
     public Sprite? GetCustomBoardSprite() => FirstSprite(directoryPath + "/" + CustomSpritesDirectory + "/" + boardDirectory);
 
     public Sprite? GetCustomDiceSprite() => FirstSprite(directoryPath + "/" + CustomSpritesDirectory + "/" + diceDirectory);
+
+    /// <summary>Sets the theme fields of a definition from its theme's row.</summary>
+    protected void SetTheme(BoardTheme theme)
+    {
+        var row = ThemeTable.Row(theme);
+        SetTheme(theme, "/" + row.Name, row.NameKey, row.DiceNameKey);
+    }
 
     /// <summary>Sets the theme fields of a definition: its folder below <see cref="resourcesPath"/> and its name keys.</summary>
     protected void SetTheme(BoardTheme theme, string folder, string nameKey, string diceNameKey)

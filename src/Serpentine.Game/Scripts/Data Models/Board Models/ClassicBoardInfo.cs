@@ -4,7 +4,7 @@ public sealed class ClassicBoardInfo : BoardInfo
 {
     public ClassicBoardInfo()
     {
-        SetTheme(BoardTheme.Classic, "/Classic", "classicBoard", "classicDice");
+        SetTheme(BoardTheme.Classic);
         nodeConnections = Connections(
             // ladders
             (11, 30), (21, 41), (24, 36), (34, 64), (62, 79), (88, 94),

@@ -4,7 +4,7 @@ public sealed class GreekBoardInfo : BoardInfo
 {
     public GreekBoardInfo()
     {
-        SetTheme(BoardTheme.Greek, "/Greek", "greekBoard", "greekDice");
+        SetTheme(BoardTheme.Greek);
         nodeConnections = Connections(
             // ladders
             (5, 16), (21, 39), (31, 53), (63, 78), (68, 72), (85, 97),

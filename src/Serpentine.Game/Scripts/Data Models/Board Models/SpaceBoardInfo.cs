@@ -4,7 +4,7 @@ public sealed class SpaceBoardInfo : BoardInfo
 {
     public SpaceBoardInfo()
     {
-        SetTheme(BoardTheme.Space, "/Space", "spaceBoard", "spaceDice");
+        SetTheme(BoardTheme.Space);
         nodeConnections = Connections(
             // ladders
             (4, 16), (24, 37), (28, 55), (39, 43), (64, 85), (74, 87), (79, 81), (82, 99),

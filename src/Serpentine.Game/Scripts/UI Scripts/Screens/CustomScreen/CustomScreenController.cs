@@ -45,13 +45,14 @@ public sealed class CustomScreenController : Behaviour
     public int avatarCount;
     public int pieceCount;
     public Sprite? randomSprite;
-    public BoardInfo[] shoppableBoards = [new EgyptBoardInfo(), new DinosaurBoardInfo(), new JapanBoardInfo(), new VikingBoardInfo(), new HalloweenBoardInfo()];
+    public BoardInfo[] shoppableBoards = ThemeTable.Sold.Select(r => r.Board()).ToArray();
     public List<BoardInfo> ownedBoardsInfo = [];
 
     /// <summary>Says on the screen why a setup cannot start.</summary>
     public Text? problemText;
 
-    static readonly BoardInfo[] FixedBoards = [new ClassicBoardInfo(), new GreekBoardInfo(), new SpaceBoardInfo()];
+    // the free boards, behind the random entry: the BoardOrder members in order
+    static readonly BoardInfo[] FixedBoards = ThemeTable.Free.Select(r => r.Board()).ToArray();
 
     Coroutine? _problemShown;
 

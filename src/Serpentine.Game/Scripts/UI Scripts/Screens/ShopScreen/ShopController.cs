@@ -15,8 +15,7 @@ public class ShopController : Behaviour
     public const string LOCALIZED_CANCEL_KEY = "cancel";
     public const string LOCALIZED_BOARD_BUY_PROMPT_KEY = "buyBoardPrompt";
 
-    public readonly BoardInfo[] shoppableBoards =
-        [new EgyptBoardInfo(), new DinosaurBoardInfo(), new JapanBoardInfo(), new VikingBoardInfo(), new HalloweenBoardInfo()];
+    public readonly BoardInfo[] shoppableBoards = ThemeTable.Sold.Select(r => r.Board()).ToArray();
 
     public readonly List<ShopBoard> shopBoards = [];
     public Transform? topCanvas;
