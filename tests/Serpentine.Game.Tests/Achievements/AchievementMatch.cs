@@ -23,6 +23,9 @@ public sealed record Game(string Seats = "HC", BoardTheme Board = BoardTheme.Cla
     /// <summary>A board of its own instead of the theme's (the theme still names it).</summary>
     public NodeConnection[]? Connections { get; init; }
 
+    /// <summary>False for a match that counts nothing towards quests and achievements, as a replay.</summary>
+    public bool CountsProgress { get; init; } = true;
+
     public GameInitializeData Setup()
     {
         var types = Seats.Select(c => c == 'H' ? PlayerType.HUMAN : PlayerType.COMPUTER).ToArray();
@@ -61,7 +64,7 @@ public sealed class AchievementMatch : IDisposable
             game.Before();
             foreach (var (seat, rolls) in game.Opening)
                 dice.Add(seat, rolls);
-        }, game.CustomBoard(), tutorialCompleted);
+        }, game.CustomBoard(), tutorialCompleted, game.CountsProgress);
         m.manager.handicapComputerSeats = false;
         dice.Install();
     }

@@ -22,14 +22,16 @@ public sealed class MatchFixture : IDisposable
 
     readonly bool _ownsHost;
     readonly BoardInfo? _board;
+    readonly bool _countsProgress;
 
-    MatchFixture(string? dataDir, Action settings, GameInitializeData setup, BoardInfo? board = null, bool tutorialCompleted = true)
-        : this(SeededHost(dataDir), settings, setup, board, tutorialCompleted) => _ownsHost = true;
+    MatchFixture(string? dataDir, Action settings, GameInitializeData setup, BoardInfo? board = null, bool tutorialCompleted = true, bool countsProgress = true)
+        : this(SeededHost(dataDir), settings, setup, board, tutorialCompleted, countsProgress) => _ownsHost = true;
 
-    MatchFixture(TestHost host, Action settings, GameInitializeData setup, BoardInfo? board = null, bool tutorialCompleted = true)
+    MatchFixture(TestHost host, Action settings, GameInitializeData setup, BoardInfo? board = null, bool tutorialCompleted = true, bool countsProgress = true)
     {
         this.host = host;
         _board = board;
+        _countsProgress = countsProgress;
         TutorialInfo.TutorialCompleted = tutorialCompleted;
         settings();
         host.Register(0, "Menu", () => new SceneObject("Menu"));
@@ -37,15 +39,19 @@ public sealed class MatchFixture : IDisposable
         NextMatch(setup);
     }
 
-    /// <summary>A new match of the given setup, on a board of its own when given one instead of the setup's theme.</summary>
-    public static MatchFixture Of(GameInitializeData setup, Action settings, BoardInfo? board = null, bool tutorialCompleted = true) =>
-        new((string?)null, settings, setup, board, tutorialCompleted);
+    /// <summary>
+    /// A new match of the given setup, on a board of its own when given one instead of the setup's theme;
+    /// without countsProgress its matches count nothing towards quests and achievements, as a replay's.
+    /// </summary>
+    public static MatchFixture Of(GameInitializeData setup, Action settings, BoardInfo? board = null, bool tutorialCompleted = true, bool countsProgress = true) =>
+        new((string?)null, settings, setup, board, tutorialCompleted, countsProgress);
 
     /// <summary>Opens the match scene again on a setup: a new match in the same data folder and preferences.</summary>
     public void NextMatch(GameInitializeData setup)
     {
         GameInitializeData.instance = setup;
         host.Load(MatchSceneBuilder.SCENE_INDEX);
+        SceneObject.FindObjectOfType<GameManager>()!.countsProgress = _countsProgress;
         if (_board is not null)
         {
             // the board is fixed here instead of by the setup's theme
