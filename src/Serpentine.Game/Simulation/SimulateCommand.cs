@@ -17,6 +17,7 @@ public static class SimulateCommand
 
                                  or all (default all)
               --connections L    a custom 100-square board instead, e.g. "11-30,20-4"
+              --code CODE        a board shared from the workshop instead
               --seats N          seats per match, 2 to 4 (default 4)
               --matches N        matches per board (default 300)
               --solo N           runs of one stone alone per board (default 600)
@@ -127,6 +128,7 @@ public static class SimulateCommand
         var o = new Options();
         string board = "all";
         string? connections = null;
+        string? code = null;
         for (var i = 0; i < args.Count; i++)
         {
             var name = args[i];
@@ -142,6 +144,7 @@ public static class SimulateCommand
             {
                 "--board" => Set(() => board = value),
                 "--connections" => Set(() => connections = value),
+                "--code" => Set(() => code = value),
                 "--seats" => Number(value, 2, MatchSetupCheck.MAX_SEATS, n => o.seats = n),
                 "--matches" => Number(value, 0, 10_000_000, n => o.matches = n),
                 "--solo" => Number(value, 0, 10_000_000, n => o.solo = n),
@@ -162,7 +165,14 @@ public static class SimulateCommand
             if (error is not null)
                 return (null, error);
         }
-        if (connections is not null)
+        if (code is not null)
+        {
+            var (shared, problem) = WorkshopCode.Decode(code);
+            if (shared is null)
+                return (null, "--code: " + WorkshopReasons.InEnglish(problem!));
+            o.boards.Add(new CustomBoardInfo(shared.NodeConnections()));
+        }
+        else if (connections is not null)
         {
             var (list, error) = ConnectionsOption.Parse(connections);
             if (list is null)

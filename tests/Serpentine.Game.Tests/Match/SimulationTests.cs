@@ -34,6 +34,18 @@ public sealed class SimulationTests
         Assert.Equal(code != 0, errors.ToString().Contains("--connections"));
     }
 
+    [Fact]
+    public void A_shared_code_is_played_as_its_board_and_a_damaged_one_is_refused_in_one_line()
+    {
+        var code = WorkshopCode.Encode(new WorkshopBoard(BoardInfo.BoardTheme.Greek, [WorkshopConnection.Between(11, 30), WorkshopConnection.Between(20, 4)]));
+        var output = new StringWriter();
+        Assert.Equal(0, SimulateCommand.Run(["--code", code, "--matches", "2", "--solo", "2", "--workers", "1"], output, TextWriter.Null));
+        Assert.StartsWith("the custom board 11-30,20-4: ", output.ToString());
+        var errors = new StringWriter();
+        Assert.Equal(2, SimulateCommand.Run(["--code", code[..^1], "--matches", "2"], TextWriter.Null, errors));
+        Assert.Equal("Serpentine simulate: --code: This is not a board code, or it was copied wrongly", errors.ToString().Split('\n')[0]);
+    }
+
     public static TheoryData<string, string[], int?> Traps => new()
     {
         // six snakes in a row before the end: no roll gets past them
