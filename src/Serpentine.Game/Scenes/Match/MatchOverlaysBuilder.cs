@@ -22,7 +22,7 @@ public static class MatchOverlaysBuilder
 
     static SceneObject Exit(Transform canvas, GameKeyHandler keys)
     {
-        var panel = UiParts.Overlay(canvas, "ExitScreen", new Vector2(900, 640), out var overlay);
+        var panel = UiParts.Overlay(canvas, "ExitScreen", new Vector2(960, 640), out var overlay);
         UiParts.Title(panel, "exitScreenTitle");
         UiParts.Body(panel, "TxtExit", "exitScreenText", -200, 200);
         UiParts.CloseButton(panel, keys.ExitExitScreen);
@@ -34,7 +34,8 @@ public static class MatchOverlaysBuilder
 
     static SceneObject UndoOffer(Transform canvas, GameKeyHandler keys)
     {
-        var panel = UiParts.Overlay(canvas, "AdScreen", new Vector2(900, 820), out var overlay);
+        // wide enough for the longest title to keep clear of the close button on its right
+        var panel = UiParts.Overlay(canvas, "AdScreen", new Vector2(1000, 820), out var overlay);
         UiParts.Title(panel, "adScreenTitle");
         UiParts.CloseButton(panel, keys.ExitAdScreen);
         UiParts.Picture(panel, "ImgUndo", "button_round_orange", new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(170, 170));

@@ -114,7 +114,12 @@ public static class UiParts
 
     /// <summary>The title along the top of an overlay panel.</summary>
     public static Text Title(RectTransform panel, string key) =>
-        Label(panel, "Title", key, 72, new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(panel.rect.width - 320, 120));
+        Label(panel, "Title", key, 72, new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(panel.rect.width - 2 * (CloseInset + CloseSize + TitleClearance), 120));
+
+    // the close button's place in the panel's corner, and the room a title leaves beside it
+    const float CloseInset = 30;
+    const float CloseSize = 120;
+    const float TitleClearance = 25;
 
     /// <summary>A dark text on an overlay panel.</summary>
     public static Text Body(RectTransform panel, string name, string key, float y, float height) =>
@@ -122,5 +127,5 @@ public static class UiParts
 
     /// <summary>The round close button at an overlay panel's top right corner.</summary>
     public static Button CloseButton(RectTransform panel, Action? onClick) =>
-        RoundButton(panel, "BtnClose", "red", "close", new Vector2(1, 1), new Vector2(-30, -30), 120, onClick);
+        RoundButton(panel, "BtnClose", "red", "close", new Vector2(1, 1), new Vector2(-CloseInset, -CloseInset), CloseSize, onClick);
 }
