@@ -1,6 +1,6 @@
 namespace Serpentine.EndToEnd.Tests;
 
-/// <summary>A simulation on several workers runs in a second process under the server collector.</summary>
+/// <summary>A simulation on several workers prints what one prints; through the components it runs in a second process under the server collector.</summary>
 public class SimulateProcessTests
 {
     [Fact]
@@ -19,10 +19,11 @@ public class SimulateProcessTests
         Assert.StartsWith("Serpentine simulate: the custom board 94-1,95-1,96-1,97-1,98-1,99-1: square 100 cannot be reached", trapped.stderr);
     }
 
+    // the model allocates nothing as it plays; the match scene's components, kept for comparison, do
     [Fact]
-    public void The_second_process_has_the_server_collector_and_ends_with_a_stop_sent_to_the_first()
+    public void Matches_through_the_components_run_in_a_second_process_with_the_server_collector_that_ends_with_a_stop_sent_to_the_first()
     {
-        using var game = new GameProcess("simulate", "--board", "Classic", "--matches", "10000000", "--solo", "0", "--workers", "2");
+        using var game = new GameProcess("simulate", "--components", "--board", "Classic", "--matches", "10000000", "--solo", "0", "--workers", "2");
         var child = WaitForChild(game.pid);
         // read again until the fork has become the new program
         string[] Environment() => File.ReadAllText($"/proc/{child}/environ").Split('\0');

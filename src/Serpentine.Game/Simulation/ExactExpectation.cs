@@ -1,3 +1,5 @@
+using Serpentine.Game.Model;
+
 namespace Serpentine.Game;
 
 /// <summary>
@@ -6,24 +8,24 @@ namespace Serpentine.Game;
 /// </summary>
 public static class ExactExpectation
 {
-    /// <summary>Where a stone on square p ends after rolling r (the same rules the stone applies).</summary>
+    /// <summary>Where a stone on square p comes to rest after rolling r, by the match model's rules.</summary>
+    public static int Landing(int p, int r, BoardSquares board, HouseRules rules)
+    {
+        var steps = MoveRules.Steps(p, r, board.Last, rules, out _);
+        return steps > 0 ? board.CarriedTo(MoveRules.WalkEnd(p, steps, board.Last)) : p;
+    }
+
+    /// <summary>The same on a board given as the square each square carries a stone to, up to <paramref name="last"/>.</summary>
     public static int Landing(int p, int r, int last, int[] carry, HouseRules rules)
     {
-        var steps = r;
-        if (rules.overRollToWin && p + r >= last + 1)
-            steps = last - p;
-        if (p == 0 && rules.startingRoll != GameSettings.StartingRollType.Start)
-            steps = r == (rules.startingRoll == GameSettings.StartingRollType.StartingRoll1 ? 1 : 6) ? 1 : 0;
-        if (steps + p > last && !rules.bounceBack)
-            return p;
-        var end = p + steps > last ? 2 * last - p - steps : p + steps;
-        return steps > 0 ? carry[end] : p;
+        var steps = MoveRules.Steps(p, r, last, rules, out _);
+        return steps > 0 ? carry[MoveRules.WalkEnd(p, steps, last)] : p;
     }
 
     /// <summary>Expected rolls from the start square; infinite when the last square cannot be reached.</summary>
     public static double ExpectedMoves(NodeConnection[] connections, HouseRules rules, int boardLength = 100)
     {
-        var carry = Carry(connections, boardLength);
+        var board = new BoardSquares(connections, boardLength);
         var last = boardLength;
         // (I - Q) t = 1 over the squares a stone can rest on before the end.
         var a = new double[last, last + 1];
@@ -33,7 +35,7 @@ public static class ExactExpectation
             a[p, last] = 1;
             for (var r = 1; r <= 6; r++)
             {
-                var q = Landing(p, r, last, carry, rules);
+                var q = Landing(p, r, board, rules);
                 if (q != last)
                     a[p, q] -= 1.0 / 6;
             }
@@ -47,9 +49,9 @@ public static class ExactExpectation
     /// </summary>
     public static int? Trap(NodeConnection[] connections, HouseRules rules, int boardLength = 100)
     {
-        var carry = Carry(connections, boardLength);
+        var board = new BoardSquares(connections, boardLength);
         var last = boardLength;
-        var next = Enumerable.Range(0, last).Select(p => Enumerable.Range(1, 6).Select(r => Landing(p, r, last, carry, rules)).ToArray()).ToArray();
+        var next = Enumerable.Range(0, last).Select(p => Enumerable.Range(1, 6).Select(r => Landing(p, r, board, rules)).ToArray()).ToArray();
         var fromStart = Reached([0], p => p == last ? [] : next[p]);
         // the squares that lead to the last one, walking the rolls backwards
         var leadsToEnd = Reached([last], q => Enumerable.Range(0, last).Where(p => next[p].Contains(q)));
@@ -65,16 +67,6 @@ public static class ExactExpectation
                 if (seen.Add(q))
                     queue.Enqueue(q);
         return seen;
-    }
-
-    static int[] Carry(NodeConnection[] connections, int boardLength)
-    {
-        var n = boardLength + 1;
-        var carry = Enumerable.Range(0, n).ToArray();
-        foreach (var c in connections)
-            if (c.from >= 0 && c.from < n && c.to >= 0 && c.to < n)
-                carry[c.from] = c.to;
-        return carry;
     }
 
     // Gaussian elimination with partial pivoting on an augmented matrix.

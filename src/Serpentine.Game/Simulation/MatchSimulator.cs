@@ -57,41 +57,32 @@ public sealed class MatchSimulator : IDisposable
     /// <summary>Frames run so far, over every match.</summary>
     public long frames { get; private set; }
 
-    /// <summary>One turn: the seat, its roll, and the squares its stone stood on before and after (a snake or ladder taken).</summary>
-    public readonly record struct Turn(int seat, int roll, int from, int to);
-
-    /// <summary>
-    /// A played match: the winning seat, the rounds (a round ends when the turn passes back to a lower
-    /// seat), the snakes and ladders taken, and every turn in order.
-    /// </summary>
-    public sealed record MatchResult(int winner, int rounds, int ladders, int snakes, IReadOnlyList<Turn> turns);
-
     /// <summary>
     /// Plays one match of computer seats to its end; with a seed, on dice of that seed, else on the
     /// dice where the previous run left them.
     /// </summary>
-    public MatchResult PlayMatch(int seats, int? seed = null)
+    public SimulatedMatch PlayMatch(int seats, int? seed = null)
     {
         var manager = Load(seats, seed);
         var rounds = 1;
         // room for as many turns as the last match had, and a few: the list is not grown turn by turn
-        var turns = new List<Turn>(_lastTurns + 16);
+        var turns = new List<SimulatedTurn>(_lastTurns + 16);
         var from = new int[seats];
         manager.activePlayerChanged += (seat, previous) =>
         {
             if (seat < previous)
                 rounds++;
             var stone = manager.playerList[previous].stone!;
-            turns.Add(new Turn(previous, manager.lastRolledDice, from[previous], stone.RoutePosition));
+            turns.Add(new SimulatedTurn(previous, manager.lastRolledDice, from[previous], stone.RoutePosition));
             from[previous] = stone.RoutePosition;
         };
         var (ladders, snakes) = (0, 0);
         CountConnections(manager, () => ladders++, () => snakes++);
         RunToEnd(manager);
         var winner = Winner(manager);
-        turns.Add(new Turn(winner, manager.lastRolledDice, from[winner], manager.playerList[winner].stone!.RoutePosition));
+        turns.Add(new SimulatedTurn(winner, manager.lastRolledDice, from[winner], manager.playerList[winner].stone!.RoutePosition));
         _lastTurns = turns.Count;
-        return new MatchResult(winner, rounds, ladders, snakes, turns);
+        return new SimulatedMatch(winner, rounds, ladders, snakes, turns);
     }
 
     /// <summary>Rolls one stone alone from the start to the last square; the number of rolls it took.</summary>

@@ -2,7 +2,7 @@ namespace Serpentine.Game;
 
 /// <summary>
 /// "Viking: 120 of 900 runs" on one line of a terminal, rewritten in place as the work goes on
-/// (at most once per hundredth of it) and wiped when the work is done. Writes nothing without a writer.
+/// (at most once per hundredth of it, however many runs each step counts) and wiped when the work is done. Writes nothing without a writer.
 /// </summary>
 public sealed class ProgressLine(TextWriter? writer, string name, int total)
 {
@@ -10,9 +10,10 @@ public sealed class ProgressLine(TextWriter? writer, string name, int total)
     int _shown = -1;
     int _width;
 
-    public void Step()
+    /// <summary>Counts <paramref name="runs"/> more runs done.</summary>
+    public void Step(int runs = 1)
     {
-        _done++;
+        _done += runs;
         var percent = total <= 0 ? 100 : _done * 100 / total;
         if (writer is null || percent == _shown)
             return;

@@ -43,6 +43,8 @@ public static class SimulateCommand
         public int seed = 1;
         public int workers = Environment.ProcessorCount;
         public HouseRules rules = new();
+        // not in the help: what plays the runs, to compare the model with the match scene's components
+        public SimulationPath path = SimulationPath.Model;
     }
 
     /// <summary>
@@ -73,9 +75,12 @@ public static class SimulateCommand
         return 0;
     }
 
-    /// <summary>Whether these arguments ask for a simulation on more than one worker (a help or bad options do not).</summary>
+    /// <summary>
+    /// Whether these arguments ask for matches through the match scene on more than one worker (a help or
+    /// bad options do not), which run best under the server collector; the model allocates nothing as it plays.
+    /// </summary>
     public static bool RunsOnSeveralWorkers(IReadOnlyList<string> args) =>
-        !args.Any(a => a is "-h" or "--help") && Parse(args).options is { workers: > 1 };
+        !args.Any(a => a is "-h" or "--help") && Parse(args).options is { workers: > 1, path: SimulationPath.Components };
 
     /// <summary>How messages name a board: its theme, or "the custom board" with its connections.</summary>
     public static string BoardName(BoardInfo board) => board is CustomBoardInfo
@@ -86,16 +91,15 @@ public static class SimulateCommand
     {
         var name = BoardName(board);
         var counter = new ProgressLine(progress, name, o.matches + o.solo);
-        var (results, solo) = SimulationRun.Play(board, o.rules, o.seats, o.matches, o.solo, o.seed, o.workers, counter.Step);
+        var (results, solo) = SimulationRun.Play(board, o.rules, o.seats, o.matches, o.solo, o.seed, o.workers, counter.Step, o.path);
         counter.Clear();
         output.WriteLine($"{name}: {o.rules}; {o.seats} seats");
         if (results.Count > 0)
         {
-            var rounds = results.Select(r => (double)r.rounds).ToList();
-            output.WriteLine($"  matches {results.Count}; rounds mean {F(rounds.Average())}, median {F(Median(rounds))}");
-            var shares = Enumerable.Range(0, o.seats).Select(s => $"seat {s} {F(100.0 * results.Count(r => r.winner == s) / results.Count)}%");
+            output.WriteLine($"  matches {results.Count}; rounds mean {F(results.RoundsMean)}, median {F(results.RoundsMedian)}");
+            var shares = Enumerable.Range(0, o.seats).Select(s => $"seat {s} {F(100.0 * results.Wins(s) / results.Count)}%");
             output.WriteLine($"  wins: {string.Join(", ", shares)}");
-            output.WriteLine($"  per match: ladders {F(results.Average(r => r.ladders))}, snakes {F(results.Average(r => r.snakes))}");
+            output.WriteLine($"  per match: ladders {F((double)results.Ladders / results.Count)}, snakes {F((double)results.Snakes / results.Count)}");
         }
         var exact = ExactExpectation.ExpectedMoves(board.nodeConnections, o.rules, board.boardLength);
         if (solo.Count > 0)
@@ -114,13 +118,6 @@ public static class SimulateCommand
         return (mean, Math.Sqrt(variance / values.Count));
     }
 
-    static double Median(List<double> values)
-    {
-        var sorted = values.Order().ToList();
-        var mid = sorted.Count / 2;
-        return sorted.Count % 2 == 1 ? sorted[mid] : (sorted[mid - 1] + sorted[mid]) / 2;
-    }
-
     static string F(double v) => v.ToString("0.00", CultureInfo.InvariantCulture);
 
     static (Options? options, string? error) Parse(IReadOnlyList<string> args)
@@ -132,6 +129,11 @@ public static class SimulateCommand
         for (var i = 0; i < args.Count; i++)
         {
             var name = args[i];
+            if (name is "--components" or "--scene-dice")
+            {
+                o.path = name == "--components" ? SimulationPath.Components : SimulationPath.ModelOnSceneDice;
+                continue;
+            }
             string? value = null;
             var eq = name.IndexOf('=');
             if (eq > 0)
@@ -146,7 +148,7 @@ public static class SimulateCommand
                 "--connections" => Set(() => connections = value),
                 "--code" => Set(() => code = value),
                 "--seats" => Number(value, 2, MatchSetupCheck.MAX_SEATS, n => o.seats = n),
-                "--matches" => Number(value, 0, 10_000_000, n => o.matches = n),
+                "--matches" => Number(value, 0, 1_000_000_000, n => o.matches = n),
                 "--solo" => Number(value, 0, 10_000_000, n => o.solo = n),
                 "--seed" => Number(value, int.MinValue, int.MaxValue, n => o.seed = n),
                 "--workers" => Number(value, 1, 1024, n => o.workers = n),

@@ -1,37 +1,56 @@
+using Serpentine.Game.Model;
+
 namespace Serpentine.Game;
 
 /// <summary>
-/// Plays a board's matches and solo runs over worker threads, one simulator (so one engine) each,
-/// the workers taking the next run as they come free. Every run's dice come from the seed and the
+/// Plays a board's matches and solo runs over worker threads, each with a simulator of its own, the
+/// workers taking the next few runs as they come free. Every run's dice come from the seed and the
 /// run's number alone, so the results are the same whatever the number of workers.
 /// </summary>
 public static class SimulationRun
 {
-    public sealed record Results(IReadOnlyList<MatchSimulator.MatchResult> matches, IReadOnlyList<int> solo);
+    public sealed record Results(MatchTally matches, IReadOnlyList<int> solo);
 
-    /// <summary>Plays the runs; <paramref name="done"/> hears of each finished one (from the workers, one at a time).</summary>
-    public static Results Play(BoardInfo board, HouseRules rules, int seats, int matches, int solo, int seed, int workers, Action? done = null)
+    // the most runs a worker takes at once: few enough that the workers end together, enough that they rarely meet
+    const int MostRunsTaken = 1024;
+
+    /// <summary>
+    /// Plays the runs on any board (a theme's or a custom list of connections); <paramref name="done"/>
+    /// hears how many runs have just finished (from the workers, one at a time).
+    /// </summary>
+    public static Results Play(BoardInfo board, HouseRules rules, int seats, int matches, int solo, int seed, int workers,
+        Action<int>? done = null, SimulationPath path = SimulationPath.Model)
     {
-        var matchResults = new MatchSimulator.MatchResult[matches];
+        var squares = new BoardSquares(board.nodeConnections ?? [], board.boardLength);
         var soloResults = new int[solo];
-        var total = matches + solo;
-        var next = -1;
+        var total = (long)matches + solo;
+        var threadCount = (int)Math.Clamp(workers, 1, Math.Max(1, total));
+        var taken = (int)Math.Clamp(total / (threadCount * 64L), 1, MostRunsTaken);
+        var tallies = new MatchTally[threadCount];
+        var next = 0L;
         var gate = new object();
         Exception? fault = null;
-        void Work()
+        void Work(int worker)
         {
+            var tally = tallies[worker] = new MatchTally(seats);
             try
             {
-                using var simulator = new MatchSimulator(board, rules, seed);
-                for (var run = Interlocked.Increment(ref next); run < total && Volatile.Read(ref fault) is null; run = Interlocked.Increment(ref next))
+                var model = path == SimulationPath.Components ? null : new ModelSimulator(squares, rules, sceneDiceOrder: path == SimulationPath.ModelOnSceneDice);
+                using var components = path == SimulationPath.Components ? new MatchSimulator(board, rules, seed) : null;
+                for (var first = Interlocked.Add(ref next, taken) - taken; first < total && Volatile.Read(ref fault) is null; first = Interlocked.Add(ref next, taken) - taken)
                 {
-                    if (run < matches)
-                        matchResults[run] = simulator.PlayMatch(seats, RunSeed(seed, run));
-                    else
-                        soloResults[run - matches] = simulator.PlaySolo(RunSeed(seed, run));
+                    var end = Math.Min(total, first + taken);
+                    for (var run = first; run < end; run++)
+                    {
+                        var runSeed = RunSeed(seed, (int)run);
+                        if (run < matches)
+                            tally.Add(model?.PlayMatch(seats, runSeed) ?? components!.PlayMatch(seats, runSeed).Summary);
+                        else
+                            soloResults[run - matches] = model?.PlaySolo(runSeed) ?? components!.PlaySolo(runSeed);
+                    }
                     if (done is not null)
                         lock (gate)
-                            done();
+                            done((int)(end - first));
                 }
             }
             catch (Exception e)
@@ -39,12 +58,15 @@ public static class SimulationRun
                 Interlocked.CompareExchange(ref fault, e, null);
             }
         }
-        var threads = Enumerable.Range(0, Math.Clamp(workers, 1, Math.Max(1, total))).Select(_ => new Thread(Work)).ToList();
+        var threads = Enumerable.Range(0, threadCount).Select(worker => new Thread(() => Work(worker))).ToList();
         threads.ForEach(t => t.Start());
         threads.ForEach(t => t.Join());
         if (fault is not null)
             throw new InvalidOperationException($"a simulation on {SimulateCommand.BoardName(board)} failed: {fault.Message}", fault);
-        return new Results(matchResults, soloResults);
+        var all = new MatchTally(seats);
+        foreach (var tally in tallies)
+            all.Add(tally);
+        return new Results(all, soloResults);
     }
 
     /// <summary>The seed of one run: the command's seed and the run's number, mixed (SplitMix64) so that neighbours differ.</summary>

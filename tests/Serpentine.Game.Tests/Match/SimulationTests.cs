@@ -5,17 +5,48 @@ namespace Serpentine.Game.Tests.Match;
 public sealed class SimulationTests
 {
     [Theory]
-    [InlineData(BoardInfo.BoardTheme.Viking, true, false)]
-    [InlineData(BoardInfo.BoardTheme.Classic, false, true)]
-    public void One_stone_alone_needs_the_exact_expected_number_of_rolls_within_sampling_error(BoardInfo.BoardTheme theme, bool overRoll, bool bounce)
+    [InlineData(BoardInfo.BoardTheme.Viking, true, false, SimulationPath.Components)]
+    [InlineData(BoardInfo.BoardTheme.Classic, false, true, SimulationPath.Components)]
+    [InlineData(BoardInfo.BoardTheme.Japan, false, true, SimulationPath.Model)]
+    [InlineData(BoardInfo.BoardTheme.Dinosaur, true, false, SimulationPath.Model)]
+    public void One_stone_alone_needs_the_exact_expected_number_of_rolls_within_sampling_error(BoardInfo.BoardTheme theme, bool overRoll, bool bounce, SimulationPath path)
     {
         var rules = new HouseRules(overRollToWin: overRoll, bounceBack: bounce);
         var board = BoardInfo.ThemeToBoardInfo(theme);
         var exact = ExactExpectation.ExpectedMoves(board.nodeConnections, rules);
-        using var simulator = new MatchSimulator(board, rules, seed: 3);
-        var rolls = Enumerable.Range(0, 300).Select(_ => simulator.PlaySolo()).ToList();
+        var runs = path == SimulationPath.Model ? 20_000 : 300;
+        var rolls = SimulationRun.Play(board, rules, seats: 1, matches: 0, runs, seed: 3, workers: 2, path: path).solo;
         var (mean, error) = SimulateCommand.MeanAndStandardError(rolls);
         Assert.InRange(exact, mean - 4 * error, mean + 4 * error);
+    }
+
+    public static TheoryData<BoardInfo.BoardTheme, double[]> ExactRolls => new()
+    {
+        // by house rules: the game's, exact landing, bounce-back, a six to leave the start without rolling again, a 1 to leave it with exact landing
+        { BoardInfo.BoardTheme.Classic, [31.438111759751166, 35.64837441217745, 39.00129982801928, 37.17602155250854, 41.386284780684406] },
+        { BoardInfo.BoardTheme.Greek, [27.894973632331478, 32.87732630752803, 36.46744632065435, 33.75355803642337, 38.73591069937655] },
+        { BoardInfo.BoardTheme.Halloween, [28.537706378322238, 32.55007869085491, 35.00032593492162, 34.43105998566097, 38.443432391330276] },
+        { BoardInfo.BoardTheme.Space, [27.907799146358144, 32.27528205100018, 32.27528205100019, 33.75232574887745, 38.11980812416483] },
+        { BoardInfo.BoardTheme.Egypt, [31.870877375700456, 36.914147995355734, 42.609725137428086, 37.75649204753254, 42.799762667799854] },
+        { BoardInfo.BoardTheme.Dinosaur, [28.451379060548376, 40.889965148042414, 53.004088133186805, 34.33142824536869, 46.77001328266139] },
+        { BoardInfo.BoardTheme.Japan, [33.35173414598787, 40.2838246228998, 52.43624539366246, 39.27472287886858, 46.20680430197838] },
+        { BoardInfo.BoardTheme.Viking, [24.115556914159654, 28.820230155508764, 33.13571296694191, 29.94850263632495, 34.65318637917166] },
+    };
+
+    [Theory]
+    [MemberData(nameof(ExactRolls))]
+    public void The_exact_expected_rolls_of_every_board_stay_what_they_were(BoardInfo.BoardTheme theme, double[] expected)
+    {
+        HouseRules[] rules =
+        [
+            new(),
+            new(overRollToWin: false),
+            new(overRollToWin: false, bounceBack: true),
+            new(startingRoll: GameSettings.StartingRollType.StartingRoll6, keepRolling6: false),
+            new(overRollToWin: false, startingRoll: GameSettings.StartingRollType.StartingRoll1),
+        ];
+        var board = BoardInfo.ThemeToBoardInfo(theme);
+        Assert.Equal(expected, rules.Select(r => ExactExpectation.ExpectedMoves(board.nodeConnections, r)), (a, b) => Math.Abs(a - b) < 1e-9);
     }
 
     [Theory]
@@ -115,19 +146,27 @@ public sealed class SimulationTests
         }
     }
 
-    [Fact]
-    public void The_same_seed_gives_the_same_runs_on_one_worker_and_on_several()
+    [Theory]
+    [InlineData(SimulationPath.Model, 20_000)]
+    [InlineData(SimulationPath.ModelOnSceneDice, 24)]
+    [InlineData(SimulationPath.Components, 24)]
+    public void The_same_seed_gives_the_same_runs_on_one_worker_and_on_several(SimulationPath path, int matches)
     {
         var board = BoardInfo.ThemeToBoardInfo(BoardInfo.BoardTheme.Greek);
-        var one = SimulationRun.Play(board, new HouseRules(), seats: 3, matches: 24, solo: 12, seed: 9, workers: 1);
-        var four = SimulationRun.Play(board, new HouseRules(), seats: 3, matches: 24, solo: 12, seed: 9, workers: 4);
+        var one = SimulationRun.Play(board, new HouseRules(), seats: 3, matches, solo: 12, seed: 9, workers: 1, path: path);
+        var four = SimulationRun.Play(board, new HouseRules(), seats: 3, matches, solo: 12, seed: 9, workers: 4, path: path);
         Assert.Equal(one.solo, four.solo);
-        Assert.Equal(one.matches.Select(m => m.turns), four.matches.Select(m => m.turns));
-        Assert.Equal(one.matches.Select(m => m.winner), four.matches.Select(m => m.winner));
+        Assert.Equal(Figures(one.matches), Figures(four.matches));
+        Assert.Equal(matches, one.matches.Count);
+        if (path != SimulationPath.Model)
+            return;
         Assert.Equal(
             Simulate("--board", "Greek", "--matches", "20", "--solo", "20", "--workers", "1"),
             Simulate("--board", "Greek", "--matches", "20", "--solo", "20", "--workers", "3"));
     }
+
+    static (long, long, long, long, double, double, long, long) Figures(MatchTally t) =>
+        (t.Count, t.Wins(0), t.Wins(1), t.Wins(2), t.RoundsMean, t.RoundsMedian, t.Ladders, t.Snakes);
 
     static string Simulate(params string[] args)
     {

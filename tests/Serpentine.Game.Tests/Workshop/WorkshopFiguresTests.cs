@@ -49,15 +49,14 @@ public sealed class WorkshopFiguresTests
         var figures = WorkshopFigures.Of(board, rules)!;
         foreach (var seats in new[] { 2, 4 })
         {
-            var played = SimulationRun.Play(new CustomBoardInfo(board.NodeConnections()), rules, seats, matches: 400, solo: 0, seed: 5, workers: 2);
-            var rounds = played.matches.Select(m => m.rounds).ToList();
-            var (mean, error) = SimulateCommand.MeanAndStandardError(rounds);
+            var played = SimulationRun.Play(new CustomBoardInfo(board.NodeConnections()), rules, seats, matches: 400, solo: 0, seed: 5, workers: 2).matches;
+            var (mean, error) = (played.RoundsMean, played.RoundsStandardError);
             Assert.InRange(figures.ExpectedRounds(seats), mean - 4 * error, mean + 4 * error);
             if (seats == 2)
             {
-                var within = rounds.Count(r => r <= 20) / (double)rounds.Count;
+                var within = played.EndedWithin(20) / (double)played.Count;
                 var chance = figures.ChanceOverWithin(2, 20);
-                var spread = Math.Sqrt(chance * (1 - chance) / rounds.Count);
+                var spread = Math.Sqrt(chance * (1 - chance) / played.Count);
                 Assert.InRange(within, chance - 4 * spread - 1e-9, chance + 4 * spread + 1e-9);
             }
         }
