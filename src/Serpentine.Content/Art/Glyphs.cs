@@ -13,6 +13,7 @@ public static class Glyphs
         ("trophy", "trophy"), ("restart", "restart"), ("profile", "profile"), ("statistics", "statistics"),
         ("tasks", "tasks"), ("notification", "notification"), ("vibration", "vibration"), ("star", "star"),
         ("arrow_down", "arrow_down"), ("arrow_left", "arrow_left"), ("arrow_right", "arrow_right"), ("advert", "advert"), ("language", "language"),
+        ("text_size", "text_size"),
     ];
 
     static readonly SKColor Edge = new(0x2A, 0x22, 0x3A);
@@ -51,6 +52,10 @@ public static class Glyphs
                 break;
             case "arrow_down":
                 Arrow(c, 64, 14, 64, 114, Gold);
+                break;
+            case "text_size":
+                Letter(c, 12, 108, 80, 16);
+                Letter(c, 78, 108, 42, 11);
                 break;
             case "play":
                 Fill(c, Ink.Polygon(new SKPoint(40, 24), new SKPoint(106, 64), new SKPoint(40, 104)));
@@ -241,6 +246,15 @@ public static class Glyphs
         c.DrawPath(path, edge);
         using var line = Ink.Stroke(color ?? SKColors.White, width);
         c.DrawPath(path, line);
+    }
+
+    // A capital A standing on (left, bottom), as wide as it is tall.
+    static void Letter(SKCanvas c, float left, float bottom, float size, float width)
+    {
+        var (top, middle) = (bottom - size * 1.1f, left + size / 2);
+        Bar(c, left + width / 2, bottom, middle, top, width);
+        Bar(c, middle, top, left + size - width / 2, bottom, width);
+        Bar(c, left + size * 0.25f, bottom - size * 0.38f, left + size * 0.75f, bottom - size * 0.38f, width * 0.8f);
     }
 
     static void Bar(SKCanvas c, float x0, float y0, float x1, float y1, float width)

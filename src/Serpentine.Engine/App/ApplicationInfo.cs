@@ -10,4 +10,6 @@ public sealed class ApplicationInfo
     /// <summary>Whether the desktop asks programs for less motion, as far as it has answered yet.</summary>
     public Func<bool> desktopReducesMotion = () => false;
     public ISpeech speech = NoSpeech.instance;
+    /// <summary>How much larger than designed the player wants every text (1 as designed), read as each text is drawn.</summary>
+    public Func<float> textScale = () => 1f;
 }

@@ -5,7 +5,8 @@ namespace Serpentine.Engine;
 /// <summary>
 /// A text in the interface, laid out in its rectangle. Sizes are in canvas units. With
 /// <see cref="bestFit"/> the size shrinks (down to <see cref="minFontSize"/>) until the text fits; with
-/// <see cref="ellipsis"/> a single line still too long is cut, ending in "…".
+/// <see cref="ellipsis"/> a single line still too long is cut, ending in "…". The size, not the minimum,
+/// is scaled by the player's text size (<see cref="sizeScale"/>).
 /// </summary>
 public sealed class Text : Graphic
 {
@@ -27,6 +28,9 @@ public sealed class Text : Graphic
         raycastTarget = false;
     }
 
+    /// <summary>The player's text size: every text is drawn this much larger than its design size.</summary>
+    public float sizeScale => gameObject.context.app.textScale();
+
     /// <summary>Width and height of the text in canvas units at its font size, unwrapped.</summary>
     public Vector2 preferredSize
     {
@@ -34,7 +38,7 @@ public sealed class Text : Graphic
         {
             var ctx = gameObject.context;
             var scale = ScaleToWindow();
-            var size = ctx.backend.MeasureText(text, Style(fontSize * scale), 0);
+            var size = ctx.backend.MeasureText(text, Style(fontSize * scale * sizeScale), 0);
             return size / scale;
         }
     }
@@ -50,20 +54,36 @@ public sealed class Text : Graphic
     (string text, Vector2 box, float size, bool wrap, bool bold, float fitted) _fit;
     bool _warnedEmptyBox;
 
-    /// <summary>The largest size down to the minimum at which the text fits its box; remembered until text or box change.</summary>
+    /// <summary>
+    /// The largest size down to the minimum at which the text fits its box, found to within a small step
+    /// of it whatever the size it starts from (so a larger text size never draws a text smaller); remembered
+    /// until text or box change.
+    /// </summary>
     float FittedSize(float size, Vector2 box, float scale)
     {
         if (_fit.text == text && _fit.box == box && _fit.size == size && _fit.wrap == wrap && _fit.bold == bold)
             return _fit.fitted;
         var backend = gameObject.context.backend;
-        var min = minFontSize * scale;
-        var fitted = size;
-        while (fitted > min)
+        bool Fits(float at)
         {
-            var measured = backend.MeasureText(text, Style(fitted), wrap ? box.X : 0);
-            if (measured.X <= box.X + 0.5f && measured.Y <= box.Y + 0.5f)
-                break;
-            fitted = MathF.Max(min, fitted * 0.92f);
+            var measured = backend.MeasureText(text, Style(at), wrap ? box.X : 0);
+            return measured.X <= box.X + 0.5f && measured.Y <= box.Y + 0.5f;
+        }
+        // the floor stays the designed one: at a larger text size a text may fall back to it rather than spill
+        var min = MathF.Min(size, minFontSize * scale);
+        var fitted = size;
+        if (!Fits(size))
+        {
+            var (lo, hi) = (min, size);
+            while (hi - lo > MathF.Max(0.25f, hi * 0.01f))
+            {
+                var mid = (lo + hi) / 2;
+                if (Fits(mid))
+                    lo = mid;
+                else
+                    hi = mid;
+            }
+            fitted = lo;
         }
         _fit = (text, box, size, wrap, bold, fitted);
         return fitted;
@@ -144,6 +164,10 @@ public sealed class Text : Graphic
         return new Rect(box.xMin + (box.width - measured.X) * x, box.yMax - (box.height - measured.Y) * y - measured.Y, measured.X, measured.Y);
     }
 
-    // Window pixels: the font size, shrunk to fit the box when best fit is on.
-    float DrawnSize(Vector2 box, float scale) => bestFit ? FittedSize(fontSize * scale, box * scale, scale) : fontSize * scale;
+    // Window pixels: the font size at the player's text size, shrunk to fit the box when best fit is on.
+    float DrawnSize(Vector2 box, float scale)
+    {
+        var size = fontSize * scale * sizeScale;
+        return bestFit ? FittedSize(size, box * scale, scale) : size;
+    }
 }

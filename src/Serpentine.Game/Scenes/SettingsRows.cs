@@ -53,6 +53,15 @@ public static class SettingsRows
         note.alignment = TextAnchor.MiddleLeft;
     }
 
+    /// <summary>The text size: a button on the row showing the size in percent, each press the next size.</summary>
+    public static (Button button, Text value) TextSizeRow(RectTransform parent, string name, float y, float width)
+    {
+        var box = Row(parent, name, y, width, "text_size", "settingsScreenTextSize", width - 390);
+        var button = UiParts.WordsButton(box, "BtnTextSize", "blue", new Vector2(1, 0.5f), new Vector2(-20, 0), new Vector2(220, 96), null, out var value);
+        button.selectedColor = Chosen;
+        return (button, value);
+    }
+
     /// <summary>A two-line row: the label and the value on top, a whole-number slider from 1 to 3 below.</summary>
     public static (Slider slider, Text value) SpeedRow(RectTransform parent, string name, float y, float width)
     {

@@ -17,13 +17,15 @@ public sealed class SharedTextSize : Behaviour
 
     protected override void LateUpdate()
     {
-        var shown = string.Join('\n', texts.Select(t => t.text)) + Screen.width + "x" + Screen.height;
+        var scale = texts.Length > 0 ? texts[0].sizeScale : 1;
+        var shown = string.Join('\n', texts.Select(t => t.text)) + Screen.width + "x" + Screen.height + "@" + scale;
         if (shown == _shown || _design.Length != texts.Length)
             return;
         _shown = shown;
         for (var i = 0; i < texts.Length; i++)
             texts[i].fontSize = _design[i];
-        var size = texts.Min(t => t.Fit().size);
+        // the fitted size is drawn at the player's text size; the design size is before it
+        var size = texts.Min(t => t.Fit().size) / scale;
         foreach (var text in texts)
             text.fontSize = Math.Min(text.fontSize, size);
     }

@@ -44,12 +44,16 @@ public sealed class FocusAnnouncer : Behaviour
         _ => Label(control),
     };
 
-    /// <summary>The words a control shows: its own text, else its row's label (a switch sits beside its label).</summary>
+    /// <summary>
+    /// The words a control shows: its own text, after its row's label when it sits on a row ("Text size, 125%"),
+    /// else its row's label (a switch sits beside its label).
+    /// </summary>
     public static string Label(Selectable control)
     {
-        var own = control.GetComponentInChildren<Text>();
-        if (own is not null && !string.IsNullOrWhiteSpace(own.text))
-            return own.text;
-        return control.transform.parent?.Find("Label")?.GetComponent<Text>()?.text ?? "";
+        var row = control.transform.parent?.Find("Label")?.GetComponent<Text>()?.text;
+        var own = control.GetComponentInChildren<Text>()?.text;
+        if (string.IsNullOrWhiteSpace(own))
+            return row ?? "";
+        return string.IsNullOrWhiteSpace(row) ? own : row + ", " + own;
     }
 }

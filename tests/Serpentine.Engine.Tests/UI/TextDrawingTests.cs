@@ -39,6 +39,42 @@ public class TextDrawingTests
             Assert.Single(host.log, l => l.StartsWith("Warning: text 'Title' has an empty box", StringComparison.Ordinal));
     }
 
+    // The player's text size scales every text; a text that must shrink to fit its box is drawn at the largest
+    // size that fits, so a larger text size never draws it smaller than the smaller one did.
+    [Theory]
+    [InlineData(1.25f, 60f, 300f)]
+    [InlineData(1.5f, 60f, 300f)]
+    [InlineData(1.25f, 90f, 220f)]
+    [InlineData(1.5f, 130f, 180f)]
+    public void Every_text_grows_with_the_players_text_size_and_a_fitted_one_never_shrinks(float textScale, float tightHeight, float tightWidth)
+    {
+        using var host = TestHost.WithEmptyScene();
+        var scale = 1f;
+        host.engine.app.textScale = () => scale;
+        var canvas = Canvas.Create("Canvas");
+        Text Label(string name, string words, Vector2 box)
+        {
+            var o = SceneObject.CreateUI(name, canvas.transform);
+            o.rectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, box);
+            var text = o.AddComponent<Text>();
+            text.text = words;
+            text.bestFit = true;
+            return text;
+        }
+        var roomy = Label("Roomy", "Your turn", new Vector2(1000, 300));
+        var tight = Label("Tight", "Shake the board when a snake bites", new Vector2(tightWidth, tightHeight));
+        host.Step();
+        var before = tight.Fit();
+        scale = textScale;
+        host.Step();
+        float Drawn(string name) => host.drawn.Single(d => d.kind == DrawKind.Text && d.source_object?.name == name).textStyle.fontSize;
+        Assert.Equal(48 * textScale * canvas.scaleFactor, Drawn("Roomy"), 1);
+        Assert.Equal(48 * textScale, roomy.Fit().size, 1);
+        var after = tight.Fit();
+        Assert.True(after.fits && before.fits, $"fits {before.fits} at 1, {after.fits} at {textScale}");
+        Assert.True(after.size >= before.size - 0.01f, $"drawn at {after.size} at {textScale}, {before.size} at 1");
+    }
+
     [Theory]
     [InlineData(TextAnchor.MiddleLeft, 0f, 0.5f)]
     [InlineData(TextAnchor.MiddleCenter, 0.5f, 0.5f)]

@@ -21,14 +21,15 @@ public sealed class RealTextMeasure : IDisposable
         return Enumerable.Range(0, HighestSceneIndex + 1).Where(host.engine.IsSceneRegistered).ToList();
     }
 
-    /// <summary>A host measuring with these fonts, the scene loaded in the language (a match set up for the match scenes) and run for a second.</summary>
-    public TestHost Open(int scene, int language, int width = 540, int height = 960)
+    /// <summary>A host measuring with these fonts, the scene loaded in the language at the text size (a match set up for the match scenes) and run for a second.</summary>
+    public TestHost Open(int scene, int language, int width = 540, int height = 960, int textSize = GameSettings.defaultTextSize)
     {
         var host = new TestHost(width, height);
         host.backend.textMeasure = measure.Measure;
         host.engine.resources.AddProvider(new DiskResourceProvider(Path.Combine(AppContext.BaseDirectory, "Resources")));
         TutorialInfo.TutorialCompleted = true;
         GameSettings.Language = language;
+        GameSettings.TextSize = textSize;
         GameInitializeData.instance = MatchOptions.Setup(BoardInfo.BoardTheme.Classic, [HUMAN, COMPUTER], []);
         GameStartup.Configure(host.engine, new GameOptions());
         host.Load(scene);

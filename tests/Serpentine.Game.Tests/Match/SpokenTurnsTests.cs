@@ -91,6 +91,8 @@ public sealed class SpokenTurnsTests
             FocusAnnouncer.StartWithFirstScene();
         });
         s.Open(s.settings.gameObject);
+        s.host.Tap("TabAccess");
+        s.host.Step();
         var toggle = s.settings.reducedMotionToggle!;
         toggle.Select();
         s.host.Step();

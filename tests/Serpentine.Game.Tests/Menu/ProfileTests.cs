@@ -207,12 +207,14 @@ public sealed class ProfileTests
             User.UserSystem.SaveToFile(new UserData { userName = new string('x', 10_000), avatarId = MenuFixture.AVATARS + 7 });
             Prefs.SetInt("diamonds", -50);
             Prefs.SetInt("language", 12345);
+            Prefs.SetInt("textSize", 175);
         });
         Assert.Equal(new string('x', ProfileName.MAX_LENGTH), menu.controller.profileNameText!.text);
         Assert.Equal(7, menu.controller.userData.avatarId);
         Assert.Equal("0", menu.controller.diamondsText!.text);
         Assert.Equal(GameSettings.defaultLanguage, GameSettings.Language);
-        foreach (var what in new[] { "stored name", "stored avatar", "diamonds -50 -> 0", "stored language" })
+        Assert.Equal(GameSettings.defaultTextSize, GameSettings.TextSize);
+        foreach (var what in new[] { "stored name", "stored avatar", "diamonds -50 -> 0", "stored language", "stored text size" })
             Assert.True(menu.host.log.Count(l => l.StartsWith("Warning") && l.Contains(what)) == 1, what + ": " + string.Join(" / ", menu.host.log.Where(l => l.StartsWith("Warning"))));
         Assert.Equal(new string('x', ProfileName.MAX_LENGTH), User.UserSystem.LoadUserData().userName);
     }

@@ -73,9 +73,13 @@ public sealed class SettingsScreenTests
         s.host.Press(KeyCode.RightArrow);
         Assert.True(s.host.Find("TabHouseRules").GetComponent<Button>()!.isSelected);
         Assert.True(s.settings.togglesStarting[0].gameObject.activeInHierarchy, "the house rules show");
+        s.host.Press(KeyCode.RightArrow);
+        Assert.True(s.host.Find("TabAccess").GetComponent<Button>()!.isSelected);
+        Assert.True(s.settings.reducedMotionToggle!.gameObject.activeInHierarchy, "the page for seeing, hearing and reading shows");
         s.host.Press(KeyCode.RightArrow); // round to the first
         Assert.True(s.host.Find("TabGame").GetComponent<Button>()!.isSelected);
         Assert.False(s.settings.togglesStarting[0].gameObject.activeInHierarchy);
+        Assert.False(s.settings.reducedMotionToggle.gameObject.activeInHierarchy);
     }
 
     [Fact]
@@ -138,6 +142,38 @@ public sealed class SettingsScreenTests
         }
     }
 
+    // The text size goes round its three sizes by a press or the arrow keys and acts at once: every label grows as the player watches.
+    [Fact]
+    public void The_text_size_steps_round_its_sizes_at_once_and_the_labels_follow()
+    {
+        using var s = new MenuScreensFixture();
+        s.Open(s.settings.gameObject);
+        s.host.Tap("TabAccess");
+        s.host.Step();
+        Assert.False(Prefs.HasKey("textSize"));
+        var label = s.host.Find("RowReducedMotion").transform.Find("Label")!.GetComponent<Text>()!;
+        var designed = label.Fit().size;
+        var sizes = new List<(string shown, float grown)>();
+        void Look()
+        {
+            s.host.Step();
+            sizes.Add((s.settings.textSizeText!.text, label.Fit().size / designed));
+        }
+        s.host.Tap("BtnTextSize");
+        Look();
+        s.settings.textSizeButton!.Select();
+        s.host.Press(KeyCode.RightArrow);
+        Look();
+        s.host.Press(KeyCode.RightArrow);
+        Look();
+        s.host.Press(KeyCode.LeftArrow);
+        Look();
+        Assert.Equal(["125%", "150%", "100%", "150%"], sizes.Select(p => p.shown));
+        Assert.Equal([1.25f, 1.5f, 1f, 1.5f], sizes.Select(p => MathF.Round(p.grown, 2)));
+        Assert.Equal(150, Prefs.GetInt("textSize", 0));
+        Assert.Equal(["SetTextSize125", "SetTextSize150", "SetTextSize100", "SetTextSize150"], s.events.Select(e => e.Replace("MainScene:SettingsScreen:", "")));
+    }
+
     // Spoken turns need a speech service: without one the switch is greyed out, shown off whatever is stored, and says why.
     [Theory]
     [InlineData(true)]
@@ -150,6 +186,8 @@ public sealed class SettingsScreenTests
             EngineContext.Current.app.speech = new RecordingSpeech { available = available };
         });
         s.Open(s.settings.gameObject);
+        s.host.Tap("TabAccess");
+        s.host.Step();
         var toggle = s.settings.spokenTurnsToggle!;
         Assert.Equal((available, available), (toggle.interactable, toggle.isOn));
         Assert.Equal(!available, s.host.DrawnTexts().Contains(LocalizationSystem.GetLocalizedValue("settingsScreenSpeechMissing")));

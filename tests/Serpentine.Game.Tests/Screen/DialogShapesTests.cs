@@ -12,7 +12,7 @@ public sealed class DialogShapesTests
 {
     public static TheoryData<string, string[]> Dialogs => new()
     {
-        { "SettingsScreen", ["Row0", "Row1", "Row2", "Row3", "Row4", "Row5", "Row6", "Row7", "BtnDone"] },
+        { "SettingsScreen", ["Row0", "Row1", "Row2", "Row3", "Row4", "Row5", "Row6", "Row7", "Row8", "BtnDone"] },
         { "GameEndScreen", ["PnlWin/ImgAvatarFrame", "TxtPlayerName", "RewardRow", "BtnWatchAndDouble", "BtnRestart", "BtnMainMenu"] },
     };
 

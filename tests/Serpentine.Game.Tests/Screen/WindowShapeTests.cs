@@ -4,7 +4,7 @@ namespace Serpentine.Game.Tests.Screen;
 
 /// <summary>
 /// Every scene, and every overlay of it switched on in turn, laid out in windows of four shapes in each
-/// of the six languages with the real shaper and fonts: the interface fills the window, nothing leaves
+/// of the six languages with the real shaper and fonts, at each text size the player can choose: the interface fills the window, nothing leaves
 /// it or its panel, no two controls overlap (nor a control and a picture or text beside it, nor a control's icon and
 /// its label), and no label is drawn below three quarters of its design size for the window.
 /// </summary>
@@ -18,20 +18,21 @@ public sealed class WindowShapeTests(RealTextMeasure fonts) : IClassFixture<Real
         GameSettings.LANGUAGE_SPANISH, GameSettings.LANGUAGE_JAPANESE, GameSettings.LANGUAGE_HINDI,
     ];
 
-    public static TheoryData<int, int, int> Cases()
+    public static TheoryData<int, int, int, int> Cases()
     {
-        var cases = new TheoryData<int, int, int>();
+        var cases = new TheoryData<int, int, int, int>();
         foreach (var scene in RealTextMeasure.SceneIndices())
             foreach (var (width, height) in Sizes)
-                cases.Add(scene, width, height);
+                foreach (var textSize in GameSettings.TEXT_SIZES)
+                    cases.Add(scene, width, height, textSize);
         return cases;
     }
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Every_screen_and_overlay_fits_the_window_without_overlaps_at_a_readable_size(int scene, int width, int height)
+    public void Every_screen_and_overlay_fits_the_window_without_overlaps_at_a_readable_size(int scene, int width, int height, int textSize)
     {
-        var problems = Languages.SelectMany(language => Problems(scene, width, height, language)).Distinct().ToList();
+        var problems = Languages.SelectMany(language => Problems(scene, width, height, language, textSize)).Distinct().ToList();
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
@@ -56,11 +57,11 @@ public sealed class WindowShapeTests(RealTextMeasure fonts) : IClassFixture<Real
         }
     }
 
-    List<string> Problems(int scene, int width, int height, int language)
+    List<string> Problems(int scene, int width, int height, int language, int textSize)
     {
-        using var host = fonts.Open(scene, language, width, height);
+        using var host = fonts.Open(scene, language, width, height, textSize);
         var problems = new List<string>();
-        var at = $"scene {scene} at {width}x{height} in language {language}";
+        var at = $"scene {scene} at {width}x{height} in language {language}, text at {textSize} %";
         if ((Engine.Screen.width, Engine.Screen.height) != (width, height))
             problems.Add($"{at}: drawn in {Engine.Screen.width}x{Engine.Screen.height} between bars");
         var overlays = Overlays();

@@ -3,7 +3,7 @@ namespace Serpentine.Game.Tests;
 /// <summary>
 /// What a player would call a broken layout in the running engine's window: a piece that leaves the
 /// window or the panel it is drawn on, two controls on each other, a control on a picture or a text beside it, a control's icon on its
-/// label, and a label drawn below three quarters of its design size for the window or spilling out of its box.
+/// label, and a label drawn below three quarters of its design size for the window (whatever the player's text size) or spilling out of its box.
 /// Rectangles are what is drawn: the letters of a text, the picture of an image that keeps its proportions,
 /// each cut by the scroll views above it.
 /// </summary>

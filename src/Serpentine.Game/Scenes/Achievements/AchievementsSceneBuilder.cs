@@ -63,7 +63,7 @@ public static class AchievementsSceneBuilder
 
         listing.achievementTitle = UiParts.Words(r, "Title", 48, new Vector2(0, 1), new Vector2(TextLeft, -26), new Vector2(TextWidth, 64), UiParts.Ink);
         listing.achievementTitle.alignment = TextAnchor.MiddleLeft;
-        listing.achievementDescription = UiParts.Words(r, "Description", 34, new Vector2(0, 1), new Vector2(TextLeft, -92), new Vector2(TextWidth, 84), UiParts.Ink);
+        listing.achievementDescription = UiParts.Words(r, "Description", 34, new Vector2(0, 1), new Vector2(TextLeft, -92), new Vector2(TextWidth, 78), UiParts.Ink);
         listing.achievementDescription.alignment = TextAnchor.MiddleLeft;
         listing.achievementDescription.bold = false;
         (listing.slider, listing.progressionText) = AchievementPopupBuilder.ProgressBar(r, new Vector2(TextLeft, 24), TextWidth);

@@ -16,7 +16,7 @@ public static class ProfileScreenBuilder
 
         var avatar = MenuParts.AvatarTile(panel, "BtnAvatar");
         var avatarRect = (RectTransform)avatar.transform;
-        ((RectTransform)avatar.transform).Place(Top, new Vector2(0, -170), new Vector2(300, 300));
+        ((RectTransform)avatar.transform).Place(Top, new Vector2(0, -190), new Vector2(300, 300));
         avatar.onClick.AddListener(keys.OpenAvatarScreen);
         controller.UserAvatars.Add(avatar.transform.Find("ImgAvatar")!.gameObject.GetComponent<Image>()!);
         var change = (RectTransform)UiParts.Button(panel, "BtnChangeAvatar", "blue", "profileScreenChangeAvatar", Top, new Vector2(0, -500), new Vector2(520, 130), keys.OpenAvatarScreen).transform;
@@ -31,7 +31,7 @@ public static class ProfileScreenBuilder
         {
             if (!wide)
                 return;
-            avatarRect.anchoredPosition = new Vector2(-380, -170);
+            avatarRect.anchoredPosition = new Vector2(-380, -190);
             change.anchoredPosition = new Vector2(-380, -500);
             label.rectTransform.anchoredPosition = new Vector2(330, -260);
             name.anchoredPosition = new Vector2(330, -340);

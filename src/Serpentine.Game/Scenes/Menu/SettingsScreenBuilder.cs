@@ -3,17 +3,20 @@ using Serpentine.Engine;
 namespace Serpentine.Game;
 
 /// <summary>
-/// The main menu's settings overlay: two pages behind tabs, the game's switches with the speed and
-/// the language, and the house rules as three groups of choices.
+/// The main menu's settings overlay: three pages behind tabs, the game's switches with the speed and
+/// the language, the house rules as three groups of choices, and what helps players see, hear and
+/// read the game (less motion, spoken turns, the text size).
 /// </summary>
 public static class SettingsScreenBuilder
 {
     const float RowWidth = 840;
+    // the tabs reach a little past the rows, so that three labels fit side by side
+    const float TabsWidth = 900;
     const float PageTop = -330;
-    const float RowStep = 126;
+    const float RowStep = 130;
     const float ChoiceStep = 104;
     const float ColumnGap = 30;
-    static readonly Vector2 PanelSize = new(960, 1860);
+    static readonly Vector2 PanelSize = new(960, 1680);
     static readonly Vector2 Top = new(0.5f, 1);
     static readonly Action Nothing = () => { };
 
@@ -27,7 +30,8 @@ public static class SettingsScreenBuilder
 
         var game = Page(panel, "PageGame");
         var rules = Page(panel, "PageHouseRules");
-        Tabs(panel, [("TabGame", "settingsScreenGameSettings", game), ("TabHouseRules", "settingsScreenHouseRules", rules)]);
+        var access = Page(panel, "PageAccess");
+        Tabs(panel, [("TabGame", "settingsScreenGameSettings", game), ("TabHouseRules", "settingsScreenHouseRules", rules), ("TabAccess", "settingsScreenAccess", access)]);
 
         settings.musicToggle = SettingsRows.ToggleRow(game, "RowMusic", PageTop, RowWidth, "music_on", "settingsScreenMusic");
         settings.soundToggle = SettingsRows.ToggleRow(game, "RowSound", PageTop - RowStep, RowWidth, "sound_on", "settingsScreenSound");
@@ -35,12 +39,14 @@ public static class SettingsScreenBuilder
         settings.notificationToggle = SettingsRows.ToggleRow(game, "RowNotification", PageTop - 3 * RowStep, RowWidth, "notification", "settingsScreenNotification");
         settings.autoPlayToggle = SettingsRows.ToggleRow(game, "RowAutoPlay", PageTop - 4 * RowStep, RowWidth, "play", "settingsScreenAutoPlay");
         settings.highlightToggle = SettingsRows.ToggleRow(game, "RowHighlight", PageTop - 5 * RowStep, RowWidth, "star", "settingsScreenHighlight");
-        settings.reducedMotionToggle = SettingsRows.ToggleRow(game, "RowReducedMotion", PageTop - 6 * RowStep, RowWidth, "pause", "settingsScreenReducedMotion");
-        settings.spokenTurnsToggle = SettingsRows.ToggleRow(game, "RowSpokenTurns", PageTop - 7 * RowStep, RowWidth, "sound_on", "settingsScreenSpokenTurns");
+        (settings.gameSpeedSlider, settings.gameSpeedText) = SettingsRows.SpeedRow(game, "RowSpeed", PageTop - 6 * RowStep, RowWidth);
+        LanguageRow(game, settings, PageTop - 6 * RowStep - 210);
+
+        settings.reducedMotionToggle = SettingsRows.ToggleRow(access, "RowReducedMotion", PageTop, RowWidth, "pause", "settingsScreenReducedMotion");
+        settings.spokenTurnsToggle = SettingsRows.ToggleRow(access, "RowSpokenTurns", PageTop - RowStep, RowWidth, "sound_on", "settingsScreenSpokenTurns");
         if (!Application.speech.available)
             SettingsRows.Unavailable(settings.spokenTurnsToggle, "settingsScreenSpeechMissing");
-        (settings.gameSpeedSlider, settings.gameSpeedText) = SettingsRows.SpeedRow(game, "RowSpeed", PageTop - 8 * RowStep, RowWidth);
-        LanguageRow(game, settings, PageTop - 8 * RowStep - 210);
+        (settings.textSizeButton, settings.textSizeText) = SettingsRows.TextSizeRow(access, "RowTextSize", PageTop - 2 * RowStep, RowWidth);
 
         var y = PageTop;
         settings.finishingToggleGroup = Group(rules, "FinishingGroup", "settingsScreenFinishing", ref y, ["settingsScreenFinish", "settingsScreenOverroll", "settingsScreenBounceBack"]);
@@ -48,11 +54,11 @@ public static class SettingsScreenBuilder
         settings.keepRolling6ToggleGroup = Group(rules, "RollingGroup", "settingsScreenRolling", ref y, ["settingsScreenRollSix", "settingsScreenRoll"]);
 
         var done = UiParts.Button(panel, "BtnDone", "green", "ok", new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(400, 130), onClose);
-        Wide(panel, [game, rules], (RectTransform)done.transform);
+        Wide(panel, [game, rules, access], (RectTransform)done.transform);
         return settings;
     }
 
-    // Wide: each page's rows in two columns (six and four), the done button at the foot of the right one.
+    // Wide: each page's rows in two columns, the done button at the foot of the right one.
     static void Wide(RectTransform panel, RectTransform[] pages, RectTransform done)
     {
         const float left = -(RowWidth + ColumnGap) / 2, right = (RowWidth + ColumnGap) / 2;
@@ -60,14 +66,14 @@ public static class SettingsScreenBuilder
         [
             [
                 new(left, PageTop), new(left, PageTop - RowStep), new(left, PageTop - 2 * RowStep), new(left, PageTop - 3 * RowStep),
-                new(left, PageTop - 4 * RowStep), new(right, PageTop), new(left, PageTop - 5 * RowStep), new(right, PageTop - RowStep),
-                new(right, PageTop - 2 * RowStep), new(right, PageTop - 2 * RowStep - 210),
+                new(left, PageTop - 4 * RowStep), new(right, PageTop), new(right, PageTop - RowStep), new(right, PageTop - RowStep - 210),
             ],
             [new(left, PageTop), new(right, PageTop), new(left, PageTop - 70 - 3 * ChoiceStep - 26)],
+            [new(left, PageTop), new(right, PageTop), new(left, PageTop - RowStep)],
         ];
         var rows = pages.SelectMany(p => Enumerable.Range(0, p.childCount).Select(i => (RectTransform)p.GetChild(i))).Append(done).ToArray();
         var portrait = rows.Select(Placement.Of).ToArray();
-        WideOverlay.Follow(panel, new Vector2(2 * RowWidth + ColumnGap + 80, 1130), (wide, _) =>
+        WideOverlay.Follow(panel, new Vector2(2 * RowWidth + ColumnGap + 80, 1080), (wide, _) =>
         {
             for (var i = 0; i < rows.Length; i++)
                 portrait[i].ApplyTo(rows[i]);
@@ -86,7 +92,7 @@ public static class SettingsScreenBuilder
         return page;
     }
 
-    // The chosen tab is orange and shows its page; the other is blue. The arrow keys go along the tabs.
+    // The chosen tab is orange and shows its page; the others are blue. The arrow keys go along the tabs.
     static void Tabs(RectTransform panel, (string name, string key, RectTransform page)[] tabs)
     {
         var buttons = new Button[tabs.Length];
@@ -99,11 +105,12 @@ public static class SettingsScreenBuilder
                 ((Image)buttons[i].targetGraphic!).sprite = UiParts.Picture(i == chosen ? "button_orange" : "button_blue");
             }
         }
-        var width = (RowWidth - 20) / tabs.Length;
+        const float along = TabsWidth;
+        var width = (along - 20 * (tabs.Length - 1)) / tabs.Length;
         for (var i = 0; i < tabs.Length; i++)
         {
             var index = i;
-            var x = -RowWidth / 2 + width / 2 + i * (width + 20);
+            var x = -along / 2 + width / 2 + i * (width + 20);
             buttons[i] = UiParts.Button(panel, tabs[i].name, "blue", tabs[i].key, Top, new Vector2(x, -190), new Vector2(width, 116), () =>
             {
                 AudioManager.instance?.PlayAudio(AudioSystem.Audio.Tap, false, 1);

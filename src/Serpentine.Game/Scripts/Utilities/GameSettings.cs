@@ -48,6 +48,9 @@ public static class GameSettings
     public const int defaultHighlightTarget = 1;
     public const int defaultAutoPlay = 1;
     public const int defaultSpokenTurns = 0;
+    public const int defaultTextSize = 100;
+    /// <summary>The text sizes the player can choose, in percent of the design size.</summary>
+    public static readonly int[] TEXT_SIZES = [100, 125, 150];
     // a stored setting not chosen yet: less motion asks the desktop
     const int FollowTheDesktop = -1;
 
@@ -61,7 +64,7 @@ public static class GameSettings
         }
     }
 
-    static readonly StoredSettings _settings = new(MendLanguage);
+    static readonly StoredSettings _settings = new(AfterLoad);
     static readonly StoredSetting _music = _settings.Add("music", defaultMusic);
     static readonly StoredSetting _sound = _settings.Add("sound", defaultSound);
     static readonly StoredSetting _vibration = _settings.Add("vibration", defaultVibration);
@@ -76,6 +79,7 @@ public static class GameSettings
     static readonly StoredSetting _language = _settings.Add("language", () => defaultLanguage);
     static readonly StoredSetting _spokenTurns = _settings.Add("spokenTurns", defaultSpokenTurns);
     static readonly StoredSetting _reducedMotion = _settings.Add("reducedMotion", FollowTheDesktop);
+    static readonly StoredSetting _textSize = _settings.Add("textSize", defaultTextSize);
 
     public static bool Music { get => _music.on; set => _music.on = value; }
     public static bool Sound { get => _sound.on; set => _sound.on = value; }
@@ -94,6 +98,9 @@ public static class GameSettings
 
     /// <summary>Turns, rolls, moves, the winner and the focused control said aloud, where the platform can speak.</summary>
     public static bool SpokenTurns { get => _spokenTurns.on; set => _spokenTurns.on = value; }
+
+    /// <summary>Every text of the game this many percent of its design size: one of <see cref="TEXT_SIZES"/>.</summary>
+    public static int TextSize { get => _textSize.number; set => _textSize.number = value; }
 
     public static int GameSpeed { get => _gameSpeed.number; set => _gameSpeed.number = value; }
 
@@ -121,12 +128,20 @@ public static class GameSettings
     public static void SaveGameSettings() => Prefs.Save();
 
     // A hand-edited language the game does not offer reads as the default one, said once.
-    static void MendLanguage()
+    // Mends what a damaged file left, and has the engine draw every text at the player's size from now on.
+    static void AfterLoad()
     {
-        if (Array.IndexOf(SUPPORTED_LANGUAGES, _language.number) >= 0)
-            return;
-        Log.Warning($"the stored language {_language.number} is not one the game offers; it is {LocalizationSystem.LanguageName(defaultLanguage)}");
-        _language.number = defaultLanguage;
+        EngineContext.Current.app.textScale = () => TextSize / 100f;
+        if (Array.IndexOf(SUPPORTED_LANGUAGES, _language.number) < 0)
+        {
+            Log.Warning($"the stored language {_language.number} is not one the game offers; it is {LocalizationSystem.LanguageName(defaultLanguage)}");
+            _language.number = defaultLanguage;
+        }
+        if (Array.IndexOf(TEXT_SIZES, _textSize.number) < 0)
+        {
+            Log.Warning($"the stored text size {_textSize.number} is not one the game offers; it is {defaultTextSize}");
+            _textSize.number = defaultTextSize;
+        }
     }
 
     /// <summary>The two-letter code of an offered language, English for any other.</summary>

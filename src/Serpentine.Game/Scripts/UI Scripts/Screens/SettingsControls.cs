@@ -18,11 +18,29 @@ internal static class SettingsControls
         ShowSpeed(speedText, GameSettings.GameSpeed);
     }
 
-    /// <summary>The switches for players who need less motion or to hear the turns; spoken turns show off where nothing can speak.</summary>
-    public static void LoadAccess(Toggle? reducedMotion, Toggle? spokenTurns)
+    /// <summary>The controls for players who need less motion, to hear the turns or larger text; spoken turns show off where nothing can speak.</summary>
+    public static void LoadAccess(Toggle? reducedMotion, Toggle? spokenTurns, Text? textSize)
     {
         reducedMotion?.SetIsOnWithoutNotify(GameSettings.ReducedMotion);
         spokenTurns?.SetIsOnWithoutNotify(SpokenLines.speaking);
+        ShowTextSize(textSize);
+    }
+
+    /// <summary>The next (or previous) text size, round the list: set at once, so every text grows or shrinks as the player watches.</summary>
+    public static void StepTextSize(string prefix, int step, Text? shown)
+    {
+        var sizes = GameSettings.TEXT_SIZES;
+        var at = Math.Max(0, Array.IndexOf(sizes, GameSettings.TextSize));
+        GameSettings.TextSize = sizes[(at + step + sizes.Length) % sizes.Length];
+        AnalyticsController.SendDesignEvent(prefix + "SetTextSize" + GameSettings.TextSize.ToString(CultureInfo.InvariantCulture), -1);
+        AudioManager.instance?.PlayAudio(Audio.Settings_Button, false, 1);
+        ShowTextSize(shown);
+    }
+
+    static void ShowTextSize(Text? text)
+    {
+        if (text is not null)
+            text.text = LocalNumbers.Percent(GameSettings.TextSize / 100.0, 0);
     }
 
     public static void Save(Toggle? music, Toggle? sound, Toggle? vibration, Toggle? autoPlay, Toggle? highlight, Slider? speed)

@@ -5,7 +5,7 @@ namespace Serpentine.Game;
 
 /// <summary>
 /// The short settings screen inside a match: music, sound, vibration, auto-play, highlight, less
-/// motion, spoken turns and game speed. All but vibration and the speed act at once; those two are
+/// motion, spoken turns, text size and game speed. All but vibration and the speed act at once; those two are
 /// written when the screen closes (the match is frozen while it is open).
 /// </summary>
 public class GameSettingsScreenController : Behaviour
@@ -19,6 +19,8 @@ public class GameSettingsScreenController : Behaviour
     public Toggle? highlightToggle;
     public Toggle? reducedMotionToggle;
     public Toggle? spokenTurnsToggle;
+    public Button? textSizeButton;
+    public Text? textSizeText;
     public Slider? gameSpeedSlider;
     public float lastSpeed;
 
@@ -38,24 +40,26 @@ public class GameSettingsScreenController : Behaviour
         highlightToggle?.onValueChanged.AddListener(OnToggledHighlight);
         reducedMotionToggle?.onValueChanged.AddListener(OnToggledReducedMotion);
         spokenTurnsToggle?.onValueChanged.AddListener(OnToggledSpokenTurns);
+        textSizeButton?.onClick.AddListener(() => OnClickedTextSize(1));
         gameSpeedSlider?.onValueChanged.AddListener(OnGameSpeedChanged);
     }
 
-    // The slider also answers the arrow keys while it is selected.
+    // The slider and the text size also answer the arrow keys while selected.
     protected override void Update()
     {
-        if (gameSpeedSlider is not { isSelected: true } slider)
+        var step = Input.GetKeyDown(KeyCode.LeftArrow) ? -1 : Input.GetKeyDown(KeyCode.RightArrow) ? 1 : 0;
+        if (step == 0)
             return;
-        if (Input.GetKeyDown(KeyCode.LeftArrow))
-            slider.value -= 1;
-        else if (Input.GetKeyDown(KeyCode.RightArrow))
-            slider.value += 1;
+        if (gameSpeedSlider is { isSelected: true } slider)
+            slider.value += step;
+        else if (textSizeButton is { isSelected: true })
+            OnClickedTextSize(step);
     }
 
     public void LoadAndUpdateUIGameSettingsData()
     {
         SettingsControls.Load(musicToggle, soundToggle, vibrationToggle, autoPlayToggle, highlightToggle, gameSpeedSlider, gameSpeedText);
-        SettingsControls.LoadAccess(reducedMotionToggle, spokenTurnsToggle);
+        SettingsControls.LoadAccess(reducedMotionToggle, spokenTurnsToggle, textSizeText);
         lastSpeed = GameSettings.GameSpeed;
         _loaded = true;
     }
@@ -82,6 +86,8 @@ public class GameSettingsScreenController : Behaviour
     public void OnToggledReducedMotion(bool value) => SettingsControls.ToggledReducedMotion(PREFIX, value);
 
     public void OnToggledSpokenTurns(bool value) => SettingsControls.ToggledSpokenTurns(PREFIX, value);
+
+    public void OnClickedTextSize(int step) => SettingsControls.StepTextSize(PREFIX, step, textSizeText);
 
     public void OnGameSpeedChanged(float newSpeed) => lastSpeed = SettingsControls.SpeedChanged(PREFIX, lastSpeed, newSpeed, gameSpeedText);
 

@@ -6,7 +6,7 @@ namespace Serpentine.Game;
 
 /// <summary>
 /// The main menu's full settings screen: the switches, the three house-rule groups, the game
-/// speed and the language. Music, sound, notification, auto-play, highlight, less motion and spoken turns act at once;
+/// speed, the language and the text size. Music, sound, notification, auto-play, highlight, less motion, spoken turns and the text size act at once;
 /// vibration, the house rules and the speed are written by <see cref="SaveGameSettings"/>, when
 /// the screen closes or the app pauses or quits. The controls are loaded once, at the first start.
 /// </summary>
@@ -30,6 +30,8 @@ public class SettingsScreenController : Behaviour
     public Toggle? highlightToggle;
     public Toggle? reducedMotionToggle;
     public Toggle? spokenTurnsToggle;
+    public Button? textSizeButton;
+    public Text? textSizeText;
     public ToggleGroup? finishingToggleGroup;
     public ToggleGroup? startingToggleGroup;
     public ToggleGroup? keepRolling6ToggleGroup;
@@ -63,13 +65,14 @@ public class SettingsScreenController : Behaviour
         highlightToggle?.onValueChanged.AddListener(OnToggledHighlight);
         reducedMotionToggle?.onValueChanged.AddListener(OnToggledReducedMotion);
         spokenTurnsToggle?.onValueChanged.AddListener(OnToggledSpokenTurns);
+        textSizeButton?.onClick.AddListener(() => OnClickedTextSize(1));
         AttachGroup(togglesFinishing, OnToggledFinishing);
         AttachGroup(togglesStarting, OnToggledStarting);
         AttachGroup(togglesKeepRolling6, OnToggledRolling);
         gameSpeedSlider?.onValueChanged.AddListener(OnGameSpeedChanged);
     }
 
-    // Left and right move the slider, or step the language while one of its buttons is chosen.
+    // Left and right move the slider, or step the language while one of its buttons is chosen, or the text size.
     protected override void Update()
     {
         var step = Input.GetKeyDown(KeyCode.LeftArrow) ? -1 : Input.GetKeyDown(KeyCode.RightArrow) ? 1 : 0;
@@ -79,13 +82,15 @@ public class SettingsScreenController : Behaviour
             slider.value += step;
         else if (languageButton is { isSelected: true } || languagePrevButton is { isSelected: true } || languageNextButton is { isSelected: true })
             OnClickedLanguage(step > 0);
+        else if (textSizeButton is { isSelected: true })
+            OnClickedTextSize(step);
     }
 
     public void LoadAndUpdateUIGameSettingsData()
     {
         SettingsControls.Load(musicToggle, soundToggle, vibrationToggle, autoPlayToggle, highlightToggle, gameSpeedSlider, gameSpeedText);
         notificationToggle?.SetIsOnWithoutNotify(GameSettings.Notification);
-        SettingsControls.LoadAccess(reducedMotionToggle, spokenTurnsToggle);
+        SettingsControls.LoadAccess(reducedMotionToggle, spokenTurnsToggle, textSizeText);
         SwitchOn(togglesFinishing, GameSettings.OverRollToWin ? 1 : GameSettings.BounceBack ? 2 : 0);
         SwitchOn(togglesKeepRolling6, GameSettings.KeepRolling6 ? 0 : 1);
         SwitchOn(togglesStarting, (int)GameSettings.StartingRoll);
@@ -137,6 +142,8 @@ public class SettingsScreenController : Behaviour
     public void OnToggledReducedMotion(bool value) => SettingsControls.ToggledReducedMotion(PREFIX, value);
 
     public void OnToggledSpokenTurns(bool value) => SettingsControls.ToggledSpokenTurns(PREFIX, value);
+
+    public void OnClickedTextSize(int step) => SettingsControls.StepTextSize(PREFIX, step, textSizeText);
 
     public void OnToggledFinishing(bool isOn, int index) => GroupEvent(isOn, "ToggleFinishing", FinishingNames[index]);
 
