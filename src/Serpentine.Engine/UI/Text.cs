@@ -6,7 +6,8 @@ namespace Serpentine.Engine;
 /// A text in the interface, laid out in its rectangle. Sizes are in canvas units. With
 /// <see cref="bestFit"/> the size shrinks (down to <see cref="minFontSize"/>) until the text fits; with
 /// <see cref="ellipsis"/> a single line still too long is cut, ending in "…". The size, not the minimum,
-/// is scaled by the player's text size (<see cref="sizeScale"/>).
+/// is scaled by the player's text size (<see cref="sizeScale"/>). Wrapped lines are balanced: the text
+/// wraps at the narrowest width that keeps its number of lines, so a last line seldom holds one word alone.
 /// </summary>
 public sealed class Text : Graphic
 {
@@ -108,7 +109,53 @@ public sealed class Text : Graphic
         }
         var scale = ScaleToWindow();
         var size = DrawnSize(box.size, scale);
-        renderer.UIText(this, Shown(size, box.width * scale), Style(size), box, c, clip);
+        renderer.UIText(this, Shown(size, box.width * scale), Style(size), Balanced(box, scale, size), c, clip);
+    }
+
+    (string text, float width, float size, bool bold, float balanced) _balance;
+
+    // The box narrowed to the balanced width, on the side its alignment leaves free.
+    Rect Balanced(Rect box, float scale, float size)
+    {
+        var width = BalancedWidth(box.width * scale, size) / scale;
+        return new Rect(box.xMin + (box.width - width) * alignment.Factors().x, box.yMin, width, box.height);
+    }
+
+    /// <summary>
+    /// The narrowest width in window pixels, no narrower than the longest word, at which the text wraps
+    /// into as many lines as at <paramref name="width"/>; the width itself when it does not wrap.
+    /// </summary>
+    float BalancedWidth(float width, float size)
+    {
+        if (!wrap || string.IsNullOrEmpty(text))
+            return width;
+        if (_balance.text == text && _balance.width == width && _balance.size == size && _balance.bold == bold)
+            return _balance.balanced;
+        var backend = gameObject.context.backend;
+        var style = Style(size);
+        var height = backend.MeasureText(text, style, width).Y;
+        var balanced = width;
+        if (height > backend.MeasureText(text, style, 0).Y + 0.5f)
+        {
+            bool SameLines(float w) => backend.MeasureText(text, style, w).Y <= height + 0.5f;
+            var widest = 0f;
+            foreach (var word in text.Split([' ', '\n'], StringSplitOptions.RemoveEmptyEntries))
+                widest = MathF.Max(widest, backend.MeasureText(word, style, 0).X);
+            var (lo, hi) = (MathF.Ceiling(widest), width);
+            if (lo < hi && SameLines(lo))
+                hi = lo;
+            while (hi - lo > 1)
+            {
+                var mid = (lo + hi) / 2;
+                if (SameLines(mid))
+                    hi = mid;
+                else
+                    lo = mid;
+            }
+            balanced = hi;
+        }
+        _balance = (text, width, size, bold, balanced);
+        return balanced;
     }
 
     (string text, float size, float width, bool bold, string shown) _cut;
@@ -149,7 +196,7 @@ public sealed class Text : Graphic
         var scale = ScaleToWindow();
         var box = rectTransform.rect.size * scale;
         var size = DrawnSize(rectTransform.rect.size, scale);
-        var measured = gameObject.context.backend.MeasureText(Shown(size, box.X), Style(size), wrap ? box.X : 0);
+        var measured = gameObject.context.backend.MeasureText(Shown(size, box.X), Style(size), wrap ? BalancedWidth(box.X, size) : 0);
         return (size / scale, measured.X <= box.X + 0.5f && measured.Y <= box.Y + 0.5f);
     }
 
@@ -159,7 +206,7 @@ public sealed class Text : Graphic
         var box = rectTransform.worldRect;
         var scale = ScaleToWindow();
         var size = DrawnSize(rectTransform.rect.size, scale);
-        var measured = gameObject.context.backend.MeasureText(Shown(size, box.width), Style(size), wrap ? box.width : 0);
+        var measured = gameObject.context.backend.MeasureText(Shown(size, box.width), Style(size), wrap ? BalancedWidth(box.width, size) : 0);
         var (x, y) = alignment.Factors();
         return new Rect(box.xMin + (box.width - measured.X) * x, box.yMax - (box.height - measured.Y) * y - measured.Y, measured.X, measured.Y);
     }

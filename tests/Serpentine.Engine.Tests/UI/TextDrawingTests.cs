@@ -129,4 +129,41 @@ public class TextDrawingTests
         var draw = Assert.Single(host.drawn, d => d.kind == DrawKind.Text);
         Assert.True(draw.text == shown, $"{what}: shown '{draw.text}'");
     }
+
+    public static TheoryData<string, string, TextAnchor, float, float> Wraps => new()
+    {
+        // what, text, alignment, the box's width and the width the lines are wrapped at, in window pixels
+        // by the rough measure of 11 a character at size 20
+        { "two lines even out instead of leaving one word alone", "Tell us with a rating. It helps a lot!", TextAnchor.MiddleCenter, 400, 22 * 11 },
+        { "on the left they keep to the left", "Tell us with a rating. It helps a lot!", TextAnchor.MiddleLeft, 400, 22 * 11 },
+        { "on the right they keep to the right", "one two three four five six seven eight nine ten", TextAnchor.UpperRight, 300, 24 * 11 },
+        { "one line keeps its box", "Tell us", TextAnchor.MiddleCenter, 400, 400 },
+        // a word is never cut to make lines even: the longest word sets the least width
+        { "a long word", "Tell incomprehensibilities", TextAnchor.MiddleCenter, 400, 400 },
+        { "a word wider than the box", "a " + new string('M', 40), TextAnchor.MiddleCenter, 200, 200 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Wraps))]
+    public void Wrapped_lines_are_balanced_at_the_narrowest_width_that_keeps_their_number(string what, string value, TextAnchor alignment, float box, float wrappedAt)
+    {
+        using var host = TestHost.WithEmptyScene();
+        var canvas = Canvas.Create("Canvas");
+        host.Step(1);
+        var o = SceneObject.CreateUI("Label", canvas.transform);
+        o.rectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(box, 200) / canvas.scaleFactor);
+        var text = o.AddComponent<Text>();
+        text.text = value;
+        text.fontSize = 20 / canvas.scaleFactor;
+        text.alignment = alignment;
+        host.Step(2);
+
+        var draw = Assert.Single(host.drawn, d => d.kind == DrawKind.Text);
+        var full = o.rectTransform.worldRect;
+        Assert.True(Math.Abs(draw.topRight.X - draw.topLeft.X - wrappedAt) <= 1, $"{what}: wrapped at {draw.topRight.X - draw.topLeft.X}");
+        // the narrower box stands where the alignment puts the lines in the full one
+        var left = full.xMin + (full.width - (draw.topRight.X - draw.topLeft.X)) * alignment.Factors().x;
+        Assert.Equal(left, draw.topLeft.X, 1);
+        Assert.Equal(Backends.Headless.HeadlessBackend.Measure(value, 20, box).Y, text.DrawnRect().height, 1);
+    }
 }
