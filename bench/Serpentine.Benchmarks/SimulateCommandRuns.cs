@@ -7,7 +7,8 @@ namespace Serpentine.Benchmarks;
 /// <summary>
 /// The simulate command as users run it: the whole process, from its start to its exit, with its
 /// default options (every core) and with one worker, four-seat matches on Classic, alternating with
-/// a plain loop of the same rules in this process; prints matches a second, the ratio and the goal.
+/// a plain loop of the same rules in this process; prints matches a second, the ratio and the goal,
+/// and the process's time without any match (its start, the exact figures and its exit) beside them.
 /// </summary>
 public static class SimulateCommandRuns
 {
@@ -20,14 +21,17 @@ public static class SimulateCommandRuns
         var game = StartupBenchmark.Build(root, "src/Serpentine", "Serpentine.dll");
         var board = BoardInfo.ThemeToBoardInfo(BoardInfo.BoardTheme.Classic);
         var (oneGame, allGame, onePlain, allPlain) = (new List<double>(), new List<double>(), new List<double>(), new List<double>());
+        var alone = new List<double>();
         for (var round = 0; round < rounds; round++)
         {
+            alone.Add(Seconds(game, 0, []));
             oneGame.Add(Rate(game, matchesPerWorker, ["--workers", "1"]));
             onePlain.Add(PlainMatches.Rate(board, Seats, 0.5, seed: round));
             allGame.Add(Rate(game, matchesPerWorker * cores, []));
             allPlain.Add(PlainMatches.RateOnAll(board, Seats, 0.5, cores, seed: round));
         }
-        Console.WriteLine($"the command as run, {rounds} rounds, whole process with its start; load average: {File.ReadAllText("/proc/loadavg").Split(' ')[0]}");
+        Console.WriteLine($"the command as run, {rounds} rounds, whole process with its start, {matchesPerWorker} matches a worker; load average: {File.ReadAllText("/proc/loadavg").Split(' ')[0]}");
+        Console.WriteLine($"the process without matches: {1000 * StartupBenchmark.Median(alone):F0} ms");
         foreach (var (name, g, p) in new[] { ("one worker", oneGame, onePlain), ($"default workers ({cores})", allGame, allPlain) })
         {
             var (gm, pm) = (StartupBenchmark.Median(g), StartupBenchmark.Median(p));
@@ -35,7 +39,9 @@ public static class SimulateCommandRuns
         }
     }
 
-    static double Rate(string game, int matches, string[] extra)
+    static double Rate(string game, int matches, string[] extra) => matches / Seconds(game, matches, extra);
+
+    static double Seconds(string game, int matches, string[] extra)
     {
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in (string[])[game, "simulate", "--board", "Classic", "--seats", Seats.ToString(CultureInfo.InvariantCulture), "--solo", "0",
@@ -52,6 +58,6 @@ public static class SimulateCommandRuns
         var seconds = clock.Elapsed.TotalSeconds;
         if (p.ExitCode != 0)
             throw new InvalidOperationException($"the simulate command exited with {p.ExitCode}");
-        return matches / seconds;
+        return seconds;
     }
 }
