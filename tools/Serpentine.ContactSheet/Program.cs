@@ -25,7 +25,7 @@ Directory.CreateDirectory(output);
 var art = new ArtProvider(BoardTables.All, AchievementIcons.Names);
 var catalog = art.Catalog;
 
-foreach (var theme in ThemeStyle.Themes)
+foreach (var theme in ThemeTable.Names)
 {
     var root = $"{ArtCatalog.BoardsRoot}/{theme}";
     var board = Sprites(art, root + "/Board");

@@ -8,22 +8,27 @@ public static class BackgroundPainter
     public const int Width = 1080;
     public const int Height = 1920;
 
+    static readonly ThemeParts<string, Action<SKCanvas, Rng, Noise, SKRect>> Scenes = new("the background painter", "Classic", new Dictionary<string, Action<SKCanvas, Rng, Noise, SKRect>>
+    {
+        ["Classic"] = (c, rng, noise, all) => Classic(c, rng, all),
+        ["Greek"] = (c, rng, noise, all) => Greek(c, rng, all),
+        ["Halloween"] = Halloween,
+        ["Space"] = Space,
+        ["Egypt"] = Egypt,
+        ["Dinosaur"] = Dinosaur,
+        ["Japan"] = Japan,
+        ["Viking"] = Viking,
+    });
+
+    /// <summary>The themes with a scene of their own.</summary>
+    public static IReadOnlyList<string> Themes => Scenes.Themes;
+
     public static void Draw(SKCanvas c, string theme)
     {
         var rng = Rng.ForPicture(theme + "/background");
         var noise = new Noise(Rng.ForPicture(theme + "/background-noise").NextULong());
         var all = SKRect.Create(0, 0, Width, Height);
-        switch (theme)
-        {
-            case "Greek": Greek(c, rng, all); break;
-            case "Halloween": Halloween(c, rng, noise, all); break;
-            case "Space": Space(c, rng, noise, all); break;
-            case "Egypt": Egypt(c, rng, noise, all); break;
-            case "Dinosaur": Dinosaur(c, rng, noise, all); break;
-            case "Japan": Japan(c, rng, noise, all); break;
-            case "Viking": Viking(c, rng, noise, all); break;
-            default: Classic(c, rng, all); break;
-        }
+        Scenes.Of(theme)(c, rng, noise, all);
         using var vignette = Ink.Radial(new SKPoint(Width / 2f, Height / 2f), Height * 0.75f, SKColors.Transparent, SKColors.Transparent, SKColors.Black.WithAlpha(90));
         c.DrawRect(all, vignette);
     }

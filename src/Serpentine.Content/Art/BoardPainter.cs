@@ -7,6 +7,21 @@ public static class BoardPainter
 {
     const int S = BoardLayout.SquarePixels;
 
+    static readonly ThemeParts<string, Action<SKCanvas, ThemeStyle, Noise, Rng, SKRect>> Decorations = new("the board painter", "Classic", new Dictionary<string, Action<SKCanvas, ThemeStyle, Noise, Rng, SKRect>>
+    {
+        ["Classic"] = (c, style, noise, rng, full) => Classic(c, style, rng),
+        ["Greek"] = (c, style, noise, rng, full) => Greek(c, style, noise, full),
+        ["Halloween"] = Halloween,
+        ["Space"] = Space,
+        ["Egypt"] = (c, style, noise, rng, full) => Egypt(c, style, noise, full),
+        ["Dinosaur"] = Dinosaur,
+        ["Japan"] = Japan,
+        ["Viking"] = Viking,
+    });
+
+    /// <summary>The themes whose squares have decorations of their own.</summary>
+    public static IReadOnlyList<string> Themes => Decorations.Themes;
+
     public static void Draw(SKCanvas canvas, string theme, BoardLayout layout)
     {
         var style = ThemeStyle.Of(theme);
@@ -34,17 +49,7 @@ public static class BoardPainter
             canvas.DrawRect(BoardLayout.SquareRect(n), paint);
         }
 
-        switch (theme)
-        {
-            case "Greek": Greek(canvas, style, noise, full); break;
-            case "Halloween": Halloween(canvas, style, noise, rng, full); break;
-            case "Space": Space(canvas, style, noise, rng, full); break;
-            case "Egypt": Egypt(canvas, style, noise, full); break;
-            case "Dinosaur": Dinosaur(canvas, style, noise, rng, full); break;
-            case "Japan": Japan(canvas, style, noise, rng, full); break;
-            case "Viking": Viking(canvas, style, noise, rng, full); break;
-            default: Classic(canvas, style, rng); break;
-        }
+        Decorations.Of(theme)(canvas, style, noise, rng, full);
 
         Finish(canvas, style);
     }

@@ -54,25 +54,29 @@ public static class PreviewPainter
         c.DrawCircle(p, r, fill);
         using var rim = Ink.Stroke(style.Accent, r * 0.14f);
         c.DrawCircle(p, r, rim);
-        var k = r * 0.62f;
-        switch (theme)
-        {
-            case "Greek": Motifs.Olive(c, new SKPoint(p.X + k * 0.2f, p.Y + k), k * 2, -20, new SKColor(0xC8, 0xD8, 0x8A)); break;
-            case "Halloween": Motifs.Pumpkin(c, p, k); break;
-            case "Space": Motifs.Planet(c, p, k * 0.7f, new SKColor(0xFF, 0x8A, 0x3D), true); break;
-            case "Egypt": Motifs.Glyph(c, p, k * 1.6f, 0, new SKColor(0xE0, 0xB0, 0x31)); break;
-            case "Dinosaur": Motifs.Footprint(c, new SKPoint(p.X, p.Y + k * 0.2f), k * 1.5f, 0, new SKColor(0xF2, 0xE2, 0x9A)); break;
-            case "Japan": Motifs.Sakura(c, p, k, new SKColor(0xF7, 0xB6, 0xC8)); break;
-            case "Viking": Motifs.Rune(c, p, k * 1.6f, 0, new SKColor(0xE0, 0xD2, 0xA6), r * 0.16f); break;
-            default:
-            {
-                using var star = Ink.Star(new SKPoint(p.X, p.Y + k * 0.08f), k, 5, 0.45f);
-                using var gold = Ink.Fill(new SKColor(0xFF, 0xD2, 0x3F));
-                c.DrawPath(star, gold);
-                break;
-            }
-        }
+        Signs.Of(theme)(c, p, r * 0.62f, r);
     }
+
+    // each theme's sign in a badge of radius r, drawn at size k
+    static readonly ThemeParts<string, Action<SKCanvas, SKPoint, float, float>> Signs = new("the badge painter", "Classic", new Dictionary<string, Action<SKCanvas, SKPoint, float, float>>
+    {
+        ["Classic"] = (c, p, k, r) =>
+        {
+            using var star = Ink.Star(new SKPoint(p.X, p.Y + k * 0.08f), k, 5, 0.45f);
+            using var gold = Ink.Fill(new SKColor(0xFF, 0xD2, 0x3F));
+            c.DrawPath(star, gold);
+        },
+        ["Greek"] = (c, p, k, r) => Motifs.Olive(c, new SKPoint(p.X + k * 0.2f, p.Y + k), k * 2, -20, new SKColor(0xC8, 0xD8, 0x8A)),
+        ["Halloween"] = (c, p, k, r) => Motifs.Pumpkin(c, p, k),
+        ["Space"] = (c, p, k, r) => Motifs.Planet(c, p, k * 0.7f, new SKColor(0xFF, 0x8A, 0x3D), true),
+        ["Egypt"] = (c, p, k, r) => Motifs.Glyph(c, p, k * 1.6f, 0, new SKColor(0xE0, 0xB0, 0x31)),
+        ["Dinosaur"] = (c, p, k, r) => Motifs.Footprint(c, new SKPoint(p.X, p.Y + k * 0.2f), k * 1.5f, 0, new SKColor(0xF2, 0xE2, 0x9A)),
+        ["Japan"] = (c, p, k, r) => Motifs.Sakura(c, p, k, new SKColor(0xF7, 0xB6, 0xC8)),
+        ["Viking"] = (c, p, k, r) => Motifs.Rune(c, p, k * 1.6f, 0, new SKColor(0xE0, 0xD2, 0xA6), r * 0.16f),
+    });
+
+    /// <summary>The themes with a sign of their own on their cards.</summary>
+    public static IReadOnlyList<string> Themes => Signs.Themes;
 
     static void MiniBoard(SKCanvas c, string theme, BoardLayout layout, SKRect r, ThemeStyle style)
     {

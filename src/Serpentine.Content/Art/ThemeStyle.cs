@@ -1,4 +1,3 @@
-using Serpentine.Engine;
 using SkiaSharp;
 
 namespace Serpentine.Content.Art;
@@ -23,7 +22,7 @@ public sealed record ThemeStyle(
     SKColor Rail,
     SKColor Rung)
 {
-    static readonly Dictionary<string, ThemeStyle> All = new ThemeStyle[]
+    static readonly ThemeParts<string, ThemeStyle> All = new("the art style", "Classic", new ThemeStyle[]
     {
         new("Classic", [C(0xE8524A), C(0xF7A531), C(0xF6D542), C(0x5CBF4C), C(0x3FA3E3), C(0xA46AD6)],
             C(0xFFFFFF), C(0x2A2A40), C(0xFFD23F), C(0x2C7BD6),
@@ -49,19 +48,13 @@ public sealed record ThemeStyle(
         new("Viking", [C(0x7E5532), C(0x936640)],
             C(0xF2E6C8), C(0x2A1707), C(0x9FC6D8), C(0x3A2412),
             SnakePattern.Knots, C(0xA8D8C0), C(0x2E5A48), C(0xFF3A1F), LadderKind.Rope, C(0xC8A870), C(0xB8BCC4)),
-    }.ToDictionary(s => s.Name);
+    }.ToDictionary(s => s.Name));
 
     /// <summary>The themes that have a style.</summary>
-    public static IReadOnlyCollection<string> Themes => All.Keys;
+    public static IReadOnlyList<string> Themes => All.Themes;
 
     /// <summary>The style of a theme; a theme without one is drawn in the classic style, said once in the log.</summary>
-    public static ThemeStyle Of(string theme)
-    {
-        if (All.TryGetValue(theme, out var style))
-            return style;
-        Log.Once(LogLevel.Error, "theme style " + theme, $"board theme {theme} has no art style; it is drawn in the classic one");
-        return All["Classic"];
-    }
+    public static ThemeStyle Of(string theme) => All.Of(theme);
 
     static SKColor C(uint rgb) => Art.Ink.Hex(rgb);
 }

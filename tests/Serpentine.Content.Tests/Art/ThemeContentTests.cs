@@ -1,5 +1,7 @@
 using Serpentine.Content.Art;
 using Serpentine.Content.Sound;
+using Serpentine.Content.Sound.Effects;
+using Serpentine.Content.Sound.Music;
 using Serpentine.Engine.Testing;
 using Serpentine.Game;
 using Theme = Serpentine.Game.BoardInfo.BoardTheme;
@@ -29,10 +31,35 @@ public sealed class ThemeContentTests(ArtFixture fixture) : IClassFixture<ArtFix
         Assert.Equal(ThemeTable.Names.Order(), drawn.Order());
 
         using var host = new TestHost();
-        host.ExpectLogError("Pirate has no art style");
-        Assert.Same(ThemeStyle.Of("Classic"), ThemeStyle.Of("Pirate"));
-        Assert.Same(ThemeStyle.Of("Classic"), ThemeStyle.Of("Pirate"));
-        Assert.Single(host.log, l => l.Contains("Pirate", StringComparison.Ordinal));
+        host.ExpectLogError("the art style has nothing of its own for the theme NoSuchBoard");
+        Assert.Same(ThemeStyle.Of("Classic"), ThemeStyle.Of("NoSuchBoard"));
+        Assert.Same(ThemeStyle.Of("Classic"), ThemeStyle.Of("NoSuchBoard"));
+        Assert.Single(host.log, l => l.Contains("NoSuchBoard", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Every_painter_and_sound_maker_has_a_part_of_its_own_for_each_theme_and_none_for_another()
+    {
+        var worlds = ThemeTable.Rows.Select(r => r.SoundSuffix).ToList();
+        var withAmbience = ThemeTable.Rows.Where(r => r.Ambience is not null).Select(r => r.SoundSuffix).ToList();
+        var makers = new (string maker, IEnumerable<string> has, IEnumerable<string> wanted)[]
+        {
+            ("the art style", ThemeStyle.Themes, ThemeTable.Names),
+            ("the board's decorations", BoardPainter.Themes, ThemeTable.Names),
+            ("the background", BackgroundPainter.Themes, ThemeTable.Names),
+            ("the card's sign", PreviewPainter.Themes, ThemeTable.Names),
+            ("the dice's look", DicePainter.Themes, ThemeTable.Names),
+            ("the music", MusicStyle.Worlds.Select(w => w.ToString()), [.. worlds, nameof(SoundTheme.Menu)]),
+            ("the ambience", Ambience.Worlds.Select(w => w.ToString()), [.. withAmbience, nameof(SoundTheme.Menu)]),
+            ("the game sounds' voice", ThemeVoice.Worlds.Select(w => w.ToString()), worlds),
+        };
+
+        var wrong = makers
+            .Select(m => (m.maker, missing: m.wanted.Except(m.has).ToList(), extra: m.has.Except(m.wanted).ToList()))
+            .Where(m => m.missing.Count + m.extra.Count > 0)
+            .Select(m => $"{m.maker} lacks [{string.Join(", ", m.missing)}] and has besides [{string.Join(", ", m.extra)}]")
+            .ToList();
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
     }
 
     [Fact]

@@ -66,7 +66,7 @@ public sealed class ThemeTableTests
     }
 
     [Theory]
-    [InlineData(8)]
+    [InlineData(100)]
     [InlineData(-1)]
     [InlineData(42)]
     public void A_number_that_is_no_theme_gets_the_design_s_defaults_and_is_logged_once(int number)
@@ -99,7 +99,7 @@ public sealed class ThemeTableTests
     [InlineData("halloween", Theme.Halloween)]
     [InlineData("SPACE", Theme.Space)]
     [InlineData("7", null)]
-    [InlineData("Pirate", null)]
+    [InlineData("NoSuchBoard", null)]
     [InlineData("", null)]
     public void A_board_is_named_by_its_theme_in_any_case_and_never_by_its_number(string name, Theme? expected) =>
         Assert.Equal(expected, ThemeTable.Named(name)?.Theme);

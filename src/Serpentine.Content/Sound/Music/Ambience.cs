@@ -24,21 +24,26 @@ public static class Ambience
     }
 
     /// <summary>The sounds that make up a world's background, each drawn with its own generator.</summary>
-    static Action<double[], Rng>[] Layers(SoundTheme theme) => theme switch
+    static Action<double[], Rng>[] Layers(SoundTheme theme) => Backgrounds.Of(theme);
+
+    /// <summary>The sound worlds with a background of their own.</summary>
+    public static IReadOnlyList<SoundTheme> Worlds => Backgrounds.Themes;
+
+    static readonly ThemeParts<SoundTheme, Action<double[], Rng>[]> Backgrounds = new("the ambience", SoundTheme.Menu, new Dictionary<SoundTheme, Action<double[], Rng>[]>
     {
-        SoundTheme.Playground => [(b, r) => Wind(b, r, 0.25, 500, 3), (b, r) => Birds(b, r, 16, 2600, 4800, 0.2)],
-        SoundTheme.Greek => [(b, r) => Sea(b, r, 0.6, 6), (b, r) => Cicadas(b, r, 0.06)],
-        SoundTheme.Halloween => [(b, r) => HowlingWind(b, r, 0.35), (b, r) => Crickets(b, r, 2, 0.05), (b, r) => Owls(b, r, 3, 0.3)],
-        SoundTheme.SciFi => [(b, r) => Hum(b, r, 0.5), (b, r) => Beeps(b, r, 14, 0.08)],
-        SoundTheme.Egypt => [(b, r) => Wind(b, r, 0.35, 350, 2), (b, r) => Sand(b, r, 0.12), (b, r) => Birds(b, r, 2, 1800, 2600, 0.15)],
-        SoundTheme.Dinosaur =>
+        [SoundTheme.Playground] = [(b, r) => Wind(b, r, 0.25, 500, 3), (b, r) => Birds(b, r, 16, 2600, 4800, 0.2)],
+        [SoundTheme.Greek] = [(b, r) => Sea(b, r, 0.6, 6), (b, r) => Cicadas(b, r, 0.06)],
+        [SoundTheme.Halloween] = [(b, r) => HowlingWind(b, r, 0.35), (b, r) => Crickets(b, r, 2, 0.05), (b, r) => Owls(b, r, 3, 0.3)],
+        [SoundTheme.SciFi] = [(b, r) => Hum(b, r, 0.5), (b, r) => Beeps(b, r, 14, 0.08)],
+        [SoundTheme.Egypt] = [(b, r) => Wind(b, r, 0.35, 350, 2), (b, r) => Sand(b, r, 0.12), (b, r) => Birds(b, r, 2, 1800, 2600, 0.15)],
+        [SoundTheme.Dinosaur] =
         [
             (b, r) => Crickets(b, r, 3, 0.04), (b, r) => Birds(b, r, 22, 1500, 4200, 0.2), (b, r) => Frogs(b, r, 30, 0.12),
             (b, r) => Roars(b, r, 2, 0.25),
         ],
-        SoundTheme.Japan => [(b, r) => Stream(b, r, 0.3), (b, r) => Chimes(b, r, 12, [76, 79, 81, 84, 88], 0.1), (b, r) => Birds(b, r, 5, 2000, 3400, 0.15)],
-        _ => [(b, r) => Air(b, r, 0.12), (b, r) => Swells(b, r, 0.2), (b, r) => Chimes(b, r, 8, [77, 81, 84, 89, 93], 0.06)],
-    };
+        [SoundTheme.Japan] = [(b, r) => Stream(b, r, 0.3), (b, r) => Chimes(b, r, 12, [76, 79, 81, 84, 88], 0.1), (b, r) => Birds(b, r, 5, 2000, 3400, 0.15)],
+        [SoundTheme.Menu] = [(b, r) => Air(b, r, 0.12), (b, r) => Swells(b, r, 0.2), (b, r) => Chimes(b, r, 8, [77, 81, 84, 89, 93], 0.06)],
+    });
 
     /// <summary>A loop-periodic level between 1 - depth and 1 from a few slow sines.</summary>
     static double Swell(int n, int cycles, double depth, double phase)

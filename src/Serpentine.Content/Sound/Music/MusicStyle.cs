@@ -39,18 +39,7 @@ public sealed record MusicStyle(double Bpm, int BeatsPerBar, int Root, int[] Sca
         return Root + 12 * octave + Scale[degree - octave * Scale.Length];
     }
 
-    public static MusicStyle For(SoundTheme theme) => theme switch
-    {
-        SoundTheme.Playground => Playground,
-        SoundTheme.Greek => Greek,
-        SoundTheme.Halloween => Halloween,
-        SoundTheme.SciFi => Space,
-        SoundTheme.Egypt => Egypt,
-        SoundTheme.Dinosaur => Dinosaur,
-        SoundTheme.Japan => Japan,
-        SoundTheme.Viking => Viking,
-        _ => Menu,
-    };
+    public static MusicStyle For(SoundTheme theme) => Styles.Of(theme);
 
     static readonly MusicStyle Menu = new(96, 4, 65, Major, [0, 5, 3, 4],
     [
@@ -164,4 +153,21 @@ public sealed record MusicStyle(double Bpm, int BeatsPerBar, int Root, int[] Sca
         new(DrumSound.Tom, "....x.......x...", 0.2, 110),
         new(DrumSound.Clap, "....x.......x...", 0.08),
     ], Room: 0.86, Damping: 0.5);
+
+    // after the styles, which it holds
+    static readonly ThemeParts<SoundTheme, MusicStyle> Styles = new("the music", SoundTheme.Menu, new Dictionary<SoundTheme, MusicStyle>
+    {
+        [SoundTheme.Menu] = Menu,
+        [SoundTheme.Playground] = Playground,
+        [SoundTheme.Greek] = Greek,
+        [SoundTheme.Halloween] = Halloween,
+        [SoundTheme.SciFi] = Space,
+        [SoundTheme.Egypt] = Egypt,
+        [SoundTheme.Dinosaur] = Dinosaur,
+        [SoundTheme.Japan] = Japan,
+        [SoundTheme.Viking] = Viking,
+    });
+
+    /// <summary>The sound worlds with music of their own.</summary>
+    public static IReadOnlyList<SoundTheme> Worlds => Styles.Themes;
 }
