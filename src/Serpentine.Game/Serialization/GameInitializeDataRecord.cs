@@ -31,8 +31,8 @@ public static class GameInitializeDataRecord
         {
             playerNames = names,
             playerTypes = EnumArray(r, "playerTypes", seats, seats, 0, 1).Select(t => (GameManager.Player.PlayerType)t).ToArray(),
-            boardTheme = (BoardInfo.BoardTheme)Enum(r, "boardTheme", 0, 7),
-            diceTheme = (BoardInfo.BoardTheme)Enum(r, "diceTheme", 0, 7),
+            boardTheme = (BoardInfo.BoardTheme)Enum(r, "boardTheme", 0, ThemeTable.Rows.Count - 1),
+            diceTheme = (BoardInfo.BoardTheme)Enum(r, "diceTheme", 0, ThemeTable.Rows.Count - 1),
             avatars = Int32Array(r, "avatars", seats, 0, int.MaxValue),
             stones = Int32Array(r, "stones", seats, 0, int.MaxValue),
             isNewGame = Boolean(r, "isNewGame"),

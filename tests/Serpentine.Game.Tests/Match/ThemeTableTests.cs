@@ -1,4 +1,5 @@
 using Serpentine.Engine.Testing;
+using Serpentine.Game.Serialization;
 using Theme = Serpentine.Game.BoardInfo.BoardTheme;
 
 namespace Serpentine.Game.Tests.Match;
@@ -82,6 +83,22 @@ public sealed class ThemeTableTests
         }
 
         Assert.Single(host.log, l => l.StartsWith("Warning: board theme " + number + " ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_saved_setup_on_any_theme_of_the_table_reads_back_and_one_past_the_table_is_no_save()
+    {
+        foreach (var row in ThemeTable.Rows)
+        {
+            var setup = Persistence.RecordsFixture.Setup(2);
+            (setup.boardTheme, setup.diceTheme) = (row.Theme, row.Theme);
+            var read = GameInitializeDataRecord.Read(GameInitializeDataRecord.Write(setup)).Value;
+            Assert.Equal((row.Theme, row.Theme), (read?.boardTheme, read?.diceTheme));
+        }
+
+        var past = Persistence.RecordsFixture.Setup(2);
+        past.boardTheme = (Theme)ThemeTable.Rows.Count;
+        Assert.Null(GameInitializeDataRecord.Read(GameInitializeDataRecord.Write(past)).Value);
     }
 
     [Fact]
