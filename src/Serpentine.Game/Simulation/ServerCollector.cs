@@ -6,9 +6,10 @@ using System.Runtime.InteropServices;
 namespace Serpentine.Game;
 
 /// <summary>
-/// Simulations over several workers run in a process of their own under the server collector, which
-/// collects on every core. The window's game keeps the small workstation collector, which stops every
-/// worker while one thread collects: a quarter of the time with fifteen workers.
+/// Simulations through the match scene's components over several workers run in a process of their own
+/// under the server collector, which collects on every core. The window's game keeps the small
+/// workstation collector, which stops every worker while one thread collects: a quarter of the time
+/// with fifteen workers. The match model allocates nothing as it plays, so its simulations stay where they are.
 /// </summary>
 public static class ServerCollector
 {
