@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Serpentine.Game;
 
 namespace Serpentine.Benchmarks;
 
@@ -12,7 +13,7 @@ namespace Serpentine.Benchmarks;
 /// </summary>
 public static class MemoryBenchmark
 {
-    static readonly string[] AllBoards = ["Classic", "Greek", "Halloween", "Space", "Egypt", "Dinosaur", "Japan", "Viking"];
+    static readonly IReadOnlyList<string> AllBoards = ThemeTable.Names;
 
     /// <summary>Arguments: an optional run count and an optional board list ("Classic,Greek,Space").</summary>
     public static int Run(string[] args)
