@@ -14,7 +14,7 @@ public sealed class MakingProgress
     public void Made(int weight) => Interlocked.Add(ref _made, weight);
 
     /// <summary>The part made, 0 to 1; all of it when nothing was asked for.</summary>
-    public float part
+    public float Part
     {
         get
         {

@@ -15,7 +15,7 @@ internal static unsafe class DisplayCheck
     static nint _x11;
 
     /// <summary>The check's X connection, kept open; 0 where there is none (not X, or not checked yet).</summary>
-    public static nint Connection => _connection;
+    public static nint connection => _connection;
 
     /// <summary>Connects to the display once; throws with the reason when there is none to connect to.</summary>
     public static void EnsureConnected()

@@ -7,10 +7,10 @@ internal static class KeyMap
 {
     public static readonly (KeyCode code, KeyboardKey key)[] pairs = Build();
 
-    static readonly KeyCode[] _byKey = Index();
+    static readonly KeyCode[] ByKey = Index();
 
     /// <summary>The engine's name for a raylib key number, or <see cref="KeyCode.None"/>.</summary>
-    public static KeyCode ToCode(int key) => key >= 0 && key < _byKey.Length ? _byKey[key] : KeyCode.None;
+    public static KeyCode ToCode(int key) => key >= 0 && key < ByKey.Length ? ByKey[key] : KeyCode.None;
 
     static (KeyCode, KeyboardKey)[] Build()
     {

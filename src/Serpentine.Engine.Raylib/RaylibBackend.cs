@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using System.Text;
 using Raylib_cs;
 using Serpentine.Engine.Backends;
@@ -64,7 +63,7 @@ public sealed class RaylibBackend : IPlatformBackend
         RaylibLog.Install(options.onFatalError);
         // the fonts load and the sound device opens while the window opens: none needs the others
         _fonts = Task.Run(() => new FontSet(FontLocator.ForThisMachine(options.fontFolder)));
-        _audio = Task.Run(() => new RaylibAudio(options.audio, () => Now));
+        _audio = Task.Run(() => new RaylibAudio(options.audio, () => now));
         _texts = new Lazy<TextTextureCache<GpuTexture>>(() =>
         {
             var fonts = _fonts.GetAwaiter().GetResult();
@@ -149,14 +148,14 @@ public sealed class RaylibBackend : IPlatformBackend
     /// <summary>Where the window opened, its size outside full screen, and whether it opened in full screen.</summary>
     public WindowState openedAs { get; private set; }
 
-    public bool IsHeadless => false;
-    public (int width, int height) WindowSize => _open ? (RL.GetScreenWidth(), RL.GetScreenHeight()) : (_options.width, _options.height);
-    public bool IsFullscreen => _open ? RL.IsWindowState(ConfigFlags.BorderlessWindowMode) : _fullscreen;
+    public bool isHeadless => false;
+    public (int width, int height) windowSize => _open ? (RL.GetScreenWidth(), RL.GetScreenHeight()) : (_options.width, _options.height);
+    public bool isFullscreen => _open ? RL.IsWindowState(ConfigFlags.BorderlessWindowMode) : _fullscreen;
     /// <summary>Minimised, or not shown at all (unmapped, or wholly covered where the X server tells).</summary>
-    public bool IsMinimized => _open && (RL.IsWindowMinimized() || _x11?.Hidden() == true);
+    public bool isMinimized => _open && (RL.IsWindowMinimized() || _x11?.Hidden() == true);
 
     /// <summary>The window's top left on the screen, in pixels.</summary>
-    public (int x, int y) WindowPosition => _open && RL.GetWindowPosition() is var p ? ((int)p.X, (int)p.Y) : _options.position ?? (0, 0);
+    public (int x, int y) windowPosition => _open && RL.GetWindowPosition() is var p ? ((int)p.X, (int)p.Y) : _options.position ?? (0, 0);
 
     /// <summary>
     /// A short sleep instead of a frame while the window is not shown: the music stays fed and the
@@ -165,7 +164,7 @@ public sealed class RaylibBackend : IPlatformBackend
     public void Rest()
     {
         _audioTaken?.Update();
-        Thread.Sleep(_audioTaken?.IsStreaming == true ? FeedingRestMilliseconds : RestMilliseconds);
+        Thread.Sleep(_audioTaken?.isStreaming == true ? FeedingRestMilliseconds : RestMilliseconds);
         RL.PollInputEvents();
         _rested = true;
     }
@@ -175,11 +174,11 @@ public sealed class RaylibBackend : IPlatformBackend
     // without music, short enough that the window comes back and a signal is heard without delay
     const int RestMilliseconds = 100;
 
-    public bool CloseRequested => _open && (RL.WindowShouldClose() || WindowGone);
+    public bool closeRequested => _open && (RL.WindowShouldClose() || windowGone);
 
     /// <summary>True once another program destroyed the window: it can be asked nothing any more.</summary>
-    public bool WindowGone => X11Errors.windowGone || _x11?.destroyed == true;
-    public IAudioBackend Audio => _audioTaken ?? TakeAudio();
+    public bool windowGone => X11Errors.windowGone || _x11?.destroyed == true;
+    public IAudioBackend audio => _audioTaken ?? TakeAudio();
 
     // Told when the game first plays, not while the window may still fail to open: a start that
     // cannot open its window says so in one line.
@@ -190,7 +189,7 @@ public sealed class RaylibBackend : IPlatformBackend
             Log.Warning(silence);
         return _audioTaken = audio;
     }
-    public double Now => Stopwatch.GetElapsedTime(_started).TotalSeconds;
+    public double now => Stopwatch.GetElapsedTime(_started).TotalSeconds;
 
     public InputSnapshot PollInput()
     {
@@ -247,7 +246,7 @@ public sealed class RaylibBackend : IPlatformBackend
             _changes.Forget();
         _rested = false;
         _drawnScene = frame.scene;
-        var (w, h) = WindowSize;
+        var (w, h) = windowSize;
         RL.BeginDrawing();
         _coverShown = _painter.CoverOf(frame, w, h);
         if (_coverShown is { } cover)
@@ -330,7 +329,7 @@ public sealed class RaylibBackend : IPlatformBackend
 
     public bool TakeGarbageLeft() => _textures.TakeRemade();
 
-    public bool LastFrameUniform => _coverShown is not null;
+    public bool lastFrameUniform => _coverShown is not null;
 
     /// <summary>The game's frame rate; a rate the player chose (<see cref="RaylibOptions.frameRate"/>) holds over it.</summary>
     public void SetTargetFrameRate(int framesPerSecond)
@@ -387,7 +386,7 @@ public sealed class RaylibBackend : IPlatformBackend
     /// </summary>
     public unsafe bool SaveScreenshot(string path)
     {
-        var (width, height) = WindowSize;
+        var (width, height) = windowSize;
         if (_lastFrame is null || width <= 0 || height <= 0)
         {
             Log.Error($"no frame to save as {path}");
@@ -428,7 +427,7 @@ public sealed class RaylibBackend : IPlatformBackend
     /// </summary>
     internal unsafe (byte[] shown, byte[] redrawn, bool backBufferKept) PicturesForTests()
     {
-        var (width, height) = WindowSize;
+        var (width, height) = windowSize;
         byte[] shown;
         if (_coverShown is { } cover)
         {

@@ -6,7 +6,7 @@ namespace Serpentine.Engine.Raylib;
 /// </summary>
 internal static class WebUrl
 {
-    const string allowedPunctuation = "-._~:/?#[]@!$&()*+,;=%";
+    const string AllowedPunctuation = "-._~:/?#[]@!$&()*+,;=%";
 
     public static bool TryNormalize(string? url, out string normalized)
     {
@@ -19,7 +19,7 @@ internal static class WebUrl
             return false;
         var text = uri.AbsoluteUri;
         foreach (var c in text)
-            if (!char.IsAsciiLetterOrDigit(c) && !allowedPunctuation.Contains(c))
+            if (!char.IsAsciiLetterOrDigit(c) && !AllowedPunctuation.Contains(c))
                 return false;
         normalized = text;
         return true;

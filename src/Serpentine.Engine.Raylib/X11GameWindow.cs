@@ -34,7 +34,7 @@ internal sealed unsafe class X11GameWindow
     /// <summary>The newest top-level window of this process (made, perhaps not yet shown); null off X.</summary>
     public static X11GameWindow? Find()
     {
-        if (DisplayCheck.Connection is not (var display and not 0))
+        if (DisplayCheck.connection is not (var display and not 0))
             return null;
         var pidAtom = XInternAtom(display, "_NET_WM_PID", 0);
         ulong rootOut, parent;

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using Serpentine.Engine;
 
 namespace Serpentine.Game;
 

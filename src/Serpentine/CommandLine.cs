@@ -93,7 +93,7 @@ public static class CommandLine
     }
 
     /// <summary>What --help prints: the executable's options, the game's, and the commands.</summary>
-    public static string FullHelp => Help + "\n" + GameStartup.OptionsHelp + GameStartup.CommandsHelp + RemindCommand.Help;
+    public static string fullHelp => Help + "\n" + GameStartup.OptionsHelp + GameStartup.CommandsHelp + RemindCommand.Help;
 
     const string Help = """
         Usage: Serpentine [OPTION]...

@@ -22,11 +22,11 @@ public sealed class LoadingScreen(IPlatformBackend backend, string label)
     /// <summary>Shows the bar at <paramref name="part"/> until <paramref name="work"/> has ended or the window is closed.</summary>
     public void ShowUntil(Task work, Func<float> part)
     {
-        var start = backend.Now;
-        while (!work.IsCompleted && !backend.CloseRequested)
+        var start = backend.now;
+        while (!work.IsCompleted && !backend.closeRequested)
         {
             backend.PollInput();
-            Draw(part(), (float)(backend.Now - start));
+            Draw(part(), (float)(backend.now - start));
             backend.Present(_frame);
             work.Wait(FrameTime);
         }
@@ -34,7 +34,7 @@ public sealed class LoadingScreen(IPlatformBackend backend, string label)
 
     void Draw(float part, float seconds)
     {
-        var (width, height) = backend.WindowSize;
+        var (width, height) = backend.windowSize;
         _frame.viewport = new Rect(0, 0, width, height);
         _frame.Clear();
         // sized as a portrait screen of the window's height would have it, never wider than the window

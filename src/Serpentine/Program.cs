@@ -25,12 +25,12 @@ catch (FormatException e)
 var version = typeof(AppOptions).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "0.0.0";
 if (options.help)
 {
-    Console.Write(CommandLine.FullHelp);
+    Console.Write(CommandLine.fullHelp);
     return 0;
 }
 if (options.manPage)
 {
-    Console.Write(ManPage.Render(CommandLine.FullHelp, version));
+    Console.Write(ManPage.Render(CommandLine.fullHelp, version));
     return 0;
 }
 if (options.version)
@@ -191,7 +191,7 @@ if (options.reportFirstFrame)
     loop.everyFrame = () =>
     {
         watchWindow?.Invoke();
-        if (!contentShown && !backend.IsMinimized && !backend.LastFrameUniform)
+        if (!contentShown && !backend.isMinimized && !backend.lastFrameUniform)
         {
             contentShown = true;
             Console.WriteLine("content-frame");

@@ -39,7 +39,7 @@ public sealed class ResourceSetup
     public static ResourceSetup Start(AppOptions options, string dataDir, GameOptions game) => new(options, dataDir, game);
 
     /// <summary>The part of the first screen's pictures and sounds made so far, 0 to 1.</summary>
-    public float firstScreenPart => _firstMade.part;
+    public float firstScreenPart => _firstMade.Part;
 
     /// <summary>Registers the providers with the engine, in their order.</summary>
     public void Register(EngineContext engine)

@@ -13,7 +13,7 @@ public sealed class WindowWatch(RaylibBackend window, WindowStateKeeper keeper)
 
     public void EveryFrame()
     {
-        if (window.Now - _lookedAt >= LookSeconds)
+        if (window.now - _lookedAt >= LookSeconds)
             Look();
     }
 
@@ -26,11 +26,11 @@ public sealed class WindowWatch(RaylibBackend window, WindowStateKeeper keeper)
 
     void Look()
     {
-        _lookedAt = window.Now;
-        var (x, y) = window.WindowPosition;
-        var (width, height) = window.WindowSize;
+        _lookedAt = window.now;
+        var (x, y) = window.windowPosition;
+        var (width, height) = window.windowSize;
         // a window that another program destroyed answers with noise, not its last place
-        if (!window.WindowGone)
-            keeper.Observe(x, y, width, height, window.IsFullscreen, _lookedAt);
+        if (!window.windowGone)
+            keeper.Observe(x, y, width, height, window.isFullscreen, _lookedAt);
     }
 }

@@ -28,7 +28,7 @@ public sealed record DataFileDamage(string file, string how, Action<string, IRea
         foreach (var file in Files.SelectMany(f => new[] { f, f + ".bak" }))
         {
             var valid = baseline[file];
-            foreach (var kind in Planted.All)
+            foreach (var kind in Planted.all)
                 all.Add(new(file, kind.ToString(), (folder, _) => Planted.At(Path.Combine(folder, file), kind, Path.Combine(folder, Victim))));
             all.Add(new(file, "missing", (folder, _) => File.Delete(Path.Combine(folder, file))));
             all.Add(Bytes(file, "empty", []));

@@ -132,7 +132,7 @@ public sealed class ForeignReminderTests : IDisposable
         Store(original, Scheduled(1, ReminderScheduler.PROCESS));
         var ours = OurReminder(original, 1);
         var copy = Folder("copy");
-        File.Copy(Path.Combine(original, ReminderStore.FILE_NAME), Path.Combine(copy, ReminderStore.FILE_NAME));
+        File.Copy(Path.Combine(original, ReminderStore.FileName), Path.Combine(copy, ReminderStore.FileName));
         SwitchedOff(copy, 1);
 
         var log = RunGame(copy);

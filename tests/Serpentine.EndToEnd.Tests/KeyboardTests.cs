@@ -11,7 +11,6 @@ public sealed class KeyboardTests : IDisposable
     const int ProfileX = 150, ProfileY = 57;
     const int NameFieldX = 270, NameFieldY = 606;
     const int ChangeAvatarX = 270, ChangeAvatarY = 482;
-    const uint FocusRing = 0xFFD54A;
 
     readonly ReturningPlayerFolder _folder = new("serpentine-keys-");
 

@@ -17,7 +17,7 @@ public sealed class ReminderStoreBackupTests : IDisposable
         Directory.Delete(_dir, recursive: true);
     }
 
-    string FilePath => Path.Combine(_dir, ReminderStore.FILE_NAME);
+    string FilePath => Path.Combine(_dir, ReminderStore.FileName);
 
     static void Add(ReminderStore store, string title) => store.Change(book =>
     {

@@ -18,7 +18,7 @@ public sealed class ReminderStoreFileTests : IDisposable
     {
         var data = new TheoryData<string, Planted.Kind>();
         foreach (var suffix in new[] { "", ".bak", ".tmp", ".lock" })
-            foreach (var kind in Planted.All)
+            foreach (var kind in Planted.all)
                 if (!(suffix == ".lock" && kind == Planted.Kind.Folder))
                     data.Add(suffix, kind);
         return data;

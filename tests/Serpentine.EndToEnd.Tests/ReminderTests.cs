@@ -112,10 +112,10 @@ public sealed class ReminderTests : IClassFixture<NotificationDesktop>, IDisposa
     [Fact]
     public void A_damaged_store_counts_as_empty_and_is_replaced()
     {
-        File.WriteAllText(Path.Combine(_dataDir, ReminderStore.FILE_NAME), "{ not json");
+        File.WriteAllText(Path.Combine(_dataDir, ReminderStore.FileName), "{ not json");
         var service = Service(out var store);
         Assert.Empty(store.Read().reminders);
-        Assert.True(File.Exists(Path.Combine(_dataDir, ReminderStore.FILE_NAME + ".bad")));
+        Assert.True(File.Exists(Path.Combine(_dataDir, ReminderStore.FileName + ".bad")));
         var id = service.SendNotification(new GameNotification("a", "b", "", DateTime.Now.AddMinutes(5)), "daily_notification");
         Assert.NotNull(store.Find(id));
         service.CancelAllScheduledNotifications();
@@ -125,7 +125,7 @@ public sealed class ReminderTests : IClassFixture<NotificationDesktop>, IDisposa
     public void The_user_service_manager_schedules_a_timer_where_one_runs()
     {
         var scheduler = new ReminderScheduler(_dataDir, ["dotnet", GameProcess.Dll]);
-        if (!scheduler.HasUserServiceManager)
+        if (!scheduler.hasUserServiceManager)
         {
             Console.WriteLine("skipped: no user service manager answers here (systemctl --user is-system-running)");
             return;

@@ -15,7 +15,7 @@ public sealed class AudioTests
         var pcm = Pcm16.FromFloats(samples);
         Assert.Equal([0, 16384, -16384, 32767, -32767, 32767, -32767, 0], pcm.Select(s => (int)s));
 
-        var wav = new byte[Pcm16.headerSize + pcm.Length * 2];
+        var wav = new byte[Pcm16.HeaderSize + pcm.Length * 2];
         Pcm16.WriteWav(pcm, channels: 2, frequency: 22050, wav);
         var back = WavReader.Read("back", wav);
 
@@ -33,23 +33,23 @@ public sealed class AudioTests
         using var audio = new RaylibAudio(openDevice: false, () => now);
         var shot = audio.CreateVoice(Clip(1f));
         var music = audio.CreateVoice(Clip(0.5f));
-        Assert.False(audio.IsReady);
+        Assert.False(audio.isReady);
 
         shot.Play(1f, pitch: 2f, loop: false);
         music.Play(0.5f, 1f, loop: true);
         now = 0.4;
         audio.Update();
-        Assert.True(shot.IsPlaying);
+        Assert.True(shot.isPlaying);
         now = 0.6;
-        Assert.False(shot.IsPlaying);
+        Assert.False(shot.isPlaying);
         now = 10;
-        Assert.True(music.IsPlaying);
+        Assert.True(music.isPlaying);
         music.Stop();
-        Assert.False(music.IsPlaying);
+        Assert.False(music.isPlaying);
 
         shot.Play(1f, 1f, false);
         shot.Dispose();
-        Assert.False(shot.IsPlaying);
+        Assert.False(shot.isPlaying);
     }
 
     [Fact]
@@ -63,17 +63,17 @@ public sealed class AudioTests
         shot.Play(0.01f, 1.5f, loop: false);
         music.Play(0.01f, 1f, loop: true);
         // A one-shot ends on its own (a null device may drain it at once); a loop plays on.
-        while (shot.IsPlaying && clock.Elapsed.TotalSeconds < 5)
+        while (shot.isPlaying && clock.Elapsed.TotalSeconds < 5)
         {
             audio.Update();
             Thread.Sleep(10);
         }
 
-        Assert.False(shot.IsPlaying);
-        Assert.True(music.IsPlaying);
+        Assert.False(shot.isPlaying);
+        Assert.True(music.isPlaying);
         music.SetPitch(0.5f);
         music.SetVolume(0f);
         music.Stop();
-        Assert.False(music.IsPlaying);
+        Assert.False(music.isPlaying);
     }
 }

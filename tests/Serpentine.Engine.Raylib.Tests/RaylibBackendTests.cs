@@ -144,8 +144,8 @@ public sealed class RaylibBackendTests : IDisposable
     public void A_frame_is_drawn_in_order_inside_its_viewport_and_saved_as_a_png()
     {
         using var backend = Window(400, 400);
-        Assert.False(backend.IsHeadless);
-        Assert.Equal((400, 400), backend.WindowSize);
+        Assert.False(backend.isHeadless);
+        Assert.Equal((400, 400), backend.windowSize);
         var area = CanvasArea(400, 400);
         var texture = Quadrants();
         var frame = new DrawList { viewport = area, barColor = bars, clearColor = ground };
@@ -300,9 +300,9 @@ public sealed class RaylibBackendTests : IDisposable
     public void Before_its_window_opens_a_backend_measures_texts_and_reports_the_size_the_window_opens_at()
     {
         using var backend = Window(300, 200, openWindow: false);
-        Assert.Equal((300, 200), backend.WindowSize);
-        Assert.False(backend.CloseRequested);
-        Assert.False(backend.IsMinimized);
+        Assert.Equal((300, 200), backend.windowSize);
+        Assert.False(backend.closeRequested);
+        Assert.False(backend.isMinimized);
         var measured = backend.MeasureText("Ağ पासा", new TextStyle(40), 0);
         Assert.InRange(measured.X, 60, 280);
         backend.SetTargetFrameRate(30);
@@ -311,8 +311,8 @@ public sealed class RaylibBackendTests : IDisposable
 
         backend.OpenWindow();
 
-        Assert.Equal((300, 200), backend.WindowSize);
-        Assert.False(backend.IsFullscreen);
+        Assert.Equal((300, 200), backend.windowSize);
+        Assert.False(backend.isFullscreen);
         Assert.Equal(measured, backend.MeasureText("Ağ पासा", new TextStyle(40), 0));
         Show(backend, new DrawList { viewport = new Rect(0, 0, 300, 200), barColor = bars, clearColor = ground });
     }

@@ -1,7 +1,5 @@
 using System.Collections;
 
-using Serpentine.Engine;
-
 namespace Serpentine.Engine.Tests;
 
 /// <summary>A behaviour that writes each lifecycle call it receives, labelled with its object's name, into the thread's journal.</summary>

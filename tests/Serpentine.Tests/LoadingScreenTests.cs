@@ -1,4 +1,3 @@
-using Serpentine.Engine;
 using Serpentine.Engine.Backends;
 using Serpentine.Engine.Backends.Headless;
 
@@ -13,13 +12,13 @@ public sealed class LoadingScreenTests
         public readonly List<DrawCommand[]> frames = [];
         public Action? presented;
 
-        public bool IsHeadless => false;
-        public (int width, int height) WindowSize => _inner.WindowSize;
-        public bool IsFullscreen => false;
-        public bool IsMinimized => false;
-        public bool CloseRequested { get; set; }
-        public IAudioBackend Audio => _inner.Audio;
-        public double Now => frames.Count / 30.0;
+        public bool isHeadless => false;
+        public (int width, int height) windowSize => _inner.windowSize;
+        public bool isFullscreen => false;
+        public bool isMinimized => false;
+        public bool closeRequested { get; set; }
+        public IAudioBackend audio => _inner.audio;
+        public double now => frames.Count / 30.0;
 
         public InputSnapshot PollInput() => _inner.PollInput();
 
@@ -66,7 +65,7 @@ public sealed class LoadingScreenTests
     [Fact]
     public void A_closed_window_ends_the_screen_before_the_work()
     {
-        using var window = new RecordingWindow { CloseRequested = true };
+        using var window = new RecordingWindow { closeRequested = true };
 
         new LoadingScreen(window, "Loading...").ShowUntil(new TaskCompletionSource().Task, () => 0);
 

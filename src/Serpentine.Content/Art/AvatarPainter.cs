@@ -9,7 +9,7 @@ public static class AvatarPainter
     public const int Size = 256;
 
     /// <summary>A character: its name, the colour of its badge and its drawing.</summary>
-    sealed record Character(string name, uint background, Action<SKCanvas> draw);
+    sealed record Character(string Name, uint Background, Action<SKCanvas> Draw);
 
     static readonly SKColor Light = Ink.Hex(0xF6D2B0);
     static readonly SKColor Tan = Ink.Hex(0xE0A878);
@@ -70,19 +70,19 @@ public static class AvatarPainter
 
     public static int Count => Characters.Length;
 
-    public static string NameOf(int id) => Characters[id].name;
+    public static string NameOf(int id) => Characters[id].Name;
 
     /// <summary>The id of the character with this name; -1 when there is none.</summary>
-    public static int IdOf(string name) => Array.FindIndex(Characters, c => c.name == name);
+    public static int IdOf(string name) => Array.FindIndex(Characters, c => c.Name == name);
 
     public static void Draw(SKCanvas c, int id)
     {
         var character = Characters[id];
-        var color = Ink.Hex(character.background);
+        var color = Ink.Hex(character.Background);
         Badge(c, color);
         c.Save();
         ClipBadge(c);
-        character.draw(c);
+        character.Draw(c);
         c.Restore();
         Rim(c, color);
     }

@@ -113,25 +113,25 @@ public static class WindowIconPainter
     static void Snake(SKCanvas c, float thickness, float edge, bool detailed)
     {
         // an S from the head at the top left to the tail at the bottom right, as circles along a curve
-        const int Steps = 240;
-        var spine = new SKPoint[Steps];
-        var radius = new float[Steps];
-        for (var i = 0; i < Steps; i++)
+        const int steps = 240;
+        var spine = new SKPoint[steps];
+        var radius = new float[steps];
+        for (var i = 0; i < steps; i++)
         {
-            var t = i / (Steps - 1f);
+            var t = i / (steps - 1f);
             spine[i] = Cubic(new SKPoint(150, 150), new SKPoint(470, 150), new SKPoint(40, 390), new SKPoint(400, 410), t);
             radius[i] = thickness / 2 * (1 - 0.62f * t);
         }
         using var outline = Ink.Fill(Edge);
-        for (var i = Steps - 1; i >= 0; i--)
+        for (var i = steps - 1; i >= 0; i--)
             c.DrawCircle(spine[i], radius[i] + edge, outline);
         using var body = Ink.Fill(Green);
-        for (var i = Steps - 1; i >= 0; i--)
+        for (var i = steps - 1; i >= 0; i--)
             c.DrawCircle(spine[i], radius[i], body);
         if (detailed)
         {
             using var back = Ink.Fill(Ink.Light(Green, 0.45f));
-            for (var i = Steps - 1; i >= Steps / 12; i--)
+            for (var i = steps - 1; i >= steps / 12; i--)
                 c.DrawCircle(spine[i].X - radius[i] * 0.25f, spine[i].Y - radius[i] * 0.3f, radius[i] * 0.35f, back);
         }
         Head(c, spine[0], thickness, edge, detailed);

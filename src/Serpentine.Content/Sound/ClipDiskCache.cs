@@ -25,15 +25,15 @@ public sealed class ClipDiskCache(string folder)
         try
         {
             using var file = File.OpenRead(path);
-            Span<byte> header = stackalloc byte[Pcm16.headerSize];
-            if (file.Length < Pcm16.headerSize || file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length)
+            Span<byte> header = stackalloc byte[Pcm16.HeaderSize];
+            if (file.Length < Pcm16.HeaderSize || file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length)
                 return null;
             var channels = BitConverter.ToInt16(header[22..]);
             var frequency = BitConverter.ToInt32(header[24..]);
-            var values = (file.Length - Pcm16.headerSize) / 2;
-            if (channels < 1 || frequency < 1 || (file.Length - Pcm16.headerSize) % (2 * channels) != 0 || values > int.MaxValue / 2)
+            var values = (file.Length - Pcm16.HeaderSize) / 2;
+            if (channels < 1 || frequency < 1 || (file.Length - Pcm16.HeaderSize) % (2 * channels) != 0 || values > int.MaxValue / 2)
                 return null;
-            Span<byte> expected = stackalloc byte[Pcm16.headerSize];
+            Span<byte> expected = stackalloc byte[Pcm16.HeaderSize];
             Pcm16.WriteHeader(values, channels, frequency, expected);
             return header.SequenceEqual(expected) ? AudioClip.Streamed(name, path, channels, frequency, (int)(values / channels)) : null;
         }
@@ -66,7 +66,7 @@ public sealed class ClipDiskCache(string folder)
             // made anew under a name of its own: never through a link or over another file
             using (var file = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, ChunkSamples * 2))
             {
-                var header = new byte[Pcm16.headerSize];
+                var header = new byte[Pcm16.HeaderSize];
                 Pcm16.WriteHeader(samples.Length, 1, frequency, header);
                 file.Write(header);
                 var floats = new float[ChunkSamples];

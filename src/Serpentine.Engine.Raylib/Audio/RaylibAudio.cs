@@ -20,12 +20,12 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
         {
             AlsaQuiet.Install();
             RL.InitAudioDevice();
-            IsReady = RL.IsAudioDeviceReady();
+            isReady = RL.IsAudioDeviceReady();
         }
-        silence = IsReady ? null : openDevice ? "no audio device is ready; the game runs silent" : "audio is off; the game runs silent";
+        silence = isReady ? null : openDevice ? "no audio device is ready; the game runs silent" : "audio is off; the game runs silent";
     }
 
-    public bool IsReady { get; }
+    public bool isReady { get; }
 
     /// <summary>Why the game runs silent, for the log; null when a device plays.</summary>
     public string? silence { get; }
@@ -39,7 +39,7 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
     }
 
     /// <summary>True while a streamed track plays and must be fed.</summary>
-    internal bool IsStreaming => _streaming.Count > 0;
+    internal bool isStreaming => _streaming.Count > 0;
 
     public void Update()
     {
@@ -75,7 +75,7 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
     {
         for (var i = _voices.Count - 1; i >= 0; i--)
             _voices[i].Dispose();
-        if (IsReady)
+        if (isReady)
             RL.CloseAudioDevice();
     }
 }

@@ -31,7 +31,7 @@ internal sealed unsafe class RaylibVoice(RaylibAudio audio, AudioClip clip) : IV
             return;
         Stop();
         var stream = loop || clip.streamFile is not null;
-        if (!audio.IsReady || clip.sampleCount == 0 || !(stream ? EnsureMusic() : EnsureSound()))
+        if (!audio.isReady || clip.sampleCount == 0 || !(stream ? EnsureMusic() : EnsureSound()))
         {
             _silent.Start(audio.now, pitch, loop);
             return;
@@ -83,7 +83,7 @@ internal sealed unsafe class RaylibVoice(RaylibAudio audio, AudioClip clip) : IV
             RL.SetMusicPitch(_music, pitch);
     }
 
-    public bool IsPlaying
+    public bool isPlaying
     {
         get
         {
@@ -133,7 +133,7 @@ internal sealed unsafe class RaylibVoice(RaylibAudio audio, AudioClip clip) : IV
             return _hasMusic;
         }
         var pcm = RaylibAudio.PcmOf(clip);
-        var size = Pcm16.headerSize + pcm.Length * 2;
+        var size = Pcm16.HeaderSize + pcm.Length * 2;
         // The stream reads the file while it plays, so the bytes live in native memory until unloaded.
         _wav = (byte*)NativeMemory.Alloc((nuint)size);
         Pcm16.WriteWav(pcm, clip.channels, clip.frequency, new Span<byte>(_wav, size));

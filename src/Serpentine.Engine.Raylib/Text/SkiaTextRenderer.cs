@@ -6,13 +6,13 @@ namespace Serpentine.Engine.Raylib.Text;
 internal sealed class SkiaTextRenderer(FontSet fonts)
 {
     /// <summary>Largest side of a text picture; longer texts are cut.</summary>
-    public const int maxSide = 4096;
+    public const int MaxSide = 4096;
 
     public RenderedText Render(TextBlock block, TextPaint paint)
     {
         var margin = MathF.Ceiling(block.size * 0.3f + (paint.hasOutline ? paint.outlineWidth : 0)) + 1;
-        var width = Math.Clamp((int)MathF.Ceiling(block.width + 2 * margin), 1, maxSide);
-        var height = Math.Clamp((int)MathF.Ceiling(block.height + 2 * margin), 1, maxSide);
+        var width = Math.Clamp((int)MathF.Ceiling(block.width + 2 * margin), 1, MaxSide);
+        var height = Math.Clamp((int)MathF.Ceiling(block.height + 2 * margin), 1, MaxSide);
         var pixels = new byte[width * height * 4];
         using (var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul)))
         {

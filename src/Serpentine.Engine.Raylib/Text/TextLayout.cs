@@ -5,7 +5,7 @@ namespace Serpentine.Engine.Raylib.Text;
 
 /// <summary>
 /// Wraps shaped paragraphs at word boundaries (and between Japanese characters), aligns the lines
-/// and places the block in a rectangle. Lines are <see cref="lineHeightEm"/> font sizes apart.
+/// and places the block in a rectangle. Lines are <see cref="LineHeightEm"/> font sizes apart.
 /// Japanese follows the usual line rules: no line starts with small kana, the long-vowel mark,
 /// a closing bracket or punctuation, none ends with an opening bracket or the small tsu that
 /// doubles the next sound, a line ends between phrases where one is near, and a last line of one
@@ -14,15 +14,15 @@ namespace Serpentine.Engine.Raylib.Text;
 /// </summary>
 internal static class TextLayout
 {
-    public const float lineHeightEm = 1.25f;
+    public const float LineHeightEm = 1.25f;
 
-    const string openers = "「『（［｛〔〈《【〘〖〝‘“([{";
-    const string closers = "」』）］｝〕〉》】〙〗〟’”)]}";
-    const string noBreakBefore = closers + "、。，．・：；？！ー…‥ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ々ゝゞヽヾ.,!?:;%";
-    const string noBreakAfter = openers + "っッ";
+    const string Openers = "「『（［｛〔〈《【〘〖〝‘“([{";
+    const string Closers = "」』）］｝〕〉》】〙〗〟’”)]}";
+    const string NoBreakBefore = Closers + "、。，．・：；？！ー…‥ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ々ゝゞヽヾ.,!?:;%";
+    const string NoBreakAfter = Openers + "っッ";
 
     // Short enough a last line to read as cut off.
-    const int orphanLetters = 2;
+    const int OrphanLetters = 2;
 
     /// <summary>0 left, 1 centre, 2 right.</summary>
     public static int Horizontal(TextAnchor anchor) => (int)anchor % 3;
@@ -37,7 +37,7 @@ internal static class TextLayout
         var lines = new List<TextLine>();
         var ranges = new List<(int start, int end)>();
         var (ascent, descent) = shaper.Metrics(bold, size);
-        var box = size * lineHeightEm;
+        var box = size * LineHeightEm;
         var advance = box * lineSpacing;
         var firstBaseline = (box - (ascent + descent)) / 2 + ascent;
         var widest = 0f;
@@ -121,13 +121,13 @@ internal static class TextLayout
     static bool IsPhraseStart(string text, int i)
     {
         var before = text[i - 1];
-        return IsBreakingSpace(before) || "、。！？…‥".Contains(before) || closers.Contains(before) || openers.Contains(text[i])
-            || IsHiragana(before) && !IsHiragana(text[i]) && !noBreakBefore.Contains(text[i])
-            || i >= 2 && particles.Contains(before) && IsCjk(text[i - 2]) && !IsHiragana(text[i - 2]);
+        return IsBreakingSpace(before) || "、。！？…‥".Contains(before) || Closers.Contains(before) || Openers.Contains(text[i])
+            || IsHiragana(before) && !IsHiragana(text[i]) && !NoBreakBefore.Contains(text[i])
+            || i >= 2 && Particles.Contains(before) && IsCjk(text[i - 2]) && !IsHiragana(text[i - 2]);
     }
 
     // Particles that end a phrase when they follow a word in kanji or katakana ("ゲームは / おわって").
-    const string particles = "はをがでにへもと";
+    const string Particles = "はをがでにへもと";
 
     static bool IsHiragana(char c) => c is >= '\u3041' and <= '\u309F';
 
@@ -154,7 +154,7 @@ internal static class TextLayout
     {
         var depth = 0;
         for (var i = start; i < end; i++)
-            depth += openers.Contains(text[i]) ? 1 : closers.Contains(text[i]) ? -1 : 0;
+            depth += Openers.Contains(text[i]) ? 1 : Closers.Contains(text[i]) ? -1 : 0;
         return depth > 0;
     }
 
@@ -168,7 +168,7 @@ internal static class TextLayout
             if (char.IsLetter(text[i]))
                 letters++;
         }
-        return letters <= orphanLetters;
+        return letters <= OrphanLetters;
     }
 
     // Which offsets start a grapheme cluster (Unicode's extended clusters, conjuncts included).
@@ -190,7 +190,7 @@ internal static class TextLayout
         var before = text[i - 1];
         if (IsBreakingSpace(before))
             return true;
-        return (IsCjk(before) || IsCjk(text[i])) && !noBreakBefore.Contains(text[i]) && !noBreakAfter.Contains(before);
+        return (IsCjk(before) || IsCjk(text[i])) && !NoBreakBefore.Contains(text[i]) && !NoBreakAfter.Contains(before);
     }
 
     // A no-break space (as between a number and its percent sign) holds its neighbours together.

@@ -3,7 +3,7 @@ namespace Serpentine.Engine;
 /// <summary>Facts about the running application and the few things it can ask of the platform.</summary>
 public static class Application
 {
-    static EngineContext C => EngineContext.Current;
+    static EngineContext C => EngineContext.current;
 
     /// <summary>The per-user folder that holds saves, preferences and logs.</summary>
     public static string persistentDataPath => C.app.dataPath;
@@ -14,7 +14,7 @@ public static class Application
     public static bool desktopReducesMotion => C.app.desktopReducesMotion();
     /// <summary>The platform's speech service; one that is not available says nothing.</summary>
     public static ISpeech speech => C.app.speech;
-    public static bool isHeadless => C.backend.IsHeadless;
+    public static bool isHeadless => C.backend.isHeadless;
 
     public static int targetFrameRate
     {

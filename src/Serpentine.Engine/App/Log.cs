@@ -24,7 +24,7 @@ public static class Log
 
     public static void Write(LogLevel level, string message)
     {
-        var sinks = EngineContext.CurrentOrNull?.logSinks;
+        var sinks = EngineContext.currentOrNull?.logSinks;
         if (sinks is null || sinks.Length == 0)
         {
             // before the engine runs only what needs attention reaches the terminal

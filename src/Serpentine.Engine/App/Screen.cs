@@ -3,7 +3,7 @@ namespace Serpentine.Engine;
 /// <summary>The game's drawing area in pixels (the window less any letterbox bars).</summary>
 public static class Screen
 {
-    static EngineContext C => EngineContext.Current;
+    static EngineContext C => EngineContext.current;
 
     public static int width => C.viewport.pixelWidth;
     public static int height => C.viewport.pixelHeight;
@@ -37,10 +37,10 @@ public static class Screen
 
     public static bool fullScreen
     {
-        get => C.backend.IsFullscreen;
+        get => C.backend.isFullscreen;
         set
         {
-            if (value != C.backend.IsFullscreen)
+            if (value != C.backend.isFullscreen)
                 C.backend.ToggleFullscreen();
         }
     }

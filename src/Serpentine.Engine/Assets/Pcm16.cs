@@ -5,7 +5,7 @@ namespace Serpentine.Engine;
 /// <summary>Float samples as 16-bit PCM, raw or as a RIFF WAVE file, whole or a piece at a time.</summary>
 public static class Pcm16
 {
-    public const int headerSize = 44;
+    public const int HeaderSize = 44;
 
     public static short[] FromFloats(ReadOnlySpan<float> samples)
     {
@@ -24,11 +24,11 @@ public static class Pcm16
         }
     }
 
-    /// <summary>Writes a complete RIFF WAVE file of the samples into <paramref name="into"/> (<see cref="headerSize"/> + 2 bytes a sample).</summary>
+    /// <summary>Writes a complete RIFF WAVE file of the samples into <paramref name="into"/> (<see cref="HeaderSize"/> + 2 bytes a sample).</summary>
     public static void WriteWav(ReadOnlySpan<short> pcm, int channels, int frequency, Span<byte> into)
     {
         WriteHeader(pcm.Length, channels, frequency, into);
-        WriteBody(pcm, into[headerSize..]);
+        WriteBody(pcm, into[HeaderSize..]);
     }
 
     /// <summary>The header of a WAVE file whose body holds <paramref name="sampleValues"/> 16-bit values.</summary>

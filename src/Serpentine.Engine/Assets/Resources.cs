@@ -3,7 +3,7 @@ namespace Serpentine.Engine;
 /// <summary>Resources of the running engine, by path without extension.</summary>
 public static class Resources
 {
-    static ResourceRegistry R => EngineContext.Current.resources;
+    static ResourceRegistry R => EngineContext.current.resources;
 
     public static T? Load<T>(string path) where T : Asset => R.Load(path, typeof(T)) as T;
 

@@ -45,7 +45,7 @@ public sealed class AudioSource : Behaviour
         }
     }
 
-    public bool isPlaying => _voice?.IsPlaying ?? false;
+    public bool isPlaying => _voice?.isPlaying ?? false;
 
     protected override void Start()
     {
@@ -57,7 +57,7 @@ public sealed class AudioSource : Behaviour
     {
         if (_clip is null)
             return;
-        _voice ??= gameObject.context.backend.Audio.CreateVoice(_clip);
+        _voice ??= gameObject.context.backend.audio.CreateVoice(_clip);
         _voice.Play(_volume, _pitch, loop);
     }
 

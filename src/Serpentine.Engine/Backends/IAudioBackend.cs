@@ -3,7 +3,7 @@ namespace Serpentine.Engine.Backends;
 /// <summary>Sound output. When no device is ready the voices it makes are silent but keep time.</summary>
 public interface IAudioBackend
 {
-    bool IsReady { get; }
+    bool isReady { get; }
 
     /// <summary>A voice that plays one clip; each audio source owns one, so pitch and volume are its own.</summary>
     IVoice CreateVoice(AudioClip clip);
@@ -19,5 +19,5 @@ public interface IVoice : IDisposable
     void Stop();
     void SetVolume(float volume);
     void SetPitch(float pitch);
-    bool IsPlaying { get; }
+    bool isPlaying { get; }
 }

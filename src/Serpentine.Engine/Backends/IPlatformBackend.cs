@@ -6,15 +6,15 @@ namespace Serpentine.Engine.Backends;
 /// </summary>
 public interface IPlatformBackend : IDisposable
 {
-    bool IsHeadless { get; }
+    bool isHeadless { get; }
 
     /// <summary>The window's drawable size in pixels.</summary>
-    (int width, int height) WindowSize { get; }
+    (int width, int height) windowSize { get; }
 
-    bool IsFullscreen { get; }
+    bool isFullscreen { get; }
 
     /// <summary>Minimised or not shown at all: the app is paused, and nothing is drawn.</summary>
-    bool IsMinimized { get; }
+    bool isMinimized { get; }
 
     /// <summary>Waits a short while instead of a frame while the window is minimised, keeping sound and events going.</summary>
     void Rest()
@@ -22,7 +22,7 @@ public interface IPlatformBackend : IDisposable
     }
 
     /// <summary>True once the user asked to close the window (or the process was told to stop).</summary>
-    bool CloseRequested { get; }
+    bool closeRequested { get; }
 
     /// <summary>Polls the platform's events and returns the input of this frame (window pixels, y down).</summary>
     InputSnapshot PollInput();
@@ -33,7 +33,7 @@ public interface IPlatformBackend : IDisposable
     /// <summary>Size in pixels of a text drawn in <paramref name="style"/>, wrapped at <paramref name="maxWidth"/> when positive.</summary>
     Vector2 MeasureText(string text, TextStyle style, float maxWidth);
 
-    IAudioBackend Audio { get; }
+    IAudioBackend audio { get; }
 
     void SetTargetFrameRate(int framesPerSecond);
     void ToggleFullscreen();
@@ -59,7 +59,7 @@ public interface IPlatformBackend : IDisposable
     bool SaveScreenshot(string path);
 
     /// <summary>Seconds on a monotonic clock.</summary>
-    double Now { get; }
+    double now { get; }
 
     /// <summary>
     /// True, once, after frames that left much garbage behind (pictures made again to be uploaded and then
@@ -68,7 +68,7 @@ public interface IPlatformBackend : IDisposable
     bool TakeGarbageLeft() => false;
 
     /// <summary>The last frame presented was one opaque colour over the whole window (a scene fading in from dark).</summary>
-    bool LastFrameUniform => false;
+    bool lastFrameUniform => false;
 
     /// <summary>Gives the memory its native libraries freed back to the system (called after a full collection).</summary>
     void ReturnFreedMemory()

@@ -15,7 +15,7 @@ public abstract class Behaviour : Component
     internal bool started;
     internal bool pendingStart;
     internal bool isLive; // awake, enabled and in an active hierarchy
-    internal BehaviourTraits traits = BehaviourTraits.None;
+    internal BehaviourTraits traits = BehaviourTraits.none;
 
     internal int executionOrder => traits.executionOrder;
 

@@ -10,16 +10,16 @@ namespace Serpentine.Engine;
 internal sealed record BehaviourTraits(int executionOrder, bool hasUpdate, bool hasLateUpdate)
 {
     /// <summary>A behaviour not yet attached: nothing to call.</summary>
-    public static readonly BehaviourTraits None = new(0, false, false);
+    public static readonly BehaviourTraits none = new(0, false, false);
 
-    static readonly ConcurrentDictionary<Type, BehaviourTraits> _byType = new();
-    static readonly MethodInfo _update = BaseMethod("Update");
-    static readonly MethodInfo _lateUpdate = BaseMethod("LateUpdate");
+    static readonly ConcurrentDictionary<Type, BehaviourTraits> ByType = new();
+    static readonly MethodInfo UpdateMethod = BaseMethod("Update");
+    static readonly MethodInfo LateUpdateMethod = BaseMethod("LateUpdate");
 
-    public static BehaviourTraits Of(Type type) => _byType.GetOrAdd(type, static t => new BehaviourTraits(
+    public static BehaviourTraits Of(Type type) => ByType.GetOrAdd(type, static t => new BehaviourTraits(
         t.GetCustomAttribute<ExecutionOrderAttribute>()?.order ?? 0,
-        Overrides(t, _update),
-        Overrides(t, _lateUpdate)));
+        Overrides(t, UpdateMethod),
+        Overrides(t, LateUpdateMethod)));
 
     static MethodInfo BaseMethod(string name) =>
         typeof(Behaviour).GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)!;

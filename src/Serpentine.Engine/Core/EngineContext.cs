@@ -13,8 +13,8 @@ public sealed class EngineContext : IDisposable
     [ThreadStatic] static EngineContext? _threadCurrent;
     static EngineContext? _processCurrent;
 
-    public static EngineContext Current => _threadCurrent ?? _processCurrent ?? throw new InvalidOperationException("no engine is running");
-    internal static EngineContext? CurrentOrNull => _threadCurrent ?? _processCurrent;
+    public static EngineContext current => _threadCurrent ?? _processCurrent ?? throw new InvalidOperationException("no engine is running");
+    internal static EngineContext? currentOrNull => _threadCurrent ?? _processCurrent;
 
     internal readonly FrameRenderer renderer;
     readonly Frame _frame;
@@ -61,7 +61,7 @@ public sealed class EngineContext : IDisposable
             _threadCurrent = this;
         else
             _processCurrent = this;
-        var (w, h) = backend.WindowSize;
+        var (w, h) = backend.windowSize;
         viewport.Update(w, h);
     }
 

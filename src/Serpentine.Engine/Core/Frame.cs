@@ -7,7 +7,7 @@ internal sealed class Frame(EngineContext engine)
     public void Run(float realDeltaSeconds, bool jump = false)
     {
         engine.time.Advance(realDeltaSeconds, engine.app.targetFrameRate, jump);
-        var (w, h) = engine.backend.WindowSize;
+        var (w, h) = engine.backend.windowSize;
         engine.viewport.Update(w, h);
         engine.input.Update(engine.backend.PollInput(), engine.viewport, engine.time.unscaledDeltaTime);
         FitCanvases();
@@ -25,7 +25,7 @@ internal sealed class Frame(EngineContext engine)
         else
             engine.renderer.frame.Clear();
         engine.backend.Present(engine.renderer.frame);
-        engine.backend.Audio.Update();
+        engine.backend.audio.Update();
         engine.coroutines.TickEndOfFrame();
         engine.destroys.Flush();
         if (engine.scenes.hasPendingLoad)

@@ -45,7 +45,7 @@ public sealed class GameLoop(EngineContext engine)
     public void Run()
     {
         var backend = engine.backend;
-        var last = backend.Now;
+        var last = backend.now;
         var frames = 0;
         Scene? presented = null;
         var collected = double.NegativeInfinity;
@@ -54,26 +54,26 @@ public sealed class GameLoop(EngineContext engine)
         var frameEnded = last;
         while (!engine.quitFinished)
         {
-            if (backend.CloseRequested)
+            if (backend.closeRequested)
                 engine.RequestQuit("the window was closed");
             if (engine.quitRequested)
             {
                 engine.Quit();
                 break;
             }
-            var minimized = backend.IsMinimized;
+            var minimized = backend.isMinimized;
             if (minimized != engine.isPaused)
                 engine.Pause(minimized);
             if (minimized)
             {
                 backend.Rest();
                 // the first frame back is a short one, not the whole time away
-                last = backend.Now;
+                last = backend.now;
                 frameEnded = last;
                 everyFrame?.Invoke();
                 continue;
             }
-            var now = backend.Now;
+            var now = backend.now;
             // a scene loaded at the end of a frame is drawn from the next one on
             var drawn = engine.scenes.activeScene;
             engine.Tick((float)(now - last));
@@ -94,21 +94,21 @@ public sealed class GameLoop(EngineContext engine)
                 presented = drawn;
                 sceneFirstPresented?.Invoke(drawn);
                 engine.CollectNow();
-                collected = backend.Now;
+                collected = backend.now;
                 settling = true;
             }
-            else if ((settling || engine.collectionRequested) && backend.Now - collected >= CollectionSeconds)
+            else if ((settling || engine.collectionRequested) && backend.now - collected >= CollectionSeconds)
             {
                 if (settling)
                     engine.resources.LetGoOfUnshown();
                 settling = false;
                 engine.CollectNow();
-                collected = backend.Now;
+                collected = backend.now;
             }
             everyFrame?.Invoke();
             if (frameTimed is not null)
             {
-                var ended = backend.Now;
+                var ended = backend.now;
                 frameTimed(ended - frameEnded);
                 frameEnded = ended;
             }

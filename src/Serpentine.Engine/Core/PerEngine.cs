@@ -11,7 +11,7 @@ public sealed class PerEngine<T>(Func<T> create)
     {
         get
         {
-            var slots = EngineContext.Current.perEngine;
+            var slots = EngineContext.current.perEngine;
             if (!slots.TryGetValue(this, out var v))
             {
                 v = create();
@@ -19,6 +19,6 @@ public sealed class PerEngine<T>(Func<T> create)
             }
             return (T)v!;
         }
-        set => EngineContext.Current.perEngine[this] = value;
+        set => EngineContext.current.perEngine[this] = value;
     }
 }

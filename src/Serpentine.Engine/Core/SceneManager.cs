@@ -3,7 +3,7 @@ namespace Serpentine.Engine;
 /// <summary>Scenes by build index; a load replaces the active scene at the end of the frame.</summary>
 public static class SceneManager
 {
-    static SceneRegistry S => EngineContext.Current.scenes;
+    static SceneRegistry S => EngineContext.current.scenes;
 
     public static int sceneCountInBuildSettings => S.count;
 

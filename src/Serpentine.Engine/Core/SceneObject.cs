@@ -20,7 +20,7 @@ public sealed class SceneObject
 
     SceneObject(string name, Transform? parent, bool ui)
     {
-        context = EngineContext.Current;
+        context = EngineContext.current;
         this.name = name;
         transform = ui ? new RectTransform() : new Transform();
         AddComponentInstance(transform);
@@ -170,15 +170,15 @@ public sealed class SceneObject
         obj.context.scenes.MoveToPersistent(root);
     }
 
-    public static SceneObject? Find(string name) => EngineContext.Current.FindObject(o => o.name == name && o.activeInHierarchy);
-    public static SceneObject? FindWithTag(string tag) => EngineContext.Current.FindObject(o => o.tag == tag && o.activeInHierarchy);
-    public static SceneObject[] FindGameObjectsWithTag(string tag) => EngineContext.Current.AllObjects().Where(o => o.tag == tag && o.activeInHierarchy).ToArray();
+    public static SceneObject? Find(string name) => EngineContext.current.FindObject(o => o.name == name && o.activeInHierarchy);
+    public static SceneObject? FindWithTag(string tag) => EngineContext.current.FindObject(o => o.tag == tag && o.activeInHierarchy);
+    public static SceneObject[] FindGameObjectsWithTag(string tag) => EngineContext.current.AllObjects().Where(o => o.tag == tag && o.activeInHierarchy).ToArray();
 
     public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class =>
-        EngineContext.Current.AllObjects().Where(o => includeInactive || o.activeInHierarchy).Select(o => o.GetComponent<T>()).FirstOrDefault(c => c is not null);
+        EngineContext.current.AllObjects().Where(o => includeInactive || o.activeInHierarchy).Select(o => o.GetComponent<T>()).FirstOrDefault(c => c is not null);
 
     public static T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class =>
-        EngineContext.Current.AllObjects().Where(o => includeInactive || o.activeInHierarchy).SelectMany(o => o.GetComponents<T>()).ToArray();
+        EngineContext.current.AllObjects().Where(o => includeInactive || o.activeInHierarchy).SelectMany(o => o.GetComponents<T>()).ToArray();
 
     public override string ToString() => $"SceneObject({name})";
 }

@@ -3,7 +3,7 @@ namespace Serpentine.Engine;
 /// <summary>The running engine's input. The pointer is in screen pixels with y upwards.</summary>
 public static class Input
 {
-    static InputState I => EngineContext.Current.input;
+    static InputState I => EngineContext.current.input;
 
     public static Vector3 mousePosition => new(I.pointerScreen, 0);
     public static bool GetMouseButton(int button) => button == 0 && I.pointerHeld;

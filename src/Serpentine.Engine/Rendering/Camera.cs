@@ -9,7 +9,7 @@ public sealed class Camera : Behaviour
     public float orthographicSize = 5f;
     public Color backgroundColor = new(0.1f, 0.1f, 0.12f);
 
-    public static Camera? main => EngineContext.Current.components.cameras.FirstOrDefault(c => c.isActiveAndEnabled);
+    public static Camera? main => EngineContext.current.components.cameras.FirstOrDefault(c => c.isActiveAndEnabled);
 
     public float aspect => (float)Screen.width / Screen.height;
     public int pixelWidth => Screen.width;

@@ -27,11 +27,11 @@ internal sealed class FrameRenderer(EngineContext context)
     }
 
     /// <summary>Colour and width (window pixels) of the ring around the control the keyboard selected.</summary>
-    public static readonly Color FocusColor = Color.FromHex("#FFD54A");
+    public static readonly Color focusColor = Color.FromHex("#FFD54A");
     public const float FocusWidth = 4f;
 
     /// <summary>Colour and width of the fainter ring around the control under the pointer.</summary>
-    public static readonly Color HoverColor = new(1, 1, 1, 0.8f);
+    public static readonly Color hoverColor = new(1, 1, 1, 0.8f);
     public const float HoverWidth = 3f;
 
     // The control chosen with Tab gets a ring over the canvas it is on, so that Enter's target is plain to
@@ -65,9 +65,9 @@ internal sealed class FrameRenderer(EngineContext context)
     void EmitRings(Selectable? hovered, Selectable? selected)
     {
         if (hovered is not null)
-            Ring(hovered, null, HoverColor, HoverWidth);
+            Ring(hovered, null, hoverColor, HoverWidth);
         if (selected is not null)
-            Ring(selected, selected.gameObject, FocusColor, FocusWidth);
+            Ring(selected, selected.gameObject, focusColor, FocusWidth);
     }
 
     // owner: the object the ring's commands name (the hover ring names none, it is not the control's own drawing)

@@ -29,7 +29,7 @@ public sealed class PreferencesStore
     /// </summary>
     public PreferencesStore(string folder) => _path = Path.Combine(folder, FileName);
 
-    public string? FilePath => _path;
+    public string? filePath => _path;
 
     public int GetInt(string key, int defaultValue = 0) => Ints.TryGetValue(key, out var v) ? v : defaultValue;
 

@@ -3,7 +3,7 @@ namespace Serpentine.Engine;
 /// <summary>The running engine's preferences store.</summary>
 public static class Prefs
 {
-    static PreferencesStore S => EngineContext.Current.prefs;
+    static PreferencesStore S => EngineContext.current.prefs;
 
     public static int GetInt(string key, int defaultValue = 0) => S.GetInt(key, defaultValue);
     public static string GetString(string key, string defaultValue = "") => S.GetString(key, defaultValue);

@@ -8,7 +8,7 @@ public static class Planted
 {
     public enum Kind { LinkToFile, LinkToDevice, DanglingLink, Fifo, Folder, HugeSparseFile }
 
-    public static readonly Kind[] All = Enum.GetValues<Kind>();
+    public static readonly Kind[] all = Enum.GetValues<Kind>();
 
     /// <summary>Larger than any cap of a data file, and no disk space taken.</summary>
     public const long HugeBytes = 3L << 30;

@@ -64,7 +64,7 @@ public sealed class TestHost : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
-            backend.Now += frameTime;
+            backend.now += frameTime;
             engine.Tick(frameTime);
             backend.input.keysTapped.Clear();
             backend.input.keysRepeated.Clear();

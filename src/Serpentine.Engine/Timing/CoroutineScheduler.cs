@@ -14,7 +14,7 @@ internal sealed class CoroutineScheduler(EngineContext engine)
     readonly List<Coroutine> _running = [];
     readonly List<Coroutine> _buffer = [];
 
-    TimeState time => engine.time;
+    TimeState Clock => engine.time;
 
     public int count => _running.Count;
 
@@ -76,8 +76,8 @@ internal sealed class CoroutineScheduler(EngineContext engine)
                 continue;
             if (co.wait is WaitForSecondsRealtime)
                 next = Math.Min(next, co.remaining);
-            else if (co.wait is WaitForSeconds && time.timeScale > 0)
-                next = Math.Min(next, co.remaining / time.timeScale);
+            else if (co.wait is WaitForSeconds && Clock.timeScale > 0)
+                next = Math.Min(next, co.remaining / Clock.timeScale);
         }
         return Math.Max(0, next);
     }
@@ -111,17 +111,17 @@ internal sealed class CoroutineScheduler(EngineContext engine)
     {
         if (co.wait is WaitForEndOfFrame)
             return endOfFrame;
-        if (endOfFrame || co.waitFrame == time.frameCount)
+        if (endOfFrame || co.waitFrame == Clock.frameCount)
             return false;
         switch (co.wait)
         {
             case null:
                 return true;
             case WaitForSeconds:
-                co.remaining -= time.deltaTime;
+                co.remaining -= Clock.deltaTime;
                 return co.remaining <= Epsilon;
             case WaitForSecondsRealtime:
-                co.remaining -= time.unscaledDeltaTime;
+                co.remaining -= Clock.unscaledDeltaTime;
                 return co.remaining <= Epsilon;
             case WaitUntil u:
                 return u.condition();
@@ -170,7 +170,7 @@ internal sealed class CoroutineScheduler(EngineContext engine)
                 return;
             }
             co.wait = yielded;
-            co.waitFrame = time.frameCount;
+            co.waitFrame = Clock.frameCount;
             co.remaining = yielded switch
             {
                 WaitForSeconds s => s.seconds,

@@ -3,7 +3,7 @@ namespace Serpentine.Engine;
 /// <summary>The running engine's clocks. Game time follows <see cref="timeScale"/>; real time never stops.</summary>
 public static class Time
 {
-    static TimeState T => EngineContext.Current.time;
+    static TimeState T => EngineContext.current.time;
 
     /// <summary>Seconds of game time since the previous frame (0 while the time scale is 0).</summary>
     public static float deltaTime => T.deltaTime;

@@ -7,11 +7,11 @@ namespace Serpentine.Engine;
 /// </summary>
 public sealed class Canvas : Behaviour
 {
-    public static readonly Vector2 DefaultReferenceResolution = new(1080, 1920);
+    public static readonly Vector2 defaultReferenceResolution = new(1080, 1920);
 
     public int sortingOrder;
     public bool overrideSorting;
-    public Vector2 referenceResolution = DefaultReferenceResolution;
+    public Vector2 referenceResolution = defaultReferenceResolution;
     /// <summary>0 matches the reference width, 1 its height; values between blend them.</summary>
     public float matchWidthOrHeight = 0.5f;
     /// <summary>

@@ -51,7 +51,7 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     internal ArrowKeyGroup? arrowKeyGroup;
 
     /// <summary>The control the keyboard works on now (chosen with Tab, or by <see cref="Select"/>), if any.</summary>
-    public static Selectable? current => EngineContext.Current.events.selected;
+    public static Selectable? current => EngineContext.current.events.selected;
 
     /// <summary>Makes this the control the keyboard works on, as Tab would.</summary>
     public void Select() => gameObject.context.events.Select(this);

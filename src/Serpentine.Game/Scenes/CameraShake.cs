@@ -1,5 +1,3 @@
-using Serpentine.Engine;
-
 namespace Serpentine.Game;
 
 /// <summary>The match's answer to a vibration: the camera shakes around where the board view rests.</summary>

@@ -1,5 +1,3 @@
-using Serpentine.Engine;
-
 namespace Serpentine.Game;
 
 /// <summary>The menu has no board to shake: switching the board shake on there shakes the settings panel instead.</summary>

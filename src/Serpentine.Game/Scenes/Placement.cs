@@ -1,5 +1,3 @@
-using Serpentine.Engine;
-
 namespace Serpentine.Game;
 
 /// <summary>Where a piece sits in its parent: anchors, pivot, position and size, as a rectangle transform holds them.</summary>

@@ -1,5 +1,3 @@
-using Serpentine.Engine;
-
 namespace Serpentine.Game;
 
 /// <summary>The question box of every scene: a picture when given, the question, close, and no and yes labelled by their keys.</summary>

@@ -1,5 +1,3 @@
-using Serpentine.Engine;
-
 namespace Serpentine.Game;
 
 /// <summary>Keeps a piece laid out at its design size and scales it, whole, to fit its parent's rectangle.</summary>

@@ -1,5 +1,3 @@
-using Serpentine.Engine;
-
 namespace Serpentine.Game;
 
 /// <summary>The fade every scene changes through: a dark image over everything and the scene's <see cref="SceneChanger"/>.</summary>

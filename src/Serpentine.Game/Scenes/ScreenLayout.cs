@@ -1,5 +1,3 @@
-using Serpentine.Engine;
-
 namespace Serpentine.Game;
 
 /// <summary>
@@ -15,7 +13,7 @@ public sealed class ScreenLayout : Behaviour
     public float wideHeight = 1440;
 
     /// <summary>The design width of a wide window's arrangement: wider for an arrangement in columns, so that a squarer window holds them.</summary>
-    public float wideWidth = Canvas.DefaultReferenceResolution.X;
+    public float wideWidth = Canvas.defaultReferenceResolution.X;
 
     /// <summary>
     /// In a window no narrower for its height than the portrait reference (square and wide ones), scales the
@@ -76,8 +74,8 @@ public sealed class ScreenLayout : Behaviour
             return;
         _window = window;
         var wide = Screen.width >= Screen.height * MatchLayout.LANDSCAPE_ASPECT;
-        var byArea = atDesignScale && Screen.width * Canvas.DefaultReferenceResolution.Y >= Screen.height * Canvas.DefaultReferenceResolution.X;
-        var reference = wide && !byArea ? new Vector2(wideWidth, wideHeight) : Canvas.DefaultReferenceResolution;
+        var byArea = atDesignScale && Screen.width * Canvas.defaultReferenceResolution.Y >= Screen.height * Canvas.defaultReferenceResolution.X;
+        var reference = wide && !byArea ? new Vector2(wideWidth, wideHeight) : Canvas.defaultReferenceResolution;
         // the scale at which the whole design area fits (the longer side getting the room left over), or the design's for the area
         var scale = byArea
             ? MathF.Sqrt(Screen.width / reference.X * (Screen.height / reference.Y))

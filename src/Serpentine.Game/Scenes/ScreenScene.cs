@@ -1,5 +1,3 @@
-using Serpentine.Engine;
-
 namespace Serpentine.Game;
 
 /// <summary>What every screen scene of the menus starts with: a camera, the services, and a canvas over the menu's backdrop.</summary>

@@ -1,4 +1,3 @@
-using Serpentine.Engine;
 using Serpentine.Engine.Backends;
 
 namespace Serpentine.Game;

@@ -1,5 +1,4 @@
 using System.Collections;
-using Serpentine.Engine;
 using Serpentine.Game.Serialization;
 
 namespace Serpentine.Game;

@@ -1,5 +1,3 @@
-using Serpentine.Engine;
-
 namespace Serpentine.Game;
 
 /// <summary>Shared lookups: pictures by id, random distinct picks for new seats, owned themes and seat words.</summary>

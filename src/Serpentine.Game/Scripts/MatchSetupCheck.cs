@@ -1,5 +1,3 @@
-using Serpentine.Engine;
-
 namespace Serpentine.Game;
 
 /// <summary>Finds what makes a match setup unplayable; an unknown board theme is not a problem (it plays as Classic).</summary>

@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Serpentine.Engine;
 
 namespace Serpentine.Game;
 

@@ -1,6 +1,5 @@
 using System.Buffers;
 using System.Diagnostics.CodeAnalysis;
-using Serpentine.Engine;
 using Serpentine.Game.Serialization;
 
 namespace Serpentine.Game;

@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using Serpentine.Engine;
 
 namespace Serpentine.Game.Serialization;
 

@@ -1,5 +1,4 @@
 using System.Security.Cryptography;
-using Serpentine.Engine;
 
 namespace Serpentine.Game.Serialization;
 

@@ -11,7 +11,7 @@ public sealed class FreedesktopNotifications : IDisposable
     const string Service = "org.freedesktop.Notifications";
     const string ObjectPath = "/org/freedesktop/Notifications";
     const string Interface = "org.freedesktop.Notifications";
-    public const string DEFAULT_ACTION = "default";
+    public const string DefaultAction = "default";
 
     readonly DBusConnection _connection;
 
@@ -46,7 +46,7 @@ public sealed class FreedesktopNotifications : IDisposable
         writer.WriteString(icon);
         writer.WriteString(title);
         writer.WriteString(text);
-        writer.WriteArray(new[] { DEFAULT_ACTION, openLabel });
+        writer.WriteArray(new[] { DefaultAction, openLabel });
         writer.WriteDictionary(new Dictionary<string, VariantValue> { ["desktop-entry"] = "serpentine" });
         writer.WriteInt32(-1);
         return _connection.CallMethodAsync(writer.CreateMessage(), static (Message m, object? _) => m.GetBodyReader().ReadUInt32(), null);
@@ -68,7 +68,7 @@ public sealed class FreedesktopNotifications : IDisposable
             static (Message m, object? _) => { var r = m.GetBodyReader(); return (id: r.ReadUInt32(), action: r.ReadString()); },
             (Notification<(uint id, string action)> n) =>
             {
-                if (n.HasValue && n.Value.id == id && n.Value.action == DEFAULT_ACTION)
+                if (n.HasValue && n.Value.id == id && n.Value.action == DefaultAction)
                     answer.TrySetResult(true);
             }, ObserverFlags.None, false, null);
         using var closed = await _connection.WatchSignalAsync(null, ObjectPath, Interface, "NotificationClosed",

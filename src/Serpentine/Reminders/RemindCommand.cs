@@ -37,8 +37,8 @@ public static class RemindCommand
             return 2;
         }
         // Only a folder the game keeps reminders in: nothing is made anywhere else.
-        var notOurs = Directory.Exists(dataDir) ? File.Exists(Path.Combine(dataDir, ReminderStore.FILE_NAME)) ? null
-                : $"is not a data folder of the game (it holds no {ReminderStore.FILE_NAME})"
+        var notOurs = Directory.Exists(dataDir) ? File.Exists(Path.Combine(dataDir, ReminderStore.FileName)) ? null
+                : $"is not a data folder of the game (it holds no {ReminderStore.FileName})"
             : Path.Exists(dataDir) ? "is not a folder" : "does not exist";
         if (notOurs is not null)
         {

@@ -19,7 +19,7 @@ public sealed class ReminderScheduler(string dataDir, IReadOnlyList<string> self
     bool? _systemd;
 
     /// <summary>Whether a user service manager answers here (asked once).</summary>
-    public bool HasUserServiceManager => _systemd ??= Run("systemctl", ["--user", "is-system-running"], out var output) is 0 or 1
+    public bool hasUserServiceManager => _systemd ??= Run("systemctl", ["--user", "is-system-running"], out var output) is 0 or 1
         && output.Trim() is "running" or "degraded" or "starting";
 
     /// <summary>Forces the detached-process way (tests, and machines whose service manager misbehaves).</summary>
@@ -34,7 +34,7 @@ public sealed class ReminderScheduler(string dataDir, IReadOnlyList<string> self
     /// <summary>Starts what waits for the reminder; returns how, with the unit name for a timer.</summary>
     public (string scheduler, string? unit) Start(Reminder reminder)
     {
-        if (!processOnly && HasUserServiceManager)
+        if (!processOnly && hasUserServiceManager)
         {
             var unit = ReminderUnit.Name(reminder.id);
             var seconds = Math.Max(1, (int)Math.Ceiling((reminder.dueUtc - DateTime.UtcNow).TotalSeconds));

@@ -1,4 +1,3 @@
-using Serpentine.Engine;
 using Serpentine.Game;
 
 namespace Serpentine.Reminders;

@@ -10,14 +10,14 @@ namespace Serpentine.Reminders;
 /// </summary>
 public sealed class ReminderStore(string dataDir)
 {
-    public const string FILE_NAME = "reminders.json";
+    public const string FileName = "reminders.json";
 
     /// <summary>A few reminders take a kilobyte; anything near this is not a file the game wrote.</summary>
     public const int MaxFileBytes = 1 << 20;
 
     static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
 
-    public string path { get; } = Path.Combine(dataDir, FILE_NAME);
+    public string path { get; } = Path.Combine(dataDir, FileName);
 
     string LockPath => path + ".lock";
 

@@ -1,5 +1,4 @@
 using Serpentine.Content.Art;
-using Serpentine.Engine;
 using Serpentine.Game;
 
 namespace Serpentine.Content.Tests.Art;

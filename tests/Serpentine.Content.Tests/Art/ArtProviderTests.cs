@@ -1,5 +1,4 @@
 using Serpentine.Content.Art;
-using Serpentine.Engine;
 
 namespace Serpentine.Content.Tests.Art;
 

@@ -1,7 +1,6 @@
 using Serpentine.Game;
 using System.Security.Cryptography;
 using Serpentine.Content.Art;
-using Serpentine.Engine;
 
 namespace Serpentine.Content.Tests.Art;
 

@@ -1,6 +1,5 @@
 using Serpentine.Game;
 using Serpentine.Content.Art;
-using Serpentine.Engine;
 using Serpentine.Engine.Testing;
 
 namespace Serpentine.Content.Tests.Art;

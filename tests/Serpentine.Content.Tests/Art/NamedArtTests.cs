@@ -1,6 +1,5 @@
 using System.Security.Cryptography;
 using Serpentine.Content.Art;
-using Serpentine.Engine;
 using Serpentine.Game;
 
 namespace Serpentine.Content.Tests.Art;

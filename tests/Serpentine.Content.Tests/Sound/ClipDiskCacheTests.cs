@@ -1,5 +1,4 @@
 using Serpentine.Content.Sound;
-using Serpentine.Engine;
 using Serpentine.Engine.Testing;
 
 namespace Serpentine.Content.Tests.Sound;
@@ -33,7 +32,7 @@ public sealed class ClipDiskCacheTests : IDisposable
     static byte[] WaveOf(AudioClip clip)
     {
         var pcm = Pcm16.FromFloats(clip.samples);
-        var wav = new byte[Pcm16.headerSize + pcm.Length * 2];
+        var wav = new byte[Pcm16.HeaderSize + pcm.Length * 2];
         Pcm16.WriteWav(pcm, clip.channels, clip.frequency, wav);
         return wav;
     }

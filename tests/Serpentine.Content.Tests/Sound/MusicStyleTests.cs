@@ -1,6 +1,5 @@
 using Serpentine.Content.Sound;
 using Serpentine.Content.Sound.Music;
-using Serpentine.Content.Sound.Synthesis;
 
 namespace Serpentine.Content.Tests.Sound;
 

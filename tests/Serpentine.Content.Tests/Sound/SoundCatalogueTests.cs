@@ -1,5 +1,4 @@
 using Serpentine.Content.Sound;
-using Serpentine.Engine;
 
 namespace Serpentine.Content.Tests.Sound;
 

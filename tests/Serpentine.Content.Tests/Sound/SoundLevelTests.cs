@@ -1,5 +1,3 @@
-using Serpentine.Content.Sound;
-
 namespace Serpentine.Content.Tests.Sound;
 
 public class SoundLevelTests

@@ -14,8 +14,8 @@ public class GameLoopTests
         {
             switch (Time.frameCount)
             {
-                case 3: backend!.IsMinimized = true; break;
-                case 6: backend!.CloseRequested = true; break;
+                case 3: backend!.isMinimized = true; break;
+                case 6: backend!.closeRequested = true; break;
             }
         }
     }
@@ -33,8 +33,8 @@ public class GameLoopTests
         // the window comes back after three rests, which no frame can see
         loop.everyFrame = () =>
         {
-            if (host.backend.IsMinimized && host.backend.rests == 3)
-                host.backend.IsMinimized = false;
+            if (host.backend.isMinimized && host.backend.rests == 3)
+                host.backend.isMinimized = false;
         };
 
         loop.Run();
@@ -84,7 +84,7 @@ public class GameLoopTests
                 signal.Start();
                 signal.Join();
             },
-            "the window" => () => host.backend.CloseRequested = true,
+            "the window" => () => host.backend.closeRequested = true,
             _ => null,
         };
 
@@ -104,7 +104,7 @@ public class GameLoopTests
 
         public Asset? Load(string path, Type type) => null;
         public IReadOnlyList<Asset> LoadAll(string folder, Type type) => [];
-        public void LetGoOfUnshown() => calls.Add(backend.Now);
+        public void LetGoOfUnshown() => calls.Add(backend.now);
     }
 
     [Fact]

@@ -31,7 +31,7 @@ public sealed class AtomicFileTests : IDisposable
     {
         var data = new TheoryData<At, Planted.Kind>();
         foreach (var at in Enum.GetValues<At>())
-            foreach (var kind in Planted.All)
+            foreach (var kind in Planted.all)
                 data.Add(at, kind);
         return data;
     }

@@ -136,7 +136,7 @@ public class ControlTests
         Assert.Equal("Row0", Selectable.current?.name);
         var first = host.Find("Row0").rectTransform.worldRect;
         Assert.True(first.yMax <= view.yMax && first.yMin >= view.yMin);
-        var ring = host.drawn.Where(d => d.color == FrameRenderer.FocusColor).ToList();
+        var ring = host.drawn.Where(d => d.color == FrameRenderer.focusColor).ToList();
         Assert.NotEmpty(ring);
         Assert.All(ring, d => Assert.Equal(host.engine.renderer.WindowRect(host.Find("View").rectTransform), d.clip));
     }

@@ -157,9 +157,9 @@ public class HitTestingTests
 
         // the selected control wears a ring drawn on top of everything
         var yes = host.drawn.First(d => d.source_object?.name == "Yes").bounds;
-        var ring = host.drawn.Where(d => d.source_object?.name == "Yes" && d.color == FrameRenderer.FocusColor).ToList();
+        var ring = host.drawn.Where(d => d.source_object?.name == "Yes" && d.color == FrameRenderer.focusColor).ToList();
         Assert.Equal(4, ring.Count(d => d.texture is not null)); // round corners, like every ring
-        Assert.True(host.drawn.Skip(host.drawn.Count - ring.Count).All(d => d.color == FrameRenderer.FocusColor), "the ring is drawn last");
+        Assert.True(host.drawn.Skip(host.drawn.Count - ring.Count).All(d => d.color == FrameRenderer.focusColor), "the ring is drawn last");
         var around = Rect.MinMax(ring.Min(d => d.bounds.xMin), ring.Min(d => d.bounds.yMin), ring.Max(d => d.bounds.xMax), ring.Max(d => d.bounds.yMax));
         Assert.True(around.xMin < yes.xMin && around.yMin < yes.yMin && around.xMax > yes.xMax && around.yMax > yes.yMax);
     }
@@ -181,16 +181,16 @@ public class HitTestingTests
         host.Load(0);
         host.Step();
         host.Press(KeyCode.Tab);
-        Assert.Contains(host.drawn, d => d.color == FrameRenderer.FocusColor);
+        Assert.Contains(host.drawn, d => d.color == FrameRenderer.focusColor);
 
         overlay!.SetActive(true);
         host.Step();
-        Assert.DoesNotContain(host.drawn, d => d.color == FrameRenderer.FocusColor);
+        Assert.DoesNotContain(host.drawn, d => d.color == FrameRenderer.focusColor);
 
         // closed again, the control that opened it wears its ring again
         overlay.SetActive(false);
         host.Step();
-        Assert.Contains(host.drawn, d => d.color == FrameRenderer.FocusColor && d.source_object?.name == "Open");
+        Assert.Contains(host.drawn, d => d.color == FrameRenderer.focusColor && d.source_object?.name == "Open");
     }
 
     [Fact]
@@ -211,24 +211,24 @@ public class HitTestingTests
         host.Load(0);
         host.Step();
         host.Press(KeyCode.Tab);
-        var chosen = host.drawn.First(d => d.color == FrameRenderer.FocusColor).source_object!.name;
+        var chosen = host.drawn.First(d => d.color == FrameRenderer.focusColor).source_object!.name;
         host.PointerTo(host.ScreenCenterOf(chosen == "Chosen" ? "Pointed" : "Chosen"));
         host.Step();
 
-        AssertOneRingUnderTheDim(FrameRenderer.HoverColor);
+        AssertOneRingUnderTheDim(FrameRenderer.hoverColor);
 
         // a key again: the selection's ring, and the pointer's goes until the pointer moves
         host.Press(KeyCode.Tab);
         host.Press(KeyCode.Tab, KeyCode.LeftShift);
-        AssertOneRingUnderTheDim(FrameRenderer.FocusColor);
+        AssertOneRingUnderTheDim(FrameRenderer.focusColor);
         host.PointerTo(host.ScreenCenterOf(chosen == "Chosen" ? "Pointed" : "Chosen") + new Vector2(3, 0));
         host.Step();
-        AssertOneRingUnderTheDim(FrameRenderer.HoverColor);
+        AssertOneRingUnderTheDim(FrameRenderer.hoverColor);
 
         void AssertOneRingUnderTheDim(Color shown)
         {
             var dimAt = host.drawn.ToList().FindIndex(d => d.source_object?.name == "Dim");
-            var rings = host.drawn.Select((d, i) => (d, i)).Where(x => x.d.color == FrameRenderer.FocusColor || x.d.color == FrameRenderer.HoverColor).ToList();
+            var rings = host.drawn.Select((d, i) => (d, i)).Where(x => x.d.color == FrameRenderer.focusColor || x.d.color == FrameRenderer.hoverColor).ToList();
             Assert.NotEmpty(rings);
             Assert.All(rings, x => Assert.Equal(shown, x.d.color));
             Assert.All(rings, x => Assert.True(x.i < dimAt, "a ring is drawn over the dimming layer"));
@@ -264,7 +264,7 @@ public class HitTestingTests
 
         host.PointerTo(host.ScreenCenterOf("Button"));
         host.Step();
-        var hover = host.drawn.Where(d => d.color == FrameRenderer.HoverColor).ToList();
+        var hover = host.drawn.Where(d => d.color == FrameRenderer.hoverColor).ToList();
         Assert.Equal(quarters, hover.Count(d => d.texture is not null));
         Assert.True(hover.Count >= 4);
         var around = Rect.MinMax(hover.Min(d => d.bounds.xMin), hover.Min(d => d.bounds.yMin), hover.Max(d => d.bounds.xMax), hover.Max(d => d.bounds.yMax));
@@ -273,7 +273,7 @@ public class HitTestingTests
         // away from every control there is no hover ring; Tab's ring has the same shape
         host.PointerTo(new Vector2(5, 5));
         host.Press(KeyCode.Tab);
-        Assert.DoesNotContain(host.drawn, d => d.color == FrameRenderer.HoverColor);
-        Assert.Equal(quarters, host.drawn.Count(d => d.color == FrameRenderer.FocusColor && d.texture is not null));
+        Assert.DoesNotContain(host.drawn, d => d.color == FrameRenderer.hoverColor);
+        Assert.Equal(quarters, host.drawn.Count(d => d.color == FrameRenderer.focusColor && d.texture is not null));
     }
 }

@@ -1,5 +1,3 @@
-using Serpentine.Game;
-
 namespace Serpentine.Game.Tests.Achievements;
 
 /// <summary>One row of an achievement table: a game, what is played in it, and whether the achievement ends completed.</summary>

@@ -1,6 +1,4 @@
-using Serpentine.Engine;
 using Serpentine.Engine.Testing;
-using Serpentine.Game;
 using Serpentine.Game.Tests.Match;
 using Serpentine.Game.Tests.Support;
 using static Serpentine.Game.BoardInfo;

@@ -1,6 +1,4 @@
-using Serpentine.Engine;
 using Serpentine.Engine.Testing;
-using Serpentine.Game;
 using static Serpentine.Game.BoardInfo;
 using static Serpentine.Game.Tests.Achievements.AchievementPopupTests;
 

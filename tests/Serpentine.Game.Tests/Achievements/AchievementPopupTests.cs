@@ -1,8 +1,5 @@
-using Serpentine.Engine;
 using Serpentine.Engine.Testing;
-using Serpentine.Game;
 using Serpentine.Game.Tests.Support;
-using static Serpentine.Game.BoardInfo;
 
 namespace Serpentine.Game.Tests.Achievements;
 

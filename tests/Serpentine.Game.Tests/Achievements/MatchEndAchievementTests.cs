@@ -1,4 +1,3 @@
-using Serpentine.Game;
 using static Serpentine.Game.BoardInfo;
 using static Serpentine.Game.GameInitializeData;
 using static Serpentine.Game.GameSettings;

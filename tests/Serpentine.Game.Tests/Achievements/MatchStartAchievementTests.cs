@@ -1,5 +1,3 @@
-using Serpentine.Engine;
-using Serpentine.Game;
 using Serpentine.Game.Tests.Support;
 using static Serpentine.Game.BoardInfo;
 using static Serpentine.Game.GameInitializeData;
@@ -70,7 +68,7 @@ public sealed class MatchStartAchievementTests
     // Three avatar pictures: the achievement asks for all three to be worn.
     static void WornAvatars(params int[] ids)
     {
-        EngineContext.Current.resources.AddProvider(new MemoryResources()
+        EngineContext.current.resources.AddProvider(new MemoryResources()
             .Sprite(GameUtilities.AVATARS_PATH + "/avatar_01").Sprite(GameUtilities.AVATARS_PATH + "/avatar_02").Sprite(GameUtilities.AVATARS_PATH + "/avatar_03"));
         foreach (var id in ids)
             ManyFacesAchievement.Instance.SetAvatarUsedStatus(id, true);

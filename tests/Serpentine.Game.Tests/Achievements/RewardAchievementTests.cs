@@ -1,4 +1,3 @@
-using Serpentine.Game;
 using Serpentine.Game.Tests.Quests;
 using Serpentine.Game.Tests.Shop;
 using static Serpentine.Game.BoardInfo;

@@ -1,4 +1,3 @@
-using Serpentine.Game;
 using static Serpentine.Game.GameSettings;
 
 namespace Serpentine.Game.Tests.Achievements;

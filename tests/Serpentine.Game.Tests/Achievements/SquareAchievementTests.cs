@@ -1,4 +1,3 @@
-using Serpentine.Game;
 using static Serpentine.Game.BoardInfo;
 
 namespace Serpentine.Game.Tests.Achievements;

@@ -1,6 +1,4 @@
-using Serpentine.Engine;
 using Serpentine.Engine.Testing;
-using Serpentine.Game.Tests.Support;
 
 namespace Serpentine.Game.Tests.Localization;
 

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
-using Serpentine.Engine;
 using Serpentine.Engine.Testing;
 
 namespace Serpentine.Game.Tests.Localization;

@@ -1,6 +1,4 @@
-using Serpentine.Engine;
 using Serpentine.Engine.Testing;
-using Serpentine.Game;
 
 namespace Serpentine.Game.Tests.Match;
 

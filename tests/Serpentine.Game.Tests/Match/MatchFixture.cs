@@ -1,7 +1,5 @@
-using Serpentine.Engine;
 using Serpentine.Engine.Testing;
 using Serpentine.Game.Tests.Support;
-using Serpentine.Game;
 using Serpentine.Game.Serialization;
 using static Serpentine.Game.GameManager.Player;
 

@@ -1,4 +1,3 @@
-using Serpentine.Engine;
 using Serpentine.Engine.Testing;
 using Serpentine.Game.Tests.Support;
 using static Serpentine.Game.GameManager.Player.PlayerType;
@@ -22,7 +21,7 @@ public sealed class MatchSetupTests
         var pictures = new MemoryResources();
         for (var id = 1; id <= 12; id++)
             pictures.Sprite($"{GameUtilities.AVATARS_PATH}/avatar_{id:D2}");
-        EngineContext.Current.resources.AddProvider(pictures);
+        EngineContext.current.resources.AddProvider(pictures);
         var computerAvatars = new HashSet<int>();
         for (var match = 0; match < 20; match++)
         {

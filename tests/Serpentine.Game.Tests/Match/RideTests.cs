@@ -1,4 +1,3 @@
-using Serpentine.Engine;
 using Serpentine.Game.Tests.Support;
 using static Serpentine.Game.BoardInfo;
 using static Serpentine.Game.GameManager.Player;
@@ -15,7 +14,7 @@ public sealed class RideTests
     {
         GameSettings.KeepRolling6 = false;
         if (rides is not null)
-            EngineContext.Current.resources.AddProvider(new MemoryResources().Text("Images/Game/Boards/Classic/Paths/rides", rides));
+            EngineContext.current.resources.AddProvider(new MemoryResources().Text("Images/Game/Boards/Classic/Paths/rides", rides));
     }, PlayerType.HUMAN, PlayerType.HUMAN);
 
     [Theory]

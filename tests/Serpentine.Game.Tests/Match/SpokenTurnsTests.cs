@@ -1,6 +1,4 @@
-using Serpentine.Engine;
 using Serpentine.Engine.Testing;
-using Serpentine.Game;
 using static Serpentine.Game.BoardInfo;
 using static Serpentine.Game.GameManager.Player;
 
@@ -46,7 +44,7 @@ public sealed class SpokenTurnsTests
             GameSettings.Language = language;
             GameSettings.SpokenTurns = true;
             GameSettings.KeepRolling6 = false;
-            EngineContext.Current.app.speech = speech;
+            EngineContext.current.app.speech = speech;
         });
         m.Roll(5);
         m.Roll(4);
@@ -68,7 +66,7 @@ public sealed class SpokenTurnsTests
         using var m = new MatchFixture(BoardTheme.Classic, () =>
         {
             GameSettings.SpokenTurns = on;
-            EngineContext.Current.app.speech = speech;
+            EngineContext.current.app.speech = speech;
         }, PlayerType.HUMAN, PlayerType.COMPUTER);
         m.Roll(3);
         Assert.Empty(speech.said);
@@ -87,7 +85,7 @@ public sealed class SpokenTurnsTests
             GameSettings.Language = language;
             GameSettings.SpokenTurns = true;
             GameSettings.ReducedMotion = false;
-            EngineContext.Current.app.speech = speech;
+            EngineContext.current.app.speech = speech;
             FocusAnnouncer.StartWithFirstScene();
         });
         s.Open(s.settings.gameObject);
@@ -116,7 +114,7 @@ public sealed class SpokenTurnsTests
         using var menu = new Menu.MenuFixture(() =>
         {
             GameSettings.SpokenTurns = true;
-            EngineContext.Current.app.speech = speech;
+            EngineContext.current.app.speech = speech;
             FocusAnnouncer.StartWithFirstScene();
         });
         menu.host.Press(KeyCode.Tab);

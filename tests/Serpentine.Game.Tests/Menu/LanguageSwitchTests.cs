@@ -1,5 +1,3 @@
-using Serpentine.Engine;
-
 namespace Serpentine.Game.Tests.Menu;
 
 /// <summary>Switching the language on the settings screen changes every text on every open screen at once.</summary>

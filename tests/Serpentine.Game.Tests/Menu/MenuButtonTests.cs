@@ -1,4 +1,3 @@
-using Serpentine.Engine;
 using Serpentine.Engine.Testing;
 using static Serpentine.Game.GameManager.Player;
 

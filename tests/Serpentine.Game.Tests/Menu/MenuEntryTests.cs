@@ -1,4 +1,3 @@
-using Serpentine.Engine;
 using Serpentine.Game.Tests.Match;
 using static Serpentine.Game.GameManager.Player;
 

@@ -1,5 +1,3 @@
-using Serpentine.Engine;
-
 namespace Serpentine.Game.Tests.Menu;
 
 /// <summary>The player's name and avatar: the name rules, the profile screen, the avatar grid in both modes, and damaged stored values.</summary>

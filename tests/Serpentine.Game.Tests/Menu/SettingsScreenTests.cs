@@ -1,4 +1,3 @@
-using Serpentine.Engine;
 using Serpentine.Engine.Testing;
 using static Serpentine.Game.GameSettings;
 
@@ -183,7 +182,7 @@ public sealed class SettingsScreenTests
         using var s = new MenuScreensFixture(() =>
         {
             SpokenTurns = true;
-            EngineContext.Current.app.speech = new RecordingSpeech { available = available };
+            EngineContext.current.app.speech = new RecordingSpeech { available = available };
         });
         s.Open(s.settings.gameObject);
         s.host.Tap("TabAccess");

@@ -1,5 +1,3 @@
-using Serpentine.Engine;
-
 namespace Serpentine.Game.Tests.Menu;
 
 /// <summary>The statistics screen's figures from a known record, its avatars, the how-to carousel and the more-games pages.</summary>

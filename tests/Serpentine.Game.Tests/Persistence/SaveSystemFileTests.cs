@@ -1,4 +1,3 @@
-using Serpentine.Engine;
 using Serpentine.Engine.Testing;
 using Serpentine.Game.Serialization;
 

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Serpentine.Engine;
 using Serpentine.Engine.Testing;
 
 namespace Serpentine.Game.Tests.Platform;

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Serpentine.Engine;
 using Serpentine.Game.Tests.Match;
 using static Serpentine.Game.GameManager.Player;
 

@@ -1,5 +1,3 @@
-using Serpentine.Engine;
-
 namespace Serpentine.Game.Tests.Quests;
 
 /// <summary>The daily tasks scene: rows, the diamonds counted up into the wallet, changes, the all-done card and the back key.</summary>

@@ -1,4 +1,3 @@
-using Serpentine.Engine;
 using static Serpentine.Game.GameManager.Player;
 
 namespace Serpentine.Game.Tests.Screen;
@@ -30,7 +29,7 @@ public sealed class DialogShapesTests
         var built = panel.worldRect;
         foreach (var (width, height, wide) in new[] { (1280, 720, true), (540, 960, false), (800, 600, true), (540, 960, false) })
         {
-            s.host.backend.WindowSize = (width, height);
+            s.host.backend.windowSize = (width, height);
             s.host.Step(3);
             var at = $"{dialog} at {width}x{height}";
             var r = panel.worldRect;

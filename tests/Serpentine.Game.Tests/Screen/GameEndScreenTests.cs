@@ -1,4 +1,3 @@
-using Serpentine.Engine;
 using static Serpentine.Game.GameManager.Player;
 using Serpentine.Game.Tests.Support;
 
@@ -143,7 +142,7 @@ public sealed class GameEndScreenTests
         using var s = new ScreenFixture(() =>
         {
             ShopData.Diamonds = 3;
-            EngineContext.Current.resources.AddProvider(new MemoryResources().Pictures(GameUtilities.AVATARS_PATH, "avatar_", 4));
+            EngineContext.current.resources.AddProvider(new MemoryResources().Pictures(GameUtilities.AVATARS_PATH, "avatar_", 4));
         }, seats);
         s.keys.OpenGameEndScreen(isWin, seat, winner);
         s.host.Step();

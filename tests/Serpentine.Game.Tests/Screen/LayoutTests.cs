@@ -1,4 +1,3 @@
-using Serpentine.Engine;
 using static Serpentine.Game.GameManager.Player;
 
 namespace Serpentine.Game.Tests.Screen;
@@ -15,7 +14,7 @@ public sealed class LayoutTests
         // each size in turn on the same running match: portrait, landscape, two squarer landscapes, back to portrait
         foreach (var (width, height, wide) in new[] { (540, 960, false), (1280, 720, true), (800, 600, true), (1920, 1080, true), (1024, 768, true), (600, 900, false) })
         {
-            s.host.backend.WindowSize = (width, height);
+            s.host.backend.windowSize = (width, height);
             s.host.Step(3);
             Assert.Equal((width, height), (Engine.Screen.width, Engine.Screen.height));
             var board = BoardOnScreen(s);

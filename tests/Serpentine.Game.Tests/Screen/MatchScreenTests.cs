@@ -1,4 +1,3 @@
-using Serpentine.Engine;
 using static Serpentine.Game.GameManager.Player;
 
 namespace Serpentine.Game.Tests.Screen;
@@ -95,7 +94,7 @@ public sealed class MatchScreenTests
     [InlineData(1280, 720)]
     public void An_achievement_toast_drops_in_clear_of_the_leave_and_settings_buttons(int width, int height)
     {
-        using var s = new ScreenFixture(() => ((Engine.Backends.Headless.HeadlessBackend)EngineContext.Current.backend).WindowSize = (width, height), HumanAndComputer);
+        using var s = new ScreenFixture(() => ((Engine.Backends.Headless.HeadlessBackend)EngineContext.current.backend).windowSize = (width, height), HumanAndComputer);
         FriendOrFoeAchievement.Instance.CurrentStage = 5;
         s.host.RunSeconds(CanvasAchievementPopup.SLIDE_SECONDS + 0.5f);
         var toast = SceneObject.FindObjectOfType<CanvasAchievementPopup>()!.achievementPanel!.worldRect;

@@ -1,4 +1,3 @@
-using Serpentine.Engine;
 using Serpentine.Game.Tests.Match;
 using Serpentine.Game.Tests.Support;
 using static Serpentine.Game.GameManager.Player;
@@ -22,7 +21,7 @@ public sealed class ScreenFixture : IDisposable
             var clips = new MemoryResources();
             foreach (var audio in Enum.GetValues<AudioSystem.Audio>())
                 clips.Clip("Audio/" + audio);
-            EngineContext.Current.resources.AddProvider(clips);
+            EngineContext.current.resources.AddProvider(clips);
             settings();
         }, seats);
         match.host.Step(3);

@@ -1,4 +1,3 @@
-using Serpentine.Engine;
 using Serpentine.Engine.Testing;
 using Serpentine.Game.Tests.Support;
 
@@ -35,7 +34,7 @@ public sealed class ScreenScenesLayoutTests
         host.RunSeconds(1);
         foreach (var (width, height, sideBySide) in Sizes)
         {
-            host.backend.WindowSize = (width, height);
+            host.backend.windowSize = (width, height);
             host.Step(3);
             var at = $"{name} at {width}x{height}";
             Assert.Equal((width, height), (Engine.Screen.width, Engine.Screen.height));

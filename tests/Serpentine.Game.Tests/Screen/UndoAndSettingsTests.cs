@@ -1,4 +1,3 @@
-using Serpentine.Engine;
 using static Serpentine.Game.GameManager.Player;
 
 namespace Serpentine.Game.Tests.Screen;

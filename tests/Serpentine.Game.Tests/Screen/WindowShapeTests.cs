@@ -49,7 +49,7 @@ public sealed class WindowShapeTests(RealTextMeasure fonts) : IClassFixture<Real
         // portrait, landscape, a squarer landscape, full HD, back to portrait: each on the same running screen
         foreach (var (width, height) in new[] { (540, 960), (1280, 720), (800, 600), (1920, 1080), (600, 900) })
         {
-            host.backend.WindowSize = (width, height);
+            host.backend.windowSize = (width, height);
             host.Step(3);
             Assert.Equal((width, height), (Engine.Screen.width, Engine.Screen.height));
             var problems = LayoutCheck.Problems(shown, $"scene {scene} resized to {width}x{height}");

@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Serpentine.Game.Tests.Persistence;
 using Serpentine.Game.Tests.Support;
 
 namespace Serpentine.Game.Tests.Shop;

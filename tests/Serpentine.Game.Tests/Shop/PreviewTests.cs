@@ -1,4 +1,3 @@
-using Serpentine.Engine;
 using static Serpentine.Game.BoardInfo;
 
 namespace Serpentine.Game.Tests.Shop;

@@ -20,7 +20,7 @@ public static class LayoutCheck
         var (width, height) = (Engine.Screen.width, Engine.Screen.height);
         var window = new Rect(0, 0, width, height);
         // the scale a label is designed for: the portrait reference's in a window of this many pixels
-        var designScale = MathF.Sqrt(width * height / (Canvas.DefaultReferenceResolution.X * Canvas.DefaultReferenceResolution.Y));
+        var designScale = MathF.Sqrt(width * height / (Canvas.defaultReferenceResolution.X * Canvas.defaultReferenceResolution.Y));
         var shown = (root is null ? SceneObject.FindObjectsOfType<Graphic>() : root.GetComponentsInChildren<Graphic>())
             .Where(g => g.isActiveAndEnabled && g.effectiveColor.a > 0.02f && (g is not Text t || !string.IsNullOrWhiteSpace(t.text)))
             .Select(g => (graphic: g, rect: Visible(g)))

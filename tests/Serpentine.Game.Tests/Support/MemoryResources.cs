@@ -1,5 +1,3 @@
-using Serpentine.Engine;
-
 namespace Serpentine.Game.Tests.Support;
 
 /// <summary>Resources held in memory for a test: texts, short clips and folders of small pictures by path.</summary>

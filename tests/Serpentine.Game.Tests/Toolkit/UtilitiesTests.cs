@@ -1,5 +1,4 @@
 using System.Collections;
-using Serpentine.Engine;
 using Serpentine.Engine.Testing;
 
 namespace Serpentine.Game.Tests.Toolkit;

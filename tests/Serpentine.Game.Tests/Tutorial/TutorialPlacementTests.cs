@@ -1,4 +1,3 @@
-using Serpentine.Engine;
 using Serpentine.Engine.Backends.Headless;
 
 namespace Serpentine.Game.Tests.Tutorial;
@@ -45,7 +44,7 @@ public sealed class TutorialPlacementTests
     [InlineData(1280, 720)]
     public void In_every_step_the_ring_is_inside_the_window_and_the_sentence_clear_of_it_and_skip_clear_of_the_title_and_home_and_the_spot_undimmed(int width, int height)
     {
-        using var t = new TutorialFixture(() => ((HeadlessBackend)EngineContext.Current.backend).WindowSize = (width, height));
+        using var t = new TutorialFixture(() => ((HeadlessBackend)EngineContext.current.backend).windowSize = (width, height));
         var window = new Rect(0, 0, width, height);
         void Check(string step)
         {

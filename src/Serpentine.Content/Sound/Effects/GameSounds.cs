@@ -26,16 +26,16 @@ public static class GameSounds
     static double[] LadderMove(ThemeVoice v, Rng rng)
     {
         var b = new double[Dsp.Samples(2.0)];
-        const int Rungs = 8;
-        const double Gap = 0.11;
-        for (var k = 0; k < Rungs; k++)
+        const int rungs = 8;
+        const double gap = 0.11;
+        for (var k = 0; k < rungs; k++)
         {
-            var at = k * Gap;
-            Instruments.Play(b, rng, v.Melody, at, Gap * 1.2, v.Degree(k), 0.3);
+            var at = k * gap;
+            Instruments.Play(b, rng, v.Melody, at, gap * 1.2, v.Degree(k), 0.3);
             Drums.Click(b, rng, at, v.StepHz * 1.2, 0.12, v.StepDecay * 0.6);
         }
-        Instruments.Play(b, rng, v.Melody, Rungs * Gap, 0.5, v.Degree(Rungs), 0.3);
-        Instruments.Play(b, rng, v.Melody, Rungs * Gap, 0.5, v.Degree(Rungs - 3), 0.2);
+        Instruments.Play(b, rng, v.Melody, rungs * gap, 0.5, v.Degree(rungs), 0.3);
+        Instruments.Play(b, rng, v.Melody, rungs * gap, 0.5, v.Degree(rungs - 3), 0.2);
         Reverb.Apply(b, 0.78, 0.4, 0.2);
         return b;
     }
@@ -68,8 +68,8 @@ public static class GameSounds
     /// <summary>A long slither down with a snake's hiss over it.</summary>
     static double[] SnakeMoveDown(ThemeVoice v, Rng rng)
     {
-        const double Length = 1.1;
-        var b = new double[Dsp.Samples(Length + 0.9)];
+        const double length = 1.1;
+        var b = new double[Dsp.Samples(length + 0.9)];
         if (v.Gliss is { } gliss)
         {
             for (var k = 0; k < 14; k++)
@@ -78,10 +78,10 @@ public static class GameSounds
         else
         {
             var from = Dsp.NoteHz(v.SlideStart);
-            Voice.Tone(b, 0, Length, from, 0.4, v.SlideWave, endHz: from / 3.2, attack: 0.03, release: 0.15,
+            Voice.Tone(b, 0, length, from, 0.4, v.SlideWave, endHz: from / 3.2, attack: 0.03, release: 0.15,
                 vibratoHz: 6.5, vibratoSemitones: v.SlideVibrato, cutoff: v.SlideCutoff, cutoffEnv: v.SlideCutoff > 0 ? 1 : 0, q: 1.5);
         }
-        Voice.Noise(b, rng, 0, Length * 0.8, 0.12, 6500, q: 1.5, attack: 0.08, release: 0.3, highPass: 4000);
+        Voice.Noise(b, rng, 0, length * 0.8, 0.12, 6500, q: 1.5, attack: 0.08, release: 0.3, highPass: 4000);
         Reverb.Apply(b, 0.78, 0.4, 0.2);
         return b;
     }

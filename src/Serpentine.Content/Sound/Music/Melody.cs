@@ -1,5 +1,3 @@
-using Serpentine.Content.Sound.Synthesis;
-
 namespace Serpentine.Content.Sound.Music;
 
 /// <summary>

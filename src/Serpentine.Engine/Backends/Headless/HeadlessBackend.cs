@@ -1,5 +1,3 @@
-using Serpentine.Engine.Backends;
-
 namespace Serpentine.Engine.Backends.Headless;
 
 /// <summary>
@@ -10,18 +8,18 @@ public sealed class HeadlessBackend : IPlatformBackend
 {
     public HeadlessBackend(int width = 540, int height = 960)
     {
-        WindowSize = (width, height);
-        Audio = new HeadlessAudio(this);
+        windowSize = (width, height);
+        audio = new HeadlessAudio(this);
     }
 
-    public bool IsHeadless => true;
-    public (int width, int height) WindowSize { get; set; }
-    public bool IsFullscreen { get; private set; }
-    public bool IsMinimized { get; set; }
-    public bool CloseRequested { get; set; }
-    public IAudioBackend Audio { get; }
-    public HeadlessAudio audio => (HeadlessAudio)Audio;
-    public double Now { get; set; }
+    public bool isHeadless => true;
+    public (int width, int height) windowSize { get; set; }
+    public bool isFullscreen { get; private set; }
+    public bool isMinimized { get; set; }
+    public bool closeRequested { get; set; }
+    public HeadlessAudio audio { get; }
+    IAudioBackend IPlatformBackend.audio => audio;
+    public double now { get; set; }
     public int targetFrameRate { get; private set; } = 60;
     public List<string> openedUrls { get; } = [];
     public int framesPresented { get; private set; }
@@ -40,13 +38,13 @@ public sealed class HeadlessBackend : IPlatformBackend
     public void Rest()
     {
         rests++;
-        Now += secondsPerFrame;
+        now += secondsPerFrame;
     }
 
     public void Present(DrawList frame)
     {
         framesPresented++;
-        Now += secondsPerFrame;
+        now += secondsPerFrame;
     }
 
     /// <summary>A real text measure (the window's shaper and fonts) to use instead of the rough one.</summary>
@@ -97,7 +95,7 @@ public sealed class HeadlessBackend : IPlatformBackend
     public void SetPointerShape(PointerShape shape) => pointerShape = shape;
 
     public void SetTargetFrameRate(int framesPerSecond) => targetFrameRate = framesPerSecond;
-    public void ToggleFullscreen() => IsFullscreen = !IsFullscreen;
+    public void ToggleFullscreen() => isFullscreen = !isFullscreen;
     public void OpenUrl(string url) => openedUrls.Add(url);
     public bool SaveScreenshot(string path)
     {

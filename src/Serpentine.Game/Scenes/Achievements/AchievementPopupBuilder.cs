@@ -1,11 +1,10 @@
-using Serpentine.Engine;
 using Serpentine.Engine.Backends;
 
 namespace Serpentine.Game;
 
 /// <summary>
 /// The achievement popup and the top canvas it appears on. Every scene that can announce an
-/// achievement calls <see cref="Build"/>: the first call of a run makes the manager that stays.
+/// achievement calls <see cref="Build()"/>: the first call of a run makes the manager that stays.
 /// </summary>
 public static class AchievementPopupBuilder
 {

@@ -1,4 +1,3 @@
-using Serpentine.Engine;
 using Serpentine.Engine.Backends;
 using Task = Serpentine.Game.DailyTasks.Task;
 

@@ -1,5 +1,3 @@
-using Serpentine.Engine;
-
 namespace Serpentine.Game;
 
 /// <summary>
@@ -75,12 +73,12 @@ public sealed class MatchLayout : Behaviour
         _window = window;
         var wide = Screen.windowWidth >= Screen.windowHeight * LANDSCAPE_ASPECT;
         // the column's scale: as large as leaves a board of most of the window's height beside it
-        var unit = Screen.windowHeight / Canvas.DefaultReferenceResolution.Y;
-        var room = (Screen.windowWidth - BOARD_HEIGHT * Screen.windowHeight) / (Canvas.DefaultReferenceResolution.X * unit);
+        var unit = Screen.windowHeight / Canvas.defaultReferenceResolution.Y;
+        var room = (Screen.windowWidth - BOARD_HEIGHT * Screen.windowHeight) / (Canvas.defaultReferenceResolution.X * unit);
         // the scale at which the column's words read at their readable share of the design's size for the window's area
-        var readable = READABLE * MathF.Sqrt(Screen.windowWidth * Canvas.DefaultReferenceResolution.Y / (Screen.windowHeight * Canvas.DefaultReferenceResolution.X));
+        var readable = READABLE * MathF.Sqrt(Screen.windowWidth * Canvas.defaultReferenceResolution.Y / (Screen.windowHeight * Canvas.defaultReferenceResolution.X));
         var narrow = wide && room < readable;
-        var tallest = Canvas.DefaultReferenceResolution.Y / (NARROW_TOP + narrowBottom);
+        var tallest = Canvas.defaultReferenceResolution.Y / (NARROW_TOP + narrowBottom);
         var scale = !wide ? 1 : narrow ? Math.Clamp(readable, 1, MathF.Min(LARGEST_COLUMN, tallest)) : Math.Clamp(room, 1, LARGEST_COLUMN);
         if (wide != _landscape)
         {
@@ -97,7 +95,7 @@ public sealed class MatchLayout : Behaviour
             foreach (var (piece, full, inNarrow) in _pieces)
                 (narrow ? inNarrow : full).ApplyTo(piece);
         }
-        var width = narrow ? NARROW_WIDTH : Canvas.DefaultReferenceResolution.X;
+        var width = narrow ? NARROW_WIDTH : Canvas.defaultReferenceResolution.X;
         Place(topPanel, 1, narrow ? NARROW_TOP : MatchSceneBuilder.TOP_BAND, wide, width, scale);
         Place(bottomPanel, 0, narrow ? narrowBottom : MatchSceneBuilder.BOTTOM_BAND, wide, width, scale);
     }

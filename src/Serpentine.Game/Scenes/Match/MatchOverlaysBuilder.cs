@@ -1,6 +1,3 @@
-using Serpentine.Engine;
-using Serpentine.Engine.Backends;
-
 namespace Serpentine.Game;
 
 /// <summary>The overlays of the match screen: leave, settings, undo offer, rate-us and the match end.</summary>

@@ -1,5 +1,3 @@
-using Serpentine.Engine;
-
 namespace Serpentine.Game;
 
 /// <summary>The interface pieces the match screen is made of, in one style: generated pictures, outlined texts.</summary>

@@ -1,5 +1,3 @@
-using Serpentine.Engine;
-
 namespace Serpentine.Game;
 
 /// <summary>The avatar overlay: a scrolling grid of every avatar, four to a row.</summary>

@@ -1,5 +1,3 @@
-using Serpentine.Engine;
-
 namespace Serpentine.Game;
 
 /// <summary>Sizes a picture to cover its parent whatever the window's shape, keeping the picture's proportions.</summary>

@@ -1,6 +1,3 @@
-using Serpentine.Engine;
-using Serpentine.Engine.Backends;
-
 namespace Serpentine.Game;
 
 /// <summary>One seat row of the custom setup: avatar, name and piece above the human / computer / none choice.</summary>

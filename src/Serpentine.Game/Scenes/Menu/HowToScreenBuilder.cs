@@ -1,5 +1,3 @@
-using Serpentine.Engine;
-
 namespace Serpentine.Game;
 
 /// <summary>The how-to-play overlay: an endless carousel of the step pictures between two arrows, the caption and a dot per step.</summary>

@@ -1,5 +1,3 @@
-using Serpentine.Engine;
-
 namespace Serpentine.Game;
 
 /// <summary>
@@ -25,7 +23,7 @@ public static class MainMenuSceneBuilder
         var layout = ScreenLayout.Add();
         (layout.wideWidth, layout.wideHeight) = (MainMenuLayout.WideReference.X, MainMenuLayout.WideReference.Y);
         var canvas = Canvas.Create("MenuCanvas");
-        var background = UiParts.Picture(canvas.transform, "ImgBackground", "Menu/background", Centre, Vector2.Zero, Canvas.DefaultReferenceResolution);
+        var background = UiParts.Picture(canvas.transform, "ImgBackground", "Menu/background", Centre, Vector2.Zero, Canvas.defaultReferenceResolution);
         background.preserveAspect = false;
         background.gameObject.AddComponent<CoverParent>();
         var safe = SafeArea(canvas);

@@ -1,5 +1,3 @@
-using Serpentine.Engine;
-
 namespace Serpentine.Game;
 
 /// <summary>Interface pieces of the menu's screens that the match screen does not have: a name field and a tile's selection mark.</summary>

@@ -1,6 +1,3 @@
-using Serpentine.Engine;
-using Serpentine.Engine.Backends;
-
 namespace Serpentine.Game;
 
 /// <summary>

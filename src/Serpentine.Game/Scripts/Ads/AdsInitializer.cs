@@ -1,5 +1,3 @@
-using Serpentine.Engine;
-
 namespace Serpentine.Game;
 
 /// <summary>Starts the advertising service once per run; callers show advertisements only after <see cref="initComplete"/>.</summary>

@@ -1,5 +1,3 @@
-using Serpentine.Engine;
-
 namespace Serpentine.Game;
 
 /// <summary>The full-screen advertisement loaded when a match starts and shown when its end screen opens.</summary>

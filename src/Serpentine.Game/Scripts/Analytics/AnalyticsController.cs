@@ -1,5 +1,4 @@
 using System.Globalization;
-using Serpentine.Engine;
 
 namespace Serpentine.Game;
 

@@ -1,4 +1,3 @@
-using Serpentine.Engine;
 using Serpentine.Game.Serialization;
 
 namespace Serpentine.Game;

@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Serpentine.Engine;
 
 namespace Serpentine.Game;
 

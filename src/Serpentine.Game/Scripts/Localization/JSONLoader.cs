@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Serpentine.Engine;
 
 namespace Serpentine.Game;
 

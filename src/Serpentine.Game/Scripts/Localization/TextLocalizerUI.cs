@@ -1,5 +1,3 @@
-using Serpentine.Engine;
-
 namespace Serpentine.Game;
 
 /// <summary>Keeps the text element of its object showing its key's text, refreshing it when the language changes.</summary>

@@ -1,5 +1,3 @@
-using Serpentine.Engine;
-
 namespace Serpentine.Game;
 
 /// <summary>The preview scene's first component: the game speed and the board of the setup the shop left, then it removes itself.</summary>

@@ -1,4 +1,3 @@
-using Serpentine.Engine;
 using PlayerType = Serpentine.Game.GameManager.Player.PlayerType;
 
 namespace Serpentine.Game;

@@ -1,5 +1,4 @@
 using System.Collections;
-using Serpentine.Engine;
 using static Serpentine.Game.AudioSystem;
 
 namespace Serpentine.Game;

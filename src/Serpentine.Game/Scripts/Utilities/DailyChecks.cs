@@ -1,5 +1,3 @@
-using Serpentine.Engine;
-
 namespace Serpentine.Game;
 
 /// <summary>The main menu's once-a-day steps: the quest top-up, and whether the daily chests are due.</summary>

@@ -1,5 +1,3 @@
-using Serpentine.Engine;
-
 namespace Serpentine.Game;
 
 /// <summary>A notification whose listeners belong to the running engine, so a new engine starts with none.</summary>

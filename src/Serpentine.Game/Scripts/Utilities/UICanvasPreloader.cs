@@ -1,5 +1,3 @@
-using Serpentine.Engine;
-
 namespace Serpentine.Game;
 
 /// <summary>Switches each hidden overlay on and straight off again when the scene starts, so it is set up before it is first opened.</summary>

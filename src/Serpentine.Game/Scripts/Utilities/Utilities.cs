@@ -1,5 +1,4 @@
 using System.Collections;
-using Serpentine.Engine;
 
 namespace Serpentine.Game;
 

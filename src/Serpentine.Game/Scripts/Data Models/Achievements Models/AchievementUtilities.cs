@@ -1,5 +1,3 @@
-using Serpentine.Engine;
-
 namespace Serpentine.Game;
 
 /// <summary>The catalogue of the 40 achievements in its fixed order, the per-match reset and the announcement rule.</summary>

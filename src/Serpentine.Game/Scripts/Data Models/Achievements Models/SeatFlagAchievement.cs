@@ -1,5 +1,3 @@
-using Serpentine.Engine;
-
 namespace Serpentine.Game;
 
 /// <summary>An achievement of one match that keeps a flag or count per seat under a key prefix.</summary>

@@ -1,5 +1,3 @@
-using Serpentine.Engine;
-
 namespace Serpentine.Game;
 
 /// <summary>Per-seat strings of the last few events, oldest first, under a key prefix followed by "_" and the seat.</summary>

@@ -1,5 +1,3 @@
-using Serpentine.Engine;
-
 namespace Serpentine.Game;
 
 /// <summary>The pool of daily quests: which are active, the daily top-up and the draw of a new quest.</summary>

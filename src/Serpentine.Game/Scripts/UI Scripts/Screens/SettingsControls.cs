@@ -1,5 +1,4 @@
 using System.Globalization;
-using Serpentine.Engine;
 using static Serpentine.Game.AudioSystem;
 
 namespace Serpentine.Game;

@@ -1,5 +1,3 @@
-using Serpentine.Engine;
-
 namespace Serpentine.Game;
 
 /// <summary>A grid that works out its rows and columns from its child count and sizes its cells to fit its own rectangle.</summary>

@@ -1,5 +1,3 @@
-using Serpentine.Engine;
-
 namespace Serpentine.Game;
 
 /// <summary>A question box with yes, no and close. It is hidden until shown and goes away after any answer.</summary>

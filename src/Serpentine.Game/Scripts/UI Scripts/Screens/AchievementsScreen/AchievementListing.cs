@@ -1,5 +1,3 @@
-using Serpentine.Engine;
-
 namespace Serpentine.Game;
 
 /// <summary>One row of the achievements scene: icon, title, description, progress and the completed label.</summary>

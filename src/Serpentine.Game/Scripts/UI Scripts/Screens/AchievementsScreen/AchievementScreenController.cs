@@ -1,5 +1,3 @@
-using Serpentine.Engine;
-
 namespace Serpentine.Game;
 
 /// <summary>The achievements scene: the completed count and one row per achievement, completed ones first.</summary>

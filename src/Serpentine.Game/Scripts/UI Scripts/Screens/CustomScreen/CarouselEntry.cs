@@ -1,5 +1,3 @@
-using Serpentine.Engine;
-
 namespace Serpentine.Game;
 
 /// <summary>Fills a carousel entry: its picture, and its name bound to a key so that it follows the language.</summary>

@@ -1,5 +1,3 @@
-using Serpentine.Engine;
-
 namespace Serpentine.Game;
 
 /// <summary>One entry of the board carousel: the board's picture and its name.</summary>

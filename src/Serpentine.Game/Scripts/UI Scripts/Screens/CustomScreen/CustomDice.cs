@@ -1,5 +1,3 @@
-using Serpentine.Engine;
-
 namespace Serpentine.Game;
 
 /// <summary>One entry of the dice carousel: the die's picture and its name.</summary>

@@ -1,5 +1,4 @@
 using System.Collections;
-using Serpentine.Engine;
 using Task = Serpentine.Game.DailyTasks.Task;
 
 namespace Serpentine.Game;

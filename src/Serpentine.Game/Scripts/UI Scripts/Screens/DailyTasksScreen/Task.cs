@@ -1,5 +1,4 @@
 using System.Collections;
-using Serpentine.Engine;
 
 // Its own namespace keeps the row's name from hiding the library's Task elsewhere in the game.
 namespace Serpentine.Game.DailyTasks;

@@ -1,6 +1,4 @@
 using System.Collections;
-using System.Globalization;
-using Serpentine.Engine;
 using static Serpentine.Game.AudioSystem;
 
 namespace Serpentine.Game;

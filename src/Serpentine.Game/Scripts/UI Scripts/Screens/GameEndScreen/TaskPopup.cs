@@ -1,5 +1,3 @@
-using Serpentine.Engine;
-
 namespace Serpentine.Game;
 
 /// <summary>The card that drops onto the match end screen for a daily quest completed in the match.</summary>

@@ -1,5 +1,3 @@
-using Serpentine.Engine;
-
 namespace Serpentine.Game;
 
 /// <summary>The more-games scene: each button opens its page by key; the back key fades back to the main menu.</summary>

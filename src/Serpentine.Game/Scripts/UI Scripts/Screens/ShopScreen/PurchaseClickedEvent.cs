@@ -1,5 +1,3 @@
-using Serpentine.Engine;
-
 namespace Serpentine.Game;
 
 /// <summary>A shop card's buy button was clicked, with the board it sells.</summary>

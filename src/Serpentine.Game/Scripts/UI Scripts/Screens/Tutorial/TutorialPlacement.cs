@@ -1,5 +1,3 @@
-using Serpentine.Engine;
-
 namespace Serpentine.Game;
 
 /// <summary>Where the tutorial puts its sentence and its highlight in the window (screen pixels, y up).</summary>
