@@ -11,7 +11,7 @@ public static class Log
     /// <summary>Writes the message the first time the running engine hears of the key; with no engine running, every time.</summary>
     public static void Once(LogLevel level, string key, string message)
     {
-        if (EngineContext.CurrentOrNull is EngineContext engine)
+        if (EngineContext.currentOrNull is EngineContext engine)
         {
             lock (engine.loggedOnce)
             {

@@ -128,7 +128,7 @@ public sealed class UndoAndSettingsTests
         {
             GameSettings.ReducedMotion = false;
             GameSettings.SpokenTurns = false;
-            EngineContext.Current.app.speech = new Engine.Testing.RecordingSpeech { available = speech };
+            EngineContext.current.app.speech = new Engine.Testing.RecordingSpeech { available = speech };
         }, PlayerType.HUMAN, PlayerType.COMPUTER);
         s.host.Tap("BtnSettings");
         s.host.Step();
