@@ -1,9 +1,5 @@
-using Serpentine.Engine;
-using Serpentine.Game;
-using Serpentine.Game.Tests.Match;
 using static Serpentine.Game.BoardInfo;
 using static Serpentine.Game.GameInitializeData;
-using static Serpentine.Game.GameManager.Player;
 using static Serpentine.Game.GameSettings;
 
 namespace Serpentine.Game.Tests.Achievements;

@@ -1,5 +1,3 @@
-using Serpentine.Engine;
-
 namespace Serpentine.Game.Tests.Localization;
 
 /// <summary>Every overlay's title, in each language, keeps clear of the close button in its corner.</summary>

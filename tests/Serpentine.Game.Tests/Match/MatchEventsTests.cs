@@ -1,5 +1,3 @@
-using Serpentine.Engine;
-using Serpentine.Game;
 using Serpentine.Game.Tests.Achievements;
 using static Serpentine.Game.BoardInfo;
 using static Serpentine.Game.GameManager.Player;

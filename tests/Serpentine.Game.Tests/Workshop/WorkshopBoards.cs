@@ -1,5 +1,3 @@
-using Serpentine.Game;
-
 namespace Serpentine.Game.Tests.Workshop;
 
 /// <summary>Boards written as "FROM-TO,...", each connection a snake or ladder by its direction.</summary>

@@ -1,5 +1,3 @@
-using Serpentine.Game;
-
 namespace Serpentine.Game.Tests.Workshop;
 
 public sealed class WorkshopCodeTests

@@ -1,4 +1,3 @@
-using Serpentine.Game;
 using Kind = Serpentine.Game.WorkshopConnection.Kind;
 
 namespace Serpentine.Game.Tests.Workshop;

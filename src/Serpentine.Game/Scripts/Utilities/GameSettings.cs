@@ -129,7 +129,7 @@ public static class GameSettings
     // Mends what a damaged file left, and has the engine draw every text at the player's size from now on.
     static void AfterLoad()
     {
-        EngineContext.Current.app.textScale = () => TextSize / 100f;
+        EngineContext.current.app.textScale = () => TextSize / 100f;
         if (Array.IndexOf(SUPPORTED_LANGUAGES, _language.number) < 0)
         {
             Log.Warning($"the stored language {_language.number} is not one the game offers; it is {LocalizationSystem.LanguageName(defaultLanguage)}");

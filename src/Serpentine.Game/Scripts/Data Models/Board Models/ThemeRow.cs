@@ -1,4 +1,3 @@
-using Serpentine.Engine;
 using static Serpentine.Game.AudioSystem;
 
 namespace Serpentine.Game;

@@ -1,4 +1,3 @@
-using Serpentine.Engine;
 using static Serpentine.Game.AudioSystem;
 using Music = Serpentine.Game.AudioManager.Music;
 using Theme = Serpentine.Game.BoardInfo.BoardTheme;

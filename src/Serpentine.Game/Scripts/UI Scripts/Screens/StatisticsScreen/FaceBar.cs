@@ -1,5 +1,3 @@
-using Serpentine.Engine;
-
 namespace Serpentine.Game;
 
 /// <summary>
