@@ -14,7 +14,8 @@ public sealed class ProgressLine(TextWriter? writer, string name, int total)
     public void Step(int runs = 1)
     {
         _done += runs;
-        var percent = total <= 0 ? 100 : _done * 100 / total;
+        // in 64 bits: a billion runs times 100 is past an int
+        var percent = total <= 0 ? 100 : (int)(_done * 100L / total);
         if (writer is null || percent == _shown)
             return;
         _shown = percent;

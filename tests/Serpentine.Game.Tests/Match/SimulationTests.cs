@@ -192,6 +192,17 @@ public sealed class SimulationTests
         Assert.DoesNotContain("Viking:", help);
     }
 
+    [Fact]
+    public void A_billion_runs_are_counted_in_hundredths_of_them()
+    {
+        var errors = new StringWriter();
+        var line = new ProgressLine(errors, "Classic", 1_000_000_000);
+        line.Step(250_000_000);
+        line.Step(750_000_000);
+        Assert.Equal(["Classic: 250000000 of 1000000000 runs (25%)", "Classic: 1000000000 of 1000000000 runs (100%)"],
+            errors.ToString().Split('\r', StringSplitOptions.RemoveEmptyEntries).Select(l => l.TrimEnd()));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
