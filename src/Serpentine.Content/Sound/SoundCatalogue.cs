@@ -5,57 +5,45 @@ public static class SoundCatalogue
 {
     public const string Folder = "Audio/";
 
-    /// <summary>The game's sound list, in its own order.</summary>
-    public static readonly IReadOnlyList<string> Names =
-    [
-        "Back_Button", "Change_Avatar_Button", "Change_Piece_Button", "Chest_Open", "Choose_Avatar",
-        "Coin_Pickup_Subtle", "Coin_Spend", "Crate_Open", "CustomScreenSlideIn", "Custom_NoPlayer_Select",
-        "Custom_PlayerComp_Select", "Dinosaur_Ambience", "Dinosaur_Music", "Egypt_Ambience", "Egypt_Music",
-        "Error", "Exit_Button", "GreekMusic", "Greek_Ambience", "Halloween_Ambience",
-        "Halloween_Music", "Japan_Ambience", "Japan_Music", "Ladder_Move_Dinosaur", "Ladder_Move_Egypt",
-        "Ladder_Move_Greek", "Ladder_Move_Halloween", "Ladder_Move_Japan", "Ladder_Move_Playground", "Ladder_Move_SciFi",
-        "Ladder_Move_Viking", "Level_Win", "Level_Lose", "MenuMusic", "Menu_Amb",
-        "MoveTile_Dinosaur", "MoveTile_Egypt", "MoveTile_Greek", "MoveTile_Halloween", "MoveTile_Japan",
-        "MoveTile_Playground", "MoveTile_SciFi", "MoveTile_Viking", "Pickup_Magic", "Player_LightUp_Dinosaur",
-        "Player_LightUp_Egypt", "Player_LightUp_Greek", "Player_LightUp_Halloween", "Player_LightUp_Japan", "Player_LightUp_Playground",
-        "Player_LightUp_SciFi", "Player_LightUp_Viking", "PlaygroundMusic", "Playground_Ambience", "Profile_SlideDown_Anim",
-        "Restart_Button", "Roll_Button", "Settings_Button", "Settings_Menu_SlideUp", "Settings_Speed_Down",
-        "Settings_Speed_Up", "Setting_Off", "Setting_On", "Snake_MoveDown_Dinosaur", "Snake_MoveDown_Egypt",
-        "Snake_MoveDown_Greek", "Snake_MoveDown_Halloween", "Snake_MoveDown_Japan", "Snake_MoveDown_Playground", "Snake_MoveDown_SciFi",
-        "Snake_MoveDown_Viking", "SpaceMusic", "Space_Ambience", "Statistics_Button", "Tap",
-        "Text_Delete", "Text_Type", "ThrowDice_Dinosaur", "ThrowDice_Egypt", "ThrowDice_Greek",
-        "ThrowDice_Halloween", "ThrowDice_Japan", "ThrowDice_Playground", "ThrowDice_SciFi", "ThrowDice_Viking",
-        "VikingMusic",
-    ];
-
     /// <summary>The five match sounds that each theme has its own variant of, as "name_suffix".</summary>
     public static readonly IReadOnlyList<string> GameSounds = ["Ladder_Move", "MoveTile", "Player_LightUp", "Snake_MoveDown", "ThrowDice"];
 
-    /// <summary>The music of each sound world; Viking has music and no ambience.</summary>
-    public static readonly IReadOnlyDictionary<string, SoundTheme> MusicTracks = new Dictionary<string, SoundTheme>
-    {
-        ["MenuMusic"] = SoundTheme.Menu,
-        ["PlaygroundMusic"] = SoundTheme.Playground,
-        ["GreekMusic"] = SoundTheme.Greek,
-        ["Halloween_Music"] = SoundTheme.Halloween,
-        ["SpaceMusic"] = SoundTheme.SciFi,
-        ["Japan_Music"] = SoundTheme.Japan,
-        ["Dinosaur_Music"] = SoundTheme.Dinosaur,
-        ["Egypt_Music"] = SoundTheme.Egypt,
-        ["VikingMusic"] = SoundTheme.Viking,
-    };
+    /// <summary>The boards' sound worlds with their music and ambience loops; Viking has music and no ambience.</summary>
+    static readonly (SoundTheme world, string music, string? ambience)[] Boards =
+    [
+        (SoundTheme.Playground, "PlaygroundMusic", "Playground_Ambience"),
+        (SoundTheme.Greek, "GreekMusic", "Greek_Ambience"),
+        (SoundTheme.Halloween, "Halloween_Music", "Halloween_Ambience"),
+        (SoundTheme.SciFi, "SpaceMusic", "Space_Ambience"),
+        (SoundTheme.Egypt, "Egypt_Music", "Egypt_Ambience"),
+        (SoundTheme.Dinosaur, "Dinosaur_Music", "Dinosaur_Ambience"),
+        (SoundTheme.Japan, "Japan_Music", "Japan_Ambience"),
+        (SoundTheme.Viking, "VikingMusic", null),
+    ];
 
-    public static readonly IReadOnlyDictionary<string, SoundTheme> AmbienceTracks = new Dictionary<string, SoundTheme>
-    {
-        ["Menu_Amb"] = SoundTheme.Menu,
-        ["Playground_Ambience"] = SoundTheme.Playground,
-        ["Greek_Ambience"] = SoundTheme.Greek,
-        ["Halloween_Ambience"] = SoundTheme.Halloween,
-        ["Space_Ambience"] = SoundTheme.SciFi,
-        ["Japan_Ambience"] = SoundTheme.Japan,
-        ["Dinosaur_Ambience"] = SoundTheme.Dinosaur,
-        ["Egypt_Ambience"] = SoundTheme.Egypt,
-    };
+    static readonly string[] Effects =
+    [
+        "Back_Button", "Change_Avatar_Button", "Change_Piece_Button", "Chest_Open", "Choose_Avatar",
+        "Coin_Pickup_Subtle", "Coin_Spend", "Crate_Open", "CustomScreenSlideIn", "Custom_NoPlayer_Select",
+        "Custom_PlayerComp_Select", "Error", "Exit_Button", "Level_Win", "Level_Lose",
+        "Pickup_Magic", "Profile_SlideDown_Anim", "Restart_Button", "Roll_Button", "Settings_Button",
+        "Settings_Menu_SlideUp", "Settings_Speed_Down", "Settings_Speed_Up", "Setting_Off", "Setting_On",
+        "Statistics_Button", "Tap", "Text_Delete", "Text_Type",
+    ];
+
+    /// <summary>The music of each sound world.</summary>
+    public static readonly IReadOnlyDictionary<string, SoundTheme> MusicTracks =
+        Boards.Select(b => (b.music, b.world)).Prepend(("MenuMusic", SoundTheme.Menu)).ToDictionary(t => t.Item1, t => t.Item2);
+
+    public static readonly IReadOnlyDictionary<string, SoundTheme> AmbienceTracks =
+        Boards.Where(b => b.ambience is not null).Select(b => (b.ambience!, b.world)).Prepend(("Menu_Amb", SoundTheme.Menu)).ToDictionary(t => t.Item1, t => t.Item2);
+
+    /// <summary>The game's sound list: the effects, then each world's loops, then the boards' game sounds.</summary>
+    public static readonly IReadOnlyList<string> Names =
+    [
+        .. Effects, .. MusicTracks.Keys, .. AmbienceTracks.Keys,
+        .. Boards.SelectMany(b => GameSounds.Select(g => $"{g}_{b.world}")),
+    ];
 
     /// <summary>
     /// Sounds heard many times in a row come in numbered alternatives ("MoveTile_Greek_01" to "_03"),
