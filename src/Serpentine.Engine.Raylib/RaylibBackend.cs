@@ -372,12 +372,12 @@ public sealed class RaylibBackend : IPlatformBackend
 
     public void SetWindowIcons(IReadOnlyList<Texture2D> pictures) => _icons.Hand(pictures);
 
-    public void OpenUrl(string url)
+    public Task<bool> OpenUrl(string url)
     {
         if (WebUrl.TryNormalize(url, out var safe))
-            RL.OpenURL(safe);
-        else
-            Log.Warning($"refused to open a link that is not a plain http or https address: {url}");
+            return BrowserLauncher.Open(safe);
+        Log.Warning($"refused to open a link that is not a plain http or https address: {url}");
+        return Task.FromResult(false);
     }
 
     /// <summary>

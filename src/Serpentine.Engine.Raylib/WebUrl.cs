@@ -1,7 +1,7 @@
 namespace Serpentine.Engine.Raylib;
 
 /// <summary>
-/// Decides which links may be handed to the system's URL opener, which runs a shell command:
+/// Decides which links may be handed to the system's URL opener:
 /// only absolute http and https addresses, in their escaped form, with no quote characters.
 /// </summary>
 internal static class WebUrl

@@ -31,7 +31,7 @@ public sealed class LoadingScreenTests
         public Vector2 MeasureText(string text, TextStyle style, float maxWidth) => _inner.MeasureText(text, style, maxWidth);
         public void SetTargetFrameRate(int framesPerSecond) { }
         public void ToggleFullscreen() { }
-        public void OpenUrl(string url) { }
+        public Task<bool> OpenUrl(string url) => Task.FromResult(false);
         public bool SaveScreenshot(string path) => false;
         public void Dispose() => _inner.Dispose();
     }

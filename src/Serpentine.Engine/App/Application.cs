@@ -31,5 +31,6 @@ public static class Application
     /// <summary>Asks the app to quit at the end of this frame; the quit lifecycle runs first.</summary>
     public static void Quit(string reason = "the game quit") => C.RequestQuit(reason);
 
-    public static void OpenURL(string url) => C.backend.OpenUrl(url);
+    /// <summary>Opens a web page in the system's browser; the task answers whether a browser took it.</summary>
+    public static Task<bool> OpenURL(string url) => C.backend.OpenUrl(url);
 }

@@ -37,7 +37,8 @@ public interface IPlatformBackend : IDisposable
 
     void SetTargetFrameRate(int framesPerSecond);
     void ToggleFullscreen();
-    void OpenUrl(string url);
+    /// <summary>Opens a web page in the system's browser; the answer is whether a browser took it.</summary>
+    Task<bool> OpenUrl(string url);
 
     /// <summary>The text on the system's clipboard, or null where there is none (or no clipboard).</summary>
     string? ClipboardText() => null;

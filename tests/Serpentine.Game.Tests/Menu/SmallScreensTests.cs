@@ -149,6 +149,23 @@ public sealed class SmallScreensTests
         Assert.Empty(s.events);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_page_no_browser_takes_is_said_on_screen_and_logged_once(bool browserOpens)
+    {
+        using var s = new MenuScreensFixture();
+        s.host.backend.browserOpens = browserOpens;
+        s.host.Register(MoreGamesSceneBuilder.SCENE_INDEX, "MoreGames", MoreGamesSceneBuilder.Build);
+        s.host.Load(MoreGamesSceneBuilder.SCENE_INDEX);
+        s.host.Step(2);
+        s.host.Find<MoreGamesController>().OnClick(MoreGamesController.PROJECT_KEY);
+        s.host.Step(1);
+
+        Assert.Equal(!browserOpens, s.host.Find<NoticeLine>().isShown);
+        Assert.Equal(browserOpens ? 0 : 1, s.host.log.Count(l => l.Contains("no web browser opened", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void The_back_key_in_the_more_games_scene_fades_back_to_the_menu()
     {

@@ -61,6 +61,31 @@ public sealed class RateUsTests
     }
 
     [Fact]
+    public void When_no_browser_takes_the_rate_page_the_question_stays_with_a_line_saying_so_and_asks_again_later()
+    {
+        using var s = new ScreenFixture(PlayerType.HUMAN, PlayerType.COMPUTER);
+        s.host.backend.browserOpens = false;
+        s.keys.OpenRateUsScreen();
+        s.host.Step(2);
+        var notice = s.keys.rateUsCanvas!.GetComponentInChildren<NoticeLine>()!;
+        Assert.False(notice.isShown);
+
+        s.host.Tap("BtnRate");
+        s.host.Step(2);
+        Assert.True(s.IsOpen(s.keys.rateUsCanvas));
+        Assert.True(notice.isShown);
+        Assert.Equal(LocalizationSystem.GetLocalizedValue("noBrowserNotice"), notice.GetComponentInChildren<Text>()!.text);
+        Assert.Single(s.host.log, l => l == "Warning: no web browser opened " + GameLinks.PROJECT_PAGE);
+        Assert.Equal(GameRateUsScreenController.INITIAL_MATCH_TRESHOLD, GameRateUsScreenController.GetRateUsTreshold());
+
+        s.host.RunSeconds(NoticeLine.SHOW_SECONDS + 0.5f);
+        Assert.False(notice.isShown);
+        s.host.Tap("BtnLater");
+        s.host.Step(2);
+        Assert.False(s.IsOpen(s.keys.rateUsCanvas));
+    }
+
+    [Fact]
     public void An_achievement_toast_waits_until_the_rate_us_question_is_answered()
     {
         using var s = new ScreenFixture(PlayerType.HUMAN, PlayerType.COMPUTER);

@@ -96,7 +96,14 @@ public sealed class HeadlessBackend : IPlatformBackend
 
     public void SetTargetFrameRate(int framesPerSecond) => targetFrameRate = framesPerSecond;
     public void ToggleFullscreen() => isFullscreen = !isFullscreen;
-    public void OpenUrl(string url) => openedUrls.Add(url);
+    /// <summary>Whether a page handed to <see cref="OpenUrl"/> is taken by a browser.</summary>
+    public bool browserOpens { get; set; } = true;
+
+    public Task<bool> OpenUrl(string url)
+    {
+        openedUrls.Add(url);
+        return Task.FromResult(browserOpens);
+    }
     public bool SaveScreenshot(string path)
     {
         Log.Warning($"headless mode draws nothing; no screenshot written to {path}");

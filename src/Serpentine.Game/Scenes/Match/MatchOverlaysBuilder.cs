@@ -51,13 +51,14 @@ public static class MatchOverlaysBuilder
 
     static SceneObject RateUs(Transform canvas, GameKeyHandler keys)
     {
-        var panel = UiParts.Overlay(canvas, "RateUsScreen", new Vector2(900, 900), out var overlay);
+        var panel = UiParts.Overlay(canvas, "RateUsScreen", new Vector2(900, 980), out var overlay);
         var rate = overlay.AddComponent<GameRateUsScreenController>();
         rate.gameKeyHandler = keys;
         UiParts.Title(panel, "rateUsScreenTitle");
         for (var i = 0; i < 5; i++)
             UiParts.Picture(panel, "ImgStar" + i, "star", new Vector2(0.5f, 1), new Vector2((i - 2) * 130, -200), new Vector2(120, 120));
-        UiParts.Body(panel, "TxtRateUs", "rateUsScreenText", -300, 150);
+        UiParts.Body(panel, "TxtRateUs", "rateUsScreenText", -345, 130);
+        rate.noBrowser = UiParts.NoBrowserNotice(panel, new Vector2(0.5f, 1), new Vector2(0, -480), new Vector2(780, 70), onPill: false);
         UiParts.Button(panel, "BtnRate", "green", "rateUsScreenRate", Bottom, new Vector2(0, 250), new Vector2(520, 150), rate.OnRateClicked);
         UiParts.Button(panel, "BtnLater", "blue", "rateUsScreenLater", Bottom, new Vector2(-200, 70), WideButton, rate.OnLaterClicked);
         UiParts.Button(panel, "BtnNever", "grey", "rateUsScreenNever", Bottom, new Vector2(200, 70), WideButton, rate.OnNeverClicked);

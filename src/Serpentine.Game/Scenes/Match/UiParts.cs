@@ -6,6 +6,7 @@ public static class UiParts
     public static readonly Color Ink = Color.FromHex("#2A223A");
     public static readonly Color Gold = Color.FromHex("#FFD54A");
     public static readonly Color Cream = Color.FromHex("#FFF6E6");
+    static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public static Sprite? Picture(string name) => Resources.Load<Sprite>("Images/UI/" + name);
 
@@ -122,6 +123,21 @@ public static class UiParts
     /// <summary>A dark text on an overlay panel.</summary>
     public static Text Body(RectTransform panel, string name, string key, float y, float height) =>
         Label(panel, name, key, 46, new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(panel.rect.width - 140, height), Ink);
+
+    /// <summary>
+    /// The line that shows for a moment when no browser took a page: red on a panel, or white on a dark
+    /// pill where it stands on a backdrop.
+    /// </summary>
+    public static NoticeLine NoBrowserNotice(Transform parent, Vector2 anchor, Vector2 position, Vector2 box, bool onPill)
+    {
+        var holder = Box(parent, "NoBrowser", anchor, position, box);
+        var notice = holder.gameObject.AddComponent<NoticeLine>();
+        var line = onPill ? Picture(holder, "Pill", "panel_dark", Centre, Vector2.Zero, box, sliced: true).transform : Box(holder, "Line", Centre, Vector2.Zero, box);
+        Label(line, "TxtNoBrowser", "noBrowserNotice", 38, Centre, Vector2.Zero, box - new Vector2(onPill ? 60 : 0, onPill ? 16 : 0), onPill ? null : Color.FromHex("#C0392B"));
+        notice.line = line.gameObject;
+        line.gameObject.SetActive(false);
+        return notice;
+    }
 
     /// <summary>The round close button at an overlay panel's top right corner.</summary>
     public static Button CloseButton(RectTransform panel, Action? onClick) =>

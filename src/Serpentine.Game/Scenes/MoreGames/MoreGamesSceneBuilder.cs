@@ -49,6 +49,7 @@ public static class MoreGamesSceneBuilder
                 about.sizeDelta = about.sizeDelta with { Y = wide ? WideAboutHeight : AboutHeight };
             }
         };
+        controller.noBrowser = UiParts.NoBrowserNotice(canvas.transform, new Vector2(0.5f, 0), new Vector2(0, 24), new Vector2(760, 86), onPill: true);
         controller.sceneChanger = SceneFade.Build();
     }
 

@@ -12,6 +12,7 @@ public class GameRateUsScreenController : Behaviour
     public const string RATE_US_TRESHOLD_PREFS = "rateUsTreshold";
 
     public GameKeyHandler? gameKeyHandler;
+    public NoticeLine? noBrowser;
 
     public static bool IsShowable
     {
@@ -29,13 +30,21 @@ public class GameRateUsScreenController : Behaviour
 
     protected override void Start() => AudioManager.instance?.PreloadAudioSource(AudioSystem.Audio.Level_Win);
 
+    /// <summary>Opens the rate page; when no browser takes it, the question stays with a line saying so, to be answered later.</summary>
     public void OnRateClicked()
     {
         AnalyticsController.SendDesignEvent("GameScene:RateUsScreen:Rate", -1);
         AudioManager.instance?.PlayAudio(AudioSystem.Audio.Level_Win, false, 1);
-        Application.OpenURL(GameLinks.RatePage);
-        Prefs.SetInt(RATE_US_TRESHOLD_PREFS, -1);
-        gameKeyHandler?.ExitRateUsScreen();
+        StartCoroutine(PageOpener.Open(GameLinks.RatePage, opened =>
+        {
+            if (!opened)
+            {
+                noBrowser?.Show();
+                return;
+            }
+            Prefs.SetInt(RATE_US_TRESHOLD_PREFS, -1);
+            gameKeyHandler?.ExitRateUsScreen();
+        }));
     }
 
     public void OnLaterClicked()

@@ -1,6 +1,9 @@
 namespace Serpentine.Game;
 
-/// <summary>The more-games scene: each button opens its page by key; the back key fades back to the main menu.</summary>
+/// <summary>
+/// The more-games scene: each button opens its page by key, with a line when no browser takes it;
+/// the back key fades back to the main menu.
+/// </summary>
 public class MoreGamesController : Behaviour
 {
     public const string PROJECT_KEY = "serpentine";
@@ -14,6 +17,7 @@ public class MoreGamesController : Behaviour
     };
 
     public SceneChanger? sceneChanger;
+    public NoticeLine? noBrowser;
 
     protected override void Start() => sceneChanger ??= SceneObject.FindObjectOfType<SceneChanger>();
 
@@ -26,6 +30,10 @@ public class MoreGamesController : Behaviour
     public void OnClick(string button)
     {
         if (Pages.TryGetValue(button, out var page))
-            Application.OpenURL(page());
+            StartCoroutine(PageOpener.Open(page(), opened =>
+            {
+                if (!opened)
+                    noBrowser?.Show();
+            }));
     }
 }
