@@ -8,6 +8,8 @@ namespace Serpentine.Content.Art;
 public static class ArtCatalog
 {
     public const string BoardsRoot = "Images/Game/Boards";
+    /// <summary>The folder name's ending of a board's pictures for high contrast: outlined snakes and ladders, numbers on solid badges.</summary>
+    public const string HighContrast = "HighContrast";
     public const int ThumbnailSize = 512;
     public const int CarouselSize = 384;
 
@@ -63,27 +65,34 @@ public static class ArtCatalog
     static void AddTheme(Dictionary<string, List<ArtItem>> folders, string theme, Lazy<BoardLayout> layout, IReadOnlyList<(int from, int to)> table)
     {
         var root = $"{BoardsRoot}/{theme}";
-        var key = $"{root}/Board/board-{TableHash(table)}";
+        var hash = TableHash(table);
+        folders[$"{root}/Board"] = Squares($"{root}/Board/board-{hash}", c => BoardPainter.Draw(c, theme, layout.Value));
+        folders[$"{root}/Board{HighContrast}"] = Squares($"{root}/Board{HighContrast}/board-{hash}", c => BoardPainter.Draw(c, theme, layout.Value, outlined: true));
+        folders[$"{root}/Numbers"] = [Whole($"{root}/Numbers/numbers-{hash}", BoardLayout.Pixels, BoardLayout.Pixels, c => NumberPainter.Draw(c, theme, layout.Value), "numbers")];
+        folders[$"{root}/Numbers{HighContrast}"] = [Whole($"{root}/Numbers{HighContrast}/numbers-{hash}", BoardLayout.Pixels, BoardLayout.Pixels, c => NumberPainter.Draw(c, theme, layout.Value, solid: true), "numbers")];
+        folders[$"{root}/Background"] = [Whole($"{root}/Background/background", BackgroundPainter.Width, BackgroundPainter.Height, c => BackgroundPainter.Draw(c, theme))];
+        folders[$"{root}/Dice"] = Enumerable.Range(1, 6)
+            .Select(face => Whole($"{root}/Dice/dice_{face}", DicePainter.Size, DicePainter.Size, c => DicePainter.Draw(c, theme, face)))
+            .ToList();
+        folders[$"{root}/Thumbnail"] = [Whole($"{root}/Thumbnail/thumbnail-{hash}", ThumbnailSize, ThumbnailSize, c => PreviewPainter.Thumbnail(c, theme, layout.Value, ThumbnailSize), "thumbnail")];
+        folders[$"{root}/Custom/Board"] = [Whole($"{root}/Custom/Board/board-{hash}", CarouselSize, CarouselSize, c => PreviewPainter.CustomBoard(c, theme, layout.Value, CarouselSize), "board")];
+        folders[$"{root}/Custom/Dice"] = [Whole($"{root}/Custom/Dice/dice", CarouselSize, CarouselSize, c => PreviewPainter.CustomDice(c, theme, CarouselSize))];
+    }
+
+    // The board's 100 squares, cut from one picture of the whole board.
+    static List<ArtItem> Squares(string key, Action<SKCanvas> paint)
+    {
         var squares = new List<ArtItem>();
         for (var i = 0; i < BoardLayout.Squares; i++)
         {
             var x = i % BoardLayout.Columns * BoardLayout.SquarePixels;
             var y = i / BoardLayout.Columns * BoardLayout.SquarePixels;
-            squares.Add(new ArtItem($"square_{i:D3}", key, BoardLayout.Pixels, BoardLayout.Pixels, c => BoardPainter.Draw(c, theme, layout.Value))
+            squares.Add(new ArtItem($"square_{i:D3}", key, BoardLayout.Pixels, BoardLayout.Pixels, paint)
             {
                 Cut = new SKRectI(x, y, x + BoardLayout.SquarePixels, y + BoardLayout.SquarePixels),
             });
         }
-        folders[$"{root}/Board"] = squares;
-        folders[$"{root}/Numbers"] = [Whole($"{root}/Numbers/numbers-{TableHash(table)}", BoardLayout.Pixels, BoardLayout.Pixels, c => NumberPainter.Draw(c, theme, layout.Value), "numbers")];
-        folders[$"{root}/Background"] = [Whole($"{root}/Background/background", BackgroundPainter.Width, BackgroundPainter.Height, c => BackgroundPainter.Draw(c, theme))];
-        folders[$"{root}/Dice"] = Enumerable.Range(1, 6)
-            .Select(face => Whole($"{root}/Dice/dice_{face}", DicePainter.Size, DicePainter.Size, c => DicePainter.Draw(c, theme, face)))
-            .ToList();
-        var hash = TableHash(table);
-        folders[$"{root}/Thumbnail"] = [Whole($"{root}/Thumbnail/thumbnail-{hash}", ThumbnailSize, ThumbnailSize, c => PreviewPainter.Thumbnail(c, theme, layout.Value, ThumbnailSize), "thumbnail")];
-        folders[$"{root}/Custom/Board"] = [Whole($"{root}/Custom/Board/board-{hash}", CarouselSize, CarouselSize, c => PreviewPainter.CustomBoard(c, theme, layout.Value, CarouselSize), "board")];
-        folders[$"{root}/Custom/Dice"] = [Whole($"{root}/Custom/Dice/dice", CarouselSize, CarouselSize, c => PreviewPainter.CustomDice(c, theme, CarouselSize))];
+        return squares;
     }
 
     /// <summary>An item drawn on a texture of its own; its name is the last part of the key unless given.</summary>

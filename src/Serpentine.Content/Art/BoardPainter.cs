@@ -22,14 +22,37 @@ public static class BoardPainter
     /// <summary>The themes whose squares have decorations of their own.</summary>
     public static IReadOnlyList<string> Themes => Decorations.Themes;
 
-    public static void Draw(SKCanvas canvas, string theme, BoardLayout layout)
+    /// <summary>The whole board; <paramref name="outlined"/> rings every snake and ladder in dark with a light rim outside, so it stands out from any square.</summary>
+    public static void Draw(SKCanvas canvas, string theme, BoardLayout layout, bool outlined = false)
     {
         var style = ThemeStyle.Of(theme);
         Squares(canvas, theme);
-        foreach (var ladder in layout.Ladders)
-            LadderPainter.Draw(canvas, ladder, style);
-        foreach (var snake in layout.Snakes)
-            SnakePainter.Draw(canvas, snake, style);
+        void Rides()
+        {
+            foreach (var ladder in layout.Ladders)
+                LadderPainter.Draw(canvas, ladder, style);
+            foreach (var snake in layout.Snakes)
+                SnakePainter.Draw(canvas, snake, style);
+        }
+        if (outlined)
+        {
+            Silhouette(canvas, Rides, SKColors.White, 9);
+            Silhouette(canvas, Rides, OutlineInk, 5);
+        }
+        Rides();
+    }
+
+    static readonly SKColor OutlineInk = new(0x14, 0x10, 0x18);
+
+    // What draw paints, grown by the radius and filled with one colour.
+    static void Silhouette(SKCanvas canvas, Action draw, SKColor colour, float radius)
+    {
+        using var grow = SKImageFilter.CreateDilate(radius, radius);
+        using var tint = SKColorFilter.CreateBlendMode(colour, SKBlendMode.SrcIn);
+        using var paint = new SKPaint { ImageFilter = SKImageFilter.CreateColorFilter(tint, grow) };
+        canvas.SaveLayer(paint);
+        draw();
+        canvas.Restore();
     }
 
     /// <summary>The squares in the theme's look with their decorations and the finish, without snakes and ladders.</summary>

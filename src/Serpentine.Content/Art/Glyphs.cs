@@ -13,7 +13,7 @@ public static class Glyphs
         ("trophy", "trophy"), ("restart", "restart"), ("profile", "profile"), ("statistics", "statistics"),
         ("tasks", "tasks"), ("notification", "notification"), ("vibration", "vibration"), ("star", "star"),
         ("arrow_down", "arrow_down"), ("arrow_left", "arrow_left"), ("arrow_right", "arrow_right"), ("advert", "advert"), ("language", "language"),
-        ("text_size", "text_size"),
+        ("text_size", "text_size"), ("contrast", "contrast"),
     ];
 
     static readonly SKColor Edge = new(0x2A, 0x22, 0x3A);
@@ -53,6 +53,18 @@ public static class Glyphs
             case "arrow_down":
                 Arrow(c, 64, 14, 64, 114, Gold);
                 break;
+            case "contrast":
+            {
+                var disc = new PathPen();
+                disc.AddCircle(64, 64, 46);
+                Fill(c, disc);
+                using var half = new PathPen();
+                half.ArcTo(SKRect.Create(18, 18, 92, 92), 90, 180, true);
+                half.Close();
+                using var dark = Ink.Fill(Edge);
+                c.DrawPath(half, dark);
+                break;
+            }
             case "text_size":
                 Letter(c, 12, 108, 80, 16);
                 Letter(c, 78, 108, 42, 11);

@@ -11,18 +11,22 @@ public static class NumberPainter
 {
     public const float TextSize = 24;
 
-    public static void Draw(SKCanvas c, string theme, BoardLayout layout)
+    /// <summary>Dark numbers on white badges ringed in dark, for high contrast.</summary>
+    public static readonly (SKColor Badge, SKColor Ink) Solid = (SKColors.White, new SKColor(0x14, 0x10, 0x18));
+
+    public static void Draw(SKCanvas c, string theme, BoardLayout layout, bool solid = false)
     {
         var style = ThemeStyle.Of(theme);
         var face = theme is "Greek" or "Japan" or "Egypt" ? Fonts.SerifBold : Fonts.SansBold;
-        using var badge = Ink.Fill(Badge(style));
-        using var rim = Ink.Stroke(style.Ink.WithAlpha(90), 1.5f);
+        using var badge = Ink.Fill(solid ? Solid.Badge : Badge(style));
+        using var rim = solid ? Ink.Stroke(Solid.Ink, 3) : Ink.Stroke(style.Ink.WithAlpha(90), 1.5f);
+        var ink = solid ? Solid.Ink : style.Ink;
         for (var n = 1; n <= BoardLayout.Squares; n++)
         {
             var box = layout.NumberBox(n);
             c.DrawRoundRect(box, 8, 8, badge);
-            c.DrawRoundRect(SKRect.Inflate(box, -0.75f, -0.75f), 7, 7, rim);
-            Ink.TextInBox(c, n.ToString(CultureInfo.InvariantCulture), SKRect.Inflate(box, -3, 0), TextSize, face, style.Ink);
+            c.DrawRoundRect(SKRect.Inflate(box, -rim.StrokeWidth / 2, -rim.StrokeWidth / 2), 7, 7, rim);
+            Ink.TextInBox(c, n.ToString(CultureInfo.InvariantCulture), SKRect.Inflate(box, -3, 0), TextSize, face, ink);
         }
     }
 

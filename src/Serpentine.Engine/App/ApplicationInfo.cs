@@ -12,4 +12,6 @@ public sealed class ApplicationInfo
     public ISpeech speech = NoSpeech.instance;
     /// <summary>How much larger than designed the player wants every text (1 as designed), read as each text is drawn.</summary>
     public Func<float> textScale = () => 1f;
+    /// <summary>Whether the player wants every text in the strongest contrast, read as each text is drawn.</summary>
+    public Func<bool> highContrast = () => false;
 }

@@ -35,6 +35,8 @@ public sealed class Image : Graphic
         var r = rectTransform.rect;
         if (preserveAspect && sprite is not null)
             r = FitAspect(r, sprite.rect.width / sprite.rect.height);
+        if (gameObject.context.app.highContrast() && GetComponent<Selectable>() is { interactable: true } control && control.targetGraphic == this)
+            EmitHalo(renderer, r, c.a, clip);
         switch (type)
         {
             case ImageType.Sliced when sprite is not null && sprite.border != Vector4.Zero:
@@ -100,11 +102,33 @@ public sealed class Image : Graphic
         renderer.UIQuad(this, sprite, src, r, c, clip);
     }
 
+    /// <summary>
+    /// High contrast: a control sits on a black rim inside a white one, round for a round control; against
+    /// any colour behind, one of the two stands out at least 4.5 to 1.
+    /// </summary>
+    void EmitHalo(FrameRenderer renderer, Rect r, float alpha, Rect? clip)
+    {
+        var round = MathF.Abs(r.width - r.height) < 1;
+        foreach (var (grow, colour) in new[] { (10f, Color.white), (5f, Color.black) })
+        {
+            var halo = new Rect(r.xMin - grow, r.yMin - grow, r.width + 2 * grow, r.height + 2 * grow);
+            var radius = round ? halo.width / 2 : MathF.Min(halo.height, halo.width) * 0.3f;
+            var shape = Shapes.RoundedRect(64, 64, 31);
+            var unit = radius / 31;
+            EmitNine(renderer, shape, halo, unit, colour.WithAlpha(alpha), clip);
+        }
+    }
+
     void EmitSliced(FrameRenderer renderer, Rect r, Color c, Rect? clip)
     {
         var s = sprite!;
+        EmitNine(renderer, s, r, slicedBorder > 0 ? slicedBorder / MathF.Max(1, s.border.X) : 1f, c, clip);
+    }
+
+    // A sprite drawn in nine pieces over r: its corners at the border's size times unit (less where r is small), the rest stretched.
+    void EmitNine(FrameRenderer renderer, Sprite s, Rect r, float unit, Color c, Rect? clip)
+    {
         var b = s.border; // left, bottom, right, top in texture pixels
-        var unit = slicedBorder > 0 ? slicedBorder / MathF.Max(1, b.X) : 1f;
         float l = b.X * unit, bo = b.Y * unit, ri = b.Z * unit, t = b.W * unit;
         var shrink = MathF.Min(1f, MathF.Min(r.width / MathF.Max(1, l + ri), r.height / MathF.Max(1, bo + t)));
         l *= shrink; bo *= shrink; ri *= shrink; t *= shrink;

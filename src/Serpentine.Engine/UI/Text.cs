@@ -109,7 +109,10 @@ public sealed class Text : Graphic
         }
         var scale = ScaleToWindow();
         var size = DrawnSize(box.size, scale);
-        renderer.UIText(this, Shown(size, box.width * scale), Style(size), Balanced(box, scale, size), c, clip);
+        var style = Style(size);
+        if (gameObject.context.app.highContrast())
+            (c, style) = Contrasted(c, style);
+        renderer.UIText(this, Shown(size, box.width * scale), style, Balanced(box, scale, size), c, clip);
     }
 
     (string text, float width, float size, bool bold, float balanced) _balance;
@@ -157,6 +160,22 @@ public sealed class Text : Graphic
         _balance = (text, width, size, bold, balanced);
         return balanced;
     }
+
+    static readonly Color Black = new(0, 0, 0);
+
+    /// <summary>
+    /// High contrast: a light text turns white with a black outline, a dark one black with a white outline,
+    /// at least a fifteenth of the size wide. One of the two then stands out at least 4.5 to 1 from any colour behind.
+    /// </summary>
+    static (Color fill, TextStyle style) Contrasted(Color c, TextStyle style)
+    {
+        var light = 0.2126f * Linear(c.r) + 0.7152f * Linear(c.g) + 0.0722f * Linear(c.b) > 0.18f;
+        var (fill, edge) = light ? (Color.white, Black) : (Black, Color.white);
+        var width = MathF.Max(style.outlineWidth, MathF.Max(2, style.fontSize / 15));
+        return (fill.WithAlpha(c.a), style with { outlineColor = edge.WithAlpha(c.a), outlineWidth = width });
+    }
+
+    static float Linear(float v) => v <= 0.04045f ? v / 12.92f : MathF.Pow((v + 0.055f) / 1.055f, 2.4f);
 
     (string text, float size, float width, bool bold, string shown) _cut;
 

@@ -12,8 +12,21 @@ public sealed class BoardNumbers : Behaviour
 
     public Route? route;
 
+    bool _highContrast;
+
+    // High contrast switched in the match's settings: the numbers change to their solid badges at once.
+    protected override void Update()
+    {
+        if (_highContrast == GameSettings.HighContrast || GetComponent<SpriteRenderer>() is not { sprite: not null } renderer)
+            return;
+        _highContrast = GameSettings.HighContrast;
+        if ((BoardInfo.instance ?? new ClassicBoardInfo()).GetNumbersSprite() is Sprite numbers)
+            renderer.sprite = numbers;
+    }
+
     protected override void Start()
     {
+        _highContrast = GameSettings.HighContrast;
         var renderer = GetComponent<SpriteRenderer>();
         var board = BoardInfo.instance ?? new ClassicBoardInfo();
         if (renderer is null || route is null || route.nodeList.Count < 2 || board.GetNumbersSprite() is not Sprite numbers)

@@ -64,7 +64,7 @@ public static class GameUtilities
 
     public static string[] GetRandomComputerNames(int count) => RandomDistinct(count, COMPUTER_NAMES.Length, "", i => COMPUTER_NAMES[i]);
 
-    public static Sprite[] GetBoardSprites() => Resources.LoadAll<Sprite>(CurrentBoard().directoryPath + "/" + CurrentBoard().boardDirectory);
+    public static Sprite[] GetBoardSprites() => Resources.LoadAll<Sprite>(CurrentBoard().BoardFolder);
 
     public static Sprite? GetBackgroundSprite()
     {

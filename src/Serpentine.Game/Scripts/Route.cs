@@ -18,11 +18,29 @@ public class Route : Behaviour
     public int boardRowLength;
     public int boardRowCount;
 
+    bool _highContrast;
+
     protected override void Start() => InitializeRouteComponents();
+
+    // High contrast switched in the match's settings: the squares change to the outlined pictures at once.
+    protected override void Update()
+    {
+        if (_highContrast == GameSettings.HighContrast)
+            return;
+        _highContrast = GameSettings.HighContrast;
+        boardSprites = GameUtilities.GetBoardSprites();
+        for (var k = 1; k < squares.Count; k++)
+        {
+            var sprite = GetNodeSpriteId(k);
+            if (sprite >= 0 && sprite < boardSprites.Length)
+                squares[k].SetSprite(boardSprites[sprite]);
+        }
+    }
 
     public void InitializeRouteComponents()
     {
         var board = BoardInfo.instance ?? new ClassicBoardInfo();
+        _highContrast = GameSettings.HighContrast;
         boardSprites = GameUtilities.GetBoardSprites();
         boardLength = board.boardLength;
         boardRowLength = board.boardRowLength;

@@ -21,12 +21,14 @@ public sealed class RealTextMeasure : IDisposable
         return Enumerable.Range(0, HighestSceneIndex + 1).Where(host.engine.IsSceneRegistered).ToList();
     }
 
-    /// <summary>A host measuring with these fonts, the scene loaded in the language at the text size (a match set up for the match scenes) and run for a second.</summary>
-    public TestHost Open(int scene, int language, int width = 540, int height = 960, int textSize = GameSettings.defaultTextSize)
+    /// <summary>A host measuring with these fonts, the scene loaded in the language at the text size (a match set up for the match scenes), with the game's pictures when given, and run for a second.</summary>
+    public TestHost Open(int scene, int language, int width = 540, int height = 960, int textSize = GameSettings.defaultTextSize, IResourceProvider? art = null)
     {
         var host = new TestHost(width, height);
         host.backend.textMeasure = measure.Measure;
         host.engine.resources.AddProvider(new DiskResourceProvider(Path.Combine(AppContext.BaseDirectory, "Resources")));
+        if (art is not null)
+            host.engine.resources.AddProvider(art);
         TutorialInfo.TutorialCompleted = true;
         GameSettings.Language = language;
         GameSettings.TextSize = textSize;

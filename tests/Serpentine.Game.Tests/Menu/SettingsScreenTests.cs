@@ -107,6 +107,7 @@ public sealed class SettingsScreenTests
     [InlineData("vibration", false, "ToggleVibrationOn", new[] { "Setting_On" })]
     [InlineData("reducedMotion", false, "ToggleReducedMotionOn", new[] { "Setting_On" })]
     [InlineData("reducedMotion", true, "ToggleReducedMotionOff", new[] { "Setting_Off" })]
+    [InlineData("highContrast", false, "ToggleHighContrastOn", new[] { "Setting_On" })]
     public void A_switch_sends_its_event_and_plays_its_sound(string which, bool stored, string action, string[] sounds)
     {
         using var s = new MenuScreensFixture(() => Switch(which, stored));
@@ -123,6 +124,7 @@ public sealed class SettingsScreenTests
                 "highlight" => s.settings.highlightToggle!,
                 "notification" => s.settings.notificationToggle!,
                 "reducedMotion" => s.settings.reducedMotionToggle!,
+                "highContrast" => s.settings.highContrastToggle!,
                 _ => s.settings.vibrationToggle!,
             };
             var before = s.host.sounds.Count;
@@ -201,6 +203,7 @@ public sealed class SettingsScreenTests
             case "highlight": HighlightTarget = value; break;
             case "notification": Notification = value; break;
             case "reducedMotion": ReducedMotion = value; break;
+            case "highContrast": HighContrast = value; break;
             default: Vibration = value; break;
         }
     }
@@ -212,6 +215,7 @@ public sealed class SettingsScreenTests
         "highlight" => HighlightTarget,
         "notification" => Notification,
         "reducedMotion" => ReducedMotion,
+        "highContrast" => HighContrast,
         _ => Vibration,
     };
 

@@ -11,7 +11,7 @@ public sealed class DialogShapesTests
 {
     public static TheoryData<string, string[]> Dialogs => new()
     {
-        { "SettingsScreen", ["Row0", "Row1", "Row2", "Row3", "Row4", "Row5", "Row6", "Row7", "Row8", "BtnDone"] },
+        { "SettingsScreen", ["Row0", "Row1", "Row2", "Row3", "Row4", "Row5", "Row6", "Row7", "Row8", "Row9", "BtnDone"] },
         { "GameEndScreen", ["PnlWin/ImgAvatarFrame", "TxtPlayerName", "RewardRow", "BtnWatchAndDouble", "BtnRestart", "BtnMainMenu"] },
     };
 

@@ -88,7 +88,7 @@ public sealed class WindowShapeTests(RealTextMeasure fonts) : IClassFixture<Real
     }
 
     // The layers that cover a whole canvas and take its taps (the menus' screens, the match's dialogs), shown or not.
-    static List<SceneObject> Overlays() =>
+    internal static List<SceneObject> Overlays() =>
         SceneObject.FindObjectsOfType<Canvas>(includeInactive: true).Where(c => c.isRootCanvas)
             .SelectMany(c => Enumerable.Range(0, c.transform.childCount).Select(c.transform.GetChild))
             .Select(t => t.gameObject)

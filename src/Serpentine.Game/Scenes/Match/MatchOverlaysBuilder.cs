@@ -65,13 +65,13 @@ public static class MatchOverlaysBuilder
         return overlay;
     }
 
-    // Nine rows in a column; in a landscape window two columns of five and four, a little closer, with the
-    // done button under the shorter right one, the panel wide and low.
+    // Ten rows in a column; in a landscape window two columns of five, a little closer, with the done
+    // button under the left one, the panel wide and low.
     static SceneObject Settings(Transform canvas, GameKeyHandler keys, DialogShapes shapes)
     {
-        const int rows = 9, perColumn = (rows + 1) / 2;
+        const int rows = 10, perColumn = rows / 2;
         var panel = UiParts.Overlay(canvas, "SettingsScreen", new Vector2(900, -RowY(rows - 1) + SettingsRows.SpeedHeight + 240), out var overlay);
-        var wideHeight = Math.Max(-WideRowY(perColumn - 1) + SettingsRows.Height + 40, -WideRowY(rows - 1 - perColumn) + SettingsRows.SpeedHeight + 230);
+        var wideHeight = Math.Max(-WideRowY(perColumn - 1) + SettingsRows.Height + 230, -WideRowY(perColumn - 1) + SettingsRows.SpeedHeight + 40);
         shapes.Place(panel, Placement.At(Centre, Vector2.Zero, new Vector2(2 * RowWidth + 80, wideHeight)));
         var settings = overlay.AddComponent<GameSettingsScreenController>();
         keys.settingsScreenController = settings;
@@ -86,18 +86,19 @@ public static class MatchOverlaysBuilder
         settings.spokenTurnsToggle = ToggleRow(panel, 6, "sound_on", "settingsScreenSpokenTurns");
         if (!Application.speech.available)
             SettingsRows.Unavailable(settings.spokenTurnsToggle, "settingsScreenSpeechMissing");
-        (settings.textSizeButton, settings.textSizeText) = SettingsRows.TextSizeRow(panel, "Row7", RowY(7), RowWidth);
+        settings.highContrastToggle = ToggleRow(panel, 7, "contrast", "settingsScreenHighContrast");
+        (settings.textSizeButton, settings.textSizeText) = SettingsRows.TextSizeRow(panel, "Row8", RowY(8), RowWidth);
         (settings.gameSpeedSlider, settings.gameSpeedText) = SettingsRows.SpeedRow(panel, "Row" + (rows - 1), RowY(rows - 1), RowWidth);
         var done = UiParts.Button(panel, "BtnDone", "green", "ok", Bottom, new Vector2(0, 60), new Vector2(400, 140), keys.ExitSettingsScreen);
-        shapes.Move((RectTransform)done.transform, new Vector2(0.75f, 0), new Vector2(0, 50));
+        shapes.Move((RectTransform)done.transform, new Vector2(0.25f, 0), new Vector2(0, 50));
         for (var row = 0; row < rows; row++)
             shapes.Move((RectTransform)panel.Find("Row" + row)!, new Vector2(row < perColumn ? 0.25f : 0.75f, 1), new Vector2(0, WideRowY(row % perColumn)));
         return overlay;
     }
 
-    static float WideRowY(int row) => -190 - row * 128;
+    static float RowY(int row) => -200 - row * 130;
 
-    static float RowY(int row) => -200 - row * 140;
+    static float WideRowY(int row) => -190 - row * 128;
 
     static Toggle ToggleRow(RectTransform panel, int row, string glyph, string key) =>
         SettingsRows.ToggleRow(panel, "Row" + row, RowY(row), RowWidth, glyph, key);

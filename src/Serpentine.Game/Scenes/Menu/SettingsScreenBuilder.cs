@@ -3,7 +3,7 @@ namespace Serpentine.Game;
 /// <summary>
 /// The main menu's settings overlay: three pages behind tabs, the game's switches with the speed and
 /// the language, the house rules as three groups of choices, and what helps players see, hear and
-/// read the game (less motion, spoken turns, the text size).
+/// read the game (less motion, spoken turns, high contrast, the text size).
 /// </summary>
 public static class SettingsScreenBuilder
 {
@@ -44,7 +44,8 @@ public static class SettingsScreenBuilder
         settings.spokenTurnsToggle = SettingsRows.ToggleRow(access, "RowSpokenTurns", PageTop - RowStep, RowWidth, "sound_on", "settingsScreenSpokenTurns");
         if (!Application.speech.available)
             SettingsRows.Unavailable(settings.spokenTurnsToggle, "settingsScreenSpeechMissing");
-        (settings.textSizeButton, settings.textSizeText) = SettingsRows.TextSizeRow(access, "RowTextSize", PageTop - 2 * RowStep, RowWidth);
+        settings.highContrastToggle = SettingsRows.ToggleRow(access, "RowHighContrast", PageTop - 2 * RowStep, RowWidth, "contrast", "settingsScreenHighContrast");
+        (settings.textSizeButton, settings.textSizeText) = SettingsRows.TextSizeRow(access, "RowTextSize", PageTop - 3 * RowStep, RowWidth);
 
         var y = PageTop;
         settings.finishingToggleGroup = Group(rules, "FinishingGroup", "settingsScreenFinishing", ref y, ["settingsScreenFinish", "settingsScreenOverroll", "settingsScreenBounceBack"]);
@@ -67,7 +68,7 @@ public static class SettingsScreenBuilder
                 new(left, PageTop - 4 * RowStep), new(right, PageTop), new(right, PageTop - RowStep), new(right, PageTop - RowStep - 210),
             ],
             [new(left, PageTop), new(right, PageTop), new(left, PageTop - 70 - 3 * ChoiceStep - 26)],
-            [new(left, PageTop), new(right, PageTop), new(left, PageTop - RowStep)],
+            [new(left, PageTop), new(left, PageTop - RowStep), new(right, PageTop), new(right, PageTop - RowStep)],
         ];
         var rows = pages.SelectMany(p => Enumerable.Range(0, p.childCount).Select(i => (RectTransform)p.GetChild(i))).Append(done).ToArray();
         var portrait = rows.Select(Placement.Of).ToArray();

@@ -47,6 +47,7 @@ public static class GameSettings
     public const int defaultAutoPlay = 1;
     public const int defaultSpokenTurns = 0;
     public const int defaultTextSize = 100;
+    public const int defaultHighContrast = 0;
     /// <summary>The text sizes the player can choose, in percent of the design size.</summary>
     public static readonly int[] TEXT_SIZES = [100, 125, 150];
     // a stored setting not chosen yet: less motion asks the desktop
@@ -78,6 +79,7 @@ public static class GameSettings
     static readonly StoredSetting _spokenTurns = _settings.Add("spokenTurns", defaultSpokenTurns);
     static readonly StoredSetting _reducedMotion = _settings.Add("reducedMotion", FollowTheDesktop);
     static readonly StoredSetting _textSize = _settings.Add("textSize", defaultTextSize);
+    static readonly StoredSetting _highContrast = _settings.Add("highContrast", defaultHighContrast);
 
     public static bool Music { get => _music.on; set => _music.on = value; }
     public static bool Sound { get => _sound.on; set => _sound.on = value; }
@@ -99,6 +101,9 @@ public static class GameSettings
 
     /// <summary>Every text of the game this many percent of its design size: one of <see cref="TEXT_SIZES"/>.</summary>
     public static int TextSize { get => _textSize.number; set => _textSize.number = value; }
+
+    /// <summary>Numbers on solid badges, snakes and ladders outlined, and the interface's texts and controls in stronger colours.</summary>
+    public static bool HighContrast { get => _highContrast.on; set => _highContrast.on = value; }
 
     public static int GameSpeed { get => _gameSpeed.number; set => _gameSpeed.number = value; }
 
@@ -125,11 +130,12 @@ public static class GameSettings
     /// <summary>Flushes the preferences store to disk.</summary>
     public static void SaveGameSettings() => Prefs.Save();
 
-    // A hand-edited language the game does not offer reads as the default one, said once.
-    // Mends what a damaged file left, and has the engine draw every text at the player's size from now on.
+    // A hand-edited language or text size the game does not offer reads as the default one, said once; from
+    // now on the engine draws every text at the player's size and contrast.
     static void AfterLoad()
     {
         EngineContext.current.app.textScale = () => TextSize / 100f;
+        EngineContext.current.app.highContrast = () => HighContrast;
         if (Array.IndexOf(SUPPORTED_LANGUAGES, _language.number) < 0)
         {
             Log.Warning($"the stored language {_language.number} is not one the game offers; it is {LocalizationSystem.LanguageName(defaultLanguage)}");

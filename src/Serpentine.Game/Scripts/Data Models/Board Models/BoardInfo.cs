@@ -73,8 +73,19 @@ public class BoardInfo
 
     public string GetLocalizedDiceName() => LocalizationSystem.GetLocalizedValue(localizedDiceNameKey);
 
+    /// <summary>The ending of the folders of the board's pictures for high contrast.</summary>
+    public const string HIGH_CONTRAST = "HighContrast";
+
+    /// <summary>The folder of the board's squares: with snakes and ladders outlined under high contrast.</summary>
+    public string BoardFolder => directoryPath + "/" + boardDirectory + Contrast;
+
+    /// <summary>The folder of the squares' numbers: on solid badges under high contrast.</summary>
+    public string NumbersFolder => directoryPath + "/Numbers" + Contrast;
+
+    static string Contrast => GameSettings.HighContrast ? HIGH_CONTRAST : "";
+
     /// <summary>The squares' numbers as one picture of the whole board, drawn above the stones.</summary>
-    public Sprite? GetNumbersSprite() => FirstSprite(directoryPath + "/Numbers");
+    public Sprite? GetNumbersSprite() => FirstSprite(NumbersFolder);
 
     public Sprite? GetThumbnail() => FirstSprite(directoryPath + "/" + thumbnailDirectory);
 

@@ -17,11 +17,12 @@ internal static class SettingsControls
         ShowSpeed(speedText, GameSettings.GameSpeed);
     }
 
-    /// <summary>The controls for players who need less motion, to hear the turns or larger text; spoken turns show off where nothing can speak.</summary>
-    public static void LoadAccess(Toggle? reducedMotion, Toggle? spokenTurns, Text? textSize)
+    /// <summary>The controls for players who need less motion, to hear the turns, more contrast or larger text; spoken turns show off where nothing can speak.</summary>
+    public static void LoadAccess(Toggle? reducedMotion, Toggle? spokenTurns, Toggle? highContrast, Text? textSize)
     {
         reducedMotion?.SetIsOnWithoutNotify(GameSettings.ReducedMotion);
         spokenTurns?.SetIsOnWithoutNotify(SpokenLines.speaking);
+        highContrast?.SetIsOnWithoutNotify(GameSettings.HighContrast);
         ShowTextSize(textSize);
     }
 
@@ -99,6 +100,8 @@ internal static class SettingsControls
 
     /// <summary>Less motion is chosen by the player from now on, no longer followed from the desktop.</summary>
     public static void ToggledReducedMotion(string prefix, bool value) => SetThenSound(prefix, "ToggleReducedMotion", value, v => GameSettings.ReducedMotion = v);
+
+    public static void ToggledHighContrast(string prefix, bool value) => SetThenSound(prefix, "ToggleHighContrast", value, v => GameSettings.HighContrast = v);
 
     public static void ToggledSpokenTurns(string prefix, bool value) => SetThenSound(prefix, "ToggleSpokenTurns", value, v => GameSettings.SpokenTurns = v);
 

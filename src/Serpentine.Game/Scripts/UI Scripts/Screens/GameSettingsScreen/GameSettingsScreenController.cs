@@ -4,7 +4,7 @@ namespace Serpentine.Game;
 
 /// <summary>
 /// The short settings screen inside a match: music, sound, vibration, auto-play, highlight, less
-/// motion, spoken turns, text size and game speed. All but vibration and the speed act at once; those two are
+/// motion, spoken turns, high contrast, text size and game speed. All but vibration and the speed act at once; those two are
 /// written when the screen closes (the match is frozen while it is open).
 /// </summary>
 public class GameSettingsScreenController : Behaviour
@@ -18,6 +18,7 @@ public class GameSettingsScreenController : Behaviour
     public Toggle? highlightToggle;
     public Toggle? reducedMotionToggle;
     public Toggle? spokenTurnsToggle;
+    public Toggle? highContrastToggle;
     public Button? textSizeButton;
     public Text? textSizeText;
     public Slider? gameSpeedSlider;
@@ -39,6 +40,7 @@ public class GameSettingsScreenController : Behaviour
         highlightToggle?.onValueChanged.AddListener(OnToggledHighlight);
         reducedMotionToggle?.onValueChanged.AddListener(OnToggledReducedMotion);
         spokenTurnsToggle?.onValueChanged.AddListener(OnToggledSpokenTurns);
+        highContrastToggle?.onValueChanged.AddListener(OnToggledHighContrast);
         textSizeButton?.onClick.AddListener(() => OnClickedTextSize(1));
         gameSpeedSlider?.onValueChanged.AddListener(OnGameSpeedChanged);
     }
@@ -58,7 +60,7 @@ public class GameSettingsScreenController : Behaviour
     public void LoadAndUpdateUIGameSettingsData()
     {
         SettingsControls.Load(musicToggle, soundToggle, vibrationToggle, autoPlayToggle, highlightToggle, gameSpeedSlider, gameSpeedText);
-        SettingsControls.LoadAccess(reducedMotionToggle, spokenTurnsToggle, textSizeText);
+        SettingsControls.LoadAccess(reducedMotionToggle, spokenTurnsToggle, highContrastToggle, textSizeText);
         lastSpeed = GameSettings.GameSpeed;
         _loaded = true;
     }
@@ -85,6 +87,8 @@ public class GameSettingsScreenController : Behaviour
     public void OnToggledReducedMotion(bool value) => SettingsControls.ToggledReducedMotion(PREFIX, value);
 
     public void OnToggledSpokenTurns(bool value) => SettingsControls.ToggledSpokenTurns(PREFIX, value);
+
+    public void OnToggledHighContrast(bool value) => SettingsControls.ToggledHighContrast(PREFIX, value);
 
     public void OnClickedTextSize(int step) => SettingsControls.StepTextSize(PREFIX, step, textSizeText);
 

@@ -5,7 +5,7 @@ namespace Serpentine.Game;
 
 /// <summary>
 /// The main menu's full settings screen: the switches, the three house-rule groups, the game
-/// speed, the language and the text size. Music, sound, notification, auto-play, highlight, less motion, spoken turns and the text size act at once;
+/// speed, the language and the text size. Music, sound, notification, auto-play, highlight, less motion, spoken turns, high contrast and the text size act at once;
 /// vibration, the house rules and the speed are written by <see cref="SaveGameSettings"/>, when
 /// the screen closes or the app pauses or quits. The controls are loaded once, at the first start.
 /// </summary>
@@ -29,6 +29,7 @@ public class SettingsScreenController : Behaviour
     public Toggle? highlightToggle;
     public Toggle? reducedMotionToggle;
     public Toggle? spokenTurnsToggle;
+    public Toggle? highContrastToggle;
     public Button? textSizeButton;
     public Text? textSizeText;
     public ToggleGroup? finishingToggleGroup;
@@ -64,6 +65,7 @@ public class SettingsScreenController : Behaviour
         highlightToggle?.onValueChanged.AddListener(OnToggledHighlight);
         reducedMotionToggle?.onValueChanged.AddListener(OnToggledReducedMotion);
         spokenTurnsToggle?.onValueChanged.AddListener(OnToggledSpokenTurns);
+        highContrastToggle?.onValueChanged.AddListener(OnToggledHighContrast);
         textSizeButton?.onClick.AddListener(() => OnClickedTextSize(1));
         AttachGroup(togglesFinishing, OnToggledFinishing);
         AttachGroup(togglesStarting, OnToggledStarting);
@@ -89,7 +91,7 @@ public class SettingsScreenController : Behaviour
     {
         SettingsControls.Load(musicToggle, soundToggle, vibrationToggle, autoPlayToggle, highlightToggle, gameSpeedSlider, gameSpeedText);
         notificationToggle?.SetIsOnWithoutNotify(GameSettings.Notification);
-        SettingsControls.LoadAccess(reducedMotionToggle, spokenTurnsToggle, textSizeText);
+        SettingsControls.LoadAccess(reducedMotionToggle, spokenTurnsToggle, highContrastToggle, textSizeText);
         SwitchOn(togglesFinishing, GameSettings.OverRollToWin ? 1 : GameSettings.BounceBack ? 2 : 0);
         SwitchOn(togglesKeepRolling6, GameSettings.KeepRolling6 ? 0 : 1);
         SwitchOn(togglesStarting, (int)GameSettings.StartingRoll);
@@ -141,6 +143,8 @@ public class SettingsScreenController : Behaviour
     public void OnToggledReducedMotion(bool value) => SettingsControls.ToggledReducedMotion(PREFIX, value);
 
     public void OnToggledSpokenTurns(bool value) => SettingsControls.ToggledSpokenTurns(PREFIX, value);
+
+    public void OnToggledHighContrast(bool value) => SettingsControls.ToggledHighContrast(PREFIX, value);
 
     public void OnClickedTextSize(int step) => SettingsControls.StepTextSize(PREFIX, step, textSizeText);
 
