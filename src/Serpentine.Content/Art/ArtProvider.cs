@@ -11,7 +11,7 @@ namespace Serpentine.Content.Art;
 public sealed class ArtProvider : IResourceProvider
 {
     /// <summary>Raise whenever any painter changes what it draws.</summary>
-    public const string GeneratorVersion = "4";
+    public const string GeneratorVersion = "5";
 
     readonly Dictionary<string, List<ArtItem>> _folders;
     readonly Dictionary<string, ArtItem> _items = [];

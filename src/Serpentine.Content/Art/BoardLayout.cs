@@ -71,8 +71,13 @@ public sealed class BoardLayout
         return row * Columns + (row % 2 == 0 ? column : Columns - 1 - column) + 1;
     }
 
-    /// <summary>Height of a square's number badge and its distance from the square's edges, in board pixels.</summary>
-    public const float NumberHeight = 28;
+    /// <summary>
+    /// Text sizes of the squares' numbers, largest first, in board pixels: a square's number is drawn
+    /// at the largest whose badge finds a corner that nothing covers.
+    /// </summary>
+    public static readonly float[] NumberSizes = [38, 34, 30, 24];
+
+    /// <summary>A number badge's distance from the square's edges, in board pixels.</summary>
     public const float NumberInset = 3;
 
     /// <summary>Half the width of a snake's head around its middle, and how far that middle lies ahead of the head point.</summary>
@@ -83,7 +88,9 @@ public sealed class BoardLayout
     public const float RailReach = 7;
     public const float FirstRung = 8;
 
-    public static float NumberWidth(int square) => 8 + 14 * square.ToString(System.Globalization.CultureInfo.InvariantCulture).Length;
+    /// <summary>The badge around a number of that text size: a little taller than the digits, a little wider.</summary>
+    public static SKSize NumberBadgeSize(int square, float textSize) =>
+        new(8 + 0.58f * textSize * square.ToString(System.Globalization.CultureInfo.InvariantCulture).Length, textSize + 4);
 
     /// <summary>
     /// What a number must never sit under on a square: the head of a snake starting here and the ends
@@ -113,23 +120,31 @@ public sealed class BoardLayout
         }
     }
 
+    public SKRect NumberBox(int square) => NumberBadge(square).Box;
+
     /// <summary>
-    /// The badge of a square's number: in the first corner (top left, top right, bottom left, bottom
-    /// right) that nothing on the square covers; the top left when every corner is covered.
+    /// The badge of a square's number and the number's text size: at the largest size, in the first
+    /// corner (top left, top right, bottom left, bottom right) that nothing on the square covers; the
+    /// smallest size's top left when every corner at every size is covered.
     /// </summary>
-    public SKRect NumberBox(int square)
+    public (SKRect Box, float TextSize) NumberBadge(int square)
     {
         var r = SquareRect(square);
-        var w = NumberWidth(square);
-        SKRect Corner(bool right, bool bottom) => SKRect.Create(
-            right ? r.Right - NumberInset - w : r.Left + NumberInset,
-            bottom ? r.Bottom - NumberInset - NumberHeight : r.Top + NumberInset, w, NumberHeight);
-        var corners = new[] { Corner(false, false), Corner(true, false), Corner(false, true), Corner(true, true) };
         var keepOuts = KeepOuts(square).ToList();
-        foreach (var box in corners)
-            if (keepOuts.All(k => Distance(box, k.From, k.To) >= k.Reach))
-                return box;
-        return corners[0];
+        foreach (var size in NumberSizes)
+            foreach (var box in Corners(r, NumberBadgeSize(square, size)))
+                if (keepOuts.All(k => Distance(box, k.From, k.To) >= k.Reach))
+                    return (box, size);
+        return (Corners(r, NumberBadgeSize(square, NumberSizes[^1])).First(), NumberSizes[^1]);
+    }
+
+    static IEnumerable<SKRect> Corners(SKRect r, SKSize badge)
+    {
+        foreach (var bottom in new[] { false, true })
+            foreach (var right in new[] { false, true })
+                yield return SKRect.Create(
+                    right ? r.Right - NumberInset - badge.Width : r.Left + NumberInset,
+                    bottom ? r.Bottom - NumberInset - badge.Height : r.Top + NumberInset, badge.Width, badge.Height);
     }
 
     /// <summary>The shortest distance between a rectangle and a segment (zero when they touch).</summary>

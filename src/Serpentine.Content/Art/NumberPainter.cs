@@ -9,8 +9,6 @@ namespace Serpentine.Content.Art;
 /// </summary>
 public static class NumberPainter
 {
-    public const float TextSize = 24;
-
     /// <summary>Dark numbers on white badges ringed in dark, for high contrast.</summary>
     public static readonly (SKColor Badge, SKColor Ink) Solid = (SKColors.White, new SKColor(0x14, 0x10, 0x18));
 
@@ -23,10 +21,10 @@ public static class NumberPainter
         var ink = solid ? Solid.Ink : style.Ink;
         for (var n = 1; n <= BoardLayout.Squares; n++)
         {
-            var box = layout.NumberBox(n);
+            var (box, size) = layout.NumberBadge(n);
             c.DrawRoundRect(box, 8, 8, badge);
             c.DrawRoundRect(SKRect.Inflate(box, -rim.StrokeWidth / 2, -rim.StrokeWidth / 2), 7, 7, rim);
-            Ink.TextInBox(c, n.ToString(CultureInfo.InvariantCulture), SKRect.Inflate(box, -3, 0), TextSize, face, ink);
+            Ink.TextInBox(c, n.ToString(CultureInfo.InvariantCulture), SKRect.Inflate(box, -3, 0), size, face, ink);
         }
     }
 
