@@ -22,7 +22,7 @@ public sealed class RealTextMeasure : IDisposable
     }
 
     /// <summary>A host measuring with these fonts, the scene loaded in the language at the text size (a match set up for the match scenes), with the game's pictures when given, and run for a second.</summary>
-    public TestHost Open(int scene, int language, int width = 540, int height = 960, int textSize = GameSettings.defaultTextSize, IResourceProvider? art = null)
+    public TestHost Open(int scene, int language, int width = 540, int height = 960, int textSize = GameSettings.defaultTextSize, IResourceProvider? art = null, GameManager.Player.PlayerType[]? seats = null)
     {
         var host = new TestHost(width, height);
         host.backend.textMeasure = measure.Measure;
@@ -32,7 +32,7 @@ public sealed class RealTextMeasure : IDisposable
         TutorialInfo.TutorialCompleted = true;
         GameSettings.Language = language;
         GameSettings.TextSize = textSize;
-        GameInitializeData.instance = MatchOptions.Setup(BoardInfo.BoardTheme.Classic, [HUMAN, COMPUTER], []);
+        GameInitializeData.instance = MatchOptions.Setup(BoardInfo.BoardTheme.Classic, seats ?? [HUMAN, COMPUTER], []);
         GameStartup.Configure(host.engine, new GameOptions());
         host.Load(scene);
         host.RunSeconds(1);
