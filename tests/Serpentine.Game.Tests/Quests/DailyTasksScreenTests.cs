@@ -102,13 +102,30 @@ public sealed class DailyTasksScreenTests
     }
 
     [Fact]
-    public void With_no_active_quest_the_all_done_card_shows_at_once()
+    public void With_no_active_quest_the_all_done_card_shows_at_once_with_the_time_until_tomorrow_s_quests()
     {
         using var f = new QuestsFixture();
+        var now = new DateTime(2027, 1, 4, 21, 30, 0);
+        DailyClock.now = () => now;
         f.OpenTasks();
         Assert.Empty(f.Rows());
         Assert.NotNull(SceneObject.Find("AllDone"));
+        var countdown = SceneObject.Find("TxtNewQuestsIn")!.GetComponent<Text>()!;
+        Assert.Equal("New quests in 2:30", countdown.text);
+
+        now = now.AddMinutes(61);
+        f.host.Step(1);
+        Assert.Equal("New quests in 1:29", countdown.text);
     }
+
+    [Theory]
+    [InlineData(0, 0, 0, "24:00")]
+    [InlineData(13, 0, 59, "11:00")]
+    [InlineData(23, 58, 0, "0:02")]
+    // a started minute counts whole: never "0:00" before midnight
+    [InlineData(23, 59, 30, "0:01")]
+    public void The_time_until_tomorrow_s_quests_is_hours_and_minutes_to_midnight(int hour, int minute, int second, string left) =>
+        Assert.Equal(left, NewQuestsCountdown.Left(new DateTime(2027, 1, 4, hour, minute, second)));
 
     [Fact]
     public void The_back_key_leaves_for_the_main_menu_like_the_close_button()

@@ -13,7 +13,7 @@ public static class DailyTasksSceneBuilder
     public const int SCENE_INDEX = SceneChanger.DAILY_TASKS_SCENE;
 
     const float CARD_WIDTH = 960;
-    const float CARD_HEIGHT = 330;
+    const float CARD_HEIGHT = 370;
     const float SPACING = 50;
     const int QUESTS = 2;
 
@@ -55,7 +55,7 @@ public static class DailyTasksSceneBuilder
         controller.flexibleGridLayout = grid;
         controller.taskTemplate = new Template("Task", TaskRow);
 
-        controller.completedAllText = AllDone(root);
+        (controller.completedAllCard, controller.completedAllText) = AllDone(root);
 
         SceneFade.Build();
         AchievementPopupBuilder.Build();
@@ -78,17 +78,17 @@ public static class DailyTasksSceneBuilder
         var card = UiParts.Picture(row.transform, "Card", "panel", Middle, Vector2.Zero, new Vector2(CARD_WIDTH, CARD_HEIGHT), sliced: true).rectTransform;
         task.card = card;
 
-        task.descriptionText = UiParts.Words(card, "Description", 46, TopLeft, new Vector2(44, -34), new Vector2(600, 140), UiParts.Ink);
+        task.descriptionText = UiParts.Words(card, "Description", 46, TopLeft, new Vector2(44, -30), new Vector2(600, 130), UiParts.Ink);
         task.descriptionText.alignment = TextAnchor.MiddleLeft;
 
-        var track = UiParts.Picture(card, "Progress", "slider_track", TopLeft, new Vector2(44, -180), new Vector2(560, 38), sliced: true);
+        var track = UiParts.Picture(card, "Progress", "slider_track", TopLeft, new Vector2(44, -186), new Vector2(560, 38), sliced: true);
         var fill = UiParts.Picture(track.transform, "Fill", "slider_fill", Vector2.Zero, Vector2.Zero, Vector2.Zero, sliced: true, pivot: Vector2.Zero);
         fill.rectTransform.anchorMin = Vector2.Zero;
         fill.rectTransform.anchorMax = Vector2.One;
         fill.rectTransform.sizeDelta = Vector2.Zero;
         task.progressFill = fill;
 
-        task.changeQuestButton = UiParts.Button(card, "BtnChange", "blue", "dailyTasksScreenChange", TopLeft, new Vector2(36, -222), new Vector2(300, 96), null);
+        task.changeQuestButton = UiParts.Button(card, "BtnChange", "blue", "dailyTasksScreenChange", TopLeft, new Vector2(40, -246), new Vector2(300, 92), null);
 
         var reward = UiParts.Box(card, "Reward", new Vector2(1, 1), new Vector2(-50, -40), new Vector2(240, 100));
         UiParts.Picture(reward, "Diamond", "diamond", new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(84, 84));
@@ -96,17 +96,21 @@ public static class DailyTasksSceneBuilder
         task.rewardText.outlineColor = UiParts.Ink;
         task.rewardText.outlineWidth = 5;
 
-        task.claimButton = UiParts.WordsButton(card, "BtnClaim", "green", new Vector2(1, 1), new Vector2(-40, -170), new Vector2(280, 126), null, out var claimLabel);
+        task.claimButton = UiParts.WordsButton(card, "BtnClaim", "green", new Vector2(1, 1), new Vector2(-40, -196), new Vector2(280, 126), null, out var claimLabel);
         task.claimText = claimLabel;
         return row;
     }
 
-    // The words shown once every quest is claimed, under a big tick.
-    static Text AllDone(RectTransform root)
+    // The card shown once every quest is claimed: a big tick, the words, and the time until tomorrow's quests.
+    static (RectTransform card, Text text) AllDone(RectTransform root)
     {
-        var text = UiParts.Label(root, "AllDone", "dailyTasksScreenAllDone", 64, Top, new Vector2(0, -760), new Vector2(900, 200));
-        text.outlineWidth = 6;
-        UiParts.Picture(text.transform, "Check", "check", Top, new Vector2(0, 220), new Vector2(200, 200));
-        return text;
+        var card = UiParts.Picture(root, "AllDone", "panel", Top, new Vector2(0, -470), new Vector2(CARD_WIDTH, 560), sliced: true).rectTransform;
+        var tick = UiParts.Picture(card, "CheckBadge", "button_round_green", Top, new Vector2(0, -50), new Vector2(180, 180));
+        UiParts.Picture(tick.transform, "Check", "check", Middle, new Vector2(0, 4), new Vector2(120, 120));
+        var text = UiParts.Label(card, "TxtAllDone", "dailyTasksScreenAllDone", 58, Top, new Vector2(0, -260), new Vector2(CARD_WIDTH - 120, 150), UiParts.Ink);
+        var countdown = UiParts.Words(card, "TxtNewQuestsIn", 46, Top, new Vector2(0, -420), new Vector2(CARD_WIDTH - 120, 80), UiParts.Ink);
+        countdown.bold = false;
+        countdown.gameObject.AddComponent<NewQuestsCountdown>().text = countdown;
+        return (card, text);
     }
 }

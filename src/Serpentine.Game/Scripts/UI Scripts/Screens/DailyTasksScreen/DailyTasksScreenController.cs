@@ -12,6 +12,8 @@ public sealed class DailyTasksScreenController : Behaviour
     public FlexibleGridLayout? flexibleGridLayout;
     public Text? diamondsText;
     public Text? completedAllText;
+    /// <summary>The card that holds <see cref="completedAllText"/> and the time until tomorrow's quests; it slides in with it.</summary>
+    public RectTransform? completedAllCard;
     public Template? taskTemplate;
     public Button? closeButton;
     public Image? diamondsBgImage;
@@ -32,7 +34,7 @@ public sealed class DailyTasksScreenController : Behaviour
         Task.OnDiamondCollectAnimationCompleted.Add(OnADiamondCollectAnimation);
         Task.OnTasksDepletedEvent.Add(OnTasksDepleted);
         Task.OnATaskChangedEvent.Add(ShowChangesLeft);
-        completedAllText?.gameObject.SetActive(false);
+        completedAllCard?.gameObject.SetActive(false);
         var quests = QuestUtilities.GetActiveQuests();
         foreach (var quest in quests)
             taskTemplate?.Instantiate<Task>(flexibleGridLayout?.transform).InitializeTask(quest, diamondsBgImage);
@@ -77,8 +79,9 @@ public sealed class DailyTasksScreenController : Behaviour
     {
         if (!alive || completedAllText is null)
             return;
-        completedAllText.gameObject.SetActive(true);
-        StartCoroutine(SwipeIn(completedAllText.rectTransform, Utilities.OffscreenChange.Negative, Utilities.OffscreenChange.NoChange));
+        var shown = completedAllCard ?? completedAllText.rectTransform;
+        shown.gameObject.SetActive(true);
+        StartCoroutine(SwipeIn(shown, Utilities.OffscreenChange.Negative, Utilities.OffscreenChange.NoChange));
         changesLeftText?.gameObject.SetActive(false);
     }
 
