@@ -20,6 +20,9 @@ internal sealed class FramePacer
         _next = Stopwatch.GetTimestamp() + _period;
     }
 
+    /// <summary>Seconds until the next frame time: the rest the next <see cref="Wait"/> will take (none when uncapped or behind).</summary>
+    public double secondsLeft => _period == 0 ? 0 : Math.Max(0, (double)(_next - Stopwatch.GetTimestamp()) / Stopwatch.Frequency);
+
     public void Wait()
     {
         if (_period == 0)

@@ -227,15 +227,19 @@ public sealed class RaylibBackend : IPlatformBackend
         return input;
     }
 
+    /// <summary>Presents the frame with nothing to do between it and the wait.</summary>
+    public void Present(DrawList frame) => Present(frame, static _ => { });
+
     /// <summary>
     /// Draws the frame where it differs from the last one and presents it; then waits for the next frame
     /// time and reads the window's events. Where the window keeps its back buffer from one frame to the
     /// next (checked on the first frames), the changed areas are drawn straight into it; elsewhere into a
     /// retained picture that is copied into the window. A frame like the last one draws nothing; one that
-    /// is a single colour over the whole window is presented as a clear of that colour.
+    /// is a single colour over the whole window is presented as a clear of that colour. Between the
+    /// presenting and the wait, <paramref name="betweenFrames"/> is given the rest left before the next frame time.
     /// With multisampling the frame is drawn whole, as an off-screen picture would lose the smoothing.
     /// </summary>
-    public void Present(DrawList frame)
+    public void Present(DrawList frame, Action<double> betweenFrames)
     {
         _textSink.UnloadReleased();
         _icons.Apply();
@@ -262,6 +266,7 @@ public sealed class RaylibBackend : IPlatformBackend
         Rlgl.DrawRenderBatchActive();
         RL.SwapScreenBuffer();
         _textures.EndFrame();
+        betweenFrames(_pacer.secondsLeft);
         _pacer.Wait();
         RL.PollInputEvents();
     }
@@ -325,7 +330,8 @@ public sealed class RaylibBackend : IPlatformBackend
             return _texts.Value.Measure(text, style, maxWidth);
     }
 
-    public void ReturnFreedMemory() => FreedMemory.Return();
+    // trimming the C heap takes as long as the collection before it: the frames go on meanwhile
+    public void ReturnFreedMemory() => _ = Task.Run(FreedMemory.Return);
 
     public bool TakeGarbageLeft() => _textures.TakeRemade();
 

@@ -30,6 +30,17 @@ public interface IPlatformBackend : IDisposable
     /// <summary>Draws one frame and presents it; in the real window this also paces the frame rate.</summary>
     void Present(DrawList frame);
 
+    /// <summary>
+    /// Presents the frame as <see cref="Present(DrawList)"/> does and, once it is shown and before the wait
+    /// for the next frame time, runs <paramref name="betweenFrames"/> with the seconds left until then
+    /// (infinite where nothing waits): work done there delays no frame that the rest has room for.
+    /// </summary>
+    void Present(DrawList frame, Action<double> betweenFrames)
+    {
+        Present(frame);
+        betweenFrames(double.PositiveInfinity);
+    }
+
     /// <summary>Size in pixels of a text drawn in <paramref name="style"/>, wrapped at <paramref name="maxWidth"/> when positive.</summary>
     Vector2 MeasureText(string text, TextStyle style, float maxWidth);
 
@@ -71,7 +82,10 @@ public interface IPlatformBackend : IDisposable
     /// <summary>The last frame presented was one opaque colour over the whole window (a scene fading in from dark).</summary>
     bool lastFrameUniform => false;
 
-    /// <summary>Gives the memory its native libraries freed back to the system (called after a full collection).</summary>
+    /// <summary>
+    /// Gives the memory its native libraries freed back to the system (called after a full collection,
+    /// between frames); what takes long is done on a worker.
+    /// </summary>
     void ReturnFreedMemory()
     {
     }

@@ -44,6 +44,9 @@ public sealed class EngineContext : IDisposable
     string? _quitReason;
     internal Sprite? backdrop;
     int _collectionRequested;
+    bool _collectionDue;
+    int _collectionPostponed;
+    internal readonly Action<double> betweenFrames;
 
     public EngineContext(IPlatformBackend backend, ApplicationInfo app, PreferencesStore prefs, bool threadLocal)
     {
@@ -56,6 +59,7 @@ public sealed class EngineContext : IDisposable
         events = new EventSystem(this);
         renderer = new FrameRenderer(this);
         _frame = new Frame(this);
+        betweenFrames = BetweenFrames;
         _threadLocal = threadLocal;
         if (threadLocal)
             _threadCurrent = this;
@@ -139,8 +143,30 @@ public sealed class EngineContext : IDisposable
 
     internal bool collectionRequested => Volatile.Read(ref _collectionRequested) == 1;
 
+    /// <summary>Seconds of rest before the next frame time that a collection between frames waits for.</summary>
+    public const double CollectionRoomSeconds = 0.008;
+
+    /// <summary>Frames a collection between frames waits at most for that much room; then it runs anyway.</summary>
+    public const int MostPostponedCollectionFrames = 30;
+
+    /// <summary>
+    /// A full collection once a frame has been presented and before the wait for the next one, in the
+    /// first rest with <see cref="CollectionRoomSeconds"/> to spare: a frame already shown is not held
+    /// back by it, and the next one is drawn on time.
+    /// </summary>
+    internal void CollectBetweenFrames() => _collectionDue = true;
+
+    void BetweenFrames(double secondsLeft)
+    {
+        if (!_collectionDue || (secondsLeft < CollectionRoomSeconds && ++_collectionPostponed < MostPostponedCollectionFrames))
+            return;
+        _collectionDue = false;
+        _collectionPostponed = 0;
+        CollectNow();
+    }
+
     /// <summary>A full, compacting collection that returns the freed memory, managed and native, to the system.</summary>
-    internal void CollectNow()
+    void CollectNow()
     {
         Volatile.Write(ref _collectionRequested, 0);
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);

@@ -24,7 +24,7 @@ internal sealed class Frame(EngineContext engine)
             engine.renderer.Build();
         else
             engine.renderer.frame.Clear();
-        engine.backend.Present(engine.renderer.frame);
+        engine.backend.Present(engine.renderer.frame, engine.betweenFrames);
         engine.backend.audio.Update();
         engine.coroutines.TickEndOfFrame();
         engine.destroys.Flush();

@@ -8,7 +8,7 @@ namespace Serpentine.Engine;
 /// returns. Once a new scene has presented its first frame, what the old one held is collected and
 /// given back to the system; a second later, once the scene has faded in, what it made and does not
 /// show yet is let go of and collected too; so is the garbage of work that asked for a collection, at
-/// most once a second.
+/// most once a second. Each collection runs in the rest between two frames, never inside one's work.
 /// </summary>
 public sealed class GameLoop(EngineContext engine)
 {
@@ -74,8 +74,11 @@ public sealed class GameLoop(EngineContext engine)
                 continue;
             }
             var now = backend.now;
-            // a scene loaded at the end of a frame is drawn from the next one on
+            // a scene loaded at the end of a frame is drawn from the next one on; what the old one held
+            // is collected once its first frame is shown
             var drawn = engine.scenes.activeScene;
+            if (drawn != presented)
+                engine.CollectBetweenFrames();
             engine.Tick((float)(now - last));
             last = now;
             frames++;
@@ -93,7 +96,6 @@ public sealed class GameLoop(EngineContext engine)
             {
                 presented = drawn;
                 sceneFirstPresented?.Invoke(drawn);
-                engine.CollectNow();
                 collected = backend.now;
                 settling = true;
             }
@@ -102,7 +104,7 @@ public sealed class GameLoop(EngineContext engine)
                 if (settling)
                     engine.resources.LetGoOfUnshown();
                 settling = false;
-                engine.CollectNow();
+                engine.CollectBetweenFrames();
                 collected = backend.now;
             }
             everyFrame?.Invoke();

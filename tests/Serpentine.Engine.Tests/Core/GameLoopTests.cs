@@ -121,6 +121,27 @@ public class GameLoopTests
         Assert.InRange(call, GameLoop.CollectionSeconds, GameLoop.CollectionSeconds + 0.25);
     }
 
+    public static TheoryData<double, int[]> CollectionRests => new()
+    {
+        // the first frame's rest has room: the old scene's garbage goes at once
+        { 0.010, [1] },
+        // no rest has room (a loaded machine, an uncapped window): it goes after the most frames it may wait
+        { 0.002, [EngineContext.MostPostponedCollectionFrames] },
+    };
+
+    [Theory]
+    [MemberData(nameof(CollectionRests))]
+    public void A_scene_is_collected_in_the_first_rest_between_frames_with_room_for_it_and_at_the_latest_after_the_frames_it_may_wait(double rest, int[] collectedAfterFrames)
+    {
+        using var host = TestHost.WithEmptyScene();
+        host.backend.secondsPerFrame = 1.0 / 60;
+        host.backend.restBetweenFrames = rest;
+
+        new GameLoop(host.engine) { quitAfterFrames = 50 }.Run();
+
+        Assert.Equal(collectedAfterFrames, host.backend.memoryReturned);
+    }
+
     [Fact]
     public void A_screenshot_run_quits_after_its_frames()
     {

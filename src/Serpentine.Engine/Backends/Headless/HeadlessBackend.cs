@@ -47,6 +47,20 @@ public sealed class HeadlessBackend : IPlatformBackend
         now += secondsPerFrame;
     }
 
+    /// <summary>The rest a frame leaves before the next one, as a paced window would report it; none is taken.</summary>
+    public double restBetweenFrames { get; set; } = double.PositiveInfinity;
+
+    public void Present(DrawList frame, Action<double> betweenFrames)
+    {
+        Present(frame);
+        betweenFrames(restBetweenFrames);
+    }
+
+    /// <summary>The presented frame counts at which the memory freed by a collection was given back.</summary>
+    public List<int> memoryReturned { get; } = [];
+
+    public void ReturnFreedMemory() => memoryReturned.Add(framesPresented);
+
     /// <summary>A real text measure (the window's shaper and fonts) to use instead of the rough one.</summary>
     public Func<string, TextStyle, float, Vector2>? textMeasure { get; set; }
 
