@@ -228,7 +228,7 @@ public sealed class RaylibBackend : IPlatformBackend
     }
 
     /// <summary>Presents the frame with nothing to do between it and the wait.</summary>
-    public void Present(DrawList frame) => Present(frame, static _ => { });
+    public void Present(DrawList frame) => Present(frame, static () => { });
 
     /// <summary>
     /// Draws the frame where it differs from the last one and presents it; then waits for the next frame
@@ -236,10 +236,10 @@ public sealed class RaylibBackend : IPlatformBackend
     /// next (checked on the first frames), the changed areas are drawn straight into it; elsewhere into a
     /// retained picture that is copied into the window. A frame like the last one draws nothing; one that
     /// is a single colour over the whole window is presented as a clear of that colour. Between the
-    /// presenting and the wait, <paramref name="betweenFrames"/> is given the rest left before the next frame time.
+    /// presenting and the wait, <paramref name="afterShown"/> ends the frame's work.
     /// With multisampling the frame is drawn whole, as an off-screen picture would lose the smoothing.
     /// </summary>
-    public void Present(DrawList frame, Action<double> betweenFrames)
+    public void Present(DrawList frame, Action afterShown)
     {
         _textSink.UnloadReleased();
         _icons.Apply();
@@ -266,7 +266,7 @@ public sealed class RaylibBackend : IPlatformBackend
         Rlgl.DrawRenderBatchActive();
         RL.SwapScreenBuffer();
         _textures.EndFrame();
-        betweenFrames(_pacer.secondsLeft);
+        afterShown();
         _pacer.Wait();
         RL.PollInputEvents();
     }
@@ -334,6 +334,8 @@ public sealed class RaylibBackend : IPlatformBackend
     public void ReturnFreedMemory() => _ = Task.Run(FreedMemory.Return);
 
     public bool TakeGarbageLeft() => _textures.TakeRemade();
+
+    public double secondsToNextFrame => _pacer.secondsLeft;
 
     public bool lastFrameUniform => _coverShown is not null;
 

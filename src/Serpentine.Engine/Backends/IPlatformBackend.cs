@@ -31,15 +31,18 @@ public interface IPlatformBackend : IDisposable
     void Present(DrawList frame);
 
     /// <summary>
-    /// Presents the frame as <see cref="Present(DrawList)"/> does and, once it is shown and before the wait
-    /// for the next frame time, runs <paramref name="betweenFrames"/> with the seconds left until then
-    /// (infinite where nothing waits): work done there delays no frame that the rest has room for.
+    /// Presents the frame as <see cref="Present(DrawList)"/> does and runs <paramref name="afterShown"/> once
+    /// it is shown, before the wait for the next frame time: the end of the frame's work (a scene loaded,
+    /// a collection) takes from that rest instead of making the next frame late.
     /// </summary>
-    void Present(DrawList frame, Action<double> betweenFrames)
+    void Present(DrawList frame, Action afterShown)
     {
         Present(frame);
-        betweenFrames(double.PositiveInfinity);
+        afterShown();
     }
+
+    /// <summary>Seconds left until the next frame is due (infinite where frames are not paced in real time).</summary>
+    double secondsToNextFrame => double.PositiveInfinity;
 
     /// <summary>Size in pixels of a text drawn in <paramref name="style"/>, wrapped at <paramref name="maxWidth"/> when positive.</summary>
     Vector2 MeasureText(string text, TextStyle style, float maxWidth);

@@ -46,7 +46,6 @@ public sealed class EngineContext : IDisposable
     int _collectionRequested;
     bool _collectionDue;
     int _collectionPostponed;
-    internal readonly Action<double> betweenFrames;
 
     public EngineContext(IPlatformBackend backend, ApplicationInfo app, PreferencesStore prefs, bool threadLocal)
     {
@@ -59,7 +58,6 @@ public sealed class EngineContext : IDisposable
         events = new EventSystem(this);
         renderer = new FrameRenderer(this);
         _frame = new Frame(this);
-        betweenFrames = BetweenFrames;
         _threadLocal = threadLocal;
         if (threadLocal)
             _threadCurrent = this;
@@ -156,9 +154,9 @@ public sealed class EngineContext : IDisposable
     /// </summary>
     internal void CollectBetweenFrames() => _collectionDue = true;
 
-    void BetweenFrames(double secondsLeft)
+    internal void CollectIfDue()
     {
-        if (!_collectionDue || (secondsLeft < CollectionRoomSeconds && ++_collectionPostponed < MostPostponedCollectionFrames))
+        if (!_collectionDue || (backend.secondsToNextFrame < CollectionRoomSeconds && ++_collectionPostponed < MostPostponedCollectionFrames))
             return;
         _collectionDue = false;
         _collectionPostponed = 0;

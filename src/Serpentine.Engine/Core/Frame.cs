@@ -3,6 +3,9 @@ namespace Serpentine.Engine;
 /// <summary>One frame of an engine, phase by phase.</summary>
 internal sealed class Frame(EngineContext engine)
 {
+    // made once, not a delegate a frame
+    Action? _end;
+
     /// <summary>Input, start, update, coroutines, late update, drawing, end of frame, scene change.</summary>
     public void Run(float realDeltaSeconds, bool jump = false)
     {
@@ -24,7 +27,13 @@ internal sealed class Frame(EngineContext engine)
             engine.renderer.Build();
         else
             engine.renderer.frame.Clear();
-        engine.backend.Present(engine.renderer.frame, engine.betweenFrames);
+        // the frame's end runs once it is shown, in the rest before the next frame time
+        engine.backend.Present(engine.renderer.frame, _end ??= End);
+    }
+
+    /// <summary>Sound, end of frame, a scene change, a quit, then a collection where one is due.</summary>
+    void End()
+    {
         engine.backend.audio.Update();
         engine.coroutines.TickEndOfFrame();
         engine.destroys.Flush();
@@ -33,6 +42,7 @@ internal sealed class Frame(EngineContext engine)
         engine.scenes.ApplyPendingLoad(engine);
         if (engine.quitRequested)
             engine.Quit();
+        engine.CollectIfDue();
     }
 
     void FitCanvases()

@@ -135,7 +135,7 @@ public class GameLoopTests
     {
         using var host = TestHost.WithEmptyScene();
         host.backend.secondsPerFrame = 1.0 / 60;
-        host.backend.restBetweenFrames = rest;
+        host.backend.secondsToNextFrame = rest;
 
         new GameLoop(host.engine) { quitAfterFrames = 50 }.Run();
 

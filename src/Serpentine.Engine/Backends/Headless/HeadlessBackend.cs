@@ -47,14 +47,8 @@ public sealed class HeadlessBackend : IPlatformBackend
         now += secondsPerFrame;
     }
 
-    /// <summary>The rest a frame leaves before the next one, as a paced window would report it; none is taken.</summary>
-    public double restBetweenFrames { get; set; } = double.PositiveInfinity;
-
-    public void Present(DrawList frame, Action<double> betweenFrames)
-    {
-        Present(frame);
-        betweenFrames(restBetweenFrames);
-    }
+    /// <summary>The rest left before the next frame, as a paced window would report it; none is taken.</summary>
+    public double secondsToNextFrame { get; set; } = double.PositiveInfinity;
 
     /// <summary>The presented frame counts at which the memory freed by a collection was given back.</summary>
     public List<int> memoryReturned { get; } = [];
