@@ -53,6 +53,17 @@ internal sealed class FramePainter(TextureCache textures, QuadRenderer quads, La
     }
 
     /// <summary>
+    /// Under a frame shown as a cover colour alone, gets ready what the next frames show (see
+    /// <see cref="TextureCache.PrepareUnderCover"/>): the commands under its last one, or all of a frame
+    /// whose cover was held.
+    /// </summary>
+    public void PrepareUnderCover(DrawList frame, bool held)
+    {
+        var commands = CollectionsMarshal.AsSpan(frame.commands);
+        textures.PrepareUnderCover(held ? commands : commands[..^1]);
+    }
+
+    /// <summary>
     /// The colour of a frame whose game area fills the window and whose last command hides it all under
     /// one opaque colour, else null.
     /// </summary>

@@ -252,7 +252,10 @@ public sealed class RaylibBackend : IPlatformBackend
         _drawnScene = frame.scene;
         var (w, h) = windowSize;
         RL.BeginDrawing();
-        _coverShown = _painter.CoverOf(frame, w, h);
+        var ownCover = _painter.CoverOf(frame, w, h);
+        // the fade from dark starts a frame or two late rather than a frame waiting for its pictures
+        var held = ownCover is null && _coverShown is not null && _textures.HoldCover();
+        _coverShown = held ? _coverShown : ownCover;
         if (_coverShown is { } cover)
         {
             // one opaque colour over the whole window (a scene fading in from dark) is only a clear:
@@ -260,6 +263,7 @@ public sealed class RaylibBackend : IPlatformBackend
             RL.ClearBackground(cover);
             _backBuffer.Pass();
             _changes.Forget();
+            _painter.PrepareUnderCover(frame, held);
         }
         else
             Paint(frame, w, h);

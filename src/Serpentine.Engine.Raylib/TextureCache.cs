@@ -73,6 +73,11 @@ internal sealed class TextureCache : IDisposable
     /// </summary>
     public void MakeMissingPixels(ReadOnlySpan<DrawCommand> commands)
     {
+        if (_preparing is { } preparing)
+        {
+            _preparing = null;
+            preparing.Wait();
+        }
         List<EngineTexture>? missing = null;
         foreach (ref readonly var command in commands)
         {
@@ -81,6 +86,50 @@ internal sealed class TextureCache : IDisposable
         }
         if (missing is { Count: > 1 })
             Parallel.ForEach(Partitioner.Create(missing.Distinct().ToList(), EnumerablePartitionerOptions.NoBuffering), texture => _ = texture.pixels);
+    }
+
+    Task? _preparing;
+    int _coverHeld;
+
+    /// <summary>Frames in a row that a cover may be shown again while the pictures under it are still being made.</summary>
+    public const int MostHeldCoverFrames = 6;
+
+    /// <summary>
+    /// True while the pixels made under a cover are not ready yet, for at most <see cref="MostHeldCoverFrames"/>
+    /// frames in a row: the window then shows the cover once more instead of a frame that would wait for them.
+    /// </summary>
+    public bool HoldCover()
+    {
+        if (_preparing is { IsCompleted: false } && _coverHeld < MostHeldCoverFrames)
+        {
+            _coverHeld++;
+            return true;
+        }
+        _coverHeld = 0;
+        return false;
+    }
+
+    /// <summary>
+    /// For a frame drawn as one colour over everything (a new scene's first, under its fade from dark):
+    /// the GPU copies of the pictures under the cover are kept as drawn, and the pixels of those without
+    /// one are made on worker threads meanwhile, so that the frame that shows them only uploads them.
+    /// </summary>
+    public void PrepareUnderCover(ReadOnlySpan<DrawCommand> commands)
+    {
+        List<EngineTexture>? missing = null;
+        foreach (ref readonly var command in commands)
+        {
+            if (command.texture is not { } texture)
+                continue;
+            if (texture.backendHandle is Slot slot && slot.owner == this)
+                slot.drawn = _frame;
+            else if (!texture.hasPixels)
+                (missing ??= []).Add(texture);
+        }
+        if (missing is null || _preparing is not null)
+            return;
+        var textures = missing.Distinct().ToList();
+        _preparing = Task.Run(() => Parallel.ForEach(Partitioner.Create(textures, EnumerablePartitionerOptions.NoBuffering), texture => _ = texture.pixels));
     }
 
     /// <summary>Bytes of pixels made again for upload (and let go of after it) above which their garbage is worth a collection.</summary>

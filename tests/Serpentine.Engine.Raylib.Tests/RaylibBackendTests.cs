@@ -86,6 +86,47 @@ public sealed class RaylibBackendTests : IDisposable
     }
 
     [WindowFact]
+    public void Under_a_new_scene_s_cover_its_missing_pictures_are_made_on_a_worker_and_the_cover_is_held_a_few_frames_before_a_frame_waits()
+    {
+        // a portrait window, which the game area fills: a cover hides all of it
+        using var backend = Window(270, 480);
+        var area = CanvasArea(270, 480);
+        using var ready = new ManualResetEventSlim();
+        var madeOn = new List<int>();
+        byte[] White()
+        {
+            lock (madeOn)
+                madeOn.Add(Environment.CurrentManagedThreadId);
+            ready.Wait();
+            return [.. Enumerable.Repeat((byte)255, 16)];
+        }
+        // a cached picture whose pixels were let go of
+        var picture = new Texture2D(2, 2, new byte[16], White) { filterMode = FilterMode.Point };
+        picture.ReleasePixels();
+        bool Shown(bool covered)
+        {
+            var frame = new DrawList { viewport = area, barColor = bars, clearColor = ground, scene = 1 };
+            frame.commands.Add(Quad(picture, new Rect(0, 0, 2, 2), area.x + 60, 10, area.x + 100, 50, Color.white));
+            if (covered)
+                frame.commands.Add(Quad(null, default, area.x, area.y, area.xMax, area.yMax, Color.black));
+            Show(backend, frame);
+            return !backend.lastFrameUniform;
+        }
+
+        Assert.False(Shown(covered: true));
+        for (var i = 0; i < TextureCache.MostHeldCoverFrames; i++)
+            Assert.False(Shown(covered: false));
+        _ = Task.Delay(200).ContinueWith(_ => ready.Set(), TaskScheduler.Default);
+        Assert.True(Shown(covered: false));
+
+        var path = Path.Combine(_folder, "prepared.png");
+        backend.SaveScreenshot(path);
+        using var shot = SKBitmap.Decode(path);
+        Assert.True(Near(shot.GetPixel((int)area.x + 80, 30), 255, 255, 255), $"the picture made under the cover is {shot.GetPixel((int)area.x + 80, 30)}");
+        Assert.NotEqual(Environment.CurrentManagedThreadId, Assert.Single(madeOn));
+    }
+
+    [WindowFact]
     public void Pictures_made_again_for_upload_ask_once_for_a_collection_when_they_add_up_to_the_threshold()
     {
         using var backend = Window(400, 400);
