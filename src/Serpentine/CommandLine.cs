@@ -121,7 +121,8 @@ public static class CommandLine
                                      "content-frame" when the first one that is not a
                                      single colour (the fade from dark) is, and
                                      "scene-frame NAME" when each scene's first frame is
-                                     shown
+                                     shown, and "first-click" when a button first takes
+                                     a click
               --fps N                draw at most N frames a second, without vsync
                                      (0: as fast as possible; default: the game's
                                      60, with vsync where the display has it)

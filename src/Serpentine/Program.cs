@@ -185,6 +185,13 @@ loop.firstFramePresented = () =>
 if (options.reportFirstFrame)
 {
     loop.sceneFirstPresented = scene => Console.WriteLine($"scene-frame {scene.name}");
+    var clicked = false;
+    engine.pointerClickAccepted = () =>
+    {
+        if (!clicked)
+            Console.WriteLine("first-click");
+        clicked = true;
+    };
     // the first frame that shows anything of the scene: not the one colour of its fade from dark
     var contentShown = false;
     var watchWindow = loop.everyFrame;

@@ -85,6 +85,9 @@ public sealed class EngineContext : IDisposable
     /// </summary>
     public bool rethrowExceptions { get; set; }
 
+    /// <summary>Called when a button takes a click of the pointer, before it acts on it (how soon the game answers).</summary>
+    public Action? pointerClickAccepted { get; set; }
+
     public void AddLogSink(Action<LogLevel, string> sink)
     {
         lock (_addingSink)

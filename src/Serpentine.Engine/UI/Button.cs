@@ -5,11 +5,15 @@ public sealed class Button : Selectable, IPointerClickHandler, ISubmitHandler
 {
     public UIEvent onClick { get; } = new();
 
-    public void OnPointerClick(PointerEventData e) => Press();
+    public void OnPointerClick(PointerEventData e)
+    {
+        if (!IsInteractable())
+            return;
+        gameObject.context.pointerClickAccepted?.Invoke();
+        onClick.Invoke();
+    }
 
-    public void OnSubmit() => Press();
-
-    void Press()
+    public void OnSubmit()
     {
         if (IsInteractable())
             onClick.Invoke();
