@@ -87,6 +87,23 @@ public class WindowTests
     }
 
     [Fact]
+    public void The_first_click_a_button_takes_is_reported_once()
+    {
+        WindowCollection.RequireDisplay();
+        using var game = new GameProcess("--skip-tutorial", "--report-first-frame", "--width", "540", "--height", "960");
+        Assert.True(game.WaitForOutput("content-frame", 90), game.stderr);
+        var window = X11Window.Of(game.pid);
+        // a new player's menu opens on the daily reward: its first chest, then its second
+        window.Click(162, 420);
+        Assert.True(game.WaitForOutput("first-click", 30), $"stdout was\n{game.stdout}");
+        window.Click(378, 420);
+        Thread.Sleep(300);
+        game.Signal("TERM");
+        game.AssertExit(0, 30);
+        Assert.Single(game.stdout.Split('\n'), l => l.Trim() == "first-click");
+    }
+
+    [Fact]
     public void Stopping_the_windowed_game_with_a_signal_runs_the_quit_sequence()
     {
         WindowCollection.RequireDisplay();
