@@ -14,6 +14,15 @@ public static class Fonts
     public static SKTypeface Devanagari => Get("NotoSansDevanagari-Bold.ttf");
     public static SKTypeface Cjk => Get("NotoSansCJK-Bold.ttc");
 
+    /// <summary>The first bold typeface, Latin then each other script, that has every letter of <paramref name="text"/>.</summary>
+    public static SKTypeface BoldFor(string text) => new[] { SansBold, Devanagari, Cjk }.FirstOrDefault(f => Covers(f, text)) ?? SansBold;
+
+    static bool Covers(SKTypeface face, string text)
+    {
+        using var font = new SKFont(face);
+        return font.ContainsGlyphs(text);
+    }
+
     /// <summary>True when the file was found, so that tests can tell a fallback apart.</summary>
     public static bool Has(string file) => Find(file) is not null;
 

@@ -35,7 +35,7 @@ public static class LanguagePainter
         using var band = Ink.Polygon(new SKPoint(r.Left, r.Bottom - 14), new SKPoint(r.Right, r.Bottom - 28), new SKPoint(r.Right, r.Bottom), new SKPoint(r.Left, r.Bottom));
         c.DrawPath(band, stripe);
         c.Restore();
-        var face = language switch { "Japanese" => Fonts.Cjk, "Hindi" => Fonts.Devanagari, _ => Fonts.SansBold };
+        var face = Fonts.BoldFor(native);
         var light = a.Red * 0.3f + a.Green * 0.59f + a.Blue * 0.11f > 170;
         using var font = new SKFont(face, 52);
         using var shaper = new SKShaper(face);

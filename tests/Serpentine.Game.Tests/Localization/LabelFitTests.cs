@@ -49,9 +49,7 @@ public sealed class LabelFitTests(RealTextMeasure fonts) : IClassFixture<RealTex
 {
     public const float SmallestShare = 0.75f;
 
-    public static TheoryData<int> Languages => new(
-        GameSettings.LANGUAGE_ENGLISH, GameSettings.LANGUAGE_TURKISH, GameSettings.LANGUAGE_INDONESIAN,
-        GameSettings.LANGUAGE_SPANISH, GameSettings.LANGUAGE_JAPANESE, GameSettings.LANGUAGE_HINDI);
+    public static TheoryData<int> Languages => new(GameSettings.SUPPORTED_LANGUAGES);
 
     [Theory]
     [MemberData(nameof(Languages))]

@@ -1,13 +1,14 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Serpentine.Engine.Testing;
+using Serpentine.Game.Tests.Support;
 
 namespace Serpentine.Game.Tests.Localization;
 
 /// <summary>The table shipped with the game: every key the game asks for, in all six languages, with its placeholders.</summary>
 public sealed partial class LocalizationTableTests
 {
-    static readonly string[] Languages = ["English", "Turkish", "Indonesian", "Spanish", "Japanese", "Hindi"];
+    static readonly string[] Languages = [.. LanguageTable.Rows.Select(l => l.Name)];
 
     static readonly IEnumerable<string> AchievementKeys = AchievementUtilities.achievementPool.Select(a => a.ACHIEVEMENT_STRING);
 
@@ -123,7 +124,7 @@ public sealed partial class LocalizationTableTests
     // achievement and quest names whose texts are the name plus a suffix.
     static IEnumerable<string> KeyLiteralsInGameSource()
     {
-        var source = FindGameSource();
+        var source = SourceFolder.Find(Path.Combine("src", "Serpentine.Game"));
         foreach (var file in Directory.EnumerateFiles(source, "*.cs", SearchOption.AllDirectories))
         {
             var code = File.ReadAllText(file);
@@ -139,17 +140,6 @@ public sealed partial class LocalizationTableTests
             foreach (System.Text.RegularExpressions.Match m in QuestName().Matches(code))
                 yield return m.Groups["key"].Value + "_description";
         }
-    }
-
-    static string FindGameSource()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "src", "Serpentine.Game");
-            if (Directory.Exists(candidate))
-                return candidate;
-        }
-        throw new DirectoryNotFoundException("the game's source folder");
     }
 
     static HashSet<string> Placeholders(string text) => Placeholder().Matches(text).Select(m => m.Value).ToHashSet();

@@ -27,8 +27,8 @@ public sealed class MenuScreensFixture : IDisposable
             resources.Clip("Audio/" + audio);
         for (var i = 1; i <= AVATARS; i++)
             resources.Sprite($"Images/Avatars/avatar_{i:D2}");
-        foreach (var language in new[] { "English", "Turkish", "Indonesian", "Spanish", "Japanese", "Hindi" })
-            resources.Sprite("Images/Localization/" + language);
+        foreach (var language in LanguageTable.Rows)
+            resources.Sprite("Images/Localization/" + language.Name);
         for (var step = 1; step <= HowToScreenBuilder.STEPS; step++)
             resources.Sprite("Images/Screens/HowToScreen/howto_" + step);
         for (var face = 1; face <= 6; face++)

@@ -12,11 +12,7 @@ public sealed class WindowShapeTests(RealTextMeasure fonts) : IClassFixture<Real
 {
     static readonly (int width, int height)[] Sizes = [(540, 960), (800, 600), (1280, 720), (1920, 1080)];
 
-    static readonly int[] Languages =
-    [
-        GameSettings.LANGUAGE_ENGLISH, GameSettings.LANGUAGE_TURKISH, GameSettings.LANGUAGE_INDONESIAN,
-        GameSettings.LANGUAGE_SPANISH, GameSettings.LANGUAGE_JAPANESE, GameSettings.LANGUAGE_HINDI,
-    ];
+    static readonly int[] Languages = GameSettings.SUPPORTED_LANGUAGES;
 
     public static TheoryData<int, int, int, int> Cases()
     {

@@ -28,17 +28,22 @@ public sealed class JSONLoader
             Log.Error($"localisation table {localizationFilePath} is missing: texts show their keys");
     }
 
+    /// <summary>The names of the table's value columns, in column order; none when the table is missing or unreadable.</summary>
+    public IEnumerable<string> languages => Parsed()?.languages?.OfType<string>() ?? [];
+
     /// <summary>The key-to-text map of one language; empty when the table or the language's column is missing.</summary>
-    public Dictionary<string, string> GetDictionaryValues(int language)
+    public Dictionary<string, string> GetDictionaryValues(int language) => ColumnValues(LocalizationSystem.LanguageName(language));
+
+    /// <summary>The key-to-text map of the column of a language name; empty when the table or the column is missing.</summary>
+    public Dictionary<string, string> ColumnValues(string name)
     {
         var map = new Dictionary<string, string>(StringComparer.Ordinal);
         if (Parsed() is not LocalizationJSON table)
             return map;
-        var name = LocalizationSystem.LanguageName(language);
         var column = table.languages?.IndexOf(name) ?? -1;
         if (column < 0)
         {
-            Log.Error($"localisation table has no column for {name}: its texts show their keys");
+            ReportMissingColumn(name);
             return map;
         }
         foreach (var entry in table.localizations ?? [])
@@ -54,6 +59,13 @@ public sealed class JSONLoader
                 Log.Warning($"localisation key {entry.key} occurs twice: the first text is kept");
         }
         return map;
+    }
+
+    /// <summary>Says that a readable table lacks the column of a language; a missing or unreadable table was said already.</summary>
+    public void ReportMissingColumn(string name)
+    {
+        if (Parsed() is not null)
+            Log.Error($"localisation table has no column for {name}: its texts show their keys");
     }
 
     LocalizationJSON? Parsed()

@@ -9,15 +9,7 @@ namespace Serpentine.Game;
 public static class LocalNumbers
 {
     /// <summary>The culture of a language code; a language the game does not offer writes as English.</summary>
-    public static CultureInfo CultureOf(int language) => CultureInfo.GetCultureInfo(language switch
-    {
-        GameSettings.LANGUAGE_TURKISH => "tr-TR",
-        GameSettings.LANGUAGE_INDONESIAN => "id-ID",
-        GameSettings.LANGUAGE_SPANISH => "es-ES",
-        GameSettings.LANGUAGE_JAPANESE => "ja-JP",
-        GameSettings.LANGUAGE_HINDI => "hi-IN",
-        _ => "en-US",
-    });
+    public static CultureInfo CultureOf(int language) => (LanguageTable.Of(language) ?? LanguageTable.Fallback).CultureInfo;
 
     // Before the first text is looked up the language is not set yet; the settings hold it.
     public static CultureInfo Culture => CultureOf(LocalizationSystem.isInit ? LocalizationSystem.Language : GameSettings.Language);

@@ -2,8 +2,8 @@ namespace Serpentine.Game;
 
 /// <summary>
 /// The text of a key in the current language. The table is read and split into one map per
-/// language at the first lookup; later lookups are one map access. A key the table lacks
-/// shows as the key itself, so a missing text is visible instead of blank.
+/// language of its own list at the first lookup; later lookups are one map access. A key the table
+/// lacks shows as the key itself, so a missing text is visible instead of blank.
 /// </summary>
 public static class LocalizationSystem
 {
@@ -15,17 +15,17 @@ public static class LocalizationSystem
         public bool built;
         public int language = Unset;
         public JSONLoader? loader;
-        public Dictionary<string, string> en = [], tr = [], id = [], es = [], jp = [], hi = [];
+        public Dictionary<string, Dictionary<string, string>> maps = [];
     }
 
     static readonly PerEngine<Tables> _tables = new(() => new Tables());
 
-    public static Dictionary<string, string> localizedEN => _tables.value.en;
-    public static Dictionary<string, string> localizedTR => _tables.value.tr;
-    public static Dictionary<string, string> localizedID => _tables.value.id;
-    public static Dictionary<string, string> localizedES => _tables.value.es;
-    public static Dictionary<string, string> localizedJP => _tables.value.jp;
-    public static Dictionary<string, string> localizedIN => _tables.value.hi;
+    public static Dictionary<string, string> localizedEN => Map(GameSettings.LANGUAGE_ENGLISH);
+    public static Dictionary<string, string> localizedTR => Map(GameSettings.LANGUAGE_TURKISH);
+    public static Dictionary<string, string> localizedID => Map(GameSettings.LANGUAGE_INDONESIAN);
+    public static Dictionary<string, string> localizedES => Map(GameSettings.LANGUAGE_SPANISH);
+    public static Dictionary<string, string> localizedJP => Map(GameSettings.LANGUAGE_JAPANESE);
+    public static Dictionary<string, string> localizedIN => Map(GameSettings.LANGUAGE_HINDI);
 
     public static JSONLoader? jsonLoader => _tables.value.loader;
 
@@ -50,16 +50,7 @@ public static class LocalizationSystem
     {
         if (!isInit)
             Init();
-        var map = Language switch
-        {
-            GameSettings.LANGUAGE_INDONESIAN => localizedID,
-            GameSettings.LANGUAGE_JAPANESE => localizedJP,
-            GameSettings.LANGUAGE_SPANISH => localizedES,
-            GameSettings.LANGUAGE_TURKISH => localizedTR,
-            GameSettings.LANGUAGE_HINDI => localizedIN,
-            _ => localizedEN,
-        };
-        return map.TryGetValue(key, out var text) ? text : key;
+        return Map(Language).TryGetValue(key, out var text) ? text : key;
     }
 
     /// <summary>The texts of a key in every offered language (a language without one is left out).</summary>
@@ -67,8 +58,8 @@ public static class LocalizationSystem
     {
         if (!isInit)
             Init();
-        foreach (var map in new[] { localizedEN, localizedTR, localizedID, localizedES, localizedJP, localizedIN })
-            if (map.TryGetValue(key, out var text))
+        foreach (var language in LanguageTable.Rows)
+            if (Map(language.Code).TryGetValue(key, out var text))
                 yield return text;
     }
 
@@ -85,27 +76,26 @@ public static class LocalizationSystem
         Language = GameSettings.Language;
     }
 
+    /// <summary>
+    /// Builds one map for each offered language of the table's own list (other names there are ignored);
+    /// an offered language the table lacks is logged and shows keys.
+    /// </summary>
     public static void UpdateDictionaries()
     {
         var tables = _tables.value;
         var loader = tables.loader ??= new JSONLoader();
-        tables.en = loader.GetDictionaryValues(GameSettings.LANGUAGE_ENGLISH);
-        tables.tr = loader.GetDictionaryValues(GameSettings.LANGUAGE_TURKISH);
-        tables.id = loader.GetDictionaryValues(GameSettings.LANGUAGE_INDONESIAN);
-        tables.es = loader.GetDictionaryValues(GameSettings.LANGUAGE_SPANISH);
-        tables.jp = loader.GetDictionaryValues(GameSettings.LANGUAGE_JAPANESE);
-        tables.hi = loader.GetDictionaryValues(GameSettings.LANGUAGE_HINDI);
+        tables.maps = loader.languages.Distinct()
+            .Where(name => LanguageTable.Rows.Any(row => row.Name == name))
+            .ToDictionary(name => name, loader.ColumnValues);
+        foreach (var language in LanguageTable.Rows)
+            if (!tables.maps.ContainsKey(language.Name))
+                loader.ReportMissingColumn(language.Name);
     }
 
     /// <summary>The platform's name of a language code, as the table's language list and analytics use it.</summary>
-    public static string LanguageName(int language) => language switch
-    {
-        GameSettings.LANGUAGE_TURKISH => "Turkish",
-        GameSettings.LANGUAGE_INDONESIAN => "Indonesian",
-        GameSettings.LANGUAGE_SPANISH => "Spanish",
-        GameSettings.LANGUAGE_JAPANESE => "Japanese",
-        GameSettings.LANGUAGE_HINDI => "Hindi",
-        GameSettings.LANGUAGE_ENGLISH => "English",
-        _ => "Unknown",
-    };
+    public static string LanguageName(int language) => LanguageTable.Of(language)?.Name ?? "Unknown";
+
+    // The map of an offered language; any other code reads English, and a language the table lacks reads nothing.
+    static Dictionary<string, string> Map(int language) =>
+        _tables.value.maps.GetValueOrDefault((LanguageTable.Of(language) ?? LanguageTable.Fallback).Name) ?? [];
 }

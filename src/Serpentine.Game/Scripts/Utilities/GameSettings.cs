@@ -21,18 +21,7 @@ public static class GameSettings
     public const int LANGUAGE_HINDI = 42;
 
     /// <summary>The offered languages as system-language codes, in the order the settings screen steps through them.</summary>
-    public static readonly int[] SUPPORTED_LANGUAGES = [LANGUAGE_ENGLISH, LANGUAGE_TURKISH, LANGUAGE_INDONESIAN, LANGUAGE_SPANISH, LANGUAGE_JAPANESE, LANGUAGE_HINDI];
-
-    // Two-letter system language codes of the offered languages.
-    static readonly IReadOnlyDictionary<string, int> IsoToLanguage = new Dictionary<string, int>(StringComparer.OrdinalIgnoreCase)
-    {
-        ["en"] = LANGUAGE_ENGLISH,
-        ["tr"] = LANGUAGE_TURKISH,
-        ["id"] = LANGUAGE_INDONESIAN,
-        ["es"] = LANGUAGE_SPANISH,
-        ["ja"] = LANGUAGE_JAPANESE,
-        ["hi"] = LANGUAGE_HINDI,
-    };
+    public static readonly int[] SUPPORTED_LANGUAGES = [.. LanguageTable.Rows.Select(language => language.Code)];
 
     public const int defaultMusic = 1;
     public const int defaultSound = 1;
@@ -149,10 +138,10 @@ public static class GameSettings
     }
 
     /// <summary>The two-letter code of an offered language, English for any other.</summary>
-    public static string IsoCode(int language) => IsoToLanguage.FirstOrDefault(p => p.Value == language, new("en", LANGUAGE_ENGLISH)).Key;
+    public static string IsoCode(int language) => (LanguageTable.Of(language) ?? LanguageTable.Fallback).IsoCode;
 
     /// <summary>The system-language code of a two-letter language code, or -1 when the game does not offer it.</summary>
-    public static int LanguageFromIsoCode(string isoCode) => IsoToLanguage.TryGetValue(isoCode, out var code) ? code : -1;
+    public static int LanguageFromIsoCode(string isoCode) => LanguageTable.OfIsoCode(isoCode)?.Code ?? -1;
 
     // The tutorial's scripted rolls need the default rules, whatever the player chose; the choice stays stored.
     static bool HouseRule(StoredSetting chosen, int defaultValue) => TutorialInfo.TutorialCompleted ? chosen.on : defaultValue == 1;
