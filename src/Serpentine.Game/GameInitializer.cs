@@ -19,6 +19,8 @@ public class GameInitializer : Behaviour
         }
         if (!GameInitializeData.instance.isNewGame)
             SaveSystem.LoadGameInitializeData();
+        else
+            WorkshopMatchFile.Keep(GameInitializeData.instance);
         var setup = GameInitializeData.instance;
         if (MatchSetupCheck.Problem(setup) is string problem)
         {
@@ -27,7 +29,7 @@ public class GameInitializer : Behaviour
             SceneManager.LoadScene(Math.Max(0, SceneManager.GetActiveScene().buildIndex - 1));
             return;
         }
-        BoardInfo.instance = BoardInfo.ThemeToBoardInfo(setup.boardTheme);
+        BoardInfo.instance = setup.workshopBoard is { } workshop ? new WorkshopBoardInfo(workshop) : BoardInfo.ThemeToBoardInfo(setup.boardTheme);
         SceneObject.Destroy(gameObject);
     }
 

@@ -26,7 +26,7 @@ public sealed class ResourceSetup
         var cache = Path.Combine(dataDir, "cache");
         _providers = Task.Run(() =>
         {
-            var art = new ArtProvider(BoardTables.All, AchievementIcons.Names, cache);
+            var art = new ArtProvider(BoardTables.All, AchievementIcons.Names, cache) { PlayerBoards = WorkshopBoardInfo.ArtOf };
             var sound = new SoundProvider(cache);
             var first = FirstFrameContent.ForStart(game, art.IsStored);
             _ = art.Warm(first.pictureFolders, _firstMade);

@@ -10,6 +10,9 @@ public static class ArtCatalog
     public const string BoardsRoot = "Images/Game/Boards";
     /// <summary>The folder name's ending of a board's pictures for high contrast: outlined snakes and ladders, numbers on solid badges.</summary>
     public const string HighContrast = "HighContrast";
+
+    /// <summary>Where the boards players make are served, each in a folder named by the game.</summary>
+    public const string PlayerBoardsRoot = BoardsRoot + "/Workshop";
     public const int ThumbnailSize = 512;
     public const int CarouselSize = 384;
 
@@ -21,7 +24,7 @@ public static class ArtCatalog
     {
         var folders = new Dictionary<string, List<ArtItem>>();
         foreach (var (theme, layout) in layouts)
-            AddTheme(folders, theme, layout, tables.TryGetValue(theme, out var t) ? t : []);
+            AddBoard(folders, $"{BoardsRoot}/{theme}", theme, layout, tables.TryGetValue(theme, out var t) ? t : []);
         folders["Images/Avatars"] = Enumerable.Range(0, AvatarPainter.Count)
             .Select(id => Whole($"Images/Avatars/avatar_{id + 1:D2}", AvatarPainter.Size, AvatarPainter.Size, c => AvatarPainter.Draw(c, id)))
             .ToList();
@@ -62,21 +65,30 @@ public static class ArtCatalog
         return folders;
     }
 
-    static void AddTheme(Dictionary<string, List<ArtItem>> folders, string theme, Lazy<BoardLayout> layout, IReadOnlyList<(int from, int to)> table)
+    /// <summary>The folders of a player's board below its root: drawn in a theme's art from its own snakes and ladders.</summary>
+    public static Dictionary<string, List<ArtItem>> PlayerBoard(string root, string theme, Lazy<BoardLayout> layout, IReadOnlyList<(int from, int to)> table)
     {
-        var root = $"{BoardsRoot}/{theme}";
+        var folders = new Dictionary<string, List<ArtItem>>();
+        AddBoard(folders, root, theme, layout, table);
+        return folders;
+    }
+
+    static void AddBoard(Dictionary<string, List<ArtItem>> folders, string root, string theme, Lazy<BoardLayout> layout, IReadOnlyList<(int from, int to)> table)
+    {
         var hash = TableHash(table);
         folders[$"{root}/Board"] = Squares($"{root}/Board/board-{hash}", c => BoardPainter.Draw(c, theme, layout.Value));
         folders[$"{root}/Board{HighContrast}"] = Squares($"{root}/Board{HighContrast}/board-{hash}", c => BoardPainter.Draw(c, theme, layout.Value, outlined: true));
         folders[$"{root}/Numbers"] = [Whole($"{root}/Numbers/numbers-{hash}", BoardLayout.Pixels, BoardLayout.Pixels, c => NumberPainter.Draw(c, theme, layout.Value), "numbers")];
         folders[$"{root}/Numbers{HighContrast}"] = [Whole($"{root}/Numbers{HighContrast}/numbers-{hash}", BoardLayout.Pixels, BoardLayout.Pixels, c => NumberPainter.Draw(c, theme, layout.Value, solid: true), "numbers")];
-        folders[$"{root}/Background"] = [Whole($"{root}/Background/background", BackgroundPainter.Width, BackgroundPainter.Height, c => BackgroundPainter.Draw(c, theme))];
+        // what does not show the snakes and ladders is the theme's own picture, drawn and kept once
+        var themeRoot = $"{BoardsRoot}/{theme}";
+        folders[$"{root}/Background"] = [Whole($"{themeRoot}/Background/background", BackgroundPainter.Width, BackgroundPainter.Height, c => BackgroundPainter.Draw(c, theme))];
         folders[$"{root}/Dice"] = Enumerable.Range(1, 6)
-            .Select(face => Whole($"{root}/Dice/dice_{face}", DicePainter.Size, DicePainter.Size, c => DicePainter.Draw(c, theme, face)))
+            .Select(face => Whole($"{themeRoot}/Dice/dice_{face}", DicePainter.Size, DicePainter.Size, c => DicePainter.Draw(c, theme, face)))
             .ToList();
         folders[$"{root}/Thumbnail"] = [Whole($"{root}/Thumbnail/thumbnail-{hash}", ThumbnailSize, ThumbnailSize, c => PreviewPainter.Thumbnail(c, theme, layout.Value, ThumbnailSize), "thumbnail")];
         folders[$"{root}/Custom/Board"] = [Whole($"{root}/Custom/Board/board-{hash}", CarouselSize, CarouselSize, c => PreviewPainter.CustomBoard(c, theme, layout.Value, CarouselSize), "board")];
-        folders[$"{root}/Custom/Dice"] = [Whole($"{root}/Custom/Dice/dice", CarouselSize, CarouselSize, c => PreviewPainter.CustomDice(c, theme, CarouselSize))];
+        folders[$"{root}/Custom/Dice"] = [Whole($"{themeRoot}/Custom/Dice/dice", CarouselSize, CarouselSize, c => PreviewPainter.CustomDice(c, theme, CarouselSize))];
     }
 
     // The board's 100 squares, cut from one picture of the whole board.

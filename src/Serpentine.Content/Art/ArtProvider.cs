@@ -19,6 +19,8 @@ public sealed class ArtProvider : IResourceProvider
     readonly ConcurrentDictionary<string, Lazy<Sprite>> _sprites = new();
     // a theme is laid out when something of it is first drawn or asked for, not at start-up
     readonly Dictionary<string, Lazy<BoardLayout>> _layouts = [];
+    // the boards players made, drawn when a folder of theirs is first asked for
+    readonly ConcurrentDictionary<string, Lazy<PlayerBoard?>> _playerBoards = new();
     readonly string? _cacheFolder;
     readonly List<Task> _storing = [];
     int _cacheFailuresReported;
@@ -37,6 +39,47 @@ public sealed class ArtProvider : IResourceProvider
             foreach (var item in items)
                 _items[folder + "/" + item.Name] = item;
         }
+    }
+
+    /// <summary>
+    /// Finds a board a player made by the name of its folder below <see cref="ArtCatalog.PlayerBoardsRoot"/>:
+    /// the theme whose art it wears and its snakes and ladders, or null for a name that is no board.
+    /// </summary>
+    public Func<string, (string theme, IReadOnlyList<(int from, int to)> table)?>? PlayerBoards { get; init; }
+
+    sealed record PlayerBoard(string Root, Dictionary<string, List<ArtItem>> Folders, Dictionary<string, ArtItem> Items, Lazy<BoardLayout> Layout);
+
+    // The player's board a path lies in, made on its first request; null outside them.
+    PlayerBoard? PlayerBoardOf(string path)
+    {
+        const string prefix = ArtCatalog.PlayerBoardsRoot + "/";
+        if (PlayerBoards is null || !path.StartsWith(prefix, StringComparison.Ordinal))
+            return null;
+        var name = path[prefix.Length..].Split('/')[0];
+        return _playerBoards.GetOrAdd(name, n => new Lazy<PlayerBoard?>(() => MakePlayerBoard(n))).Value;
+    }
+
+    PlayerBoard? MakePlayerBoard(string name)
+    {
+        if (PlayerBoards!(name) is not var (theme, table) || !ThemeStyle.Themes.Contains(theme))
+            return null;
+        var root = ArtCatalog.PlayerBoardsRoot + "/" + name;
+        var layout = new Lazy<BoardLayout>(() => BoardLayout.Create(theme, table));
+        var folders = ArtCatalog.PlayerBoard(root, theme, layout, table);
+        var items = folders.SelectMany(f => f.Value.Select(i => (path: f.Key + "/" + i.Name, i))).ToDictionary(x => x.path, x => x.i);
+        return new PlayerBoard(root, folders, items, layout);
+    }
+
+    bool TryFolder(string folder, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out List<ArtItem>? items)
+    {
+        items = null;
+        return _folders.TryGetValue(folder, out items) || PlayerBoardOf(folder)?.Folders.TryGetValue(folder, out items) == true;
+    }
+
+    bool TryItem(string path, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out ArtItem? item)
+    {
+        item = null;
+        return _items.TryGetValue(path, out item) || PlayerBoardOf(path)?.Items.TryGetValue(path, out item) == true;
     }
 
     /// <summary>Folders served and the names of their items, in the order LoadAll returns them.</summary>
@@ -80,7 +123,7 @@ public sealed class ArtProvider : IResourceProvider
     }
 
     List<ArtItem> ItemsOf(IEnumerable<string> folders) => folders.Select(f => f.Replace('\\', '/').Trim('/'))
-        .SelectMany(f => _folders.TryGetValue(f, out var list) ? list : [])
+        .SelectMany(f => TryFolder(f, out var list) ? list : [])
         .DistinctBy(i => i.TextureKey)
         .ToList();
 
@@ -114,8 +157,8 @@ public sealed class ArtProvider : IResourceProvider
     {
         path = path.Replace('\\', '/').Trim('/');
         if (type == typeof(TextAsset))
-            return _layouts.Keys.FirstOrDefault(t => RidesPath(t) == path) is string theme ? new TextAsset("rides", Layout(theme).RidesText()) : null;
-        if (!_items.TryGetValue(path, out var item))
+            return Rides(path);
+        if (!TryItem(path, out var item))
             return null;
         if (type == typeof(Sprite))
             return SpriteOf(path, item);
@@ -127,7 +170,7 @@ public sealed class ArtProvider : IResourceProvider
     public IReadOnlyList<Asset> LoadAll(string folder, Type type)
     {
         folder = folder.Replace('\\', '/').Trim('/');
-        if (!_folders.TryGetValue(folder, out var items) || (type != typeof(Sprite) && type != typeof(Texture2D)))
+        if (!TryFolder(folder, out var items) || (type != typeof(Sprite) && type != typeof(Texture2D)))
             return [];
         var wanted = type == typeof(Sprite) ? items : items.Where(i => i.WholeTexture).ToList();
         // pictures made already are served at once: a parallel loop over them would wait for a free
@@ -136,6 +179,13 @@ public sealed class ArtProvider : IResourceProvider
         if (missing.Count > 1)
             Parallel.ForEach(missing, i => TextureOf(i));
         return wanted.Select(i => type == typeof(Sprite) ? (Asset)SpriteOf(folder + "/" + i.Name, i) : TextureOf(i)).ToList();
+    }
+
+    TextAsset? Rides(string path)
+    {
+        if (_layouts.Keys.FirstOrDefault(t => RidesPath(t) == path) is string theme)
+            return new TextAsset("rides", Layout(theme).RidesText());
+        return PlayerBoardOf(path) is { } board && path == board.Root + "/Paths/rides" ? new TextAsset("rides", board.Layout.Value.RidesText()) : null;
     }
 
     Sprite SpriteOf(string path, ArtItem item) =>
@@ -168,7 +218,7 @@ public sealed class ArtProvider : IResourceProvider
 
     /// <summary>True when every picture of the folders is kept in the cache folder (read, not drawn, when asked for).</summary>
     public bool IsStored(IReadOnlyList<string> folders) =>
-        folders.All(f => _folders.TryGetValue(f, out var items) && items.All(i => CacheFile(i) is string file && File.Exists(file)));
+        folders.All(f => TryFolder(f, out var items) && items.All(i => CacheFile(i) is string file && File.Exists(file)));
 
     string? CacheFile(ArtItem item) => CacheFile(item.TextureKey);
 

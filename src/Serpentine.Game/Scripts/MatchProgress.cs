@@ -42,6 +42,10 @@ public sealed class MatchProgress
 
     static BoardInfo.BoardTheme PlayedTheme => BoardInfo.instance?.boardTheme ?? Setup.boardTheme;
 
+    // A workshop board wears a theme's art without being that theme's board: what a board's own
+    // quests and achievements count does not happen on it.
+    static bool OnThemeBoard => GameInitializeData.instance?.workshopBoard is null;
+
     bool IsHuman(int seat) => _match.IsHuman(seat);
 
     void MatchStarted()
@@ -105,11 +109,14 @@ public sealed class MatchProgress
             return;
         var theme = StoneTheme;
         OneForwardTwoBackAchievement.Instance.TryAdvance(seat, false, true);
-        IClimbedMtFujiAchievement.Instance.TryAdvance(foot, theme);
-        if (theme == BoardInfo.BoardTheme.Space)
-            ASmallStepForHumanityAchievement.Instance.TryAdvance(-1);
-        else if (theme == BoardInfo.BoardTheme.Dinosaur)
-            FossilFuelAchievement.Instance.TryAdvance(-1);
+        if (OnThemeBoard)
+        {
+            IClimbedMtFujiAchievement.Instance.TryAdvance(foot, theme);
+            if (theme == BoardInfo.BoardTheme.Space)
+                ASmallStepForHumanityAchievement.Instance.TryAdvance(-1);
+            else if (theme == BoardInfo.BoardTheme.Dinosaur)
+                FossilFuelAchievement.Instance.TryAdvance(-1);
+        }
         JustSnakesNoLaddersAchievement.Instance.SaveLadderStateOfStone(seat, true);
     }
 
@@ -122,6 +129,8 @@ public sealed class MatchProgress
             return;
         var theme = StoneTheme;
         OneForwardTwoBackAchievement.Instance.TryAdvance(seat, true, false);
+        if (!OnThemeBoard)
+            return;
         DevouredByApepAchievement.Instance.TryAdvance(head, theme);
         RaTheGodOfSunAchievement.Instance.SaveSnakeStateOfStone(seat, true, theme);
         ToValhallaAchievement.Instance.SaveSnakeStateOfStone(seat, true, theme);
@@ -146,6 +155,8 @@ public sealed class MatchProgress
 
     static void CountSquare(int square)
     {
+        if (!OnThemeBoard)
+            return;
         var theme = StoneTheme;
         HoplitesAchievement.Instance.TryAdvance(square, theme);
         RocketManAchievement.Instance.TryAdvance(square, theme);
@@ -158,17 +169,24 @@ public sealed class MatchProgress
         if (!Counts)
             return;
         var theme = PlayedTheme;
-        WinBoardQuest.Instance.TryAdvance(theme);
-        WinDiffBoardsQuest.Instance.TryAdvance(theme);
+        if (OnThemeBoard)
+        {
+            WinBoardQuest.Instance.TryAdvance(theme);
+            WinDiffBoardsQuest.Instance.TryAdvance(theme);
+        }
         WinGameSettingQuest.Instance.Advance();
         WinQuest.Instance.Advance();
         var setup = Setup;
         SlayerOfDemonsAchievement.Instance.TryAdvance(setup.avatars, stoneId, setup.playerTypes[stoneId]);
-        MasterOfAllAchievement.Instance.TryAdvance(theme);
-        RaTheGodOfSunAchievement.Instance.TryAdvanceOnWin(stoneId, theme);
-        ToValhallaAchievement.Instance.TryAdvanceOnWin(stoneId, theme);
+        if (OnThemeBoard)
+        {
+            MasterOfAllAchievement.Instance.TryAdvance(theme);
+            RaTheGodOfSunAchievement.Instance.TryAdvanceOnWin(stoneId, theme);
+            ToValhallaAchievement.Instance.TryAdvanceOnWin(stoneId, theme);
+        }
         JustSnakesNoLaddersAchievement.Instance.TryAdvanceOnWin(stoneId);
-        OldieButGoldieAchievement.Instance.TryAdvanceOnWin(theme);
+        if (OnThemeBoard)
+            OldieButGoldieAchievement.Instance.TryAdvanceOnWin(theme);
         IndomitableAchievement.Instance.TryAdvance(-1);
         TheTortoiseAndTheHareAchievement.Instance.TryAdvanceOnWin(stoneId);
         BreakingTheCurseAchievement.Instance.TryAdvanceOnWin(stoneId);
@@ -184,7 +202,7 @@ public sealed class MatchProgress
         TheOnlyWayIsUpAchievement.Instance.TryAdvance(-1);
         if (!UnluckyNoAchievement.Instance.IsCompleted())
             UnluckyNoAchievement.Instance.TryAdvanceOnLose(losers);
-        if (!TheBellyOfJormungandrAchievement.Instance.IsCompleted())
+        if (OnThemeBoard && !TheBellyOfJormungandrAchievement.Instance.IsCompleted())
             TheBellyOfJormungandrAchievement.Instance.TryAdvanceOnLose(losers, PlayedTheme);
     }
 }

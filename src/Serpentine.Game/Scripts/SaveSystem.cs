@@ -133,7 +133,10 @@ public static class SaveSystem
     {
         Time.timeScale = 0;
         if (TryReadSave(out var setup, out _))
+        {
+            WorkshopMatchFile.Restore(setup);
             GameInitializeData.instance = setup;
+        }
         Time.timeScale = GameSettings.GameSpeed;
     }
 
@@ -156,11 +159,13 @@ public static class SaveSystem
         // the match left or ended writes its save no more: frames of a fade, a last move or a quit may follow
         writer.leftMatch = GameManager.instance;
         var pair = Pair();
+        var board = WorkshopMatchFile.PathOf();
         // whether both files exist is asked once the save under way, if any, is on disk
         writer.Now(() =>
         {
             if (pair.Exists)
                 pair.Delete();
+            WorkshopMatchFile.Delete(board);
             return 0;
         });
     }

@@ -56,6 +56,9 @@ public static class WorkshopCode
         return text.ToString();
     }
 
+    /// <summary>The code without its separators: a name for the board's folder of pictures.</summary>
+    public static string Compact(WorkshopBoard board) => Encode(board).Replace("-", "");
+
     /// <summary>
     /// The board of a code, or the reason key it is refused for: <see cref="DAMAGED"/> for anything that
     /// is not a code as <see cref="Encode"/> writes them, else the rule the board breaks.
@@ -77,7 +80,7 @@ public static class WorkshopCode
         if (bits.Skip(used).Any(b => b))
             return (null, DAMAGED);
         var theme = Take(bits, 0, ThemeBits);
-        if (!Enum.IsDefined((BoardInfo.BoardTheme)theme))
+        if (!ThemeTable.Has((BoardInfo.BoardTheme)theme))
             return (null, DAMAGED);
         var connections = new List<WorkshopConnection>();
         for (var i = 0; i < count; i++)

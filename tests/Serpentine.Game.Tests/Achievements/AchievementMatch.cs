@@ -21,6 +21,9 @@ public sealed record Game(string Seats = "HC", BoardTheme Board = BoardTheme.Cla
     /// <summary>A board of its own instead of the theme's (the theme still names it).</summary>
     public NodeConnection[]? Connections { get; init; }
 
+    /// <summary>True for a match on a workshop board with the theme's own snakes and ladders: the same squares, but not the theme's board.</summary>
+    public bool Workshop { get; init; }
+
     /// <summary>False for a match that counts nothing towards quests and achievements, as a replay.</summary>
     public bool CountsProgress { get; init; } = true;
 
@@ -31,6 +34,7 @@ public sealed record Game(string Seats = "HC", BoardTheme Board = BoardTheme.Cla
         setup.gameType = Type;
         setup.diceTheme = Dice ?? Board;
         setup.avatars = Avatars ?? setup.avatars;
+        setup.workshopBoard = Workshop ? WorkshopBoard.Of(Board) : null;
         return setup;
     }
 

@@ -157,6 +157,26 @@ public sealed class MatchListenerTests
         Assert.False(row.Heard(), $"{row.Name}: heard in a match that counts nothing");
     }
 
+    // What a theme's own board counts: on a workshop board in its art, the same squares count nothing.
+    static readonly Type[] BoardCounters =
+    [
+        typeof(IClimbedMtFujiAchievement), typeof(ASmallStepForHumanityAchievement), typeof(FossilFuelAchievement), typeof(DevouredByApepAchievement),
+        typeof(RaTheGodOfSunAchievement), typeof(ToValhallaAchievement), typeof(TheBellyOfJormungandrAchievement), typeof(HoplitesAchievement),
+        typeof(RocketManAchievement), typeof(DinosaurExtinctionAchievement), typeof(HeartOfStoneAchievement), typeof(MasterOfAllAchievement),
+        typeof(OldieButGoldieAchievement), typeof(WinBoardQuest), typeof(WinDiffBoardsQuest),
+    ];
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void On_a_workshop_board_only_what_is_not_a_board_s_own_is_heard(string name)
+    {
+        var row = Row(name) with { Game = Row(name).Game with { Workshop = true } };
+        using var match = Started(row);
+        Assert.IsType<WorkshopBoardInfo>(BoardInfo.instance);
+        row.Raise(match.m.manager.events);
+        Assert.Equal(!BoardCounters.Contains(row.Counter), row.Heard());
+    }
+
     public static TheoryData<string> SceneChanges => ["the next match", "the menu"];
 
     [Theory]

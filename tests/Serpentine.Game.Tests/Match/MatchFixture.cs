@@ -74,6 +74,9 @@ public sealed class MatchFixture : IDisposable
     public static MatchFixture InFolder(string dataDir, BoardInfo.BoardTheme theme, Action settings, params PlayerType[] seats) =>
         new(dataDir, settings, Setup(theme, seats));
 
+    /// <summary>A new match of the given setup whose files go to dataDir.</summary>
+    public static MatchFixture InFolder(string dataDir, GameInitializeData setup, Action settings) => new(dataDir, settings, setup);
+
     /// <summary>The match scene opened on the files in dataDir, as the menu's continue opens it: no setup but the saved one.</summary>
     public static MatchFixture Resume(string dataDir, Action settings) =>
         new(dataDir, settings, new GameInitializeData { isNewGame = false });

@@ -1,3 +1,4 @@
+using Serpentine.Game.Tests.Workshop;
 using static Serpentine.Game.GameManager.Player;
 
 namespace Serpentine.Game.Tests.Menu;
@@ -133,6 +134,35 @@ public sealed class CustomScreenTests
         {
             Directory.Delete(dir, recursive: true);
         }
+    }
+
+    [Fact]
+    public void Kept_workshop_boards_follow_the_owned_boards_in_the_board_carousel_only_and_start_a_match_on_themselves()
+    {
+        var named = WorkshopBoards.Parse("12-57,95-23", BoardInfo.BoardTheme.Greek);
+        var unnamed = WorkshopBoards.Parse("30-70", BoardInfo.BoardTheme.Space);
+        using var menu = new MenuFixture(before: () =>
+        {
+            ShopData.Viking = true;
+            WorkshopStore.Save(named, "Snake pit");
+            WorkshopStore.Save(unnamed, "  ");
+        });
+        menu.OpenCustom();
+        var custom = menu.custom;
+        Assert.Equal(7, custom.boards!.actualChildCount);
+        Assert.Equal(5, custom.dices!.actualChildCount);
+        Assert.Equal(BoardInfo.BoardTheme.Viking, custom.BoardAt(4)!.boardTheme);
+        var shown = custom.boards.GetComponent<ScrollRect>()!.content!.children.Select(c => c.GetComponent<CustomBoard>()!.customBoardText!.text).ToList();
+        Assert.Equal(["Snake pit", LocalizationSystem.GetLocalizedValue("workshopUntitled")], shown[5..7]);
+
+        custom.boards.SetChildIndex(5);
+        menu.host.RunSeconds(1);
+        Assert.Equal((BoardInfo.BoardTheme.Greek, named), (custom.GetActiveBoardTheme(), custom.GetActiveWorkshopBoard()));
+        menu.host.Tap("BtnStart");
+        menu.host.RunSeconds(1);
+        Assert.Equal(named, GameInitializeData.instance!.workshopBoard);
+        Assert.Equal(BoardInfo.BoardTheme.Greek, GameInitializeData.instance.boardTheme);
+        Assert.Contains("MainScene:CustomScreen:BoardSelectWorkshop", menu.events);
     }
 
     [Fact]

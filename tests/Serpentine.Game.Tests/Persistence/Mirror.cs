@@ -7,7 +7,7 @@ namespace Serpentine.Game.Tests.Persistence;
 
 /// <summary>
 /// Copies records between our classes and the formatter's look-alikes by field name, and prints a
-/// record's instance fields as text so that two records can be compared by meaning.
+/// record's serialised instance fields as text so that two records can be compared by meaning.
 /// </summary>
 public static class Mirror
 {
@@ -70,7 +70,8 @@ public static class Mirror
                 return;
         }
         text.Append('{');
-        foreach (var f in value.GetType().GetFields(Fields).OrderBy(f => f.MetadataToken))
+        // a field the formatter leaves out is no part of the record
+        foreach (var f in value.GetType().GetFields(Fields).Where(f => !f.IsDefined(typeof(NonSerializedAttribute))).OrderBy(f => f.MetadataToken))
         {
             text.Append(f.Name).Append('=');
             Print(f.GetValue(value), text);

@@ -5,7 +5,8 @@ namespace Serpentine.Game.Tests.Persistence;
 /// <summary>
 /// The entry point of this assembly when run as a program: "save-loop FOLDER" saves every file of the
 /// game in FOLDER, with changing contents, until it is killed ("pay-loop FOLDER" pays, see PayingChild;
-/// "purchase-loop FOLDER" buys and refunds a board, see PurchasingChild).
+/// "purchase-loop FOLDER" buys and refunds a board, see PurchasingChild; "workshop-match-loop FOLDER"
+/// plays matches on a workshop board, see WorkshopMatchChild).
 /// </summary>
 public static class SavingChild
 {
@@ -17,6 +18,8 @@ public static class SavingChild
             return Quests.PayingChild.Run(payFolder);
         if (args is [Shop.PurchasingChild.Command, var shopFolder])
             return Shop.PurchasingChild.Run(shopFolder);
+        if (args is [Workshop.WorkshopMatchChild.Command, var matchFolder])
+            return Workshop.WorkshopMatchChild.Run(matchFolder);
         if (args is not [Command, var folder])
             return 2;
         using var host = new TestHost(dataDir: folder);

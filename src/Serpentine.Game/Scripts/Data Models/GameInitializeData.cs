@@ -29,6 +29,13 @@ public sealed class GameInitializeData
     public bool isNewGame = true;
     public GameType gameType;
 
+    /// <summary>
+    /// The workshop board played instead of the theme's own, or null. Not part of the setup's record:
+    /// a match keeps it in a file of its own beside the save (see <see cref="SaveSystem"/>).
+    /// </summary>
+    [NonSerialized]
+    public WorkshopBoard? workshopBoard;
+
     /// <summary>Draws one owned theme and uses it for both the board and the die.</summary>
     public void RandomizeBoardTheme()
     {

@@ -137,11 +137,11 @@ public sealed class MainMenuKeyHandler : Behaviour
         FadeToGame();
     }
 
-    public void StartCustomGame(string[] playerNames, PlayerType[] playerTypes, int[] avatars, int[] pieces, BoardInfo.BoardTheme boardTheme, BoardInfo.BoardTheme diceTheme)
+    public void StartCustomGame(string[] playerNames, PlayerType[] playerTypes, int[] avatars, int[] pieces, BoardInfo.BoardTheme boardTheme, BoardInfo.BoardTheme diceTheme, WorkshopBoard? workshopBoard = null)
     {
         Event("MainScene:StartCustomGame");
         Play(Audio.Tap);
-        GameInitializeData.instance = MenuMatchSetups.Custom(playerNames, playerTypes, avatars, pieces, boardTheme, diceTheme);
+        GameInitializeData.instance = MenuMatchSetups.Custom(playerNames, playerTypes, avatars, pieces, boardTheme, diceTheme, workshopBoard);
         FadeToGame();
     }
 

@@ -13,4 +13,22 @@ public static class CarouselEntry
         var localizer = name.GetComponent<TextLocalizerUI>() ?? name.gameObject.AddComponent<TextLocalizerUI>();
         localizer.localizedString = key;
     }
+
+    /// <summary>Fills an entry with a name of the player's, as it stands; an entry without one shows the key's text.</summary>
+    public static void ShowNamed(Image? picture, Text? name, Sprite? sprite, string playerName, string unnamedKey)
+    {
+        if (playerName.Length == 0 || name is null)
+        {
+            Show(picture, name, sprite, unnamedKey);
+            return;
+        }
+        if (picture is not null)
+            picture.sprite = sprite;
+        if (name.GetComponent<TextLocalizerUI>() is TextLocalizerUI localizer)
+        {
+            localizer.enabled = false;
+            SceneObject.Destroy(localizer);
+        }
+        name.text = playerName;
+    }
 }

@@ -10,6 +10,9 @@ public sealed class CustomBoard : Behaviour
     public void InitializeBoard(BoardInfo info)
     {
         boardInfo = info;
-        CarouselEntry.Show(customThumbnail, customBoardText, info.CustomBoardSprite, info.localizedNameKey);
+        if (info is WorkshopBoardInfo workshop)
+            CarouselEntry.ShowNamed(customThumbnail, customBoardText, info.CustomBoardSprite, workshop.name, "workshopUntitled");
+        else
+            CarouselEntry.Show(customThumbnail, customBoardText, info.CustomBoardSprite, info.localizedNameKey);
     }
 }

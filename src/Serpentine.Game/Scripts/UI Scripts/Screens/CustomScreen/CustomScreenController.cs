@@ -47,6 +47,9 @@ public sealed class CustomScreenController : Behaviour
     public BoardInfo[] shoppableBoards = ThemeTable.Sold.Select(r => r.Board()).ToArray();
     public List<BoardInfo> ownedBoardsInfo = [];
 
+    /// <summary>The boards kept from the workshop: the board carousel's last entries (the dice carousel has none).</summary>
+    public List<WorkshopBoardInfo> workshopBoardsInfo = [];
+
     /// <summary>Says on the screen why a setup cannot start.</summary>
     public Text? problemText;
 
@@ -64,8 +67,13 @@ public sealed class CustomScreenController : Behaviour
                 AddEntry(boards, boardEntryTemplate, info);
                 AddEntry(dices, diceEntryTemplate, info);
             }
+        foreach (var entry in WorkshopStore.List())
+        {
+            workshopBoardsInfo.Add(entry.Info());
+            AddEntry(boards, boardEntryTemplate, workshopBoardsInfo[^1]);
+        }
         if (boards is not null)
-            boards.makeEntryCopy = (i, parent) => Entry(boardEntryTemplate, parent, InfoAt(i));
+            boards.makeEntryCopy = (i, parent) => Entry(boardEntryTemplate, parent, BoardAt(i));
         if (dices is not null)
             dices.makeEntryCopy = (i, parent) => Entry(diceEntryTemplate, parent, InfoAt(i));
     }
@@ -102,6 +110,13 @@ public sealed class CustomScreenController : Behaviour
     /// <summary>The board of carousel position p: null for random, then the fixed boards, then the owned ones.</summary>
     public BoardInfo? InfoAt(int p) => p <= 0 ? null : p < FixedEntries ? FixedBoards[p - 1] : ownedBoardsInfo[p - FixedEntries];
 
+    /// <summary>The board of board-carousel position p: <see cref="InfoAt"/>'s, then the workshop's boards.</summary>
+    public BoardInfo? BoardAt(int p)
+    {
+        var themes = FixedEntries + ownedBoardsInfo.Count;
+        return p < themes ? InfoAt(p) : workshopBoardsInfo[p - themes];
+    }
+
     void AddEntry(SwipeSnap? carousel, Template? template, BoardInfo info)
     {
         if (carousel?.GetComponent<ScrollRect>()?.content is RectTransform content)
@@ -127,39 +142,44 @@ public sealed class CustomScreenController : Behaviour
 
     public void LoadFromSaveInitially()
     {
-        boards?.SetChildIndex(SavedPosition(LAST_BOARD));
-        dices?.SetChildIndex(SavedPosition(LAST_DICE));
+        boards?.SetChildIndex(SavedPosition(LAST_BOARD, workshopBoardsInfo.Count));
+        dices?.SetChildIndex(SavedPosition(LAST_DICE, 0));
         if (customScreenScroll is not null && float.TryParse(Prefs.GetString(LAST_SCROLL, ""), NumberStyles.Float, CultureInfo.InvariantCulture, out var scroll))
             customScreenScroll.verticalNormalizedPosition = Math.Clamp(scroll, 0, 1);
     }
 
     // A stored position past the carousel (a hand-edited file) starts on random.
-    int SavedPosition(string key)
+    int SavedPosition(string key, int workshopEntries)
     {
         var saved = Prefs.GetInt(key, 0);
-        var count = FixedEntries + ownedBoardsInfo.Count;
+        var count = FixedEntries + ownedBoardsInfo.Count + workshopEntries;
         if (saved >= 0 && saved < count)
             return saved;
         Log.Warning($"the stored carousel position {saved} under {key} is not one of the {count} entries; it is random");
         return 0;
     }
 
-    void OnBoardChanged() => SendCarouselEvent("MainScene:CustomScreen:BoardSelect", boards);
+    void OnBoardChanged() => SendCarouselEvent("MainScene:CustomScreen:BoardSelect", SelectedBoard());
 
-    void OnDiceChanged() => SendCarouselEvent("MainScene:CustomScreen:DiceSelect", dices);
+    void OnDiceChanged() => SendCarouselEvent("MainScene:CustomScreen:DiceSelect", InfoAt(dices?.GetSelectedActualChildIndex() ?? 0));
 
-    void SendCarouselEvent(string prefix, SwipeSnap? carousel)
-    {
-        var info = InfoAt(carousel?.GetSelectedActualChildIndex() ?? 0);
-        AnalyticsController.SendDesignEvent(prefix + (info is null ? "Random" : info.boardTheme.ToString()), -1);
-    }
+    static void SendCarouselEvent(string prefix, BoardInfo? info) =>
+        AnalyticsController.SendDesignEvent(prefix + info switch
+        {
+            null => "Random",
+            WorkshopBoardInfo => "Workshop",
+            _ => info.boardTheme.ToString(),
+        }, -1);
 
-    public BoardInfo.BoardTheme GetActiveBoardTheme() => ThemeAt(boards);
+    BoardInfo? SelectedBoard() => BoardAt(boards?.GetSelectedActualChildIndex() ?? 0);
 
-    public BoardInfo.BoardTheme GetActiveDiceTheme() => ThemeAt(dices);
+    public BoardInfo.BoardTheme GetActiveBoardTheme() => SelectedBoard()?.boardTheme ?? GameUtilities.GetRandomPurchasedBoardTheme();
 
-    BoardInfo.BoardTheme ThemeAt(SwipeSnap? carousel) =>
-        InfoAt(carousel?.GetSelectedActualChildIndex() ?? 0)?.boardTheme ?? GameUtilities.GetRandomPurchasedBoardTheme();
+    public BoardInfo.BoardTheme GetActiveDiceTheme() =>
+        InfoAt(dices?.GetSelectedActualChildIndex() ?? 0)?.boardTheme ?? GameUtilities.GetRandomPurchasedBoardTheme();
+
+    /// <summary>The workshop board chosen in the board carousel, or null for a theme's own.</summary>
+    public WorkshopBoard? GetActiveWorkshopBoard() => (SelectedBoard() as WorkshopBoardInfo)?.board;
 
     public void OpenCustomAvatarScreen(int playerId) => mainMenuKeyHandler?.OpenAvatarScreenOnCustomMode(playerId);
 
@@ -185,7 +205,7 @@ public sealed class CustomScreenController : Behaviour
             pieces.Add(Resolve(seat.pieceIndex, pieceCount, selectedPieces, seat.playerId, GameUtilities.GetRandomStoneSpriteIds));
             types.Add(seat.IsHuman() ? PlayerType.HUMAN : PlayerType.COMPUTER);
         }
-        mainMenuKeyHandler?.StartCustomGame([.. names], [.. types], [.. avatars], [.. pieces], GetActiveBoardTheme(), GetActiveDiceTheme());
+        mainMenuKeyHandler?.StartCustomGame([.. names], [.. types], [.. avatars], [.. pieces], GetActiveBoardTheme(), GetActiveDiceTheme(), GetActiveWorkshopBoard());
     }
 
     // A random choice draws until it finds a picture no other seat holds, and holds it.

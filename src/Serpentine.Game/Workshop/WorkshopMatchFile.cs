@@ -1,0 +1,51 @@
+using System.Text;
+using Serpentine.Game.Serialization;
+
+namespace Serpentine.Game;
+
+/// <summary>
+/// The workshop board of the saved match, in a file of its own beside the save ("GameSave.board", its
+/// share code), so that the save's own files keep the bytes they have always had and a resumed match
+/// finds its board. Written when a match starts (and removed when it is on a theme's board), deleted
+/// with the save.
+/// </summary>
+public static class WorkshopMatchFile
+{
+    public const string FILE_NAME = "GameSave.board";
+
+    public static string PathOf() => RecordFile.InDataFolder(FILE_NAME);
+
+    /// <summary>Keeps the new match's board, or removes the last match's: a file left over must never change another match's board.</summary>
+    public static void Keep(GameInitializeData setup)
+    {
+        var path = PathOf();
+        // no backup of an older match's board may stand in for this one's
+        Engine.AtomicFile.Delete(path);
+        if (setup.workshopBoard is { } board)
+            RecordFile.Write(path, Encoding.UTF8.GetBytes(WorkshopCode.Encode(board) + "\n"));
+    }
+
+    /// <summary>Gives a resumed setup the board kept beside its save; a file that does not fit the save's theme is logged and not used.</summary>
+    public static void Restore(GameInitializeData setup)
+    {
+        setup.workshopBoard = null;
+        if (!RecordFile.TryRead(PathOf(), bytes => Board(Encoding.UTF8.GetString(bytes)), out var board))
+            return;
+        if (board.theme != setup.boardTheme)
+        {
+            Log.Warning($"the saved match's workshop board is of {board.theme}, its setup of {setup.boardTheme}: the theme's own board is played");
+            return;
+        }
+        setup.workshopBoard = board;
+    }
+
+    /// <summary>Deletes the file with its backup (the caller has worked out its path on the main loop).</summary>
+    public static void Delete(string path) => Engine.AtomicFile.Delete(path);
+
+    /// <summary>The board of a code read from a file, or why there is none.</summary>
+    public static Decoded<WorkshopBoard> Board(string code)
+    {
+        var (board, problem) = WorkshopCode.Decode(code.Trim());
+        return board is null ? Decoded<WorkshopBoard>.Fail($"its code is refused ({problem})") : new Decoded<WorkshopBoard>(board, "");
+    }
+}
