@@ -29,7 +29,7 @@ public class GameInitializer : Behaviour
             SceneManager.LoadScene(Math.Max(0, SceneManager.GetActiveScene().buildIndex - 1));
             return;
         }
-        BoardInfo.instance = setup.workshopBoard is { } workshop ? new WorkshopBoardInfo(workshop) : BoardInfo.ThemeToBoardInfo(setup.boardTheme);
+        BoardInfo.instance = setup.workshopBoard is { } workshop ? new WorkshopBoardInfo(workshop, setup.workshopName) : BoardInfo.ThemeToBoardInfo(setup.boardTheme);
         SceneObject.Destroy(gameObject);
     }
 

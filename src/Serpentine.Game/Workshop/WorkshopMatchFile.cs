@@ -1,11 +1,10 @@
-using System.Text;
 using Serpentine.Game.Serialization;
 
 namespace Serpentine.Game;
 
 /// <summary>
 /// The workshop board of the saved match, in a file of its own beside the save ("GameSave.board", its
-/// share code), so that the save's own files keep the bytes they have always had and a resumed match
+/// name and share code as a kept board's file has them), so that the save's own files keep the bytes they have always had and a resumed match
 /// finds its board. Written when a match starts (and removed when it is on a theme's board), deleted
 /// with the save.
 /// </summary>
@@ -22,30 +21,24 @@ public static class WorkshopMatchFile
         // no backup of an older match's board may stand in for this one's
         Engine.AtomicFile.Delete(path);
         if (setup.workshopBoard is { } board)
-            RecordFile.Write(path, Encoding.UTF8.GetBytes(WorkshopCode.Encode(board) + "\n"));
+            RecordFile.Write(path, WorkshopStore.FileText(setup.workshopName, board));
     }
 
     /// <summary>Gives a resumed setup the board kept beside its save; a file that does not fit the save's theme is logged and not used.</summary>
     public static void Restore(GameInitializeData setup)
     {
         setup.workshopBoard = null;
-        if (!RecordFile.TryRead(PathOf(), bytes => Board(Encoding.UTF8.GetString(bytes)), out var board))
+        setup.workshopName = "";
+        if (!RecordFile.TryRead(PathOf(), bytes => WorkshopStore.Parse(0, bytes), out var kept))
             return;
-        if (board.theme != setup.boardTheme)
+        if (kept.board.theme != setup.boardTheme)
         {
-            Log.Warning($"the saved match's workshop board is of {board.theme}, its setup of {setup.boardTheme}: the theme's own board is played");
+            Log.Warning($"the saved match's workshop board is of {kept.board.theme}, its setup of {setup.boardTheme}: the theme's own board is played");
             return;
         }
-        setup.workshopBoard = board;
+        (setup.workshopBoard, setup.workshopName) = (kept.board, kept.name);
     }
 
     /// <summary>Deletes the file with its backup (the caller has worked out its path on the main loop).</summary>
     public static void Delete(string path) => Engine.AtomicFile.Delete(path);
-
-    /// <summary>The board of a code read from a file, or why there is none.</summary>
-    public static Decoded<WorkshopBoard> Board(string code)
-    {
-        var (board, problem) = WorkshopCode.Decode(code.Trim());
-        return board is null ? Decoded<WorkshopBoard>.Fail($"its code is refused ({problem})") : new Decoded<WorkshopBoard>(board, "");
-    }
 }

@@ -60,7 +60,7 @@ public static class WorkshopStore
         }
         var entry = new WorkshopEntry(slot, CleanName(name), board);
         Directory.CreateDirectory(RecordFile.InDataFolder(Folder));
-        RecordFile.Write(PathOf(slot), Encoding.UTF8.GetBytes($"{NameLine}{entry.name}\n{CodeLine}{WorkshopCode.Encode(board)}\n"));
+        RecordFile.Write(PathOf(slot), FileText(entry.name, board));
         return (entry, null);
     }
 
@@ -74,7 +74,12 @@ public static class WorkshopStore
         return clean.Length > MAX_NAME_LENGTH ? clean[..MAX_NAME_LENGTH].TrimEnd() : clean;
     }
 
-    static Decoded<WorkshopEntry> Parse(int slot, byte[] bytes)
+    /// <summary>A board's file: its name line and its code line.</summary>
+    internal static byte[] FileText(string name, WorkshopBoard board) =>
+        Encoding.UTF8.GetBytes($"{NameLine}{CleanName(name)}\n{CodeLine}{WorkshopCode.Encode(board)}\n");
+
+    /// <summary>The entry of a board's file, or why there is none.</summary>
+    internal static Decoded<WorkshopEntry> Parse(int slot, byte[] bytes)
     {
         string text;
         try
@@ -90,7 +95,9 @@ public static class WorkshopStore
         var code = lines.FirstOrDefault(l => l.StartsWith(CodeLine, StringComparison.Ordinal))?[CodeLine.Length..];
         if (code is null)
             return Decoded<WorkshopEntry>.Fail("it has no code line");
-        var board = WorkshopMatchFile.Board(code);
-        return board.Value is null ? Decoded<WorkshopEntry>.Fail(board.Problem) : new Decoded<WorkshopEntry>(new WorkshopEntry(slot, CleanName(name), board.Value), "");
+        var (board, problem) = WorkshopCode.Decode(code);
+        return board is null
+            ? Decoded<WorkshopEntry>.Fail($"its code is refused ({problem})")
+            : new Decoded<WorkshopEntry>(new WorkshopEntry(slot, CleanName(name), board), "");
     }
 }

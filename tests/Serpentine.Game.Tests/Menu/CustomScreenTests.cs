@@ -157,10 +157,10 @@ public sealed class CustomScreenTests
 
         custom.boards.SetChildIndex(5);
         menu.host.RunSeconds(1);
-        Assert.Equal((BoardInfo.BoardTheme.Greek, named), (custom.GetActiveBoardTheme(), custom.GetActiveWorkshopBoard()));
+        Assert.Equal((BoardInfo.BoardTheme.Greek, named), (custom.GetActiveBoardTheme(), custom.GetActiveWorkshopBoard()!.board));
         menu.host.Tap("BtnStart");
         menu.host.RunSeconds(1);
-        Assert.Equal(named, GameInitializeData.instance!.workshopBoard);
+        Assert.Equal((named, "Snake pit"), (GameInitializeData.instance!.workshopBoard, GameInitializeData.instance.workshopName));
         Assert.Equal(BoardInfo.BoardTheme.Greek, GameInitializeData.instance.boardTheme);
         Assert.Contains("MainScene:CustomScreen:BoardSelectWorkshop", menu.events);
     }

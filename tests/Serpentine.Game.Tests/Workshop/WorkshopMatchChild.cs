@@ -15,11 +15,14 @@ public static class WorkshopMatchChild
     /// <summary>Long snakes over Japan's art: a match lasts many moves.</summary>
     public static readonly WorkshopBoard Board = WorkshopBoards.Parse("97-3,93-12,88-24,79-5,72-30,66-41,58-17,51-9,8-33", BoardInfo.BoardTheme.Japan);
 
+    public const string Name = "Long snakes";
+
     /// <summary>Three seats on the board: computers, or people whose rolls a test makes.</summary>
     public static GameInitializeData Setup(PlayerType seats = PlayerType.COMPUTER)
     {
         var setup = MatchFixture.Setup(Board.theme, [seats, seats, seats]);
         setup.workshopBoard = Board;
+        setup.workshopName = Name;
         return setup;
     }
 

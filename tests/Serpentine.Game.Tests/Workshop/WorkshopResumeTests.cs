@@ -27,7 +27,8 @@ public sealed class WorkshopResumeTests : IDisposable
             using var resumed = MatchFixture.Resume(_folder, WorkshopMatchChild.Settings);
             Assert.False(GameInitializeData.instance!.isNewGame);
             var board = Assert.IsType<WorkshopBoardInfo>(BoardInfo.instance);
-            Assert.Equal(WorkshopMatchChild.Board, board.board);
+            Assert.Equal((WorkshopMatchChild.Board, WorkshopMatchChild.Name), (board.board, board.name));
+            Assert.Equal(WorkshopMatchChild.Name, SceneObject.Find("TxtBoardName")!.GetComponent<Text>()!.text);
             Assert.Equal(3, resumed.manager.playerList.Count);
             // the resumed match plays on, its snakes and ladders the workshop's
             foreach (var player in resumed.manager.playerList)
@@ -47,7 +48,7 @@ public sealed class WorkshopResumeTests : IDisposable
             m.Roll(3);
             SaveWriter.Instance.Finish();
             setupBytes = File.ReadAllBytes(SaveSystem.GetGameInitializeDataAbsPath());
-            Assert.Equal(WorkshopCode.Encode(WorkshopMatchChild.Board) + "\n", File.ReadAllText(WorkshopMatchFile.PathOf()));
+            Assert.Equal($"name: {WorkshopMatchChild.Name}\ncode: {WorkshopCode.Encode(WorkshopMatchChild.Board)}\n", File.ReadAllText(WorkshopMatchFile.PathOf()));
         }
         Assert.Equal(GameInitializeDataRecord.Write(ThemeSetup(isNewGame: false)), setupBytes);
 
@@ -74,10 +75,11 @@ public sealed class WorkshopResumeTests : IDisposable
             SaveWriter.Instance.Finish();
             path = WorkshopMatchFile.PathOf();
         }
-        File.WriteAllText(path, file == "damaged" ? "0B4K-ZZ" : WorkshopCode.Encode(WorkshopMatchChild.Board.WithTheme(BoardInfo.BoardTheme.Viking)));
+        File.WriteAllText(path, file == "damaged" ? "code: 0B4K-ZZ" : $"code: {WorkshopCode.Encode(WorkshopMatchChild.Board.WithTheme(BoardInfo.BoardTheme.Viking))}");
         using var resumed = MatchFixture.Resume(_folder, WorkshopMatchChild.Settings);
         Assert.IsNotType<WorkshopBoardInfo>(BoardInfo.instance);
         Assert.Equal(BoardInfo.BoardTheme.Japan, BoardInfo.instance!.boardTheme);
+        Assert.Equal(LocalizationSystem.GetLocalizedValue("japanBoard"), SceneObject.Find("TxtBoardName")!.GetComponent<Text>()!.text);
         Assert.Contains(resumed.host.log, l => l.Contains(file == "damaged" ? "GameSave.board" : "workshop board is of Viking"));
     }
 

@@ -9,7 +9,18 @@ public sealed class BoardTitle : Behaviour
 {
     protected override void Start()
     {
-        var key = BoardInfo.ThemeToBoardInfo(GameInitializeData.instance?.boardTheme ?? BoardInfo.BoardTheme.Classic).LocalizedNameKey;
+        if (GameInitializeData.instance is { workshopBoard: not null, workshopName.Length: > 0 } workshop)
+        {
+            // a workshop board goes by the name its maker gave it
+            if (GetComponent<TextLocalizerUI>() is TextLocalizerUI named)
+                named.localizedString = default;
+            if (GetComponent<Text>() is Text title)
+                title.text = workshop.workshopName;
+            return;
+        }
+        var key = GameInitializeData.instance?.workshopBoard is not null
+            ? "workshopUntitled"
+            : BoardInfo.ThemeToBoardInfo(GameInitializeData.instance?.boardTheme ?? BoardInfo.BoardTheme.Classic).LocalizedNameKey;
         if (GetComponent<TextLocalizerUI>() is TextLocalizerUI localizer)
             localizer.localizedString = key;
         if (GetComponent<Text>() is Text text)

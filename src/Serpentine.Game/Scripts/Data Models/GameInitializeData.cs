@@ -36,6 +36,10 @@ public sealed class GameInitializeData
     [NonSerialized]
     public WorkshopBoard? workshopBoard;
 
+    /// <summary>The name the player gave the workshop board (kept with it); empty for none.</summary>
+    [NonSerialized]
+    public string workshopName = "";
+
     /// <summary>Draws one owned theme and uses it for both the board and the die.</summary>
     public void RandomizeBoardTheme()
     {

@@ -137,11 +137,11 @@ public sealed class MainMenuKeyHandler : Behaviour
         FadeToGame();
     }
 
-    public void StartCustomGame(string[] playerNames, PlayerType[] playerTypes, int[] avatars, int[] pieces, BoardInfo.BoardTheme boardTheme, BoardInfo.BoardTheme diceTheme, WorkshopBoard? workshopBoard = null)
+    public void StartCustomGame(string[] playerNames, PlayerType[] playerTypes, int[] avatars, int[] pieces, BoardInfo.BoardTheme boardTheme, BoardInfo.BoardTheme diceTheme, WorkshopBoardInfo? workshop = null)
     {
         Event("MainScene:StartCustomGame");
         Play(Audio.Tap);
-        GameInitializeData.instance = MenuMatchSetups.Custom(playerNames, playerTypes, avatars, pieces, boardTheme, diceTheme, workshopBoard);
+        GameInitializeData.instance = MenuMatchSetups.Custom(playerNames, playerTypes, avatars, pieces, boardTheme, diceTheme, workshop);
         FadeToGame();
     }
 

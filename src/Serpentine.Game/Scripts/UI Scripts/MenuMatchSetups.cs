@@ -30,7 +30,7 @@ public static class MenuMatchSetups
     }
 
     /// <summary>The seats taking part as the custom screen passes them.</summary>
-    public static GameInitializeData Custom(string[] names, PlayerType[] types, int[] avatars, int[] pieces, BoardInfo.BoardTheme board, BoardInfo.BoardTheme dice, WorkshopBoard? workshopBoard = null)
+    public static GameInitializeData Custom(string[] names, PlayerType[] types, int[] avatars, int[] pieces, BoardInfo.BoardTheme board, BoardInfo.BoardTheme dice, WorkshopBoardInfo? workshop = null)
     {
         Prefs.SetInt(MainMenuKeyHandler.USER_EVER_PLAYED, 1);
         return new GameInitializeData
@@ -43,7 +43,8 @@ public static class MenuMatchSetups
             diceTheme = dice,
             isNewGame = true,
             gameType = GameInitializeData.GameType.Custom,
-            workshopBoard = workshopBoard,
+            workshopBoard = workshop?.board,
+            workshopName = workshop?.name ?? "",
         };
     }
 

@@ -24,11 +24,9 @@ public static class CarouselEntry
         }
         if (picture is not null)
             picture.sprite = sprite;
+        // the entry's text follows no key any more
         if (name.GetComponent<TextLocalizerUI>() is TextLocalizerUI localizer)
-        {
-            localizer.enabled = false;
-            SceneObject.Destroy(localizer);
-        }
+            localizer.localizedString = default;
         name.text = playerName;
     }
 }

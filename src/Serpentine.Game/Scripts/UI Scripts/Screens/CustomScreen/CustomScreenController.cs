@@ -179,7 +179,7 @@ public sealed class CustomScreenController : Behaviour
         InfoAt(dices?.GetSelectedActualChildIndex() ?? 0)?.boardTheme ?? GameUtilities.GetRandomPurchasedBoardTheme();
 
     /// <summary>The workshop board chosen in the board carousel, or null for a theme's own.</summary>
-    public WorkshopBoard? GetActiveWorkshopBoard() => (SelectedBoard() as WorkshopBoardInfo)?.board;
+    public WorkshopBoardInfo? GetActiveWorkshopBoard() => SelectedBoard() as WorkshopBoardInfo;
 
     public void OpenCustomAvatarScreen(int playerId) => mainMenuKeyHandler?.OpenAvatarScreenOnCustomMode(playerId);
 
