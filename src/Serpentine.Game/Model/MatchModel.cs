@@ -151,7 +151,7 @@ public sealed class MatchModel
             Write(MatchEventKind.Won, seat, to, roll);
             return new TurnResult(seat, roll, from, landed, to, refusal, won: true);
         }
-        ActiveSeat = _keepRolling6 && roll == 6 ? seat : seat + 1 < _human.Length ? seat + 1 : 0;
+        ActiveSeat = MoveRules.NextSeat(seat, roll, _human.Length, _keepRolling6);
         Write(MatchEventKind.TurnPassed, seat, to, ActiveSeat);
         return new TurnResult(seat, roll, from, landed, to, refusal, won: false);
     }
@@ -160,7 +160,7 @@ public sealed class MatchModel
     public TurnResult PlayTurn(IRandomSource random) => Play(Roll(random));
 
     /// <summary>A stone can be taken back: its last move began off the start and changed its square.</summary>
-    public bool IsUndoable(int seat) => _previous[seat] != 0 && _previous[seat] != _position[seat];
+    public bool IsUndoable(int seat) => MoveRules.IsUndoable(_previous[seat], _position[seat]);
 
     /// <summary>The undo can be offered: a human plays, and the active seat's last move can be taken back.</summary>
     public bool CanUndo => HumanCount > 0 && !IsFinished && IsUndoable(ActiveSeat);

@@ -2,7 +2,10 @@ using System.Runtime.CompilerServices;
 
 namespace Serpentine.Game.Model;
 
-/// <summary>How far a roll takes a stone under the house rules, in the order the stone applies them.</summary>
+/// <summary>
+/// How far a roll takes a stone under the house rules, in the order the stone applies them, whose turn
+/// follows, and which moves can be taken back: the match model and the match scene both play by these.
+/// </summary>
 public static class MoveRules
 {
     /// <summary>
@@ -42,4 +45,12 @@ public static class MoveRules
         var end = from + steps;
         return end > last ? 2 * last - end : end;
     }
+
+    /// <summary>The seat to roll after <paramref name="seat"/> rolled <paramref name="roll"/>: the same one after a six with keep-rolling, else the next in turn.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static int NextSeat(int seat, int roll, int seats, bool keepRolling6) =>
+        keepRolling6 && roll == 6 ? seat : seat + 1 < seats ? seat + 1 : 0;
+
+    /// <summary>A stone's last move can be taken back: it began off the start (<paramref name="previous"/>) and changed the square.</summary>
+    public static bool IsUndoable(int previous, int position) => previous != 0 && previous != position;
 }

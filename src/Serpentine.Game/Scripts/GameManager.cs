@@ -1,4 +1,5 @@
 using System.Collections;
+using Serpentine.Game.Model;
 using Serpentine.Game.Serialization;
 
 namespace Serpentine.Game;
@@ -18,7 +19,7 @@ public partial class GameManager : Behaviour
         SWITCH_PLAYER = 2,
     }
 
-    public const int BAD_ROLL_FOR_COMPUTER_FIRST_X_GAMES = 2;
+    public const int BAD_ROLL_FOR_COMPUTER_FIRST_X_GAMES = MatchDice.HandicapMatchCount;
 
     static readonly PerEngine<GameManager?> _instance = new(() => null);
 
@@ -44,7 +45,9 @@ public partial class GameManager : Behaviour
     public Template? stoneTemplate;
     public SceneObject? rollDiceButton;
     public Dice? dice;
-    public int[] badRollForComputer = [1, 1, 2, 2, 3, 3, 4, 4, 5, 6];
+
+    /// <summary>The faces a handicapped computer seat rolls from: the match model's table.</summary>
+    public IReadOnlyList<int> badRollForComputer => MatchDice.HandicapFaces;
     WaitForSeconds? _turnWait;
 
     /// <summary>False in a simulation: every seat rolls a fair die whatever the finished-match counts say.</summary>
@@ -180,7 +183,7 @@ public partial class GameManager : Behaviour
     /// <summary>The same seat again after a six when keep-rolling is on, else the next seat.</summary>
     protected void SwitchPlayer()
     {
-        ActivePlayer = GameSettings.KeepRolling6 && lastRolledDice == 6 ? ActivePlayer : (ActivePlayer + 1) % playerList.Count;
+        ActivePlayer = MoveRules.NextSeat(ActivePlayer, lastRolledDice, playerList.Count, GameSettings.KeepRolling6);
         state = States.ROLL_DICE;
         // every move and turn ends here, with every stone at rest
         if (!_isGameFinished)
@@ -220,9 +223,10 @@ public partial class GameManager : Behaviour
     public virtual int rollDiceNumber()
     {
         var finished = statistics?.matchCounts.Sum() ?? 0;
-        var number = !handicapComputerSeats || finished > BAD_ROLL_FOR_COMPUTER_FIRST_X_GAMES || IsHuman(ActivePlayer)
-            ? GameUtilities.random.Next(1, 7)
-            : badRollForComputer[GameUtilities.random.Next(badRollForComputer.Length)];
+        var random = new SystemRandomSource(GameUtilities.random);
+        var number = handicapComputerSeats && MatchDice.Handicaps(finished) && !IsHuman(ActivePlayer)
+            ? MatchDice.Handicapped(random)
+            : MatchDice.Fair(random);
         lastRolledDice = number;
         return number;
     }

@@ -1,3 +1,5 @@
+using Serpentine.Game.Model;
+
 namespace Serpentine.Game;
 
 /// <summary>
@@ -13,6 +15,9 @@ public class Route : Behaviour
     /// <summary>The squares' nodes in playing order, shared by every stone of the board (read only).</summary>
     public List<Node> squares = [];
     public Template? nodeTemplate;
+
+    /// <summary>The squares as the rules see them: where a move that ends on each comes to rest.</summary>
+    public BoardSquares boardSquares = new([]);
     public Sprite[] boardSprites = [];
     public int boardLength;
     public int boardRowLength;
@@ -102,6 +107,7 @@ public class Route : Behaviour
             }
             k++;
         }
+        boardSquares = new BoardSquares(nodeConnections, squares.Count - 1);
         foreach (var c in nodeConnections)
             if (c.from >= 0 && c.to >= 0 && c.from < nodeList.Count && c.to < nodeList.Count)
                 nodeList[c.from].GetComponent<Node>()!.connectedNode = nodeList[c.to].GetComponent<Node>();

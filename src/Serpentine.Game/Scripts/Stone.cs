@@ -1,9 +1,10 @@
 using System.Collections;
+using Serpentine.Game.Model;
 
 namespace Serpentine.Game;
 
 /// <summary>
-/// The playing piece of one seat: applies the house rules to a roll, walks the squares in arcs,
+/// The playing piece of one seat: asks the match's rules where a roll takes it, walks the squares in arcs,
 /// takes the snake or ladder where it ends, hovers while its seat is active, and undoes a move.
 /// With less motion the arcs and hops are flat: the same steps on the same clock.
 /// </summary>
@@ -69,6 +70,11 @@ public class Stone : Behaviour, IPointerClickHandler
 
     int Size => nodeList.Count;
 
+    BoardSquares Board => route?.boardSquares ?? throw new InvalidOperationException("the stone has no route");
+
+    // the over-roll and starting-roll rules as the stone took them when the match began (or from the save)
+    HouseRules Rules => new(canWinWithOverRolling, GameSettings.BounceBack, startingRollType, GameSettings.KeepRolling6);
+
     protected override void Start()
     {
         AudioManager.instance?.PreloadGameAudioSources(Theme, [AudioSystem.GameAudio.Ladder_Move, AudioSystem.GameAudio.Snake_MoveDown, AudioSystem.GameAudio.MoveTile]);
@@ -90,55 +96,36 @@ public class Stone : Behaviour, IPointerClickHandler
     public void MakeTurn(int diceNumber)
     {
         StopJumping();
-        var size = Size;
-        stepsToMove = diceNumber;
-        if (canWinWithOverRolling && doneSteps + diceNumber >= size)
-            stepsToMove = size - 1 - doneSteps;
-        if (doneSteps == 0 && startingRollType != GameSettings.StartingRollType.Start)
+        stepsToMove = MoveRules.Steps(doneSteps, diceNumber, Size - 1, Rules, out var refusal);
+        if (refusal == MoveRefusal.None)
         {
-            var required = startingRollType == GameSettings.StartingRollType.StartingRoll1 ? 1 : 6;
-            if (diceNumber == required)
-            {
-                stepsToMove = 1;
+            if (doneSteps == 0 && startingRollType != GameSettings.StartingRollType.Start)
                 GameManager.Vibrate();
-            }
+        }
+        else
+        {
+            AudioManager.instance?.PlayAudio(AudioSystem.Audio.Error, false, 1);
+            if (refusal == MoveRefusal.TooHigh)
+                Manager.dice?.ShowDiceDialog("diceTooHigh");
             else
             {
-                AudioManager.instance?.PlayAudio(AudioSystem.Audio.Error, false, 1);
-                stepsToMove = 0;
                 Events.RaiseStartingRollRefused(stoneId);
-                Manager.dice?.ShowDiceDialog(required == 1 ? "diceNeedOne" : "diceNeedSix");
+                Manager.dice?.ShowDiceDialog(refusal == MoveRefusal.NeedOne ? "diceNeedOne" : "diceNeedSix");
             }
         }
-        if (stepsToMove + doneSteps < size || GameSettings.BounceBack)
-        {
-            prevRoutePosition = routePosition;
-            StartCoroutine(Move());
-            return;
-        }
-        AudioManager.instance?.PlayAudio(AudioSystem.Audio.Error, false, 1);
-        Manager.dice?.ShowDiceDialog("diceTooHigh");
-        stepsToMove = 0;
         prevRoutePosition = routePosition;
-        Manager.state = GameManager.States.SWITCH_PLAYER;
+        // a refused starting roll still runs the empty move, which ends the turn; a roll too high ends it here
+        if (refusal == MoveRefusal.TooHigh)
+            Manager.state = GameManager.States.SWITCH_PLAYER;
+        else
+            StartCoroutine(Move());
     }
 
     /// <summary>Where the current move will finally rest, the snake or ladder there included.</summary>
     public int CalculateLandingPos()
     {
-        var size = Size;
-        var p = routePosition;
-        var s = stepsToMove;
-        var bouncing = GameSettings.BounceBack && s + doneSteps >= size;
-        var reversing = false;
-        while (s > 0)
-        {
-            p = reversing ? p - 1 : p + 1;
-            s--;
-            if (bouncing && p == size - 1)
-                reversing = true;
-        }
-        return nodeList[p].connectedNode is Node target ? target.nodeId : p;
+        var board = Board;
+        return board.CarriedTo(MoveRules.WalkEnd(routePosition, stepsToMove, board.Last));
     }
 
     public virtual IEnumerator Move()
@@ -152,6 +139,7 @@ public class Stone : Behaviour, IPointerClickHandler
         var toBeReversed = GameSettings.BounceBack && stepsToMove + doneSteps >= size;
         if (stepsToMove > 0)
         {
+            var board = Board;
             var finalLandingPos = CalculateLandingPos();
             if (GameSettings.HighlightTarget)
                 nodeList[finalLandingPos].EnableHighlight();
@@ -165,7 +153,7 @@ public class Stone : Behaviour, IPointerClickHandler
                 var from = routePosition;
                 routePosition = inReversal ? from - 1 : from + 1;
                 var square = nodeList[routePosition];
-                var target = stepsToMove == 1 && square.connectedNode is null ? square.PrepareForAddingStone() : square.centre;
+                var target = stepsToMove == 1 && board.CarriedTo(routePosition) == routePosition ? square.PrepareForAddingStone() : square.centre;
                 AudioManager.instance?.PlayAudio(AudioSystem.GameAudio.MoveTile, Theme, false, 1);
                 var startPos = nodeList[from].centre;
                 while (MoveInArcToNextNode(startPos, target, nodeMoveSpeed))
@@ -180,14 +168,14 @@ public class Stone : Behaviour, IPointerClickHandler
             }
             inReversal = false;
 
-            if (nodeList[routePosition].connectedNode is Node connected)
+            var targetId = board.CarriedTo(routePosition);
+            if (targetId != routePosition)
             {
-                var targetId = connected.nodeId;
                 GameManager.Vibrate();
-                var endPoint = connected.PrepareForAddingStone();
+                var endPoint = nodeList[targetId].PrepareForAddingStone();
                 yield return RideDelay;
                 connectionTaken?.Invoke(this, routePosition, targetId);
-                if (targetId > nodeList[routePosition].nodeId)
+                if (targetId > routePosition)
                 {
                     AudioManager.instance?.PlayAudio(AudioSystem.GameAudio.Ladder_Move, Theme, false, 1);
                     Events.RaiseTookLadder(stoneId, routePosition, targetId);
@@ -307,7 +295,7 @@ public class Stone : Behaviour, IPointerClickHandler
         }
     }
 
-    public bool IsUndoable() => prevRoutePosition != 0 && prevRoutePosition != routePosition;
+    public bool IsUndoable() => MoveRules.IsUndoable(prevRoutePosition, routePosition);
 
     public void Undo() => StartCoroutine(UndoMove());
 
@@ -338,19 +326,21 @@ public class Stone : Behaviour, IPointerClickHandler
         if (loadSnakeCheck)
         {
             loadSnakeCheck = false;
-            if (nodeList[routePosition].connectedNode is Node target)
+            var targetId = Board.CarriedTo(routePosition);
+            if (targetId != routePosition)
             {
+                var target = nodeList[targetId];
                 wasFallen = false;
                 var restingPoint = target.PrepareForAddingStone();
-                if (target.nodeId <= nodeList[routePosition].nodeId)
+                if (targetId < routePosition)
                 {
-                    Events.RaiseTookSnake(stoneId, routePosition, target.nodeId);
+                    Events.RaiseTookSnake(stoneId, routePosition, targetId);
                     wasFallen = true;
                 }
                 else
-                    Events.RaiseTookLadder(stoneId, routePosition, target.nodeId);
+                    Events.RaiseTookLadder(stoneId, routePosition, targetId);
                 transform.position = restingPoint;
-                doneSteps = routePosition = target.nodeId;
+                doneSteps = routePosition = targetId;
                 target.AddStone(this);
                 loadSnakeCheck = false;
                 Events.RaiseLandedAfterResume(stoneId, routePosition);

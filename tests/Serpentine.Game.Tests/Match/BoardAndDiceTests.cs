@@ -23,6 +23,9 @@ public sealed class BoardAndDiceTests
         Assert.Equal(1, m.Square(22).connectedNode!.nodeId);
         Assert.Equal(18, m.Square(3).connectedNode!.nodeId);
         Assert.Null(m.Square(4).connectedNode);
+        // the rules the stones ask carry a stone along the very links the squares show
+        Assert.Equal(100, route.boardSquares.Last);
+        Assert.All(Enumerable.Range(0, 101), k => Assert.Equal(m.Square(k).connectedNode?.nodeId ?? k, route.boardSquares.CarriedTo(k)));
         Assert.Equal([90, 99, 89, 80, 9, 0], new[] { 1, 10, 11, 20, 91, 100 }.Select(route.GetNodeSpriteId));
     }
 
