@@ -15,13 +15,6 @@ public static class ExactExpectation
         return steps > 0 ? board.CarriedTo(MoveRules.WalkEnd(p, steps, board.Last)) : p;
     }
 
-    /// <summary>The same on a board given as the square each square carries a stone to, up to <paramref name="last"/>.</summary>
-    public static int Landing(int p, int r, int last, int[] carry, HouseRules rules)
-    {
-        var steps = MoveRules.Steps(p, r, last, rules, out _);
-        return steps > 0 ? carry[MoveRules.WalkEnd(p, steps, last)] : p;
-    }
-
     /// <summary>Expected rolls from the start square; infinite when the last square cannot be reached.</summary>
     public static double ExpectedMoves(NodeConnection[] connections, HouseRules rules, int boardLength = 100)
     {

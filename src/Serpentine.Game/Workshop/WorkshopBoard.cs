@@ -49,16 +49,6 @@ public sealed class WorkshopBoard : IEquatable<WorkshopBoard>
     /// <summary>The connections as the match and the simulator take them.</summary>
     public NodeConnection[] NodeConnections() => connections.Select(c => new NodeConnection(c.from, c.to)).ToArray();
 
-    /// <summary>Where each square carries a stone (itself when it holds no start), squares 0 to 100.</summary>
-    public int[] Carry()
-    {
-        var carry = Enumerable.Range(0, WorkshopRules.LAST_SQUARE + 1).ToArray();
-        foreach (var c in connections)
-            if (c.from is >= 0 and <= WorkshopRules.LAST_SQUARE && c.to is >= 0 and <= WorkshopRules.LAST_SQUARE)
-                carry[c.from] = c.to;
-        return carry;
-    }
-
     /// <summary>The same theme and the same connections, in any order.</summary>
     public bool Equals(WorkshopBoard? other) =>
         other is not null && theme == other.theme && Sorted(connections).SequenceEqual(Sorted(other.connections));

@@ -1,3 +1,5 @@
+using Serpentine.Game.Model;
+
 namespace Serpentine.Game;
 
 /// <summary>
@@ -73,7 +75,7 @@ public sealed class WorkshopFigures
     }
 
     /// <summary>The figures of a board, or null when its last square cannot be reached from everywhere a stone may stand.</summary>
-    public static WorkshopFigures? Of(WorkshopBoard board, HouseRules rules) => Of(board.Carry(), board.NodeConnections(), rules);
+    public static WorkshopFigures? Of(WorkshopBoard board, HouseRules rules) => Of(board.NodeConnections(), rules);
 
     /// <summary>The figures of Classic's own board, worked out once per set of rules.</summary>
     public static WorkshopFigures Classic(HouseRules rules) =>
@@ -85,12 +87,12 @@ public sealed class WorkshopFigures
     public static HouseRules CurrentRules() =>
         new(GameSettings.OverRollToWin, GameSettings.BounceBack, GameSettings.StartingRoll, GameSettings.KeepRolling6);
 
-    static WorkshopFigures? Of(int[] carry, NodeConnection[] connections, HouseRules rules)
+    static WorkshopFigures? Of(NodeConnection[] connections, HouseRules rules)
     {
         var moves = ExactExpectation.ExpectedMoves(connections, rules);
         if (!double.IsFinite(moves))
             return null;
-        var turnEnds = TurnChain(carry, rules);
+        var turnEnds = TurnChain(new BoardSquares(connections, Last), rules);
         var at = new double[Last];
         var next = new double[Last];
         at[0] = 1;
@@ -123,7 +125,7 @@ public sealed class WorkshopFigures
     }
 
     // For every square a turn starts on: the squares short of the last where the turn ends, with their chances.
-    static (int square, double chance)[][] TurnChain(int[] carry, HouseRules rules)
+    static (int square, double chance)[][] TurnChain(BoardSquares board, HouseRules rules)
     {
         var ends = new (int, double)[Last][];
         var row = new double[Last + 1];
@@ -134,8 +136,8 @@ public sealed class WorkshopFigures
             while (weight > UnlikelySixes)
             {
                 for (var r = 1; r <= 5; r++)
-                    row[ExactExpectation.Landing(p, r, Last, carry, rules)] += weight / 6;
-                var six = ExactExpectation.Landing(p, 6, Last, carry, rules);
+                    row[ExactExpectation.Landing(p, r, board, rules)] += weight / 6;
+                var six = ExactExpectation.Landing(p, 6, board, rules);
                 if (!rules.keepRolling6 || six == Last)
                 {
                     row[six] += weight / 6;

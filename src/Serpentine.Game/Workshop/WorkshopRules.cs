@@ -1,3 +1,5 @@
+using Serpentine.Game.Model;
+
 namespace Serpentine.Game;
 
 /// <summary>
@@ -47,8 +49,8 @@ public static class WorkshopRules
             return TOO_MANY_SNAKES;
         if (board.Ladders > MAX_LADDERS)
             return TOO_MANY_LADDERS;
-        var carry = board.Carry();
-        return MovingRules.All(rules => EveryStandReaches(carry, rules)) ? null : UNREACHABLE;
+        var squares = new BoardSquares(board.NodeConnections(), LAST_SQUARE);
+        return MovingRules.All(rules => EveryStandReaches(squares, rules)) ? null : UNREACHABLE;
     }
 
     /// <summary>The reason the board cannot take the connection (in place of the one at <paramref name="replacing"/>, if any), or null.</summary>
@@ -70,13 +72,13 @@ public static class WorkshopRules
     }
 
     // Every square a stone can stand on, going from the start, still leads to the last square.
-    static bool EveryStandReaches(int[] carry, HouseRules rules)
+    static bool EveryStandReaches(BoardSquares squares, HouseRules rules)
     {
         const int last = LAST_SQUARE;
         var next = new int[last, 6];
         for (var p = 0; p < last; p++)
             for (var r = 1; r <= 6; r++)
-                next[p, r - 1] = ExactExpectation.Landing(p, r, last, carry, rules);
+                next[p, r - 1] = ExactExpectation.Landing(p, r, squares, rules);
         var leads = new bool[last + 1];
         leads[last] = true;
         // sweeps from the end backwards until nothing changes: a snake's tail is settled by a later sweep
