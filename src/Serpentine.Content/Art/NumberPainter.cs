@@ -9,8 +9,8 @@ namespace Serpentine.Content.Art;
 /// </summary>
 public static class NumberPainter
 {
-    /// <summary>Dark numbers on white badges ringed in dark, for high contrast.</summary>
-    public static readonly (SKColor Badge, SKColor Ink) Solid = (SKColors.White, new SKColor(0x14, 0x10, 0x18));
+    // Dark numbers on white badges ringed in dark, for high contrast.
+    static readonly (SKColor Badge, SKColor Ink) Solid = (SKColors.White, new SKColor(0x14, 0x10, 0x18));
 
     public static void Draw(SKCanvas c, string theme, BoardLayout layout, bool solid = false)
     {

@@ -102,6 +102,9 @@ public sealed class Image : Graphic
         renderer.UIQuad(this, sprite, src, r, c, clip);
     }
 
+    // how far each rim reaches past the control, in canvas units, outer first
+    static readonly (float grow, Color colour)[] Halo = [(10f, Color.white), (5f, Color.black)];
+
     /// <summary>
     /// High contrast: a control sits on a black rim inside a white one, round for a round control; against
     /// any colour behind, one of the two stands out at least 4.5 to 1.
@@ -109,7 +112,7 @@ public sealed class Image : Graphic
     void EmitHalo(FrameRenderer renderer, Rect r, float alpha, Rect? clip)
     {
         var round = MathF.Abs(r.width - r.height) < 1;
-        foreach (var (grow, colour) in new[] { (10f, Color.white), (5f, Color.black) })
+        foreach (var (grow, colour) in Halo)
         {
             var halo = new Rect(r.xMin - grow, r.yMin - grow, r.width + 2 * grow, r.height + 2 * grow);
             var radius = round ? halo.width / 2 : MathF.Min(halo.height, halo.width) * 0.3f;
