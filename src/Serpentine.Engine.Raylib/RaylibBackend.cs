@@ -366,6 +366,12 @@ public sealed class RaylibBackend : IPlatformBackend
 
     public string? ClipboardText() => _open && RL.GetClipboardText_() is { Length: > 0 } text ? text : null;
 
+    public void SetClipboardText(string text)
+    {
+        if (_open)
+            RL.SetClipboardText(text);
+    }
+
     MouseCursor _cursor = MouseCursor.Default;
 
     public void SetPointerShape(PointerShape shape)

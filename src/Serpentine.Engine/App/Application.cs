@@ -31,6 +31,13 @@ public static class Application
     /// <summary>Asks the app to quit at the end of this frame; the quit lifecycle runs first.</summary>
     public static void Quit(string reason = "the game quit") => C.RequestQuit(reason);
 
+    /// <summary>The text on the system's clipboard (null when there is none); set, it puts a text there.</summary>
+    public static string? clipboardText
+    {
+        get => C.backend.ClipboardText();
+        set => C.backend.SetClipboardText(value ?? "");
+    }
+
     /// <summary>Opens a web page in the system's browser; the task answers whether a browser took it.</summary>
     public static Task<bool> OpenURL(string url) => C.backend.OpenUrl(url);
 }

@@ -57,6 +57,11 @@ public interface IPlatformBackend : IDisposable
     /// <summary>The text on the system's clipboard, or null where there is none (or no clipboard).</summary>
     string? ClipboardText() => null;
 
+    /// <summary>Puts a text on the system's clipboard, where there is one.</summary>
+    void SetClipboardText(string text)
+    {
+    }
+
     /// <summary>Shows the pointer in this shape over the window.</summary>
     void SetPointerShape(PointerShape shape)
     {

@@ -97,6 +97,8 @@ public sealed class HeadlessBackend : IPlatformBackend
 
     public string? ClipboardText() => clipboard;
 
+    public void SetClipboardText(string text) => clipboard = text;
+
     /// <summary>The pointer's shape as last set.</summary>
     public PointerShape pointerShape { get; private set; }
 
