@@ -20,7 +20,8 @@ public static class DeveloperOptions
                                      match-end (a match's overlay), menu (the bare main
                                      menu), menu-settings, menu-statistics, menu-profile,
                                      menu-avatar, menu-custom, menu-how-to or
-                                     menu-chests (a menu screen), or more-games at once
+                                     menu-chests (a menu screen), more-games or workshop
+                                     (the board workshop) at once
               --today YYYY-MM-DD     play as if today were this date
               --skip-tutorial        count the tutorial as completed (the main menu opens
                                      instead of the tutorial match)
@@ -40,6 +41,7 @@ public static class DeveloperOptions
     public const string MATCH_RATE_US = "match-rate-us";
     public const string MATCH_END = "match-end";
     public const string MORE_GAMES = "more-games";
+    public const string WORKSHOP = "workshop";
     public const string MENU = "menu";
     public const string MENU_SETTINGS = "menu-settings";
     public const string MENU_STATISTICS = "menu-statistics";
@@ -77,8 +79,8 @@ public static class DeveloperOptions
                 return (rest, $"option '{name}' needs a value");
             if (name == "--open")
             {
-                if (value is not (DAILY_TASKS or DAILY_REWARD or SHOP or ACHIEVEMENTS or MORE_GAMES) && !MatchOverlays.Contains(value) && !MenuOverlays.Contains(value))
-                    return (rest, $"unknown screen '{value}': use {DAILY_TASKS}, {DAILY_REWARD}, {SHOP}, {ACHIEVEMENTS}, {MORE_GAMES}, {string.Join(", ", MatchOverlays.Concat(MenuOverlays))}");
+                if (value is not (DAILY_TASKS or DAILY_REWARD or SHOP or ACHIEVEMENTS or MORE_GAMES or WORKSHOP) && !MatchOverlays.Contains(value) && !MenuOverlays.Contains(value))
+                    return (rest, $"unknown screen '{value}': use {DAILY_TASKS}, {DAILY_REWARD}, {SHOP}, {ACHIEVEMENTS}, {MORE_GAMES}, {WORKSHOP}, {string.Join(", ", MatchOverlays.Concat(MenuOverlays))}");
                 options.openScreen = value;
             }
             else if (name == "--tour")

@@ -55,6 +55,7 @@ public static class GameStartup
         engine.RegisterScene(MoreGamesSceneBuilder.SCENE_INDEX, "MoreGames", MoreGamesSceneBuilder.Build);
         engine.RegisterScene(ShopSceneBuilder.SCENE_INDEX, "Shop", ShopSceneBuilder.Build);
         engine.RegisterScene(PreviewSceneBuilder.SCENE_INDEX, "Preview", PreviewSceneBuilder.Build);
+        engine.RegisterScene(WorkshopSceneBuilder.SCENE_INDEX, "Workshop", WorkshopSceneBuilder.Build);
         FocusAnnouncer.StartWithFirstScene();
         if (options.skipTutorial || options.tour is not null)
             SkipTutorial();
@@ -72,6 +73,8 @@ public static class GameStartup
             return AchievementsSceneBuilder.SCENE_INDEX;
         if (options.openScreen == DeveloperOptions.MORE_GAMES)
             return MoreGamesSceneBuilder.SCENE_INDEX;
+        if (options.openScreen == DeveloperOptions.WORKSHOP)
+            return WorkshopSceneBuilder.SCENE_INDEX;
         if (DeveloperOptions.MatchOverlays.Contains(options.openScreen))
             OverlayOpener.OpenInNextMatch(options.openScreen!);
         if (DeveloperOptions.MenuOverlays.Contains(options.openScreen))

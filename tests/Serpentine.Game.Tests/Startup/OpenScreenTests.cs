@@ -15,6 +15,7 @@ public sealed class OpenScreenTests
         { DeveloperOptions.MATCH_RATE_US, SceneChanger.GAME_SCENE, "RateUsScreen" },
         { DeveloperOptions.MATCH_END, SceneChanger.GAME_SCENE, "GameEndScreen" },
         { DeveloperOptions.MORE_GAMES, MoreGamesSceneBuilder.SCENE_INDEX, "CardSerpentine" },
+        { DeveloperOptions.WORKSHOP, WorkshopSceneBuilder.SCENE_INDEX, "Board" },
         { DeveloperOptions.MENU_SETTINGS, MainMenuSceneBuilder.SCENE_INDEX, "SettingsCanvas" },
         { DeveloperOptions.MENU_STATISTICS, MainMenuSceneBuilder.SCENE_INDEX, "StatisticsCanvas" },
         { DeveloperOptions.MENU_PROFILE, MainMenuSceneBuilder.SCENE_INDEX, "ProfileCanvas" },
