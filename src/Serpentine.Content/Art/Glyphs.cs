@@ -13,7 +13,7 @@ public static class Glyphs
         ("trophy", "trophy"), ("restart", "restart"), ("profile", "profile"), ("statistics", "statistics"),
         ("tasks", "tasks"), ("notification", "notification"), ("vibration", "vibration"), ("star", "star"),
         ("arrow_down", "arrow_down"), ("arrow_left", "arrow_left"), ("arrow_right", "arrow_right"), ("advert", "advert"), ("language", "language"),
-        ("text_size", "text_size"), ("contrast", "contrast"),
+        ("text_size", "text_size"), ("workshop", "workshop"), ("contrast", "contrast"),
     ];
 
     static readonly SKColor Edge = new(0x2A, 0x22, 0x3A);
@@ -68,6 +68,17 @@ public static class Glyphs
             case "text_size":
                 Letter(c, 12, 108, 80, 16);
                 Letter(c, 78, 108, 42, 11);
+                break;
+            case "workshop":
+                // a ladder leaning to the right, for the board workshop
+                Bar(c, 26, 112, 56, 16, 12);
+                Bar(c, 70, 112, 100, 16, 12);
+                for (var k = 0; k < 4; k++)
+                {
+                    var y = 96 - k * 24f;
+                    var x = 31 + (112 - y) * 30 / 96f;
+                    Bar(c, x, y, x + 44, y, 9);
+                }
                 break;
             case "play":
                 Fill(c, Ink.Polygon(new SKPoint(40, 24), new SKPoint(106, 64), new SKPoint(40, 104)));

@@ -1,3 +1,4 @@
+using Serpentine.Game.Tests.Menu;
 using static Serpentine.Game.WorkshopConnection;
 
 namespace Serpentine.Game.Tests.Workshop;
@@ -147,5 +148,18 @@ public sealed class WorkshopSceneTests
         s.host.Tap("BtnImport");
         Assert.Equal(built, s.board);
         Assert.False(s.screen.shareOverlay!.activeSelf);
+    }
+
+    [Fact]
+    public void The_main_menu_s_button_opens_the_workshop_and_its_back_button_the_menu()
+    {
+        using var menu = new MenuFixture(open: false);
+        menu.host.Register(WorkshopSceneBuilder.SCENE_INDEX, "Workshop", WorkshopSceneBuilder.Build);
+        menu.Open();
+        menu.host.Tap("BtnWorkshop");
+        menu.host.WaitUntil(() => SceneManager.GetActiveScene().buildIndex == WorkshopSceneBuilder.SCENE_INDEX, "the workshop opens");
+        menu.host.RunSeconds(1);
+        menu.host.Tap("BtnBack");
+        menu.host.WaitUntil(() => SceneManager.GetActiveScene().buildIndex == MainMenuSceneBuilder.SCENE_INDEX, "the menu opens again");
     }
 }

@@ -2,7 +2,7 @@ namespace Serpentine.Game;
 
 /// <summary>
 /// The main menu in a wide window: the header across the top, the logo with the buttons of the other
-/// scenes under it on the left, the three ways into a match on the right, and the small buttons of the
+/// scenes under it on the left (three of them; the others join the small buttons), the three ways into a match on the right, and the small buttons of the
 /// menu's screens along the bottom. Each column is scaled down, whole, where the window is narrow for it.
 /// Portrait windows keep the arrangement the menu was built with.
 /// </summary>
@@ -13,7 +13,17 @@ public sealed class MainMenuLayout
 
     const float HeaderMargin = 60;
     const float ColumnMargin = 40;
-    const float SceneButtonStep = 300;
+    public const float SceneButtonSize = 170;
+    public const float ScreenButtonSize = 140;
+    public const float ScreenButtonStep = 250;
+    // the other scenes' buttons stand this far apart, closer when there are more than three
+    const float WidestSceneButtonStep = 300;
+    const float SceneRowRoom = 1000;
+    // a wide window's row under the logo holds this many of them
+    const int WideSceneRow = 3;
+    // a scene button's label in the bottom row, drawn at the small buttons' size, lies this far lower to line up with theirs
+    const float MovedLabelDrop = 72;
+    const float OneLineLabel = 64;
     const float ScreenButtonsBottom = 120;
     // the band between the bottom row and the header that the two columns share
     const float BandBottom = 270;
@@ -22,7 +32,6 @@ public sealed class MainMenuLayout
     const float WideButtonStep = 205;
     static readonly Vector2 MatchColumn = new(800, 600);
     static readonly Vector2 LogoSize = new(900, 320);
-    const float SceneRowWidth = 3 * SceneButtonStep;
     const float SceneRowHeight = 260;
     const float SceneLabelDrop = 50;
 
@@ -36,8 +45,12 @@ public sealed class MainMenuLayout
     {
         (_header, _logo, _matchButtons, _sceneButtons, _screenButtons) = (header, logo, matchButtons, sceneButtons, screenButtons);
         _pieces = new[] { header, logo, matchButtons }.Concat(MatchButtonsOf(matchButtons)).Concat(sceneButtons).Concat(screenButtons)
+            .Concat(sceneButtons.Select(b => b.Find("Label")).OfType<RectTransform>())
             .Select(p => (p, Placement.Of(p))).ToArray();
     }
+
+    /// <summary>How far apart the centres of <paramref name="buttons"/> buttons of other scenes stand in their row.</summary>
+    public static float SceneButtonStep(int buttons) => MathF.Min(WidestSceneButtonStep, SceneRowRoom / Math.Max(1, buttons));
 
     static RectTransform[] MatchButtonsOf(RectTransform column) =>
         Enumerable.Range(0, column.childCount).Select(i => (RectTransform)column.GetChild(i)).ToArray();
@@ -66,19 +79,34 @@ public sealed class MainMenuLayout
             buttons[i].anchoredPosition = new Vector2(0, -100 - i * WideButtonStep);
 
         // on the left, the logo above the row of the other scenes' buttons (their labels hang below them)
-        var leftScale = MathF.Min(1, MathF.Min((column - ColumnMargin) / MathF.Max(LogoSize.X, SceneRowWidth), band / (LogoSize.Y + SceneRowHeight)));
+        var inRow = Math.Min(_sceneButtons.Length, WideSceneRow);
+        var step = SceneButtonStep(inRow);
+        var leftScale = MathF.Min(1, MathF.Min((column - ColumnMargin) / MathF.Max(LogoSize.X, inRow * step), band / (LogoSize.Y + SceneRowHeight)));
         var blockBottom = BandBottom + (band - (LogoSize.Y + SceneRowHeight) * leftScale) / 2;
         var logoCentre = blockBottom + (SceneRowHeight + LogoSize.Y / 2) * leftScale;
         Placement.At(Centre, new Vector2(-column / 2, logoCentre - size.Y / 2), LogoSize).ApplyTo(_logo);
         _logo.localScale = new Vector3(leftScale, leftScale, 1);
-        for (var i = 0; i < _sceneButtons.Length; i++)
+        for (var i = 0; i < inRow; i++)
         {
-            var x = -column / 2 + (i - (_sceneButtons.Length - 1) / 2f) * SceneButtonStep * leftScale;
+            var x = -column / 2 + (i - (inRow - 1) / 2f) * step * leftScale;
             _sceneButtons[i].anchoredPosition = new Vector2(x, blockBottom + SceneLabelDrop * leftScale);
             _sceneButtons[i].localScale = new Vector3(leftScale, leftScale, 1);
+            // spaced wider, a name keeps to one line
+            if (_sceneButtons[i].Find("Label") is RectTransform label)
+                label.Place(new Vector2(0.5f, 0), new Vector2(0, -SceneLabelDrop), new Vector2(step - 10, OneLineLabel));
         }
 
-        foreach (var button in _screenButtons)
-            button.anchoredPosition = button.anchoredPosition with { Y = ScreenButtonsBottom };
+        // the bottom row: the menu's own screens, then the scenes the row under the logo leaves out, drawn as small
+        var moved = _sceneButtons.Skip(inRow).ToArray();
+        var bottom = _screenButtons.Concat(moved).ToArray();
+        for (var i = 0; i < bottom.Length; i++)
+            bottom[i].anchoredPosition = new Vector2((i - (bottom.Length - 1) / 2f) * ScreenButtonStep, ScreenButtonsBottom);
+        const float small = ScreenButtonSize / SceneButtonSize;
+        foreach (var button in moved)
+        {
+            button.localScale = new Vector3(small, small, 1);
+            if (button.Find("Label") is RectTransform label)
+                label.anchoredPosition -= new Vector2(0, MovedLabelDrop);
+        }
     }
 }

@@ -1,3 +1,5 @@
+using Serpentine.Engine.Backends;
+
 namespace Serpentine.Game;
 
 /// <summary>
@@ -100,6 +102,8 @@ public static class MainMenuSceneBuilder
         return column;
     }
 
+    const float SceneLabelSecondLine = 40;
+
     // The other scenes of the game; a scene that is not part of the build has no button.
     static RectTransform[] SceneButtons(RectTransform safe, MainMenuController controller, MainMenuKeyHandler keys)
     {
@@ -108,15 +112,20 @@ public static class MainMenuSceneBuilder
             (SceneChanger.SHOP_SCENE, "BtnShop", "purple", "shop", "mainMenuShop", keys.OpenShopScreen),
             (SceneChanger.DAILY_TASKS_SCENE, "BtnDailyTasks", "blue", "tasks", "mainMenuDailyTasks", keys.OpenDailyTasksScreen),
             (SceneChanger.ACHIEVEMENTS_SCENE, "BtnAchievements", "orange", "trophy", "mainMenuAchievements", keys.OpenAchievementsScreen),
+            (WorkshopSceneBuilder.SCENE_INDEX, "BtnWorkshop", "green", "workshop", "mainMenuWorkshop", keys.OpenWorkshopScreen),
         ];
         var shown = all.Where(b => SceneManager.IsRegistered(b.scene)).ToArray();
         var placed = new RectTransform[shown.Length];
+        var step = MainMenuLayout.SceneButtonStep(shown.Length);
         for (var i = 0; i < shown.Length; i++)
         {
             var (_, name, colour, glyph, key, click) = shown[i];
-            var x = (i - (shown.Length - 1) / 2f) * 300;
-            var button = UiParts.RoundButton(safe, name, colour, glyph, new Vector2(0.5f, 0), new Vector2(x, 470), 170, click);
-            UiParts.Label(button.transform, "Label", key, 38, new Vector2(0.5f, 0), new Vector2(0, -50), new Vector2(290, 64)).raycastTarget = true;
+            var x = (i - (shown.Length - 1) / 2f) * step;
+            var button = UiParts.RoundButton(safe, name, colour, glyph, new Vector2(0.5f, 0), new Vector2(x, 470), MainMenuLayout.SceneButtonSize, click);
+            // below the button, with room for a second line where a name does not fit in one at this spacing
+            var label = UiParts.Label(button.transform, "Label", key, 38, new Vector2(0.5f, 0), new Vector2(0, -50 - SceneLabelSecondLine), new Vector2(step - 10, 64 + SceneLabelSecondLine));
+            label.alignment = TextAnchor.UpperCenter;
+            label.raycastTarget = true;
             if (name == "BtnDailyTasks")
                 controller.DailyTasksBadge = Badge(button.transform);
             placed[i] = (RectTransform)button.transform;
@@ -148,9 +157,9 @@ public static class MainMenuSceneBuilder
         for (var i = 0; i < shown.Length; i++)
         {
             var (name, colour, glyph, key, click) = shown[i];
-            var x = (i - (shown.Length - 1) / 2f) * 250;
+            var x = (i - (shown.Length - 1) / 2f) * MainMenuLayout.ScreenButtonStep;
             // The more-games button has no action of its own: its page helper answers the click.
-            var button = UiParts.RoundButton(safe, name, colour, glyph, new Vector2(0.5f, 0), new Vector2(x, 160), 140, click ?? (static () => { }));
+            var button = UiParts.RoundButton(safe, name, colour, glyph, new Vector2(0.5f, 0), new Vector2(x, 160), MainMenuLayout.ScreenButtonSize, click ?? (static () => { }));
             UiParts.Label(button.transform, "Label", key, 34, new Vector2(0.5f, 0), new Vector2(0, -110), new Vector2(245, 84)).raycastTarget = true;
             if (click is null)
                 button.gameObject.AddComponent<GoToPageHelper>().targetScene = MoreGamesSceneBuilder.SCENE_INDEX;

@@ -231,6 +231,8 @@ public sealed class MainMenuKeyHandler : Behaviour
 
     public void OpenAchievementsScreen() => OpenScene("MainScene:OpenAchievementsScreen", SceneChanger.ACHIEVEMENTS_SCENE);
 
+    public void OpenWorkshopScreen() => OpenScene("MainScene:OpenWorkshopScreen", WorkshopSceneBuilder.SCENE_INDEX);
+
     void OpenScene(string name, int index)
     {
         Event(name);
