@@ -16,6 +16,10 @@ public static class GameEndScreenBuilder
     static readonly Vector2 WidePanelSize = new(1600, 820);
     static readonly Vector2 WalletSize = new(400, 130);
     const float WalletGap = 16;
+    // in the wide panel's right half the two buttons keep clear of its edge and of its middle
+    static readonly Vector2 WideButtonSize = new(350, 150);
+    const float WideButtonOffset = 190;
+    const float WideWatchWidth = 720;
     static readonly Vector2 LeftHalf = new(0.25f, 1), RightHalf = new(0.75f, 1), RightBottom = new(0.75f, 0);
 
     public static SceneObject Build(Transform canvas, GameKeyHandler keys, DialogShapes shapes)
@@ -61,7 +65,9 @@ public static class GameEndScreenBuilder
         label.GetComponent<Text>()!.wrap = false;
         UiParts.Picture(watch.transform, "ImgAdvert", "advert", new Vector2(0, 0.5f), new Vector2(40, 4), new Vector2(90, 90));
         end.btnWatchAndDouble = watch;
-        shapes.Move((RectTransform)watch.transform, RightHalf, new Vector2(0, -370));
+        // in the wide panel's right half it keeps clear of the panel's edge, its label beside the advert picture
+        shapes.Place((RectTransform)watch.transform, Placement.At(RightHalf, new Vector2(0, -370), new Vector2(WideWatchWidth, 150), Top));
+        shapes.Place(label, Placement.Of(label) with { size = new Vector2(WideWatchWidth - 160, 110) });
         end.doubledText = Line(panel, "TxtDoubled", "gameEndScreenDoubled", null);
         ((RectTransform)end.doubledText.transform).anchoredPosition = new Vector2(0, -930);
         shapes.Move((RectTransform)end.doubledText.transform, RightHalf, new Vector2(0, -370));
@@ -73,13 +79,21 @@ public static class GameEndScreenBuilder
 
         var restart = UiParts.Button(panel, "BtnRestart", "blue", "gameEndScreenRestart", Bottom, new Vector2(-205, 60), new Vector2(390, 150), end.RestartGame);
         var menu = UiParts.Button(panel, "BtnMainMenu", "green", "gameEndScreenMainMenu", Bottom, new Vector2(205, 60), new Vector2(390, 150), keys.LoadMainMenu);
-        shapes.Move((RectTransform)restart.transform, RightBottom, new Vector2(-205, 50));
-        shapes.Move((RectTransform)menu.transform, RightBottom, new Vector2(205, 50));
+        WideButton(shapes, restart, -WideButtonOffset);
+        WideButton(shapes, menu, WideButtonOffset);
 
         end.pnlFullScreen = UiParts.Box(overlay.transform, "PnlFullScreen", Centre, Vector2.Zero, Vector2.Zero);
         end.pnlFullScreen.Stretch();
         end.taskPopupTemplate = TaskPopupBuilder.Template();
         return overlay;
+    }
+
+    static void WideButton(DialogShapes shapes, Button button, float x)
+    {
+        var rect = (RectTransform)button.transform;
+        shapes.Place(rect, Placement.At(RightBottom, new Vector2(x, 50), WideButtonSize, Bottom));
+        var label = (RectTransform)rect.Find("Label")!;
+        shapes.Place(label, Placement.Of(label) with { size = WideButtonSize - new Vector2(60, 30) });
     }
 
     // A line in the reward's place, shown instead of it.
