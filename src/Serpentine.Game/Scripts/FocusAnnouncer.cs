@@ -2,13 +2,14 @@ namespace Serpentine.Game;
 
 /// <summary>
 /// Says the label of the control that has just been chosen, by the keyboard or the pointer, while
-/// spoken turns are on; a switch says its state with it, and again when it is switched. Lives for the
+/// spoken turns are on; a switch says its state with it. What the chosen control says is said again
+/// when it changes (a switch switched, the text size stepped, the language changed). Lives for the
 /// whole run, across scenes.
 /// </summary>
 public sealed class FocusAnnouncer : Behaviour
 {
     Selectable? _told;
-    bool? _toldOn;
+    string? _toldLine;
 
     /// <summary>Starts listening with the first scene that loads.</summary>
     public static void StartWithFirstScene()
@@ -27,12 +28,15 @@ public sealed class FocusAnnouncer : Behaviour
     protected override void Update()
     {
         var current = Selectable.current;
-        var on = (current as Toggle)?.isOn;
-        if (current == _told && on == _toldOn)
+        if (current != _told)
+            (_told, _toldLine) = (current, null);
+        if (current is null || !current.alive || !SpokenLines.speaking)
             return;
-        (_told, _toldOn) = (current, on);
-        if (current is not null && current.alive)
-            SpokenLines.SayNow(Line(current));
+        var line = Line(current);
+        if (line == _toldLine)
+            return;
+        _toldLine = line;
+        SpokenLines.SayNow(line);
     }
 
     /// <summary>What is said for a control: its label, and for a switch whether it is on ("Less motion, on").</summary>

@@ -107,6 +107,29 @@ public sealed class SpokenTurnsTests
         Assert.Equal(LocalizationSystem.GetLocalizedValue("settingsScreenHouseRules"), speech.said[^1].text);
     }
 
+    // A control on a row says the row with its own words, and says them again as they change under the focus.
+    [Fact]
+    public void The_text_size_says_its_row_and_its_size_as_it_steps()
+    {
+        var speech = new RecordingSpeech();
+        using var s = new Menu.MenuScreensFixture(() =>
+        {
+            GameSettings.SpokenTurns = true;
+            EngineContext.current.app.speech = speech;
+            FocusAnnouncer.StartWithFirstScene();
+        });
+        s.Open(s.settings.gameObject);
+        s.host.Tap("TabAccess");
+        s.host.Step();
+        s.settings.textSizeButton!.Select();
+        s.host.Step();
+        s.host.Press(KeyCode.RightArrow);
+        s.host.Step();
+        s.host.Press(KeyCode.RightArrow);
+        s.host.Step(3);
+        Assert.Equal(["Text size, 100%", "Text size, 125%", "Text size, 150%"], speech.said.Select(l => l.text).Where(t => t.StartsWith("Text size", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void Tab_on_the_menu_says_the_button_it_reaches()
     {
