@@ -197,10 +197,14 @@ public sealed class ArtProvider : IResourceProvider
         _textures.GetOrAdd(item.TextureKey, _ => new Lazy<Texture2D>(() => Produce(item))).Value;
 
     // The texture can let go of its pixels once uploaded: they are read again from the cache, or drawn again.
+    // One the cache holds is read when first drawn, not when first asked for, so that the pictures a
+    // screen asks for ahead (a grid of avatars, the how-to pages) are not all held at once.
     Texture2D Produce(ArtItem item)
     {
         var name = item.WholeTexture ? item.Name : item.TextureKey.Split('/')[^1];
-        return new Texture2D(item.Width, item.Height, PixelsOf(item), () => PixelsOf(item)) { name = name };
+        return CacheFile(item) is string file && SafeFile.IsRegularFile(file)
+            ? new Texture2D(item.Width, item.Height, () => PixelsOf(item)) { name = name }
+            : new Texture2D(item.Width, item.Height, PixelsOf(item), () => PixelsOf(item)) { name = name };
     }
 
     /// <summary>

@@ -33,6 +33,19 @@ public sealed class Texture2D : Asset
         _source = source;
     }
 
+    /// <summary>
+    /// A texture whose pixels <paramref name="source"/> makes when they are first read (a picture kept on
+    /// disk, read when first drawn), and again after <see cref="ReleasePixels"/>.
+    /// </summary>
+    public Texture2D(int width, int height, Func<byte[]> source)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        this.width = width;
+        this.height = height;
+        _source = source;
+    }
+
     public int width { get; }
     public int height { get; }
 

@@ -53,6 +53,18 @@ public sealed class DiskCacheTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_the_cache_holds_is_read_only_once_its_pixels_are_asked_for()
+    {
+        var drawn = Load(new ArtProvider(BoardTables.All, AchievementIcons.Names, _folder), Stone);
+
+        var read = Load(new ArtProvider(BoardTables.All, AchievementIcons.Names, _folder), Stone);
+
+        Assert.False(read.hasPixels);
+        Assert.Equal(drawn.pixels, read.pixels);
+        Assert.True(read.hasPixels);
+    }
+
+    [Fact]
     public async Task Warming_the_cache_writes_the_pictures_there_and_keeps_none_of_their_pixels()
     {
         var art = new ArtProvider(BoardTables.All, AchievementIcons.Names, _folder);
@@ -113,7 +125,7 @@ public sealed class DiskCacheTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Damages))]
-    public void A_damaged_cache_file_is_drawn_again_and_replaced(string damage)
+    public async Task A_damaged_cache_file_is_drawn_again_and_replaced(string damage)
     {
         var fresh = Load(new ArtProvider(BoardTables.All, AchievementIcons.Names), Stone);
         var png = Pictures.EncodePng(fresh);
@@ -125,20 +137,25 @@ public sealed class DiskCacheTests : IDisposable
             _ => png[..(png.Length / 2)],
         });
 
-        var loaded = Load(new ArtProvider(BoardTables.All, AchievementIcons.Names, _folder), Stone);
+        var art = new ArtProvider(BoardTables.All, AchievementIcons.Names, _folder);
+        var loaded = Load(art, Stone);
 
+        // the file is read when the pixels are first asked for, and the picture drawn again then
         Assert.Equal(fresh.pixels, loaded.pixels);
+        await art.WhenStored();
         Assert.Equal(png, File.ReadAllBytes(CachedFile(Stone)));
     }
 
     [Fact]
-    public void A_cached_picture_of_the_wrong_size_is_not_used()
+    public async Task A_cached_picture_of_the_wrong_size_is_not_used()
     {
         var fresh = Load(new ArtProvider(BoardTables.All, AchievementIcons.Names), Stone);
         Directory.CreateDirectory(Path.GetDirectoryName(CachedFile(Stone))!);
         File.WriteAllBytes(CachedFile(Stone), Pictures.EncodePng(new Texture2D(4, 4)));
 
-        Assert.Equal(fresh.pixels, Load(new ArtProvider(BoardTables.All, AchievementIcons.Names, _folder), Stone).pixels);
+        var art = new ArtProvider(BoardTables.All, AchievementIcons.Names, _folder);
+        Assert.Equal(fresh.pixels, Load(art, Stone).pixels);
+        await art.WhenStored();
     }
 
     [Fact]
