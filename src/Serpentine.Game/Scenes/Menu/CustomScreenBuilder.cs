@@ -62,6 +62,8 @@ public static class CustomScreenBuilder
 
         var players = UiParts.Label(content, "TxtPlayers", "customScreenPlayers", 50, Top, new Vector2(0, SeatsTop + 60), new Vector2(900, 70), UiParts.Ink);
         players.alignment = TextAnchor.MiddleLeft;
+        // at the far end of the players' heading, under the board carousel: a board of one's own, in the workshop
+        UiParts.Button(players.rectTransform, "BtnMakeYourOwn", "purple", "customScreenMakeYourOwn", new Vector2(1, 0.5f), new Vector2(0, 14), new Vector2(380, 84), keys.OpenWorkshopScreen);
         screen.players = Enumerable.Range(0, MatchSetupCheck.MAX_SEATS)
             .Select(i => CustomSeatRowBuilder.Build(content, i, SeatsTop - i * (SeatHeight + SeatGap), SeatHeight, screen)).ToArray();
 
