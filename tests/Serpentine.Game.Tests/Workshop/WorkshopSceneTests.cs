@@ -162,4 +162,36 @@ public sealed class WorkshopSceneTests
         menu.host.Tap("BtnBack");
         menu.host.WaitUntil(() => SceneManager.GetActiveScene().buildIndex == MainMenuSceneBuilder.SCENE_INDEX, "the menu opens again");
     }
+
+    [Fact]
+    public void Save_keeps_the_named_board_in_one_place_and_play_starts_a_match_on_it()
+    {
+        using var s = new WorkshopSceneFixture();
+        s.host.Register(SceneChanger.GAME_SCENE, "Match", () => new SceneObject("StandInMatch"));
+        s.Drag(87, 24);
+        s.screen.nameField!.SetTextWithoutNotify("Snake pit");
+        s.host.Tap("BtnSave");
+        Assert.Equal(LocalizationSystem.GetLocalizedValue("workshopSaved"), s.screen.status!.text);
+        s.Drag(65, 43);
+        s.host.Tap("BtnSave");
+        var kept = Assert.Single(WorkshopStore.List());
+        Assert.Equal(("Snake pit", s.board), (kept.name, kept.board));
+
+        s.host.Tap("BtnPlay");
+        s.host.WaitUntil(() => SceneManager.GetActiveScene().buildIndex == SceneChanger.GAME_SCENE, "the match opens");
+        var setup = GameInitializeData.instance!;
+        Assert.Equal((s.board, "Snake pit", s.board.theme), (setup.workshopBoard, setup.workshopName, setup.boardTheme));
+    }
+
+    [Fact]
+    public void The_custom_game_s_make_your_own_button_opens_the_workshop()
+    {
+        using var menu = new MenuFixture(open: false);
+        menu.host.Register(WorkshopSceneBuilder.SCENE_INDEX, "Workshop", WorkshopSceneBuilder.Build);
+        menu.Open();
+        menu.keys.OpenCustomScreen();
+        menu.host.RunSeconds(1);
+        menu.host.Tap("BtnMakeYourOwn");
+        menu.host.WaitUntil(() => SceneManager.GetActiveScene().buildIndex == WorkshopSceneBuilder.SCENE_INDEX, "the workshop opens");
+    }
 }

@@ -42,6 +42,13 @@ public static class WorkshopControlsBuilder
         controller.status.rectTransform.pivot = TopLeft;
 
         controller.figures = Figures(controls);
+
+        var (name, placeholder) = MenuParts.NameField(controls, "FieldName", TopLeft, new Vector2(0, -690), new Vector2(400, 110), 40);
+        name.characterLimit = WorkshopStore.MAX_NAME_LENGTH;
+        UiParts.Localize(placeholder, "workshopUntitled");
+        controller.nameField = name;
+        UiParts.Button(controls, "BtnSave", "green", "workshopSave", TopLeft, new Vector2(420, -690), new Vector2(240, 110), controller.Save);
+        UiParts.Button(controls, "BtnPlay", "orange", "workshopPlay", TopLeft, new Vector2(680, -690), new Vector2(240, 110), controller.Play);
     }
 
     static Text Left(Text text)

@@ -48,6 +48,17 @@ public static class MenuMatchSetups
         };
     }
 
+    /// <summary>The player against one computer on a board made in the workshop, with its theme's die.</summary>
+    public static GameInitializeData Workshop(UserData user, WorkshopBoardInfo board)
+    {
+        Prefs.SetInt(MainMenuKeyHandler.USER_EVER_PLAYED, 1);
+        var setup = AgainstComputer(user, GameInitializeData.GameType.Singleplayer);
+        setup.boardTheme = setup.diceTheme = board.boardTheme;
+        setup.workshopBoard = board.board;
+        setup.workshopName = board.name;
+        return setup;
+    }
+
     /// <summary>The tutorial: the player against one computer on the Classic board.</summary>
     public static GameInitializeData Tutorial(UserData user) => AgainstComputer(user, GameInitializeData.GameType.Singleplayer);
 

@@ -16,6 +16,8 @@ public sealed class WorkshopScreenController : Behaviour
     public Button? snakeButton, ladderButton, deleteButton, undoButton, redoButton;
     public Text? themeName, counts, status;
 
+    public InputField? nameField;
+
     public SceneObject? shareOverlay;
     public Text? codeText, importProblem;
     public InputField? importField;
@@ -27,8 +29,14 @@ public sealed class WorkshopScreenController : Behaviour
 
     public WorkshopEditor editor { get; private set; } = new(WorkshopBoard.Empty(BoardInfo.BoardTheme.Classic));
 
-    /// <summary>The reason key of the last refused change, or null.</summary>
+    /// <summary>The reason key of the last refused change (or save), or null.</summary>
     public string? problem { get; private set; }
+
+    /// <summary>The place the board is kept in, once saved (a later save replaces it); 0 before.</summary>
+    public int slot { get; private set; }
+
+    // what the line under the tools says of the last save, until the next change
+    string? _notice;
 
     /// <summary>The themes the player owns, in the table's order: the art a board may wear.</summary>
     public static List<BoardInfo.BoardTheme> OwnedThemes() =>
@@ -36,7 +44,11 @@ public sealed class WorkshopScreenController : Behaviour
 
     protected override void Awake()
     {
-        editor.changed += Show;
+        editor.changed += () =>
+        {
+            _notice = null;
+            Show();
+        };
         snakeButton?.onClick.AddListener(() => ChooseTool(WorkshopConnection.Kind.Snake));
         ladderButton?.onClick.AddListener(() => ChooseTool(WorkshopConnection.Kind.Ladder));
         deleteButton?.onClick.AddListener(DeleteSelected);
@@ -126,6 +138,27 @@ public sealed class WorkshopScreenController : Behaviour
         Show();
     }
 
+    /// <summary>Keeps the board under its name in the data folder, in its own place once it has one.</summary>
+    public void Save()
+    {
+        var (entry, reason) = WorkshopStore.Save(editor.board, BoardName(), slot);
+        problem = reason;
+        if (entry is not null)
+            slot = entry.slot;
+        _notice = entry is null ? null : "workshopSaved";
+        Show();
+    }
+
+    /// <summary>Starts a match against the computer on the board as it stands.</summary>
+    public void Play()
+    {
+        GameInitializeData.instance = MenuMatchSetups.Workshop(User.Instance.GetUserData(), new WorkshopBoardInfo(editor.board, BoardName()));
+        AudioManager.instance?.PlayAudio(AudioSystem.Audio.Tap, false, 1);
+        sceneChanger?.FadeToScene(SceneChanger.GAME_SCENE);
+    }
+
+    string BoardName() => WorkshopStore.CleanName(nameField?.text);
+
     /// <summary>Shows the board's code, and the field to paste another's.</summary>
     public void OpenShare()
     {
@@ -192,7 +225,7 @@ public sealed class WorkshopScreenController : Behaviour
             counts.text = LocalNumbers.Format(LocalizationSystem.GetLocalizedValue("workshopCounts"), board.Snakes, WorkshopRules.MAX_SNAKES, board.Ladders, WorkshopRules.MAX_LADDERS);
         if (status is not null)
         {
-            status.text = LocalizationSystem.GetLocalizedValue(problem ?? (tool == WorkshopConnection.Kind.Snake ? "workshopHintSnake" : "workshopHintLadder"));
+            status.text = LocalizationSystem.GetLocalizedValue(problem ?? _notice ?? (tool == WorkshopConnection.Kind.Snake ? "workshopHintSnake" : "workshopHintLadder"));
             status.color = problem is null ? Color.white : Color.FromHex("#FFB4A8");
         }
     }
