@@ -1,3 +1,4 @@
+using Serpentine.Game.Serialization;
 using Serpentine.Game.Tests.Match;
 using static Serpentine.Game.GameManager.Player;
 
@@ -31,7 +32,13 @@ public static class WorkshopMatchChild
     public static int Run(string folder)
     {
         using var m = MatchFixture.InFolder(folder, Setup(), Settings);
-        m.host.WaitUntil(SaveSystem.SaveFileExists, "the first move to be saved", 60);
+        // the save is written behind the frames, which run far faster than a loaded disk: each move's
+        // save is waited for until the first one is there
+        while (!SaveSystem.SaveFileExists())
+        {
+            m.host.Step();
+            SaveWriter.Instance.Finish();
+        }
         Console.WriteLine(Support.KilledChild.Ready);
         while (true)
         {
