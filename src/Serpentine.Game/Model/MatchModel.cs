@@ -85,7 +85,8 @@ public sealed class MatchModel
 
     /// <summary>
     /// Puts the match where a save left it: each stone's square, the square its last move began on,
-    /// and the seat to roll; no one has won yet.
+    /// and the seat to roll; no one has won yet. A stone a save shows on the last square wins with its
+    /// next roll that the house rules let it play (a refused one leaves it there), as the match scene has it.
     /// </summary>
     public void Restore(ReadOnlySpan<int> positions, ReadOnlySpan<int> previous, int activeSeat)
     {
@@ -107,7 +108,7 @@ public sealed class MatchModel
     void CheckSquare(int square)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(square);
-        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(square, Board.Last);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(square, Board.Last);
     }
 
     /// <summary>The active seat's number: the handicap table for a computer seat when asked for, else a fair die.</summary>
@@ -145,7 +146,7 @@ public sealed class MatchModel
             }
             _position[seat] = to;
         }
-        if (to == last)
+        if (to == last && refusal == MoveRefusal.None)
         {
             Winner = seat;
             Write(MatchEventKind.Won, seat, to, roll);
@@ -187,7 +188,8 @@ public sealed class MatchModel
     int WriteSteps(int seat, int from, int steps, int last)
     {
         var at = from;
-        var back = false;
+        // a stone restored on the last square bounces straight back
+        var back = from == last;
         for (var s = 0; s < steps; s++)
         {
             var next = back ? at - 1 : at + 1;

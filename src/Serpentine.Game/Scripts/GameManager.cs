@@ -137,6 +137,7 @@ public partial class GameManager : Behaviour
 
     void CountSeats()
     {
+        _rules = null;
         _humanCount = playerList.Count(p => p.playerType == Player.PlayerType.HUMAN);
         firstHumanPlayerIndex = playerList.FindIndex(p => p.playerType == Player.PlayerType.HUMAN);
     }

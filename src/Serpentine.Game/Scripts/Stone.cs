@@ -49,6 +49,10 @@ public class Stone : Behaviour, IPointerClickHandler
 
     WaitForSeconds? _pause;
 
+    // the move the match's rules gave the last roll, and the squares its steps reach
+    TurnResult _move;
+    readonly List<int> _walk = new(6);
+
     /// <summary>Raised for every stone when it starts along a snake or ladder, with the square it leaves and the one it reaches.</summary>
     public event Action<Stone, int, int>? connectionTaken;
 
@@ -67,8 +71,6 @@ public class Stone : Behaviour, IPointerClickHandler
     static MatchEvents Events => Manager.events;
 
     BoardInfo.BoardTheme Theme => GameInitializeData.instance?.boardTheme ?? BoardInfo.BoardTheme.Classic;
-
-    int Size => nodeList.Count;
 
     BoardSquares Board => route?.boardSquares ?? throw new InvalidOperationException("the stone has no route");
 
@@ -96,7 +98,9 @@ public class Stone : Behaviour, IPointerClickHandler
     public void MakeTurn(int diceNumber)
     {
         StopJumping();
-        stepsToMove = MoveRules.Steps(doneSteps, diceNumber, Size - 1, Rules, out var refusal);
+        _move = Manager.PlayMove(this, diceNumber, Rules, _walk);
+        var refusal = _move.refusal;
+        stepsToMove = _walk.Count;
         if (refusal == MoveRefusal.None)
         {
             if (doneSteps == 0 && startingRollType != GameSettings.StartingRollType.Start)
@@ -135,11 +139,8 @@ public class Stone : Behaviour, IPointerClickHandler
         wasFallen = false;
         inReversal = false;
         isMoving = true;
-        var size = Size;
-        var toBeReversed = GameSettings.BounceBack && stepsToMove + doneSteps >= size;
         if (stepsToMove > 0)
         {
-            var board = Board;
             var finalLandingPos = CalculateLandingPos();
             if (GameSettings.HighlightTarget)
                 nodeList[finalLandingPos].EnableHighlight();
@@ -147,13 +148,15 @@ public class Stone : Behaviour, IPointerClickHandler
             if (routePosition == 0)
                 Events.RaiseLeftStart(stoneId, Manager.playerList.Count(p => p.stone?.RoutePosition == 0) == 1);
 
+            // the squares the rules walked, one step each: a bounce goes on back from the last square
             var pause = WaitForSeconds.Reused(ref _pause, waitBetweenEachNodeMovement);
             while (stepsToMove > 0)
             {
                 var from = routePosition;
-                routePosition = inReversal ? from - 1 : from + 1;
+                routePosition = _walk[_walk.Count - stepsToMove];
+                inReversal = routePosition < from;
                 var square = nodeList[routePosition];
-                var target = stepsToMove == 1 && board.CarriedTo(routePosition) == routePosition ? square.PrepareForAddingStone() : square.centre;
+                var target = stepsToMove == 1 && _move.to == _move.landed ? square.PrepareForAddingStone() : square.centre;
                 AudioManager.instance?.PlayAudio(AudioSystem.GameAudio.MoveTile, Theme, false, 1);
                 var startPos = nodeList[from].centre;
                 while (MoveInArcToNextNode(startPos, target, nodeMoveSpeed))
@@ -162,14 +165,12 @@ public class Stone : Behaviour, IPointerClickHandler
                 yield return pause;
                 cTime = 0;
                 stepsToMove--;
-                doneSteps += inReversal ? -1 : 1;
-                if (toBeReversed && routePosition == size - 1)
-                    inReversal = true;
+                doneSteps = routePosition;
             }
             inReversal = false;
 
-            var targetId = board.CarriedTo(routePosition);
-            if (targetId != routePosition)
+            var targetId = _move.to;
+            if (targetId != _move.landed)
             {
                 GameManager.Vibrate();
                 var endPoint = nodeList[targetId].PrepareForAddingStone();
@@ -200,7 +201,7 @@ public class Stone : Behaviour, IPointerClickHandler
         }
 
         inReversal = false;
-        if (doneSteps == size - 1)
+        if (_move.won)
         {
             GameManager.Vibrate();
             Manager.EndGame(stoneId);

@@ -54,6 +54,10 @@ public sealed class MatchModelTests
         { "94-100", Exact, 90, 4, 94, 100, MoveRefusal.None, -1 },
         // a bounce that ends on a ladder's foot climbs it
         { "97-99", Bounce, 98, 5, 97, 99, MoveRefusal.None, 1 },
+        // a save that shows a stone on the last square: its next roll wins where over-rolling lets it move, as the scene plays it
+        { "Classic", Default, 100, 3, 100, 100, MoveRefusal.None, -1 },
+        { "Classic", Exact, 100, 3, 100, 100, MoveRefusal.TooHigh, 1 },
+        { "Classic", Bounce, 100, 3, 97, 82, MoveRefusal.None, 1 },
     };
 
     [Theory]
@@ -63,6 +67,10 @@ public sealed class MatchModelTests
         var match = Match(board, rules, from);
         var turn = match.Play(roll);
         Assert.Equal(new TurnResult(0, roll, from, landed, to, refusal, won: next < 0), turn);
+        // the walk written out square by square (as the match scene plays it) ends where the rule says
+        var logged = Match(board, rules, from);
+        logged.log = new MatchEventLog();
+        Assert.Equal(turn, logged.Play(roll));
         Assert.Equal(to, match.Position(0));
         Assert.Equal(from, match.PreviousPosition(0));
         Assert.Equal(to < landed, match.WasFallen(0));
