@@ -13,7 +13,8 @@ namespace Serpentine.Engine.Raylib;
 /// than its size its mipmaps are made on a worker thread and put in place at the start of a later
 /// frame, so that no frame waits for them and pictures drawn small still stay clean. A texture that
 /// can make its pixels again lets go of them once uploaded; when a new scene has drawn its first frame,
-/// the copies it did not draw are unloaded, to be uploaded again if they are drawn later.
+/// the copies it did not draw are unloaded, to be uploaded again if they are drawn later. Mipmaps are
+/// made one texture at a time, so that a new screen's pictures do not each hold a chain at once.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
@@ -38,6 +39,8 @@ internal sealed class TextureCache : IDisposable
 
     readonly List<Slot> _slots = [];
     readonly List<Slot> _making = [];
+    // the last mipmap chain asked for: the next one is made after it
+    Task _lastMaking = Task.CompletedTask;
     long _frame;
     int _scene;
     bool _sceneChanged;
@@ -191,11 +194,16 @@ internal sealed class TextureCache : IDisposable
             slot.making = null;
             if (task.IsCompletedSuccessfully && task.Result.version == slot.version)
             {
-                Replace(slot, task.Result);
+                using var chain = task.Result;
+                Replace(slot, chain);
                 replaced = true;
             }
             else
+            {
+                if (task.IsCompletedSuccessfully)
+                    task.Result.Dispose();
                 StartMaking(slot);
+            }
         }
         return replaced;
     }
@@ -214,7 +222,8 @@ internal sealed class TextureCache : IDisposable
             RL.UnloadTexture(slot.gpu);
             slot.texture.backendHandle = null;
             _slots.RemoveAt(i);
-            _making.Remove(slot);
+            if (_making.Remove(slot))
+                MipChain.DisposeWhenMade(slot.making!);
         }
     }
 
@@ -223,7 +232,9 @@ internal sealed class TextureCache : IDisposable
     {
         var texture = slot.texture;
         var (pixels, width, height, version) = (texture.hasPixels ? texture.pixels : null, texture.width, texture.height, slot.version);
-        slot.making = Task.Run(() => MipChain.Build(pixels ?? texture.pixels, width, height, version));
+        var making = _lastMaking.ContinueWith(_ => MipChain.Build(pixels ?? texture.pixels, width, height, version), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        slot.making = making;
+        _lastMaking = making;
         _making.Add(slot);
     }
 
@@ -276,6 +287,8 @@ internal sealed class TextureCache : IDisposable
             slot.texture.backendHandle = null;
         }
         _slots.Clear();
+        foreach (var slot in _making)
+            MipChain.DisposeWhenMade(slot.making!);
         _making.Clear();
     }
 }

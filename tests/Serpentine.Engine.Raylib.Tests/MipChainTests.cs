@@ -15,7 +15,7 @@ public sealed class MipChainTests
     [MemberData(nameof(Sizes))]
     public void Levels_halve_each_side_down_to_one_pixel(int width, int height, int[] sides)
     {
-        var chain = MipChain.Build(new byte[width * height * 4], width, height, version: 3);
+        using var chain = MipChain.Build(new byte[width * height * 4], width, height, version: 3);
         Assert.Equal(sides.Length / 2, chain.levels);
         Assert.Equal(chain.levels, MipChain.LevelCount(width, height));
         var bytes = 0;
@@ -34,9 +34,9 @@ public sealed class MipChainTests
             0, 10, 255, 255,  100, 20, 255, 0,  9, 9, 9, 9,
             200, 30, 0, 255,  101, 41, 0, 0,    9, 9, 9, 9,
         ];
-        var chain = MipChain.Build(pixels, 3, 2, version: 0);
-        Assert.Equal(pixels, chain.data[..24]);
-        Assert.Equal([100, 25, 128, 128], chain.data[24..28]);
+        using var chain = MipChain.Build(pixels, 3, 2, version: 0);
+        Assert.Equal(pixels, chain.data[..24].ToArray());
+        Assert.Equal([100, 25, 128, 128], chain.data[24..28].ToArray());
         Assert.Equal(28, chain.data.Length);
     }
 }
