@@ -109,9 +109,13 @@ public sealed class ArtProvider : IResourceProvider
         }));
     }
 
+    // Two at a time: each picture in hand holds its canvas, its pixels and its encoding at once, and
+    // the screen already shown does not wait for these.
+    static readonly ParallelOptions CacheParallelism = new() { MaxDegreeOfParallelism = 2 };
+
     /// <summary>
     /// Draws the pictures of the folders that the cache folder does not hold yet and writes them there,
-    /// on worker threads, keeping none of their pixels: a screen asking for them later reads them from
+    /// on two worker threads, keeping none of their pixels: a screen asking for them later reads them from
     /// the cache. Without a cache folder this is <see cref="Warm"/>.
     /// </summary>
     public Task WarmCache(IEnumerable<string> folders)
@@ -119,7 +123,7 @@ public sealed class ArtProvider : IResourceProvider
         if (_cacheFolder is null)
             return Warm(folders);
         var items = ItemsOf(folders).Where(i => !File.Exists(CacheFile(i))).ToList();
-        return Task.Run(() => Parallel.ForEach(Partitioner.Create(items, EnumerablePartitionerOptions.NoBuffering), i => TextureOf(i).ReleasePixels()));
+        return Task.Run(() => Parallel.ForEach(Partitioner.Create(items, EnumerablePartitionerOptions.NoBuffering), CacheParallelism, i => TextureOf(i).ReleasePixels()));
     }
 
     List<ArtItem> ItemsOf(IEnumerable<string> folders) => folders.Select(f => f.Replace('\\', '/').Trim('/'))
