@@ -7,8 +7,11 @@ namespace Serpentine.Content.Sound.Synthesis;
 /// </summary>
 public static class Mixdown
 {
-    /// <summary>Parts rendered at once: enough to keep a few cores busy, few enough that their buffers stay small.</summary>
-    public const int Lanes = 4;
+    /// <summary>
+    /// Parts rendered at once: two cores busy, and two buffers of a whole loop (13 MB each for a 37 s music
+    /// loop) held beside the mix, which at four were the largest part of a first start's memory.
+    /// </summary>
+    public const int Lanes = 2;
 
     /// <param name="parts">How many parts there are.</param>
     /// <param name="length">Samples of each part's buffer.</param>
