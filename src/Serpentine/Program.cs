@@ -10,7 +10,7 @@ using Serpentine.Game;
 using Serpentine.Game.Serialization;
 using Serpentine.Reminders;
 
-NativeHeap.UseFewArenas();
+NativeHeap.Configure();
 AppOptions options;
 try
 {
