@@ -17,7 +17,7 @@ public static class StatisticsScreenBuilder
     const float DiceColumnLeft = 190;
     const float DiceColumnWidth = 190;
     const float FigureRow = 68;
-    const float DiceRow = 80;
+    const float DiceRow = 78;
     const float DiceFigure = 48;
     const float BarHeight = 18;
     const float BarInset = 14;
@@ -85,7 +85,7 @@ public static class StatisticsScreenBuilder
         statistics.diceVerdict = verdict;
         wide.Add((verdict.rectTransform, across, -WideFacesCut));
 
-        var done = (RectTransform)UiParts.Button(panel, "BtnDone", "green", "ok", new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(400, 130), onClose).transform;
+        var done = (RectTransform)UiParts.Button(panel, "BtnDone", "green", "ok", new Vector2(0.5f, 0), new Vector2(0, 36), new Vector2(400, 124), onClose).transform;
 
         // wide: the dice table beside the match figures, the done button under the figures
         var diceTable = across.X + LabelLeft - 10 + (PanelSize.X - 2 * (LabelLeft - 10) - WideFacesCut) / 2 - WidePanelSize.X / 2;
