@@ -26,6 +26,9 @@ public sealed class StoneRulesTests
         { BoardTheme.Egypt, 66, 4, true, false, 71, false },
         { BoardTheme.Viking, 58, 4, true, false, 60, true },
         { BoardTheme.Halloween, 20, 2, true, false, 1, true },
+        // a stone a save shows on the last square: over-rolling lets its next roll win there, a bounce steps back from it
+        { BoardTheme.Classic, 100, 3, true, false, 100, false },
+        { BoardTheme.Classic, 100, 3, false, true, 82, true },
     };
 
     [Theory]
