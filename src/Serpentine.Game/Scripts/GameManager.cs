@@ -311,14 +311,27 @@ public partial class GameManager : Behaviour
 
     public bool wasPlayerFallen() => IsSeat(ActivePlayer) && Active.stone is { wasFallen: true } && IsHuman(ActivePlayer);
 
-    /// <summary>Takes every stone whose last move changed its square back to where that move began.</summary>
-    public void Undo()
+    /// <summary>
+    /// Takes every stone whose last move changed its square back to where that move began, and offers the
+    /// roll again once all of them are at rest (a roll while one is still on its way back would move it
+    /// from the wrong square); returns the whole of it to wait on.
+    /// </summary>
+    public Coroutine? Undo()
     {
         if (_humanCount <= 0)
-            return;
+            return null;
+        var moves = new List<Coroutine>();
         foreach (var player in playerList)
             if (player.stone is Stone stone && stone.IsUndoable())
-                stone.Undo();
+                moves.Add(stone.Undo());
+        return moves.Count > 0 ? StartCoroutine(RollAgainAfter(moves)) : null;
+    }
+
+    IEnumerator RollAgainAfter(List<Coroutine> moves)
+    {
+        foreach (var move in moves)
+            yield return move;
+        ActivateButton(true);
     }
 
     /// <summary>The analytics progression of this match: "Match_" and the played-match count.</summary>

@@ -298,9 +298,9 @@ public class Stone : Behaviour, IPointerClickHandler
 
     public bool IsUndoable() => MoveRules.IsUndoable(prevRoutePosition, routePosition);
 
-    public void Undo() => StartCoroutine(UndoMove());
+    public Coroutine Undo() => StartCoroutine(UndoMove());
 
-    /// <summary>Takes the stone back to where its last move began.</summary>
+    /// <summary>Takes the stone back to where its last move began (the match offers the roll again once every stone taken back is at rest).</summary>
     public IEnumerator UndoMove()
     {
         if (isMoving)
@@ -318,7 +318,6 @@ public class Stone : Behaviour, IPointerClickHandler
         target.AddStone(this);
         if (Manager.ActivePlayer == stoneId)
             StartJumping(false);
-        Manager.ActivateButton(true);
     }
 
     /// <summary>Puts the stone at rest on its route position without animation (after loading a match).</summary>

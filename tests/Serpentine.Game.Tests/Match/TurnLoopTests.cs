@@ -85,6 +85,24 @@ public sealed class TurnLoopTests
     }
 
     [Fact]
+    public void After_an_undo_the_roll_is_offered_only_once_every_stone_taken_back_is_at_rest()
+    {
+        using var m = new MatchFixture(BoardTheme.Classic, () => GameSettings.KeepRolling6 = false, PlayerType.HUMAN, PlayerType.HUMAN, PlayerType.HUMAN);
+        m.Place(0, 5);
+        m.Place(1, 40);
+        m.Roll(1);
+        m.Roll(6);
+        m.Roll(2);
+        m.manager.Undo();
+        m.host.Step();
+        Assert.False(m.manager.rollDiceButton!.activeSelf);
+        // the short way back ends first; a roll then would move a stone still on its way
+        m.host.WaitUntil(() => m.manager.rollDiceButton!.activeSelf, "the roll offered again", 10);
+        Assert.Contains(m.Stone(0), m.Square(5).stoneList);
+        Assert.Contains(m.Stone(1), m.Square(40).stoneList);
+    }
+
+    [Fact]
     public void Undo_also_takes_computer_stones_back_and_does_nothing_without_humans()
     {
         using var m = new MatchFixture(BoardTheme.Classic, PlayerType.COMPUTER, PlayerType.COMPUTER);
