@@ -17,12 +17,16 @@ public static class MatchSceneBuilder
     public static GameManager Build(bool withInterface) => Build(withInterface, preview: false);
 
     /// <summary>
-    /// The match scene, or the shop's demonstration match on the same components made for it; on the
+    /// The match scene, or the shop's demonstration match on the same components made for it, or the
+    /// replay of the last finished match when the end screen asked for one; on the
     /// squares of <paramref name="keptRoute"/> when one is given (kept across scenes from an earlier
     /// match on the same board, with no stones on it), else on a new route.
     /// </summary>
     public static GameManager Build(bool withInterface, bool preview, Route? keptRoute = null)
     {
+        var replay = withInterface && !preview ? MatchReplay.Take() : null;
+        // the recorded seats and board stand in for the player's setup while the scene is built and played
+        replay?.Begin();
         var cameraObject = new SceneObject("Main Camera");
         var camera = cameraObject.AddComponent<Camera>();
         camera.backgroundColor = Color.FromHex("#1E3A5F");
@@ -31,10 +35,12 @@ public static class MatchSceneBuilder
         var initializer = new SceneObject("GameInitializer");
         if (preview)
             initializer.AddComponent<PreviewGameInitializer>();
+        else if (replay is not null)
+            initializer.AddComponent<ReplayGameInitializer>().replay = replay;
         else
             initializer.AddComponent<GameInitializer>();
         new SceneObject("AudioManager").AddComponent<AudioManager>();
-        if (withInterface)
+        if (withInterface && replay is null)
         {
             new SceneObject("AnalyticsController").AddComponent<AnalyticsController>();
             new SceneObject("AdsInitializer").AddComponent<AdsInitializer>();
@@ -46,7 +52,7 @@ public static class MatchSceneBuilder
         numbers.AddComponent<BoardNumbers>().route = route;
 
         var managerObject = new SceneObject("GameManager");
-        var manager = preview ? managerObject.AddComponent<PreviewGameManager>() : managerObject.AddComponent<GameManager>();
+        var manager = preview ? managerObject.AddComponent<PreviewGameManager>() : replay is not null ? ReplayManager(managerObject, replay) : managerObject.AddComponent<GameManager>();
         manager.route = route;
         manager.stoneTemplate = StoneTemplate(manager, route);
         if (!preview)
@@ -75,10 +81,17 @@ public static class MatchSceneBuilder
 
         if (withInterface)
         {
-            MatchScreenBuilder.Build(top, bottom, manager, preview);
+            MatchScreenBuilder.Build(top, bottom, manager, preview ? MatchScreenBuilder.Kind.Preview : replay is not null ? MatchScreenBuilder.Kind.Replay : MatchScreenBuilder.Kind.Match);
             // below the leave and settings buttons
             AchievementPopupBuilder.Build([(RectTransform)top.transform.Find("ButtonRow/BtnExit")!, (RectTransform)top.transform.Find("ButtonRow/BtnSettings")!]);
         }
+        return manager;
+    }
+
+    static ReplayGameManager ReplayManager(SceneObject managerObject, MatchReplay replay)
+    {
+        var manager = managerObject.AddComponent<ReplayGameManager>();
+        manager.replay = replay;
         return manager;
     }
 
@@ -178,17 +191,18 @@ public static class MatchSceneBuilder
     }
 
     /// <summary>Height of the die row's centre from the middle of the bottom band.</summary>
-    const float DieRow = -30;
+    public const float DIE_ROW = -30;
 
-    // In a narrow column the die and the roll button stand closer, right of the undo button.
-    const float NarrowDieX = -80, NarrowRollX = 210;
+    /// <summary>The roll button's place beside the die, and in a narrow column (the die and the button stand closer there, right of the undo button).</summary>
+    public const float ROLL_X = 170, NARROW_ROLL_X = 210;
+    const float NarrowDieX = -80;
 
     static Dice BuildDice(Transform band)
     {
         var die = SceneObject.CreateUI("Dice", band);
-        die.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(-150, DieRow), new Vector2(210, 210));
+        die.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(-150, DIE_ROW), new Vector2(210, 210));
         die.AddComponent<Image>().preserveAspect = true;
-        MatchLayout.Narrow(die.rectTransform, new Vector2(NarrowDieX, DieRow));
+        MatchLayout.Narrow(die.rectTransform, new Vector2(NarrowDieX, DIE_ROW));
         var dice = die.AddComponent<Dice>();
         dice.fallbackSides = Enumerable.Range(1, 6).Select(Placeholders.DieFace).ToArray();
         var text = UiParts.Words(band, "DiceText", 50, new Vector2(0.5f, 1), new Vector2(0, -14), new Vector2(1000, 100));
@@ -200,8 +214,8 @@ public static class MatchSceneBuilder
 
     static SceneObject BuildRollButton(Transform band, GameManager manager)
     {
-        var button = UiParts.Button(band, "RollButton", "green", "gameScreenRoll", new Vector2(0.5f, 0.5f), new Vector2(170, DieRow), new Vector2(330, 170), manager.HumanRollDice);
-        MatchLayout.Narrow(button.gameObject.rectTransform, new Vector2(NarrowRollX, DieRow));
+        var button = UiParts.Button(band, "RollButton", "green", "gameScreenRoll", new Vector2(0.5f, 0.5f), new Vector2(ROLL_X, DIE_ROW), new Vector2(330, 170), manager.HumanRollDice);
+        MatchLayout.Narrow(button.gameObject.rectTransform, new Vector2(NARROW_ROLL_X, DIE_ROW));
         var label = button.GetComponentInChildren<Text>()!;
         label.fontSize = 72;
         var seat = button.gameObject.AddComponent<RollButtonSeat>();
@@ -217,8 +231,8 @@ public static class MatchSceneBuilder
 
     static DiceArrow BuildArrow(Transform band)
     {
-        var holder = UiParts.Box(band, "DiceArrowPlace", new Vector2(0.5f, 0.5f), new Vector2(170, DieRow + 135), new Vector2(96, 96));
-        MatchLayout.Narrow(holder, new Vector2(NarrowRollX, DieRow + 135));
+        var holder = UiParts.Box(band, "DiceArrowPlace", new Vector2(0.5f, 0.5f), new Vector2(ROLL_X, DIE_ROW + 135), new Vector2(96, 96));
+        MatchLayout.Narrow(holder, new Vector2(NARROW_ROLL_X, DIE_ROW + 135));
         var arrow = UiParts.Picture(holder, "DiceArrow", "arrow_down", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
         arrow.rectTransform.Stretch();
         arrow.color = UiParts.Gold.WithAlpha(0);

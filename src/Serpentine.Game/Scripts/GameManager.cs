@@ -97,11 +97,14 @@ public partial class GameManager : Behaviour
 
     protected override void Start()
     {
+        var isNewGame = Setup.isNewGame;
         // before the saved match is loaded: a resumed ride counts as it ends
         if (countsProgress)
+        {
             MatchProgress.Listen(this);
+            MatchRecorder.Listen(this, Setup, replayable: isNewGame && TutorialInfo.TutorialCompleted);
+        }
         ActivateButton(false);
-        var isNewGame = Setup.isNewGame;
         // a resumed match builds its seats from the save alone; the setup's seats only when the save cannot be read
         if (isNewGame || !SaveSystem.LoadGame(this, route!, stoneTemplate!))
             InitializeGameManager();
@@ -191,7 +194,7 @@ public partial class GameManager : Behaviour
             AutoSave();
     }
 
-    public void ActivateButton(bool on)
+    public virtual void ActivateButton(bool on)
     {
         rollDiceButton?.SetActive(on);
         if (dice?.diceArrow is DiceArrow arrow)
@@ -320,6 +323,7 @@ public partial class GameManager : Behaviour
     {
         if (_humanCount <= 0)
             return null;
+        events.RaiseUndone();
         var moves = new List<Coroutine>();
         foreach (var player in playerList)
             if (player.stone is Stone stone && stone.IsUndoable())
@@ -359,7 +363,7 @@ public partial class GameManager : Behaviour
         OpenGameEndScreen(hasWon, playerId, stoneId);
     }
 
-    bool[] HumanSeats() => playerList.Select(p => p.playerType == Player.PlayerType.HUMAN).ToArray();
+    protected bool[] HumanSeats() => playerList.Select(p => p.playerType == Player.PlayerType.HUMAN).ToArray();
 
     // When a computer wins, every human seat has lost, the one reported to the end screen too.
     List<int> HumanSeatIds() => Enumerable.Range(0, playerList.Count).Where(IsHuman).ToList();

@@ -34,6 +34,9 @@ public sealed class MatchEvents
     /// <summary>A resumed match finished the snake or ladder its saved move ended on: the seat and the square.</summary>
     public event Action<int, int>? LandedAfterResume;
 
+    /// <summary>The last moves were taken back: every stone whose last move changed its square goes back.</summary>
+    public event Action? Undone;
+
     /// <summary>A person's seat won the match: the seat.</summary>
     public event Action<int>? MatchWon;
 
@@ -57,6 +60,8 @@ public sealed class MatchEvents
     public void RaiseLanded(int seat, int square) => Landed?.Invoke(seat, square);
 
     public void RaiseLandedAfterResume(int seat, int square) => LandedAfterResume?.Invoke(seat, square);
+
+    public void RaiseUndone() => Undone?.Invoke();
 
     public void RaiseMatchWon(int seat) => MatchWon?.Invoke(seat);
 

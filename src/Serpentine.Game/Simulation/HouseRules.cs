@@ -7,6 +7,10 @@ public sealed record HouseRules(
     GameSettings.StartingRollType startingRoll = GameSettings.StartingRollType.Start,
     bool keepRolling6 = true)
 {
+    /// <summary>The rules a match starting now plays by.</summary>
+    public static HouseRules Current() =>
+        new(GameSettings.OverRollToWin, GameSettings.BounceBack, GameSettings.StartingRoll, GameSettings.KeepRolling6);
+
     public void ApplyToSettings()
     {
         GameSettings.OverRollToWin = overRollToWin;

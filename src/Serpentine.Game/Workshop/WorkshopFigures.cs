@@ -84,8 +84,7 @@ public sealed class WorkshopFigures
     static readonly System.Collections.Concurrent.ConcurrentDictionary<HouseRules, WorkshopFigures> ClassicByRules = new();
 
     /// <summary>The house rules the player has set.</summary>
-    public static HouseRules CurrentRules() =>
-        new(GameSettings.OverRollToWin, GameSettings.BounceBack, GameSettings.StartingRoll, GameSettings.KeepRolling6);
+    public static HouseRules CurrentRules() => HouseRules.Current();
 
     static WorkshopFigures? Of(NodeConnection[] connections, HouseRules rules)
     {

@@ -68,7 +68,10 @@ public sealed class MatchFixture : IDisposable
     }
 
     /// <summary>A new match on a host that outlives it, so that matches, menus and screens share one run.</summary>
-    public static MatchFixture On(TestHost host, BoardInfo.BoardTheme theme, params PlayerType[] seats) => new(host, () => { }, Setup(theme, seats));
+    public static MatchFixture On(TestHost host, BoardInfo.BoardTheme theme, params PlayerType[] seats) => On(host, Setup(theme, seats));
+
+    /// <summary>A new match of the given setup on a host that outlives it.</summary>
+    public static MatchFixture On(TestHost host, GameInitializeData setup) => new(host, () => { }, setup);
 
     /// <summary>A new match whose files go to dataDir, so that a later fixture can resume it.</summary>
     public static MatchFixture InFolder(string dataDir, BoardInfo.BoardTheme theme, Action settings, params PlayerType[] seats) =>

@@ -4,7 +4,7 @@ namespace Serpentine.Game;
 
 /// <summary>
 /// The match end overlay: the wallet counter just above the panel (below the board's title); in the panel the outcome's title,
-/// avatar and name, the reward with its watch-and-double button, and restart and main menu. In a
+/// avatar and name, the reward with its watch-and-double button, watching the match again, and restart and main menu. In a
 /// landscape window the panel is wide and low: the outcome on its left, the reward and the buttons on its right.
 /// </summary>
 public static class GameEndScreenBuilder
@@ -12,8 +12,9 @@ public static class GameEndScreenBuilder
     static readonly Vector2 Centre = new(0.5f, 0.5f);
     static readonly Vector2 Top = new(0.5f, 1);
     static readonly Vector2 Bottom = new(0.5f, 0);
-    static readonly Vector2 PanelSize = new(920, 1320);
-    static readonly Vector2 WidePanelSize = new(1600, 820);
+    static readonly Vector2 PanelSize = new(920, 1490);
+    static readonly Vector2 WidePanelSize = new(1600, 930);
+    static readonly Vector2 WatchAgainSize = new(640, 140);
     static readonly Vector2 WalletSize = new(400, 130);
     const float WalletGap = 16;
     // in the wide panel's right half the two buttons keep clear of its edge and of its middle
@@ -77,6 +78,7 @@ public static class GameEndScreenBuilder
         end.gameEndAdIsNotReadyText = notReady;
         shapes.Move(notReady.rectTransform, RightHalf, new Vector2(0, -530));
 
+        end.btnWatchAgain = WatchAgain(panel, end, shapes);
         var restart = UiParts.Button(panel, "BtnRestart", "blue", "gameEndScreenRestart", Bottom, new Vector2(-205, 60), new Vector2(390, 150), end.RestartGame);
         var menu = UiParts.Button(panel, "BtnMainMenu", "green", "gameEndScreenMainMenu", Bottom, new Vector2(205, 60), new Vector2(390, 150), keys.LoadMainMenu);
         WideButton(shapes, restart, -WideButtonOffset);
@@ -94,6 +96,18 @@ public static class GameEndScreenBuilder
         shapes.Place(rect, Placement.At(RightBottom, new Vector2(x, 50), WideButtonSize, Bottom));
         var label = (RectTransform)rect.Find("Label")!;
         shapes.Place(label, Placement.Of(label) with { size = WideButtonSize - new Vector2(60, 30) });
+    }
+
+    // Above restart and main menu, with a play sign before its words.
+    static Button WatchAgain(RectTransform panel, GameEndScreenController end, DialogShapes shapes)
+    {
+        var button = UiParts.Button(panel, "BtnWatchAgain", "purple", "gameEndScreenWatchAgain", Bottom, new Vector2(0, 230), WatchAgainSize, end.WatchAgain);
+        var label = (RectTransform)button.transform.Find("Label")!;
+        label.Place(Centre, new Vector2(55, 4), new Vector2(WatchAgainSize.X - 150, 100));
+        label.GetComponent<Text>()!.wrap = false;
+        UiParts.Picture(button.transform, "ImgPlay", "play", new Vector2(0, 0.5f), new Vector2(40, 4), new Vector2(80, 80));
+        shapes.Move((RectTransform)button.transform, RightBottom, new Vector2(0, 218));
+        return button;
     }
 
     // A line in the reward's place, shown instead of it.

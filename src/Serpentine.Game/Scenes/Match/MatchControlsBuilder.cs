@@ -39,8 +39,8 @@ public static class MatchControlsBuilder
         keys.undoButton = button;
     }
 
-    /// <summary>The preview's pill where the undo button would be.</summary>
-    public static void BuildPreviewLabel(RectTransform bottom)
+    /// <summary>The pill of a preview or a replay where the undo button would be, saying which it is.</summary>
+    public static void BuildPreviewLabel(RectTransform bottom, string key)
     {
         // tall enough for a name of two words to take two lines rather than shrink
         var pill = UiParts.Picture(bottom, "PreviewLabel", "panel_dark", new Vector2(0, 0.5f), new Vector2(30, -30), new Vector2(250, 134), sliced: true);
@@ -48,6 +48,14 @@ public static class MatchControlsBuilder
         MatchLayout.Narrow(pill.rectTransform, Placement.At(new Vector2(0.5f, 0), new Vector2(0, 10), pill.rectTransform.sizeDelta));
         if (bottom.parent?.gameObject.GetComponent<MatchLayout>() is MatchLayout layout)
             layout.narrowBottom = MatchSceneBuilder.BOTTOM_BAND + PILL_ROW;
-        UiParts.Label(pill.transform, "Label", "previewScreenTitle", 46, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(226, 120));
+        UiParts.Label(pill.transform, "Label", key, 46, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(226, 120));
+    }
+
+    /// <summary>The replay's skip button, where the roll button stands in a match.</summary>
+    public static void BuildSkip(RectTransform bottom, ReplayGameKeyHandler keys)
+    {
+        var skip = UiParts.Button(bottom, "BtnSkip", "blue", "replayScreenSkip", new Vector2(0.5f, 0.5f), new Vector2(MatchSceneBuilder.ROLL_X, MatchSceneBuilder.DIE_ROW), new Vector2(330, 170), keys.Skip);
+        skip.GetComponentInChildren<Text>()!.fontSize = 64;
+        MatchLayout.Narrow(skip.gameObject.rectTransform, new Vector2(MatchSceneBuilder.NARROW_ROLL_X, MatchSceneBuilder.DIE_ROW));
     }
 }

@@ -59,7 +59,7 @@ public class GameKeyHandler : Behaviour, IAdsLoadListener, IAdsShowListener
 
     static GameManager? Manager => GameManager.instance;
 
-    static bool IsOpen(SceneObject? overlay) => overlay is { activeSelf: true };
+    protected static bool IsOpen(SceneObject? overlay) => overlay is { activeSelf: true };
 
     /// <summary>True while any overlay of the match screen is open.</summary>
     public bool IsAnyOverlayOpen =>
@@ -131,9 +131,17 @@ public class GameKeyHandler : Behaviour, IAdsLoadListener, IAdsShowListener
 
     protected static void Play(Audio a) => AudioManager.instance?.PlayAudio(a, false, 1);
 
-    protected static void Event(string name) => AnalyticsController.SendDesignEvent(name, -1);
+    /// <summary>Whether what the player does here is reported (a replay reports nothing).</summary>
+    protected virtual bool reports => true;
 
-    static void ResumeGameSpeed() => Time.timeScale = Math.Max(0, GameSettings.GameSpeed);
+    protected void Event(string name)
+    {
+        if (reports)
+            AnalyticsController.SendDesignEvent(name, -1);
+    }
+
+    /// <summary>The game clock runs again when an overlay closes.</summary>
+    protected virtual void ResumeGameSpeed() => Time.timeScale = Math.Max(0, GameSettings.GameSpeed);
 
     public void OpenExitScreen()
     {
@@ -221,7 +229,7 @@ public class GameKeyHandler : Behaviour, IAdsLoadListener, IAdsShowListener
     }
 
     /// <summary>Opens the end overlay for the reported seat; <paramref name="winner"/> is the seat that won, the reported one when not given.</summary>
-    public void OpenGameEndScreen(bool isWin, int playerId, int winner = -1)
+    public virtual void OpenGameEndScreen(bool isWin, int playerId, int winner = -1)
     {
         Event("GameScene:OpenGameEndScreen" + (isWin ? "Win" : "Lose"));
         Time.timeScale = 0;

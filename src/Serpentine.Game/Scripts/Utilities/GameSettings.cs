@@ -74,8 +74,20 @@ public static class GameSettings
     public static bool Sound { get => _sound.on; set => _sound.on = value; }
     public static bool Vibration { get => _vibration.on; set => _vibration.on = value; }
     public static bool Notification { get => _notification.on; set => _notification.on = value; }
-    public static bool OverRollToWin { get => HouseRule(_overRollToWin, defaultOverRollToWin); set => _overRollToWin.on = value; }
-    public static bool KeepRolling6 { get => HouseRule(_keepRolling6, defaultKeepRolling6); set => _keepRolling6.on = value; }
+    static readonly PerEngine<HouseRules?> _replayRules = new(() => null);
+
+    /// <summary>
+    /// The rules a replay plays by while it runs, in place of the player's (which stay stored as they are);
+    /// a replay's stones move on their own, as with auto-play. Null outside a replay.
+    /// </summary>
+    public static HouseRules? replayRules
+    {
+        get => _replayRules.value;
+        set => _replayRules.value = value;
+    }
+
+    public static bool OverRollToWin { get => replayRules?.overRollToWin ?? HouseRule(_overRollToWin, defaultOverRollToWin); set => _overRollToWin.on = value; }
+    public static bool KeepRolling6 { get => replayRules?.keepRolling6 ?? HouseRule(_keepRolling6, defaultKeepRolling6); set => _keepRolling6.on = value; }
     /// <summary>
     /// No shakes, pulses, bounces, hops or tumbles; popups fade. Nothing that decides a match changes.
     /// Until the player chooses, it follows the desktop, whose answer may come after the first frame.</summary>
@@ -98,13 +110,13 @@ public static class GameSettings
 
     public static StartingRollType StartingRoll
     {
-        get => (StartingRollType)(TutorialInfo.TutorialCompleted ? _startingRoll.number : defaultStartingRoll);
+        get => replayRules?.startingRoll ?? (StartingRollType)(TutorialInfo.TutorialCompleted ? _startingRoll.number : defaultStartingRoll);
         set => _startingRoll.number = (int)value;
     }
 
-    public static bool BounceBack { get => HouseRule(_bounceBack, defaultBounceBack); set => _bounceBack.on = value; }
+    public static bool BounceBack { get => replayRules?.bounceBack ?? HouseRule(_bounceBack, defaultBounceBack); set => _bounceBack.on = value; }
     public static bool HighlightTarget { get => _highlightTarget.on; set => _highlightTarget.on = value; }
-    public static bool AutoPlay { get => HouseRule(_autoPlay, defaultAutoPlay); set => _autoPlay.on = value; }
+    public static bool AutoPlay { get => replayRules is not null || HouseRule(_autoPlay, defaultAutoPlay); set => _autoPlay.on = value; }
 
     public static int Language
     {

@@ -5,8 +5,9 @@ namespace Serpentine.Game;
 
 /// <summary>
 /// The match end screen: the win or the lose panel with the winner's avatar and name, the diamond of a win flown into the wallet counter,
-/// the doubled reward after a rewarded advertisement watched to its end, restart. It runs on real
-/// time: the game clock stands still once a match has ended.
+/// the doubled reward after a rewarded advertisement watched to its end, watching the match again, restart. It runs on real
+/// time: the game clock stands still once a match has ended. After a replay it shows the same outcome
+/// but pays nothing, shows no advertisement and announces no quest.
 /// </summary>
 public class GameEndScreenController : Behaviour, IAdsLoadListener, IAdsShowListener
 {
@@ -43,6 +44,12 @@ public class GameEndScreenController : Behaviour, IAdsLoadListener, IAdsShowList
     /// <summary>The thanks that takes the watch-and-double button's place once the reward is doubled.</summary>
     public SceneObject? doubledText;
 
+    /// <summary>Replays the last finished match; shown only when its record can be read.</summary>
+    public Button? btnWatchAgain;
+
+    /// <summary>The end of a replay: nothing is paid, asked or announced.</summary>
+    public bool replayed;
+
     /// <summary>The reported seat's name under its avatar.</summary>
     public Text? playerNameText;
 
@@ -77,6 +84,8 @@ public class GameEndScreenController : Behaviour, IAdsLoadListener, IAdsShowList
     protected override void Awake()
     {
         _adUnitId = _androidAdUnitId;
+        if (replayed)
+            return;
         StartCoroutine(CompletedQuestPopups());
         if (isWin)
             ClaimAnimationWrapper();
@@ -87,7 +96,7 @@ public class GameEndScreenController : Behaviour, IAdsLoadListener, IAdsShowList
         AudioManager.instance?.PreloadAudioSource(Audio.Restart_Button);
         OnAClaimCompletedEvent += ShowWalletBalance;
         OnDiamondCollectAnimationCompleted += OnADiamondCollectAnimation;
-        if (AdsInitializer.instance is not { initComplete: true })
+        if (replayed || AdsInitializer.instance is not { initComplete: true })
             return;
         try
         {
@@ -130,13 +139,15 @@ public class GameEndScreenController : Behaviour, IAdsLoadListener, IAdsShowList
             playerNameText.text = name.Length > 0
                 ? LocalNumbers.Format(LocalizationSystem.GetLocalizedValue("gameEndScreenWinner"), name)
                 : name;
-        rewardRow?.SetActive(isWin);
-        btnWatchAndDouble?.gameObject.SetActive(isWin);
+        var paid = isWin && !replayed;
+        rewardRow?.SetActive(paid);
+        btnWatchAndDouble?.gameObject.SetActive(paid);
+        btnWatchAgain?.gameObject.SetActive(MatchReplay.Available);
         noRewardText?.SetActive(!isWin && !computersOnly);
         computersOnlyText?.SetActive(computersOnly);
         if (isWin)
         {
-            if (!_rewardPaid)
+            if (paid && !_rewardPaid)
             {
                 _rewardPaid = true;
                 btnWatchAndDouble?.onClick.AddListener(OnWatchAndDoubleClicked);
@@ -207,7 +218,21 @@ public class GameEndScreenController : Behaviour, IAdsLoadListener, IAdsShowList
                 setup.RandomizeBoardTheme();
         }
         Statistics.Instance.SaveStatistics();
-        var scene = SceneManager.GetActiveScene().buildIndex;
+        LoadScene(SceneManager.GetActiveScene().buildIndex);
+    }
+
+    /// <summary>Replays the last finished match on its board, or hides the button when its record has gone.</summary>
+    public void WatchAgain()
+    {
+        AudioManager.instance?.PlayAudio(Audio.Tap, false, 1);
+        if (MatchReplay.Request())
+            LoadScene(MatchSceneBuilder.SCENE_INDEX);
+        else
+            btnWatchAgain?.gameObject.SetActive(false);
+    }
+
+    void LoadScene(int scene)
+    {
         if (gameKeyHandler?.sceneChanger is SceneChanger changer)
             changer.FadeToScene(scene);
         else
