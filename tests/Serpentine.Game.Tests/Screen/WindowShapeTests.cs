@@ -1,4 +1,5 @@
 using Serpentine.Game.Tests.Localization;
+using Xunit.Abstractions;
 
 namespace Serpentine.Game.Tests.Screen;
 
@@ -6,10 +7,17 @@ namespace Serpentine.Game.Tests.Screen;
 /// Every scene, and every overlay of it switched on in turn, laid out in windows of four shapes in each
 /// of the six languages with the real shaper and fonts, at each text size the player can choose: the interface fills the window, nothing leaves
 /// it or its panel, no two controls overlap (nor a control and a picture or text beside it, nor a control's icon and
-/// its label), and no label is drawn below three quarters of its design size for the window.
+/// its label), and no label is drawn below three quarters of its design size for the window. On the screens made to
+/// grow with the text (<see cref="GrowingScreens"/>), every label at 125 % and 150 % is also drawn at nine tenths of
+/// its size at that text size or more; the other screens' labels held back below that are written to the test's output.
 /// </summary>
-public sealed class WindowShapeTests(RealTextMeasure fonts) : IClassFixture<RealTextMeasure>
+public sealed class WindowShapeTests(RealTextMeasure fonts, ITestOutputHelper output) : IClassFixture<RealTextMeasure>
 {
+    /// <summary>The overlays whose panels give their labels room at a larger text size.</summary>
+    static readonly HashSet<string> GrowingScreens = ["ExitScreen"];
+
+    const float GrownShare = 0.9f;
+
     static readonly (int width, int height)[] Sizes = [(540, 960), (800, 600), (1280, 720), (1920, 1080)];
 
     static readonly int[] Languages = GameSettings.SUPPORTED_LANGUAGES;
@@ -28,7 +36,10 @@ public sealed class WindowShapeTests(RealTextMeasure fonts) : IClassFixture<Real
     [MemberData(nameof(Cases))]
     public void Every_screen_and_overlay_fits_the_window_without_overlaps_at_a_readable_size(int scene, int width, int height, int textSize)
     {
-        var problems = Languages.SelectMany(language => Problems(scene, width, height, language, textSize)).Distinct().ToList();
+        var heldBack = new List<string>();
+        var problems = Languages.SelectMany(language => Problems(scene, width, height, language, textSize, heldBack)).Distinct().ToList();
+        foreach (var line in heldBack.Distinct())
+            output.WriteLine(line);
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
@@ -53,7 +64,7 @@ public sealed class WindowShapeTests(RealTextMeasure fonts) : IClassFixture<Real
         }
     }
 
-    List<string> Problems(int scene, int width, int height, int language, int textSize)
+    List<string> Problems(int scene, int width, int height, int language, int textSize, List<string> heldBack)
     {
         using var host = fonts.Open(scene, language, width, height, textSize);
         var problems = new List<string>();
@@ -64,19 +75,25 @@ public sealed class WindowShapeTests(RealTextMeasure fonts) : IClassFixture<Real
         foreach (var overlay in overlays)
             overlay.SetActive(false);
         host.Step(2);
-        problems.AddRange(LayoutCheck.Problems(null, $"{at}, no overlay"));
+        void Check(SceneObject? overlay, string shown)
+        {
+            problems.AddRange(LayoutCheck.Problems(overlay, $"{at}, {shown}"));
+            if (textSize > GameSettings.defaultTextSize)
+                (overlay is not null && GrowingScreens.Contains(overlay.name) ? problems : heldBack).AddRange(LayoutCheck.HeldBack(overlay, $"{at}, {shown}", GrownShare));
+        }
+        Check(null, "no overlay");
         foreach (var overlay in overlays)
         {
             overlay.SetActive(true);
             // let its carousels and fades come to rest
             host.RunSeconds(1);
-            problems.AddRange(LayoutCheck.Problems(overlay, $"{at}, {overlay.name}"));
+            Check(overlay, overlay.name);
             // each tab of a screen with tabs shows its own page
             foreach (var tab in overlay.GetComponentsInChildren<Button>().Where(b => b.gameObject.name.StartsWith("Tab", StringComparison.Ordinal)).Skip(1))
             {
                 tab.onClick.Invoke();
                 host.RunSeconds(0.5f);
-                problems.AddRange(LayoutCheck.Problems(overlay, $"{at}, {overlay.name} on {tab.gameObject.name}"));
+                Check(overlay, $"{overlay.name} on {tab.gameObject.name}");
             }
             overlay.SetActive(false);
         }

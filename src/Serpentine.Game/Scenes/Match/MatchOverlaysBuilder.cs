@@ -20,12 +20,19 @@ public static class MatchOverlaysBuilder
     static SceneObject Exit(Transform canvas, GameKeyHandler keys)
     {
         var panel = UiParts.Overlay(canvas, "ExitScreen", new Vector2(960, 640), out var overlay);
-        UiParts.Title(panel, "exitScreenTitle");
-        UiParts.Body(panel, "TxtExit", "exitScreenText", -200, 200);
+        var title = UiParts.Title(panel, "exitScreenTitle");
+        var body = UiParts.Body(panel, "TxtExit", "exitScreenText", -200, 200);
         UiParts.CloseButton(panel, keys.ExitExitScreen);
         var stay = UiParts.Button(panel, "BtnStay", "green", "exitScreenNo", Bottom, new Vector2(-200, 70), WideButton, keys.ExitExitScreen);
         var leave = UiParts.Button(panel, "BtnLeave", "red", "exitScreenYes", Bottom, new Vector2(200, 70), WideButton, keys.ExitToMainMenu);
         panel.gameObject.AddComponent<SharedTextSize>().texts = [Label(stay), Label(leave)];
+        // larger text: the title takes two lines, the message more, the buttons grow; the panel grows to hold them
+        var larger = panel.gameObject.AddComponent<TextSizeLayout>();
+        larger.Grow(panel, Vector2.Zero, new Vector2(960, 940));
+        larger.Grow(title.rectTransform, new Vector2(0, -50), new Vector2(title.rectTransform.sizeDelta.X, 250));
+        larger.Grow(body.rectTransform, new Vector2(0, -320), new Vector2(body.rectTransform.sizeDelta.X, 340));
+        GrowButton(larger, stay, new Vector2(-220, 70));
+        GrowButton(larger, leave, new Vector2(220, 70));
         return overlay;
     }
 
@@ -102,6 +109,16 @@ public static class MatchOverlaysBuilder
 
     static Toggle ToggleRow(RectTransform panel, int row, string glyph, string key) =>
         SettingsRows.ToggleRow(panel, "Row" + row, RowY(row), RowWidth, glyph, key);
+
+    static readonly Vector2 LargeWideButton = new(420, 180);
+
+    // a wide button at 150 % text: larger, its label's box with it
+    static void GrowButton(TextSizeLayout larger, Button button, Vector2 position)
+    {
+        larger.Grow((RectTransform)button.transform, position, LargeWideButton);
+        var label = Label(button).rectTransform;
+        larger.Grow(label, label.anchoredPosition, LargeWideButton - (WideButton - label.sizeDelta));
+    }
 
     static Text Label(Button button) => button.transform.Find("Label")!.GetComponent<Text>()!;
 }
