@@ -44,7 +44,10 @@ public sealed class WorkshopSceneTests
         s.host.Press(KeyCode.Return);
         Assert.Equal(15, s.view.pendingSquare);
         s.CursorTo(4);
+        // what Enter would make shows beforehand
+        Assert.Equal(["Snake15-4"], Enumerable.Range(0, s.screen.preview!.childCount).Select(i => s.screen.preview.GetChild(i).gameObject.name));
         s.host.Press(KeyCode.Return);
+        Assert.Equal(0, s.screen.preview.childCount);
         Assert.Equal([new WorkshopConnection(Kind.Snake, 15, 4)], s.board.connections);
 
         // Enter on an end selects it; Delete takes it away
@@ -128,6 +131,7 @@ public sealed class WorkshopSceneTests
         s.host.Tap("BtnShare");
         s.host.Tap("BtnCopy");
         Assert.Equal(WorkshopCode.Encode(built), s.host.backend.clipboard);
+        Assert.Equal(LocalizationSystem.GetLocalizedValue("workshopCopied"), s.screen.shareNote!.text);
         s.host.Tap("BtnClose");
         s.host.Tap("BtnUndo");
         s.host.Tap("BtnUndo");
@@ -138,7 +142,7 @@ public sealed class WorkshopSceneTests
         s.host.Tap("FieldCode");
         s.host.Press(KeyCode.LeftControl, KeyCode.V);
         s.host.Tap("BtnImport");
-        Assert.Equal(LocalizationSystem.GetLocalizedValue(WorkshopCode.DAMAGED), s.screen.importProblem!.text);
+        Assert.Equal(LocalizationSystem.GetLocalizedValue(WorkshopCode.DAMAGED), s.screen.shareNote!.text);
         Assert.Empty(s.board.connections);
 
         s.host.backend.clipboard = WorkshopCode.Encode(built);

@@ -102,6 +102,10 @@ public static class WorkshopSceneBuilder
         var pieces = UiParts.Box(surface, "Pieces", Centre, Vector2.Zero, Vector2.Zero);
         pieces.Stretch();
         controller.pieces = pieces;
+        var preview = UiParts.Box(surface, "Preview", Centre, Vector2.Zero, Vector2.Zero);
+        preview.Stretch();
+        preview.gameObject.AddComponent<CanvasGroup>().alpha = 0.6f;
+        controller.preview = preview;
         var numbers = UiParts.Box(surface, "Numbers", Centre, Vector2.Zero, Vector2.Zero).gameObject.AddComponent<Image>();
         numbers.rectTransform.Stretch();
         numbers.raycastTarget = false;
@@ -109,7 +113,7 @@ public static class WorkshopSceneBuilder
 
         view.firstEnd = Mark(surface, "MarkFirstEnd", "avatar_selected", view.squareSize);
         view.secondEnd = Mark(surface, "MarkSecondEnd", "spotlight", view.squareSize);
-        view.cursor = Mark(surface, "Cursor", "avatar_frame", view.squareSize);
+        view.cursor = Mark(surface, "Cursor", "spotlight", view.squareSize);
         return frame.rectTransform;
     }
 

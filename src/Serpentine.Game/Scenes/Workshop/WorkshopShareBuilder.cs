@@ -21,7 +21,7 @@ public static class WorkshopShareBuilder
         UiParts.Localize(placeholder, "workshopPastePlaceholder");
         controller.importField = field;
         UiParts.Button(panel, "BtnImport", "blue", "workshopImport", TopLeft, new Vector2(640, -670), new Vector2(260, 110), controller.ImportCode);
-        controller.importProblem = UiParts.Words(panel, "TxtImportProblem", 36, Top, new Vector2(0, -800), new Vector2(840, 70), Color.FromHex("#C0392B"));
+        controller.shareNote = UiParts.Words(panel, "TxtShareNote", 36, Top, new Vector2(0, -800), new Vector2(840, 70), Color.FromHex("#C0392B"));
         return overlay;
     }
 }

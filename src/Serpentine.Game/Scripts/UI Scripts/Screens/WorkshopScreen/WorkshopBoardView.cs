@@ -150,6 +150,7 @@ public sealed class WorkshopBoardView : Selectable, IPointerClickHandler, IBegin
          (Input.GetKeyDown(KeyCode.UpArrow) ? 1 : 0) - (Input.GetKeyDown(KeyCode.DownArrow) ? 1 : 0));
 
     int _dragOver;
+    (int from, int to) _previewed;
 
     void ShowMarks(int dragOver = -1)
     {
@@ -159,7 +160,13 @@ public sealed class WorkshopBoardView : Selectable, IPointerClickHandler, IBegin
             _dragOver = 0;
         Mark(cursor, isSelected ? cursorSquare : 0);
         Mark(firstEnd, pendingSquare);
+        var over = _dragOver > 0 ? _dragOver : pendingSquare > 0 && isSelected ? cursorSquare : 0;
         Mark(secondEnd, _dragOver != pendingSquare ? _dragOver : 0);
+        if ((pendingSquare, over) != _previewed)
+        {
+            _previewed = (pendingSquare, over);
+            controller?.Preview(pendingSquare, over);
+        }
     }
 
     void Mark(RectTransform? mark, int square)

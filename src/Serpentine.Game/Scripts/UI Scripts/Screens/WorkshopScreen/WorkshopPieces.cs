@@ -22,28 +22,36 @@ public static class WorkshopPieces
 
     static readonly Color Edge = Color.FromHex("#2A223A");
 
+    static readonly Color Glow = Color.white.WithAlpha(0.9f);
+
     /// <summary>Draws every snake and ladder of the board into the layer, in place of what it held; the selected one glows.</summary>
     public static void Draw(RectTransform layer, WorkshopBoardView view, WorkshopBoard board, int selected)
     {
-        for (var i = layer.childCount - 1; i >= 0; i--)
-            SceneObject.Destroy(layer.GetChild(i).gameObject);
-        var colours = ColoursOf(board.theme);
-        var square = view.squareSize;
+        Clear(layer);
         // ladders under snakes, as on the printed boards
         for (var pass = 0; pass < 2; pass++)
             for (var i = 0; i < board.connections.Count; i++)
-            {
-                var connection = board.connections[i];
-                if (connection.IsLadder != (pass == 0))
-                    continue;
-                var piece = SceneObject.CreateUI(connection.IsLadder ? $"Ladder{connection}" : $"Snake{connection}", layer);
-                piece.rectTransform.Stretch();
-                var (from, to) = (view.CentreOf(connection.from), view.CentreOf(connection.to));
-                if (connection.IsLadder)
-                    Ladder(piece.rectTransform, from, to, square, colours.wood, i == selected);
-                else
-                    Snake(piece.rectTransform, from, to, square, colours.body, colours.stripe, i == selected);
-            }
+                if (board.connections[i].IsLadder == (pass == 0))
+                    DrawOne(layer, view, board.theme, board.connections[i], i == selected);
+    }
+
+    public static void Clear(RectTransform layer)
+    {
+        for (var i = layer.childCount - 1; i >= 0; i--)
+            SceneObject.Destroy(layer.GetChild(i).gameObject);
+    }
+
+    /// <summary>Draws one snake or ladder into the layer, over what it holds.</summary>
+    public static void DrawOne(RectTransform layer, WorkshopBoardView view, BoardInfo.BoardTheme theme, WorkshopConnection connection, bool selected)
+    {
+        var colours = ColoursOf(theme);
+        var piece = SceneObject.CreateUI(connection.IsLadder ? $"Ladder{connection}" : $"Snake{connection}", layer);
+        piece.rectTransform.Stretch();
+        var (from, to) = (view.CentreOf(connection.from), view.CentreOf(connection.to));
+        if (connection.IsLadder)
+            Ladder(piece.rectTransform, from, to, view.squareSize, colours.wood, selected);
+        else
+            Snake(piece.rectTransform, from, to, view.squareSize, colours.body, colours.stripe, selected);
     }
 
     static void Ladder(RectTransform piece, Vector2 foot, Vector2 top, float square, Color wood, bool selected)
@@ -52,11 +60,11 @@ public static class WorkshopPieces
         var length = along.Length();
         var unit = along / length;
         var across = new Vector2(-unit.Y, unit.X) * square * 0.2f;
-        var rail = square * 0.09f;
+        var rail = square * 0.12f;
         if (selected)
         {
-            Bar(piece, foot + across, top + across, rail * 2.4f, Color.FromHex("#FFD54A"));
-            Bar(piece, foot - across, top - across, rail * 2.4f, Color.FromHex("#FFD54A"));
+            Bar(piece, foot + across, top + across, rail * 2.4f, Glow);
+            Bar(piece, foot - across, top - across, rail * 2.4f, Glow);
         }
         var rungs = Math.Max(2, (int)(length / (square * 0.38f)));
         for (var k = 1; k <= rungs; k++)
@@ -84,7 +92,7 @@ public static class WorkshopPieces
             var at = head + along * t + side * (MathF.Sin(t * waves * MathF.PI) * amplitude);
             var radius = square * (0.2f - 0.12f * t);
             if (selected)
-                Dot(piece, at, radius * 1.5f, Color.FromHex("#FFD54A"));
+                Dot(piece, at, radius * 1.5f, Glow);
             Dot(piece, at, radius + square * 0.02f, Edge);
             Dot(piece, at, radius, k % 4 < 2 ? body : stripe);
         }

@@ -10,6 +10,9 @@ public sealed class WorkshopScreenController : Behaviour
     public WorkshopBoardView? boardView;
     public WorkshopFiguresView? figures;
     public RectTransform? pieces;
+
+    /// <summary>The layer, drawn see-through, of the snake or ladder a drag or the keyboard is making or moving.</summary>
+    public RectTransform? preview;
     public Image[] squares = [];
     public Image? numbers;
 
@@ -19,7 +22,7 @@ public sealed class WorkshopScreenController : Behaviour
     public InputField? nameField;
 
     public SceneObject? shareOverlay;
-    public Text? codeText, importProblem;
+    public Text? codeText, shareNote;
     public InputField? importField;
 
     public SceneChanger? sceneChanger;
@@ -122,6 +125,20 @@ public sealed class WorkshopScreenController : Behaviour
         Show();
     }
 
+    /// <summary>Shows what joining the two squares would make (nothing when they are the same or either is off the board).</summary>
+    public void Preview(int from, int to)
+    {
+        if (preview is null || boardView is null)
+            return;
+        WorkshopPieces.Clear(preview);
+        if (from <= 0 || to <= 0 || from == to)
+            return;
+        var index = editor.board.IndexAt(from);
+        var old = index >= 0 ? editor.board.connections[index] : default;
+        var made = index < 0 ? new WorkshopConnection(tool, from, to) : old.from == from ? old with { from = to } : old with { to = to };
+        WorkshopPieces.DrawOne(preview, boardView, editor.board.theme, made, selected: false);
+    }
+
     public void DeleteSelected()
     {
         if (editor.selected >= 0 && editor.selected < editor.board.connections.Count)
@@ -164,15 +181,28 @@ public sealed class WorkshopScreenController : Behaviour
     {
         if (codeText is not null)
             codeText.text = WorkshopCode.Encode(editor.board);
-        if (importProblem is not null)
-            importProblem.text = "";
+        if (shareNote is not null)
+            shareNote.text = "";
         importField?.SetTextWithoutNotify("");
         shareOverlay?.SetActive(true);
     }
 
     public void CloseShare() => shareOverlay?.SetActive(false);
 
-    public void CopyCode() => Application.clipboardText = WorkshopCode.Encode(editor.board);
+    public void CopyCode()
+    {
+        Application.clipboardText = WorkshopCode.Encode(editor.board);
+        Note("workshopCopied", UiParts.Ink);
+    }
+
+    // the one line under the paste field: that the code was copied, or why a pasted one was refused
+    void Note(string key, Color colour)
+    {
+        if (shareNote is null)
+            return;
+        shareNote.text = LocalizationSystem.GetLocalizedValue(key);
+        shareNote.color = colour;
+    }
 
     /// <summary>Builds the board of the pasted code in place of this one; a code that is no board is refused with one line.</summary>
     public void ImportCode()
@@ -180,8 +210,7 @@ public sealed class WorkshopScreenController : Behaviour
         var (board, reason) = WorkshopCode.Decode(importField?.text);
         if (board is null)
         {
-            if (importProblem is not null)
-                importProblem.text = LocalizationSystem.GetLocalizedValue(reason ?? WorkshopCode.DAMAGED);
+            Note(reason ?? WorkshopCode.DAMAGED, Color.FromHex("#C0392B"));
             return;
         }
         editor.Replace(OwnedThemes().Contains(board.theme) ? board : board.WithTheme(editor.board.theme));
