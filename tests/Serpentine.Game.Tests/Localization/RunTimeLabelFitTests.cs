@@ -59,21 +59,62 @@ public sealed class RunTimeLabelFitTests(RealTextMeasure fonts) : IClassFixture<
     public void Every_board_and_rule_fits_in_a_quest_card(int language)
     {
         using var host = fonts.Open(SceneChanger.DAILY_TASKS_SCENE, language);
+        var row = QuestCard(host);
+        var card = row.descriptionText!;
+        var problems = new List<string>();
+        ForEveryDescription(card, () => problems.AddRange(LabelFitTests.Misfits("quest card").Where(p => p.Contains(card.text, StringComparison.Ordinal))));
+        Assert.True(problems.Count == 0, string.Join("\n", problems.Distinct()));
+    }
+
+    /// <summary>Pixels at 540 x 960 between a quest card's words and its bar, and between its buttons and its edge.</summary>
+    const float CardClearance = 8;
+
+    [Theory]
+    [MemberData(nameof(LabelFitTests.Languages), MemberType = typeof(LabelFitTests))]
+    public void A_quest_card_s_words_keep_clear_of_its_bar_and_its_buttons_of_its_edge(int language)
+    {
+        using var host = fonts.Open(SceneChanger.DAILY_TASKS_SCENE, language);
+        var row = QuestCard(host);
+        var words = row.descriptionText!;
+        var bar = ((RectTransform)row.progressFill!.transform.parent!).worldRect;
+        var card = row.card!.worldRect;
+        var problems = new List<string>();
+        foreach (var button in new[] { row.changeQuestButton!, row.claimButton! })
+        {
+            var edge = ((RectTransform)button.transform).worldRect;
+            if (edge.yMin - card.yMin < CardClearance || card.xMax - edge.xMax < CardClearance || edge.xMin - card.xMin < CardClearance)
+                problems.Add($"{button.name} {edge} on the card's edge {card}");
+        }
+        ForEveryDescription(words, () =>
+        {
+            if (words.DrawnRect().yMin - bar.yMax < CardClearance)
+                problems.Add($"\"{words.text}\" ends {words.DrawnRect().yMin - bar.yMax:F0} px above the bar");
+        });
+        Assert.True(problems.Count == 0, string.Join("\n", problems.Distinct()));
+    }
+
+    // a card of the daily tasks scene, laid out
+    static Serpentine.Game.DailyTasks.Task QuestCard(Serpentine.Engine.Testing.TestHost host)
+    {
         var screen = SceneObject.FindObjectOfType<DailyTasksScreenController>()!;
         var row = screen.taskTemplate!.Instantiate<Serpentine.Game.DailyTasks.Task>(screen.flexibleGridLayout!.transform);
         row.InitializeTask(WinBoardQuest.Instance, null);
         host.Step(2);
-        var card = row.descriptionText!;
-        var problems = new List<string>();
-        void Check(Quest quest)
+        return row;
+    }
+
+    // the quest descriptions with every board and every house rule in their templates
+    static void ForEveryDescription(Text card, Action check)
+    {
+        void Show(Quest quest)
         {
             card.text = quest.GetLocalizedDescription();
-            problems.AddRange(LabelFitTests.Misfits("quest card").Where(p => p.Contains(card.text, StringComparison.Ordinal)));
+            check();
         }
         foreach (var theme in Enum.GetValues<BoardInfo.BoardTheme>())
         {
             Prefs.SetInt("_boardTheme", (int)theme);
-            Check(WinBoardQuest.Instance);
+            Show(WinBoardQuest.Instance);
         }
         foreach (var rule in Enum.GetValues<WinGameSettingQuest.SettingQuestTypes>())
         {
@@ -81,9 +122,10 @@ public sealed class RunTimeLabelFitTests(RealTextMeasure fonts) : IClassFixture<
             {
                 Prefs.SetInt("winGameSettingQuest_settingQuestType", (int)rule);
                 Prefs.SetInt("winGameSettingQuest_settingOnOff", on);
-                Check(WinGameSettingQuest.Instance);
+                Show(WinGameSettingQuest.Instance);
             }
         }
-        Assert.True(problems.Count == 0, string.Join("\n", problems.Distinct()));
+        foreach (var quest in new Quest[] { WinQuest.Instance, WinDiffBoardsQuest.Instance, DiceRollQuest.Instance, SnakeAndLadderQuest.Instance })
+            Show(quest);
     }
 }
