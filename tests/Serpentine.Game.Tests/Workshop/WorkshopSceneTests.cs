@@ -95,6 +95,9 @@ public sealed class WorkshopSceneTests
         Assert.Equal(reason, s.screen.problem);
         Assert.Equal(LocalizationSystem.GetLocalizedValue(reason), s.screen.status!.text);
         Assert.False(s.screen.editor.canRedo);
+        // the next change that goes through takes the reason away
+        s.host.Tap("BtnUndo");
+        Assert.Null(s.screen.problem);
     }
 
     [Fact]
@@ -197,5 +200,23 @@ public sealed class WorkshopSceneTests
         menu.host.RunSeconds(1);
         menu.host.Tap("BtnMakeYourOwn");
         menu.host.WaitUntil(() => SceneManager.GetActiveScene().buildIndex == WorkshopSceneBuilder.SCENE_INDEX, "the workshop opens");
+    }
+
+    [Fact]
+    public void The_theme_arrows_go_round_the_owned_themes_only_and_keep_the_snakes_and_ladders()
+    {
+        using var s = new WorkshopSceneFixture();
+        s.Drag(87, 24);
+        var owned = WorkshopScreenController.OwnedThemes();
+        Assert.DoesNotContain(BoardInfo.BoardTheme.Halloween, owned);
+        var seen = new List<BoardInfo.BoardTheme>();
+        for (var i = 0; i < owned.Count; i++)
+        {
+            s.host.Tap("BtnThemeNext");
+            seen.Add(s.board.theme);
+            Assert.Equal([new WorkshopConnection(Kind.Snake, 87, 24)], s.board.connections);
+        }
+        Assert.Equal(owned.OrderBy(t => t), seen.OrderBy(t => t));
+        Assert.Equal(BoardInfo.BoardTheme.Classic, s.board.theme);
     }
 }

@@ -47,9 +47,10 @@ public sealed class WorkshopScreenController : Behaviour
 
     protected override void Awake()
     {
+        // a change that went through answers the line's last reason or notice
         editor.changed += () =>
         {
-            _notice = null;
+            (problem, _notice) = (null, null);
             Show();
         };
         snakeButton?.onClick.AddListener(() => ChooseTool(WorkshopConnection.Kind.Snake));
