@@ -23,10 +23,10 @@ public sealed class ScreenLayout : Behaviour
     /// </summary>
     public bool atDesignScale;
 
-    /// <summary>Told whether the window is wide, and the canvas's size in design units, when either changes.</summary>
+    /// <summary>Told whether the window is wide, and the canvas's size in design units, when either or the player's text size changes.</summary>
     public Action<bool, Vector2>? arrange;
 
-    (int, int) _window;
+    (int, int, int) _window;
 
     /// <summary>Adds the layout to a scene being built, with its arrangement; wide windows draw without bars from the first frame.</summary>
     public static ScreenLayout Add(Action<bool, Vector2>? arrange = null)
@@ -69,7 +69,8 @@ public sealed class ScreenLayout : Behaviour
 
     void Arrange()
     {
-        var window = (Screen.width, Screen.height);
+        // the text size too: an arrangement may give larger text more room
+        var window = (Screen.width, Screen.height, GameSettings.TextSize);
         if (window == _window)
             return;
         _window = window;
