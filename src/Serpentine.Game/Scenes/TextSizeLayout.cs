@@ -9,14 +9,23 @@ namespace Serpentine.Game;
 public sealed class TextSizeLayout : Behaviour
 {
     readonly List<(RectTransform piece, Placement normal, Placement large)> _pieces = [];
-    bool? _large;
+    // the pieces are built in their places for 100 %, and left alone while the text stays at that size
+    bool _large;
 
-    /// <summary>Keeps the piece where it is now at 100 % and moves it to <paramref name="position"/>, sized <paramref name="size"/>, for larger text.</summary>
+    /// <summary>
+    /// Keeps the piece where it is now at 100 % and moves it to <paramref name="position"/>, sized <paramref name="size"/>,
+    /// for larger text; a piece given again keeps its place at 100 % and takes the new larger one.
+    /// </summary>
     public void Grow(RectTransform piece, Vector2 position, Vector2 size)
     {
-        var normal = Placement.Of(piece);
-        _pieces.Add((piece, normal, normal with { position = position, size = size }));
-        _large = null;
+        var known = _pieces.FindIndex(p => p.piece == piece);
+        var normal = known < 0 ? Placement.Of(piece) : _pieces[known].normal;
+        if (known >= 0)
+            _pieces.RemoveAt(known);
+        var large = normal with { position = position, size = size };
+        _pieces.Add((piece, normal, large));
+        if (_large)
+            large.ApplyTo(piece);
     }
 
     protected override void OnEnable() => Apply();

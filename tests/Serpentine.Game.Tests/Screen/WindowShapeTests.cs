@@ -14,7 +14,7 @@ namespace Serpentine.Game.Tests.Screen;
 public sealed class WindowShapeTests(RealTextMeasure fonts, ITestOutputHelper output) : IClassFixture<RealTextMeasure>
 {
     /// <summary>The overlays whose panels give their labels room at a larger text size.</summary>
-    static readonly HashSet<string> GrowingScreens = ["ExitScreen"];
+    static readonly HashSet<string> GrowingScreens = ["ExitScreen", "ProfileCanvas", "HowToCanvas"];
 
     const float GrownShare = 0.9f;
 

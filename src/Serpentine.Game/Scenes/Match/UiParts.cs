@@ -111,11 +111,26 @@ public static class UiParts
         return panel.rectTransform;
     }
 
-    /// <summary>The title along the top of an overlay panel.</summary>
+    /// <summary>The title along the top of an overlay panel, as high as a line at 150 % text.</summary>
     public static Text Title(RectTransform panel, string key) =>
-        Label(panel, "Title", key, 72, new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(panel.rect.width - 2 * (CloseInset + CloseSize + TitleClearance), 120));
+        Label(panel, "Title", key, 72, new Vector2(0.5f, 1), new Vector2(0, -55), new Vector2(panel.rect.width - 2 * TitleBeside, 130));
 
-    // the close button's place in the panel's corner, and the room a title leaves beside it
+    /// <summary>
+    /// For larger text, lets a <see cref="Title"/> reach left to the panel's rim, its right end still clear of the
+    /// close button; for a panel whose title nothing else moves.
+    /// </summary>
+    public static Text WiderForLargerText(this Text title)
+    {
+        const float reach = TitleBeside - TitleRim;
+        var box = title.rectTransform;
+        title.gameObject.AddComponent<TextSizeLayout>().Grow(box, box.anchoredPosition - new Vector2(reach / 2, 0), box.sizeDelta + new Vector2(reach, 0));
+        return title;
+    }
+
+    // the close button's place in the panel's corner, the room a title leaves beside it, and the title's inset on the other side for larger text
+    const float TitleBeside = CloseInset + CloseSize + TitleClearance;
+    const float TitleRim = 40;
+
     const float CloseInset = 30;
     const float CloseSize = 120;
     const float TitleClearance = 25;

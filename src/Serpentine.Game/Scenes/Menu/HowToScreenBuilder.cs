@@ -17,7 +17,7 @@ public static class HowToScreenBuilder
     {
         var panel = UiParts.Overlay(parent, "HowToCanvas", PanelSize, out var overlay);
         var howTo = overlay.AddComponent<HowToScreenController>();
-        UiParts.Title(panel, "howToScreenTitle");
+        UiParts.Title(panel, "howToScreenTitle").WiderForLargerText();
         UiParts.CloseButton(panel, onClose);
 
         var carousel = Carousel(panel);
