@@ -14,7 +14,8 @@ namespace Serpentine.Engine.Raylib;
 /// frame, so that no frame waits for them and pictures drawn small still stay clean. A texture that
 /// can make its pixels again lets go of them once uploaded; when a new scene has drawn its first frame,
 /// the copies it did not draw are unloaded, to be uploaded again if they are drawn later. Mipmaps are
-/// made one texture at a time, so that a new screen's pictures do not each hold a chain at once.
+/// made one texture at a time, the next once the last is put in place, so that a new screen's pictures
+/// do not each hold a chain and a second GPU copy at once.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
@@ -32,15 +33,16 @@ internal sealed class TextureCache : IDisposable
         public int version = texture.version;
         public bool wantsMipmaps;
         public Task<MipChain>? making;
+        /// <summary>The pixels in hand when mipmaps were asked for, kept for them while they wait their turn.</summary>
+        public byte[]? mipSource;
         public long drawn;
         /// <summary>Every pixel fully opaque, so that a quad of it hides what lies under it; found when first asked.</summary>
         public bool? opaque;
     }
 
     readonly List<Slot> _slots = [];
+    // the copies waiting for their mipmaps, in the order asked; only the first one's are being made
     readonly List<Slot> _making = [];
-    // the last mipmap chain asked for: the next one is made after it
-    Task _lastMaking = Task.CompletedTask;
     long _frame;
     int _scene;
     bool _sceneChanged;
@@ -185,12 +187,9 @@ internal sealed class TextureCache : IDisposable
         _frame++;
         _sceneChanged = scene != _scene;
         _scene = scene;
-        for (var i = _making.Count - 1; i >= 0; i--)
+        if (_making is [var slot, ..] && slot.making is { IsCompleted: true } task)
         {
-            var slot = _making[i];
-            if (slot.making is not { IsCompleted: true } task)
-                continue;
-            _making.RemoveAt(i);
+            _making.RemoveAt(0);
             slot.making = null;
             if (task.IsCompletedSuccessfully && task.Result.version == slot.version)
             {
@@ -205,6 +204,8 @@ internal sealed class TextureCache : IDisposable
                 StartMaking(slot);
             }
         }
+        if (_making is [var next, ..] && next.making is null)
+            BeginMaking(next);
         return replaced;
     }
 
@@ -222,20 +223,37 @@ internal sealed class TextureCache : IDisposable
             RL.UnloadTexture(slot.gpu);
             slot.texture.backendHandle = null;
             _slots.RemoveAt(i);
-            if (_making.Remove(slot))
-                MipChain.DisposeWhenMade(slot.making!);
+            Forget(slot);
         }
     }
 
-    // Pixels a texture let go of are made again on the worker too.
+    // A copy that is gone waits for no mipmaps; a chain already being made is freed once made.
+    void Forget(Slot slot)
+    {
+        slot.mipSource = null;
+        if (_making.Remove(slot) && slot.making is { } making)
+            MipChain.DisposeWhenMade(making);
+    }
+
+    // Queues the copy for mipmaps, made from its pixels as they are now; the first in the queue starts at once.
     void StartMaking(Slot slot)
     {
+        if (slot.making is not null)
+            return;
+        slot.mipSource = slot.texture.hasPixels ? slot.texture.pixels : null;
+        if (!_making.Contains(slot))
+            _making.Add(slot);
+        if (_making.Count == 1)
+            BeginMaking(slot);
+    }
+
+    // Pixels a texture let go of are made again on the worker too.
+    static void BeginMaking(Slot slot)
+    {
         var texture = slot.texture;
-        var (pixels, width, height, version) = (texture.hasPixels ? texture.pixels : null, texture.width, texture.height, slot.version);
-        var making = _lastMaking.ContinueWith(_ => MipChain.Build(pixels ?? texture.pixels, width, height, version), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
-        slot.making = making;
-        _lastMaking = making;
-        _making.Add(slot);
+        var (pixels, width, height, version) = (slot.mipSource, texture.width, texture.height, slot.version);
+        slot.mipSource = null;
+        slot.making = Task.Run(() => MipChain.Build(pixels ?? texture.pixels, width, height, version));
     }
 
     static unsafe void Replace(Slot slot, MipChain chain)
@@ -287,8 +305,7 @@ internal sealed class TextureCache : IDisposable
             slot.texture.backendHandle = null;
         }
         _slots.Clear();
-        foreach (var slot in _making)
-            MipChain.DisposeWhenMade(slot.making!);
-        _making.Clear();
+        foreach (var slot in _making.ToList())
+            Forget(slot);
     }
 }
