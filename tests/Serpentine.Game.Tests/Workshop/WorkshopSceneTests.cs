@@ -25,6 +25,8 @@ public sealed class WorkshopSceneTests
         s.Tool(Kind.Ladder);
         s.Drag(12, 45);
         Assert.Equal([new WorkshopConnection(Kind.Snake, 87, 24), new WorkshopConnection(Kind.Ladder, 12, 45)], s.board.connections);
+        // drawn with the ladder under the snake, the one just made selected
+        Assert.Equal(["Classic Ladder12-45 selected", "Classic Snake87-24"], Shown(s.screen.pieces!));
         Assert.True(figures.shown!.expectedMoves < withSnake);
         Assert.Equal(LocalNumbers.Format("{0:0.0}", figures.shown.expectedMoves), figures.boardValues[0].text);
 
@@ -45,9 +47,11 @@ public sealed class WorkshopSceneTests
         Assert.Equal(15, s.view.pendingSquare);
         s.CursorTo(4);
         // what Enter would make shows beforehand
-        Assert.Equal(["Snake15-4"], Enumerable.Range(0, s.screen.preview!.childCount).Select(i => s.screen.preview.GetChild(i).gameObject.name));
+        Assert.Equal(["Classic Snake15-4"], Shown(s.screen.preview!));
         s.host.Press(KeyCode.Return);
-        Assert.Equal(0, s.screen.preview.childCount);
+        Assert.Empty(Shown(s.screen.preview!));
+        // what the board shows, the selected one glowing
+        Assert.Equal(["Classic Snake15-4 selected"], Shown(s.screen.pieces!));
         Assert.Equal([new WorkshopConnection(Kind.Snake, 15, 4)], s.board.connections);
 
         // Enter on an end selects it; Delete takes it away
@@ -57,6 +61,9 @@ public sealed class WorkshopSceneTests
         s.host.Press(KeyCode.Delete);
         Assert.Empty(s.board.connections);
     }
+
+    static IEnumerable<string> Shown(RectTransform layer) =>
+        Enumerable.Range(0, layer.childCount).Select(layer.GetChild).Where(t => t.gameObject.activeSelf).Select(t => t.gameObject.name);
 
     [Fact]
     public void Left_and_right_go_on_into_the_next_row_so_that_they_alone_reach_every_square()

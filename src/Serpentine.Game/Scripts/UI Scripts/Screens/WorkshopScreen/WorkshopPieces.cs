@@ -24,28 +24,50 @@ public static class WorkshopPieces
 
     static readonly Color Glow = Color.white.WithAlpha(0.9f);
 
-    /// <summary>Draws every snake and ladder of the board into the layer, in place of what it held; the selected one glows.</summary>
+    /// <summary>
+    /// Shows every snake and ladder of the board in the layer, the selected one glowing: a piece already
+    /// drawn stays, one no longer on the board goes, and only the new ones are drawn, so that a change
+    /// costs the pieces it changes.
+    /// </summary>
     public static void Draw(RectTransform layer, WorkshopBoardView view, WorkshopBoard board, int selected)
     {
-        Clear(layer);
+        var wanted = board.connections.Select((c, i) => NameOf(board.theme, c, i == selected)).ToList();
+        var kept = new HashSet<string>();
+        for (var i = layer.childCount - 1; i >= 0; i--)
+        {
+            var piece = layer.GetChild(i).gameObject;
+            // one on its way out (it goes at the end of the frame) is hidden at once and passed over
+            if (!piece.activeSelf || wanted.Contains(piece.name) && kept.Add(piece.name))
+                continue;
+            piece.SetActive(false);
+            SceneObject.Destroy(piece);
+        }
+        for (var i = 0; i < board.connections.Count; i++)
+            if (!kept.Contains(wanted[i]))
+                DrawOne(layer, view, board.theme, board.connections[i], i == selected);
         // ladders under snakes, as on the printed boards
-        for (var pass = 0; pass < 2; pass++)
-            for (var i = 0; i < board.connections.Count; i++)
-                if (board.connections[i].IsLadder == (pass == 0))
-                    DrawOne(layer, view, board.theme, board.connections[i], i == selected);
+        for (var i = layer.childCount - 1; i >= 0; i--)
+            if (layer.GetChild(i).gameObject.name.Contains(nameof(WorkshopConnection.Kind.Ladder), StringComparison.Ordinal))
+                layer.GetChild(i).SetAsFirstSibling();
     }
+
+    static string NameOf(BoardInfo.BoardTheme theme, WorkshopConnection connection, bool selected) =>
+        $"{theme} {connection.kind}{connection}{(selected ? " selected" : "")}";
 
     public static void Clear(RectTransform layer)
     {
         for (var i = layer.childCount - 1; i >= 0; i--)
+        {
+            layer.GetChild(i).gameObject.SetActive(false);
             SceneObject.Destroy(layer.GetChild(i).gameObject);
+        }
     }
 
     /// <summary>Draws one snake or ladder into the layer, over what it holds.</summary>
     public static void DrawOne(RectTransform layer, WorkshopBoardView view, BoardInfo.BoardTheme theme, WorkshopConnection connection, bool selected)
     {
         var colours = ColoursOf(theme);
-        var piece = SceneObject.CreateUI(connection.IsLadder ? $"Ladder{connection}" : $"Snake{connection}", layer);
+        var piece = SceneObject.CreateUI(NameOf(theme, connection, selected), layer);
         piece.rectTransform.Stretch();
         var (from, to) = (view.CentreOf(connection.from), view.CentreOf(connection.to));
         if (connection.IsLadder)
