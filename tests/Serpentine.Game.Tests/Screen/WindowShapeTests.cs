@@ -7,14 +7,14 @@ namespace Serpentine.Game.Tests.Screen;
 /// Every scene, and every overlay of it switched on in turn, laid out in windows of four shapes in each
 /// of the six languages with the real shaper and fonts, at each text size the player can choose: the interface fills the window, nothing leaves
 /// it or its panel, no two controls overlap (nor a control and a picture or text beside it, nor a control's icon and
-/// its label), and no label is drawn below three quarters of its design size for the window. On the screens made to
-/// grow with the text (<see cref="GrowingScreens"/>), every label at 125 % and 150 % is also drawn at nine tenths of
-/// its size at that text size or more; the other screens' labels held back below that are written to the test's output.
+/// its label), and no label is drawn below three quarters of its design size for the window. On the screens and parts
+/// made to grow with the text (<see cref="Growing"/>), every label at 125 % and 150 % is also drawn at nine tenths of
+/// its size at that text size or more; the other labels held back below that are written to the test's output.
 /// </summary>
 public sealed class WindowShapeTests(RealTextMeasure fonts, ITestOutputHelper output) : IClassFixture<RealTextMeasure>
 {
-    /// <summary>The overlays whose panels give their labels room at a larger text size.</summary>
-    static readonly HashSet<string> GrowingScreens = ["ExitScreen", "ProfileCanvas", "HowToCanvas"];
+    /// <summary>The overlays, and the parts of other screens, that give their labels room at a larger text size.</summary>
+    static readonly HashSet<string> Growing = ["ExitScreen", "ProfileCanvas", "HowToCanvas", "RowLanguage"];
 
     const float GrownShare = 0.9f;
 
@@ -79,7 +79,8 @@ public sealed class WindowShapeTests(RealTextMeasure fonts, ITestOutputHelper ou
         {
             problems.AddRange(LayoutCheck.Problems(overlay, $"{at}, {shown}"));
             if (textSize > GameSettings.defaultTextSize)
-                (overlay is not null && GrowingScreens.Contains(overlay.name) ? problems : heldBack).AddRange(LayoutCheck.HeldBack(overlay, $"{at}, {shown}", GrownShare));
+                foreach (var (label, problem) in LayoutCheck.HeldBack(overlay, $"{at}, {shown}", GrownShare))
+                    (Grows(label.transform) ? problems : heldBack).Add(problem);
         }
         Check(null, "no overlay");
         foreach (var overlay in overlays)
@@ -99,6 +100,8 @@ public sealed class WindowShapeTests(RealTextMeasure fonts, ITestOutputHelper ou
         }
         return problems;
     }
+
+    static bool Grows(Transform? piece) => piece is not null && (Growing.Contains(piece.gameObject.name) || Grows(piece.parent));
 
     // The layers that cover a whole canvas and take its taps (the menus' screens, the match's dialogs), shown or not.
     internal static List<SceneObject> Overlays() =>

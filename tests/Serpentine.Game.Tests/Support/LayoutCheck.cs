@@ -92,20 +92,20 @@ public static class LayoutCheck
 
     /// <summary>
     /// The labels <paramref name="root"/> shows (every shown one when it is null) drawn below <paramref name="share"/> of the
-    /// size they ask for at the player's text size: held back by a box too small for them.
+    /// size they ask for at the player's text size, held back by a box too small for them, each with its problem.
     /// </summary>
-    public static List<string> HeldBack(SceneObject? root, string where, float share)
+    public static List<(Text label, string problem)> HeldBack(SceneObject? root, string where, float share)
     {
-        var problems = new List<string>();
+        var heldBack = new List<(Text, string)>();
         foreach (var label in root is null ? SceneObject.FindObjectsOfType<Text>() : root.GetComponentsInChildren<Text>())
         {
             if (!label.isActiveAndEnabled || label.fontSize <= 0 || label.effectiveColor.a <= 0.02f || string.IsNullOrWhiteSpace(label.text) || Visible(label) is not { width: > 0, height: > 0 })
                 continue;
             var drawn = label.Fit().size / (label.fontSize * label.sizeScale);
             if (drawn < share - 1e-3f)
-                problems.Add($"{where}: {Path(label.transform)} \"{label.text}\" drawn at {drawn:P0} of its size at this text size");
+                heldBack.Add((label, $"{where}: {Path(label.transform)} \"{label.text}\" drawn at {drawn:P0} of its size at this text size"));
         }
-        return problems;
+        return heldBack;
     }
 
     static RectTransform rectTransform(this Selectable control) => (RectTransform)control.transform;

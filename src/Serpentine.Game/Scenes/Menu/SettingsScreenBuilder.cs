@@ -72,10 +72,17 @@ public static class SettingsScreenBuilder
         ];
         var rows = pages.SelectMany(p => Enumerable.Range(0, p.childCount).Select(i => (RectTransform)p.GetChild(i))).Append(done).ToArray();
         var portrait = rows.Select(Placement.Of).ToArray();
+        var language = rows.Single(r => r.gameObject.name == "RowLanguage");
+        var languageParts = Enumerable.Range(0, language.childCount).Select(i => (RectTransform)language.GetChild(i)).ToArray();
+        var languagePlaces = languageParts.Select(Placement.Of).ToArray();
         WideOverlay.Follow(panel, new Vector2(2 * RowWidth + ColumnGap + 80, 1080), (wide, _) =>
         {
             for (var i = 0; i < rows.Length; i++)
                 portrait[i].ApplyTo(rows[i]);
+            for (var i = 0; i < languageParts.Length; i++)
+                languagePlaces[i].ApplyTo(languageParts[i]);
+            if (GameSettings.TextSize > GameSettings.defaultTextSize)
+                LanguageRowForLargerText(panel, language);
             if (!wide)
                 return;
             var wideRows = places.SelectMany(p => p).Append(done.anchoredPosition with { X = right }).ToArray();
@@ -83,6 +90,23 @@ public static class SettingsScreenBuilder
                 rows[i].anchoredPosition = wideRows[i];
         });
     }
+
+    // Larger text: the language's name takes the row's top line, the picker a line under it on the right; the panel grows to hold it.
+    static void LanguageRowForLargerText(RectTransform panel, RectTransform row)
+    {
+        const float taller = LargeLanguageRowHeight - SettingsRows.Height;
+        panel.sizeDelta += new Vector2(0, taller);
+        row.sizeDelta += new Vector2(0, taller);
+        ((RectTransform)row.Find("Icon")!).Place(new Vector2(0, 1), new Vector2(16, -10), new Vector2(90, 90));
+        ((RectTransform)row.Find("Label")!).Place(new Vector2(0, 1), new Vector2(128, -10), new Vector2(RowWidth - 150, 100));
+        foreach (var name in new[] { "BtnLanguageNext", "ImgLanguage", "BtnLanguagePrev" })
+        {
+            var part = (RectTransform)row.Find(name)!;
+            part.anchoredPosition = part.anchoredPosition with { Y = -(taller + 10) / 2 };
+        }
+    }
+
+    const float LargeLanguageRowHeight = 220;
 
     static RectTransform Page(RectTransform panel, string name)
     {
