@@ -226,4 +226,20 @@ public sealed class WorkshopSceneTests
         Assert.Equal(owned.OrderBy(t => t), seen.OrderBy(t => t));
         Assert.Equal(BoardInfo.BoardTheme.Classic, s.board.theme);
     }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("99-2,95-3,91-4,87-5,83-6,79-7,75-8,71-9")]
+    public void The_chart_reaches_the_round_by_which_nearly_every_match_is_over_on_short_and_long_boards(string snakes)
+    {
+        using var s = new WorkshopSceneFixture();
+        s.screen.editor.Replace(WorkshopBoards.Parse(snakes));
+        s.host.Step();
+        var figures = s.host.Find<WorkshopFiguresView>();
+        var heights = figures.bars.Select(b => b.sizeDelta.Y).ToList();
+        // the taller of this board's bars and Classic's marks reaches the top
+        Assert.Equal(figures.chartHeight, Math.Max(heights.Max(), figures.marks.Max(m => m.anchoredPosition.Y)), 3);
+        // the longest matches are drawn too: the chart does not stop while a fair share of them is still going
+        Assert.True(heights[^1] > 0 && heights[^1] < 0.2f * figures.chartHeight, $"the last bar is {heights[^1]} of {figures.chartHeight}");
+    }
 }

@@ -48,16 +48,26 @@ public sealed class WorkshopFiguresView : Behaviour
         }
         if (comparison is not null)
             comparison.text = figures is null ? "" : Comparison(figures.ExpectedRounds(2) - classic.ExpectedRounds(2));
-        var tallest = 1e-9;
-        for (var k = 1; k <= bars.Length; k++)
-            tallest = Math.Max(tallest, Math.Max(figures?.ChanceEndsIn(2, k) ?? 0, classic.ChanceEndsIn(2, k)));
-        for (var k = 1; k <= bars.Length; k++)
+        if (bars.Length == 0)
+            return;
+        // the chart reaches the round by which nearly every match of either board is over, a bar for as many rounds as that takes
+        var last = Math.Max(figures?.RoundsForChance(2, LAST_CHANCE) ?? 0, classic.RoundsForChance(2, LAST_CHANCE));
+        var perBar = Math.Max(1, (last + bars.Length - 1) / bars.Length);
+        var shares = new (double board, double classic)[bars.Length];
+        for (var k = 0; k < bars.Length; k++)
+            for (var round = k * perBar + 1; round <= (k + 1) * perBar; round++)
+                shares[k] = (shares[k].board + (figures?.ChanceEndsIn(2, round) ?? 0), shares[k].classic + classic.ChanceEndsIn(2, round));
+        var tallest = Math.Max(1e-9, shares.Max(s => Math.Max(s.board, s.classic)));
+        for (var k = 0; k < bars.Length; k++)
         {
-            bars[k - 1].sizeDelta = bars[k - 1].sizeDelta with { Y = (float)((figures?.ChanceEndsIn(2, k) ?? 0) / tallest) * chartHeight };
-            if (k <= marks.Length)
-                marks[k - 1].anchoredPosition = marks[k - 1].anchoredPosition with { Y = (float)(classic.ChanceEndsIn(2, k) / tallest) * chartHeight };
+            bars[k].sizeDelta = bars[k].sizeDelta with { Y = (float)(shares[k].board / tallest) * chartHeight };
+            if (k < marks.Length)
+                marks[k].anchoredPosition = marks[k].anchoredPosition with { Y = (float)(shares[k].classic / tallest) * chartHeight };
         }
     }
+
+    /// <summary>The share of matches the chart shows whole, the rest being the longest few.</summary>
+    public const double LAST_CHANCE = 0.99;
 
     void Row(int row, double? value, double classic)
     {
