@@ -15,6 +15,9 @@ public static class ServerCollector
 {
     const string ServerSwitch = "DOTNET_gcServer";
 
+    // what a shell reports for a program ended by a stop
+    const int StoppedExitCode = 128 + 15;
+
     /// <summary>
     /// Runs this program again with <paramref name="args"/> under the server collector and waits for it:
     /// its exit code; null when this process has it already, the environment chose a collector or the
@@ -38,35 +41,47 @@ public static class ServerCollector
         // a heap per core from the start, not added as the collector sees the need: a simulation is all
         // throughput, and lasts seconds (about 20 MB more memory a core than one worker's 70 MB)
         start.Environment["DOTNET_GCDynamicAdaptationMode"] = "0";
-        Process? child;
+        // the stop is taken before the other starts, so that a stop in between still reaches it
+        Process? child = null;
+        var stopped = 0;
+        void Stop(PosixSignalContext context)
+        {
+            Volatile.Write(ref stopped, 1);
+            if (Volatile.Read(ref child) is Process started)
+                KillQuietly(started);
+            else
+                context.Cancel = true; // kept until the other has started
+        }
+        using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         try
         {
-            child = Process.Start(start);
+            Volatile.Write(ref child, Process.Start(start));
         }
         catch (System.ComponentModel.Win32Exception)
         {
-            return null;
+            // it could not start: the work is done here, unless a stop came meanwhile
         }
         if (child is null)
-            return null;
+            return Volatile.Read(ref stopped) == 1 ? StoppedExitCode : null;
         using (child)
         {
-            // a stop meant for this process ends the simulation too
-            void Stop(PosixSignalContext _)
-            {
-                try
-                {
-                    child.Kill();
-                }
-                catch (InvalidOperationException)
-                {
-                    // it has ended already
-                }
-            }
-            using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
-            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+            if (Volatile.Read(ref stopped) == 1)
+                KillQuietly(child);
             child.WaitForExit();
             return child.ExitCode;
+        }
+    }
+
+    static void KillQuietly(Process child)
+    {
+        try
+        {
+            child.Kill();
+        }
+        catch (InvalidOperationException)
+        {
+            // it has ended already
         }
     }
 }
