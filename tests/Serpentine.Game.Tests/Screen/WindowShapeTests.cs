@@ -13,8 +13,8 @@ namespace Serpentine.Game.Tests.Screen;
 /// </summary>
 public sealed class WindowShapeTests(RealTextMeasure fonts, ITestOutputHelper output) : IClassFixture<RealTextMeasure>
 {
-    /// <summary>The overlays, and the parts of other screens, that give their labels room at a larger text size.</summary>
-    static readonly HashSet<string> Growing = ["ExitScreen", "ProfileCanvas", "HowToCanvas", "RowLanguage"];
+    /// <summary>The overlays, and the parts of other screens (by name, or by the end of their path), that give their labels room at a larger text size.</summary>
+    static readonly HashSet<string> Growing = ["ExitScreen", "ProfileCanvas", "HowToCanvas", "RowLanguage", "Header/CountPill"];
 
     const float GrownShare = 0.9f;
 
@@ -101,7 +101,13 @@ public sealed class WindowShapeTests(RealTextMeasure fonts, ITestOutputHelper ou
         return problems;
     }
 
-    static bool Grows(Transform? piece) => piece is not null && (Growing.Contains(piece.gameObject.name) || Grows(piece.parent));
+    static bool Grows(Transform label)
+    {
+        var path = "/";
+        for (var t = label; t is not null; t = t.parent)
+            path = "/" + t.gameObject.name + path;
+        return Growing.Any(part => path.Contains("/" + part + "/", StringComparison.Ordinal));
+    }
 
     // The layers that cover a whole canvas and take its taps (the menus' screens, the match's dialogs), shown or not.
     internal static List<SceneObject> Overlays() =>

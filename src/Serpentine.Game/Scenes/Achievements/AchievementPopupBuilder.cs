@@ -60,9 +60,14 @@ public static class AchievementPopupBuilder
     }
 
     /// <summary>A progress bar with its "stage / maximum" text at its right end; the rows of the achievements scene use it too.</summary>
-    public static (Slider bar, Text progress) ProgressBar(RectTransform parent, Vector2 bottomLeft, float width)
+    /// <summary>The size of a progress bar's count as the popup draws it.</summary>
+    public static readonly Vector2 CountSize = new(150, 50);
+
+    /// <summary>A progress bar <paramref name="width"/> wide with its count on the right, in a box of <paramref name="countSize"/> (the popup's unless given).</summary>
+    public static (Slider bar, Text progress) ProgressBar(RectTransform parent, Vector2 bottomLeft, float width, Vector2? countSize = null)
     {
-        const float textWidth = 150;
+        var count = countSize ?? CountSize;
+        var (textWidth, textHeight) = (count.X, count.Y);
         var track = UiParts.Picture(parent, "Progress", "slider_track", Vector2.Zero, bottomLeft, new Vector2(width - textWidth - 16, 38), sliced: true);
         var fillArea = UiParts.Box(track.transform, "FillArea", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
         fillArea.Stretch();
@@ -70,7 +75,7 @@ public static class AchievementPopupBuilder
         var bar = track.gameObject.AddComponent<Slider>();
         bar.fillRect = fill.rectTransform;
         bar.interactable = false;
-        var progress = UiParts.Words(parent, "ProgressText", 36, Vector2.Zero, bottomLeft + new Vector2(width - textWidth, -8), new Vector2(textWidth, 50), UiParts.Gold);
+        var progress = UiParts.Words(parent, "ProgressText", 36, Vector2.Zero, bottomLeft + new Vector2(width - textWidth, -8 - (textHeight - CountSize.Y) / 2), new Vector2(textWidth, textHeight), UiParts.Gold);
         progress.alignment = TextAnchor.MiddleRight;
         return (bar, progress);
     }
