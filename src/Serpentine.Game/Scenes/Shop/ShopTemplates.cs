@@ -7,8 +7,15 @@ public static class ShopTemplates
 {
     static readonly Vector2 Centre = new(0.5f, 0.5f);
     static readonly Color Warning = Color.FromHex("#C0392B");
-    public static readonly Vector2 CardSize = new(1000, 300);
+    static readonly Vector2 DesignCardSize = new(1000, 300);
     const float TextWidth = 350;
+    // larger text: the card is taller so that the price and a two-line warning keep their size
+    const float LargerTextCardHeight = 400;
+
+    static bool LargerText => GameSettings.TextSize > GameSettings.defaultTextSize;
+
+    /// <summary>A card's design size: taller for larger text (the shop is built anew each time it opens, at the text size of the moment).</summary>
+    public static Vector2 CardSize => LargerText ? DesignCardSize with { Y = LargerTextCardHeight } : DesignCardSize;
 
     public static Template Card() => new("ShopBoard", parent =>
     {
@@ -22,12 +29,13 @@ public static class ShopTemplates
 
         // the words keep to the room left of the buttons, sized so that the longest name and warning of
         // every language stay readable when the card shrinks a little to share a row
-        card.boardNameText = UiParts.Words(panel.transform, "TxtName", 48, new Vector2(0, 1), new Vector2(310, -28), new Vector2(TextWidth, 90), UiParts.Ink);
+        var grow = LargerText ? 1 : 0;
+        card.boardNameText = UiParts.Words(panel.transform, "TxtName", 48, new Vector2(0, 1), new Vector2(310, -28 + grow * 4), new Vector2(TextWidth, 90 + grow * 20), UiParts.Ink);
         card.boardNameText.alignment = TextAnchor.MiddleLeft;
         UiParts.Picture(panel.transform, "ImgPriceDiamond", "diamond", new Vector2(0, 0.5f), new Vector2(310, -4), new Vector2(76, 76));
-        card.boardPriceText = UiParts.Words(panel.transform, "TxtPrice", 58, new Vector2(0, 0.5f), new Vector2(396, -4), new Vector2(200, 80), UiParts.Ink);
+        card.boardPriceText = UiParts.Words(panel.transform, "TxtPrice", 58, new Vector2(0, 0.5f), new Vector2(396, -4), new Vector2(200, 80 + grow * 30), UiParts.Ink);
         card.boardPriceText.alignment = TextAnchor.MiddleLeft;
-        card.notEnoughDiamondsText = UiParts.Label(panel.transform, "TxtNotEnough", "shopScreenNotEnoughDiamonds", 31, new Vector2(0, 0), new Vector2(310, 34), new Vector2(TextWidth, 70), Warning);
+        card.notEnoughDiamondsText = UiParts.Label(panel.transform, "TxtNotEnough", "shopScreenNotEnoughDiamonds", 31, new Vector2(0, 0), new Vector2(310, 34 - grow * 14), new Vector2(TextWidth, 70 + grow * 45), Warning);
         card.notEnoughDiamondsText.alignment = TextAnchor.MiddleLeft;
 
         card.previewButton = UiParts.Button(panel.transform, "BtnPreview", "blue", "shopScreenPreview", new Vector2(1, 1), new Vector2(-28, -28), new Vector2(300, 116), null);
