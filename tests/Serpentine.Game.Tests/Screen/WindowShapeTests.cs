@@ -14,7 +14,7 @@ namespace Serpentine.Game.Tests.Screen;
 public sealed class WindowShapeTests(RealTextMeasure fonts, ITestOutputHelper output) : IClassFixture<RealTextMeasure>
 {
     /// <summary>The overlays, and the parts of other screens (by name, or by the end of their path), that give their labels room at a larger text size.</summary>
-    static readonly HashSet<string> Growing = ["ExitScreen", "ProfileCanvas", "HowToCanvas", "RowLanguage", "Header/CountPill", "Card/TxtPrice", "Card/TxtNotEnough"];
+    static readonly HashSet<string> Growing = ["ExitScreen", "ProfileCanvas", "HowToCanvas", "DailyRewardCanvas", "RowLanguage", "Header/CountPill", "Card/TxtPrice", "Card/TxtNotEnough"];
 
     const float GrownShare = 0.9f;
 

@@ -20,8 +20,10 @@ public static class DailyRewardScreenBuilder
         controller.dailyRewardCanvas = overlay;
         controller.onClose = onClose;
 
-        UiParts.Title(panel, "dailyRewardScreenTitle");
+        UiParts.Title(panel, "dailyRewardScreenTitle").WiderForLargerText();
         controller.dayCounterText = UiParts.Words(panel, "DayCounter", 64, Top, new Vector2(0, -190), new Vector2(600, 90), UiParts.Ink);
+        // larger text: the day counter reaches down to the day marks
+        panel.gameObject.AddComponent<TextSizeLayout>().Grow(controller.dayCounterText.rectTransform, new Vector2(0, -180), new Vector2(600, 120));
         controller.dayMarks = DayMarks(panel);
 
         var grid = UiParts.Box(panel, "Chests", Top, new Vector2(0, -430), new Vector2(820, 820), pivot: Top);
@@ -35,6 +37,8 @@ public static class DailyRewardScreenBuilder
         controller.chestTemplate = new Template("DailyChest", ChestTemplate);
 
         controller.hintText = UiParts.Label(panel, "Hint", DailyRewardScreenController.PICK_HINT_KEY, 52, new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(820, 100), UiParts.Ink);
+        // and the hint may take two lines under the chests
+        panel.GetComponent<TextSizeLayout>()!.Grow(controller.hintText.rectTransform, new Vector2(0, 50), new Vector2(880, 180));
         var portraitGrid = Placement.Of(grid);
         WideOverlay.Follow(panel, new Vector2(1720, 1000), (wide, _) =>
         {
@@ -100,6 +104,10 @@ public static class DailyRewardScreenBuilder
         var pill = UiParts.Picture(cell.transform, "CountPill", "panel_dark", new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(190, 84), sliced: true);
         UiParts.Picture(pill.transform, "Diamond", "diamond", new Vector2(0, 0.5f), new Vector2(46, 0), new Vector2(58, 58));
         chest.chestText = UiParts.Words(pill.transform, "Count", 52, Middle, new Vector2(24, 2), new Vector2(100, 70));
+        // larger text: a larger pill for the count
+        var larger = cell.AddComponent<TextSizeLayout>();
+        larger.Grow(pill.rectTransform, new Vector2(0, 40), new Vector2(230, 110));
+        larger.Grow(chest.chestText.rectTransform, new Vector2(30, 2), new Vector2(140, 96));
         chest.chestText.text = "?";
         return cell;
     }
