@@ -47,8 +47,8 @@ public sealed class HouseAdOverlay : Behaviour
     /// <summary>One of the boards the shop sells, at random.</summary>
     static BoardInfo AdvertisedBoard()
     {
-        var forSale = Enum.GetValues<BoardInfo.BoardTheme>().Select(BoardInfo.ThemeToBoardInfo).Where(b => b.Price > 0).ToArray();
-        return forSale[GameUtilities.random.Next(forSale.Length)];
+        var forSale = ThemeTable.Rows.Where(r => r.Sold).ToArray();
+        return forSale[GameUtilities.random.Next(forSale.Length)].Board();
     }
 
     protected override void Update()
