@@ -4,11 +4,11 @@ namespace Serpentine.Game;
 public sealed class ATrueAllyAchievement : Achievement<ATrueAllyAchievement>
 {
     public override string ACHIEVEMENT_STRING => "aTrueAllyAchievement";
-    public override int MAX_STAGE => Enum.GetValues<BoardInfo.BoardTheme>().Length;
+    public override int MAX_STAGE => ThemeTable.Rows.Count;
     protected override int CURRENT_STAGE => GetCurrentStage();
 
     /// <summary>The owned boards over all themes (three are owned from the start).</summary>
-    public static int GetCurrentStage() => Enum.GetValues<BoardInfo.BoardTheme>().Count(ShopData.IsThemePurchased);
+    public static int GetCurrentStage() => ThemeTable.Rows.Count(r => ShopData.IsThemePurchased(r.Theme));
 
     public override void TryAdvance(int amount) => CurrentStage = GetCurrentStage();
 

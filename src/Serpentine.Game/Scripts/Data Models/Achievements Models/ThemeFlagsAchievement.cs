@@ -5,7 +5,7 @@ public abstract class ThemeFlagsAchievement<T> : Achievement<T> where T : ThemeF
 {
     protected abstract string ThemePrefix { get; }
 
-    public override int MAX_STAGE => Enum.GetValues<BoardInfo.BoardTheme>().Length;
+    public override int MAX_STAGE => ThemeTable.Rows.Count;
 
     protected bool GetThemeFlag(BoardInfo.BoardTheme t) => AchievementPrefs.ReadFlag(ThemePrefix + t);
 
@@ -15,6 +15,6 @@ public abstract class ThemeFlagsAchievement<T> : Achievement<T> where T : ThemeF
     protected void MarkAndCount(BoardInfo.BoardTheme t)
     {
         SetThemeFlag(t, true);
-        CurrentStage = Enum.GetValues<BoardInfo.BoardTheme>().Count(GetThemeFlag);
+        CurrentStage = ThemeTable.Rows.Count(r => GetThemeFlag(r.Theme));
     }
 }
