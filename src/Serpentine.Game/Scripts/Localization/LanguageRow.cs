@@ -8,7 +8,8 @@ namespace Serpentine.Game;
 /// <param name="Culture">The culture its numbers are written in ("tr-TR": "%12,5").</param>
 public sealed record LanguageRow(int Code, string Name, string Culture)
 {
-    public CultureInfo CultureInfo => CultureInfo.GetCultureInfo(Culture);
+    /// <summary>Found once: every number the game writes asks for it.</summary>
+    public CultureInfo CultureInfo { get; } = CultureInfo.GetCultureInfo(Culture);
 
     /// <summary>The two-letter code of the language, as the system and the speech service name it.</summary>
     public string IsoCode => CultureInfo.TwoLetterISOLanguageName;
