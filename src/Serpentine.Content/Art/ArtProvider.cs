@@ -61,7 +61,7 @@ public sealed class ArtProvider : IResourceProvider
 
     PlayerBoard? MakePlayerBoard(string name)
     {
-        if (PlayerBoards!(name) is not var (theme, table) || !ThemeStyle.Themes.Contains(theme))
+        if (PlayerBoards!(name) is not var (theme, table) || !_layouts.ContainsKey(theme))
             return null;
         var root = ArtCatalog.PlayerBoardsRoot + "/" + name;
         var layout = new Lazy<BoardLayout>(() => BoardLayout.Create(theme, table));
