@@ -28,10 +28,16 @@ public sealed class WorkshopFiguresView : Behaviour
     /// <summary>The figures shown, or null before the first board.</summary>
     public WorkshopFigures? shown { get; private set; }
 
-    /// <summary>Works the board's figures out and shows them.</summary>
+    // the board and rules the figures shown were worked out for: a board never changes, so one shown already is not solved again
+    (WorkshopBoard board, HouseRules rules)? _shownFor;
+
+    /// <summary>Works the board's figures out and shows them, unless they are shown for it already.</summary>
     public void Show(WorkshopBoard board)
     {
         var rules = WorkshopFigures.CurrentRules();
+        if (_shownFor is var (last, lastRules) && ReferenceEquals(last, board) && lastRules == rules)
+            return;
+        _shownFor = (board, rules);
         shown = WorkshopFigures.Of(board, rules);
         Fill(shown, WorkshopFigures.Classic(rules));
     }
