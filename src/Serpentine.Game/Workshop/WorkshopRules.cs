@@ -23,9 +23,6 @@ public static class WorkshopRules
     public const string TOO_MANY_LADDERS = "workshopTooManyLadders";
     public const string UNREACHABLE = "workshopUnreachable";
 
-    /// <summary>Every reason key, for the texts' table.</summary>
-    public static readonly string[] Reasons = [OFF_BOARD, FIRST_OR_LAST, SNAKE_GOES_DOWN, LADDER_GOES_UP, SQUARE_TAKEN, TOO_MANY_SNAKES, TOO_MANY_LADDERS, UNREACHABLE];
-
     // The starting-roll and six rules change when a stone moves, not where it can go.
     static readonly HouseRules[] MovingRules =
     [
