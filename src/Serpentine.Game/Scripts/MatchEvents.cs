@@ -79,6 +79,7 @@ public sealed class MatchEvents
         TookLadder = null;
         Landed = null;
         LandedAfterResume = null;
+        Undone = null;
         MatchWon = null;
         MatchLost = null;
     }

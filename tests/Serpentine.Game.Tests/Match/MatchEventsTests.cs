@@ -20,6 +20,7 @@ public sealed class MatchEventsTests
         e.TookLadder += (seat, foot, top) => log.Add($"{seat} ladder {foot}-{top}");
         e.Landed += (seat, square) => log.Add($"{seat} landed {square}");
         e.LandedAfterResume += (seat, square) => log.Add($"{seat} landed after resume {square}");
+        e.Undone += () => log.Add("undone");
         e.MatchWon += seat => log.Add($"{seat} won");
         e.MatchLost += (winner, losers) => log.Add($"{winner} beat {string.Join(",", losers)}");
         return log;
@@ -50,6 +51,27 @@ public sealed class MatchEventsTests
         var log = Record(match.m.manager.events);
         moves(match);
         Assert.Equal(told, log);
+    }
+
+    [Fact]
+    public void A_cleared_set_tells_no_one()
+    {
+        var events = new MatchEvents();
+        var log = Record(events);
+        events.Clear();
+        events.RaiseMatchStarted();
+        events.RaiseRolled(0, 3);
+        events.RaiseStartingRollRefused(0);
+        events.RaiseLeftStart(0, true);
+        events.RaisePassedSquare(0, 3);
+        events.RaiseTookSnake(0, 20, 4);
+        events.RaiseTookLadder(0, 11, 30);
+        events.RaiseLanded(0, 30);
+        events.RaiseLandedAfterResume(0, 30);
+        events.RaiseUndone();
+        events.RaiseMatchWon(0);
+        events.RaiseMatchLost(1, [0]);
+        Assert.Empty(log);
     }
 
     [Fact]
