@@ -15,13 +15,6 @@ public class ReplayGameManager : GameManager
     /// <summary>The seat that won the replayed match, once it is over; -1 before.</summary>
     public int winner { get; private set; } = -1;
 
-    protected override void Awake()
-    {
-        base.Awake();
-        countsProgress = false;
-        handicapComputerSeats = false;
-    }
-
     protected override void Start()
     {
         ActivateButton(false);
