@@ -56,9 +56,6 @@ public class Stone : Behaviour, IPointerClickHandler
     /// <summary>Raised for every stone when it starts along a snake or ladder, with the square it leaves and the one it reaches.</summary>
     public event Action<Stone, int, int>? connectionTaken;
 
-    /// <summary>Raised when a move has come to rest, with the square the stone stands on.</summary>
-    public event Action<Stone, int>? landed;
-
     public int RoutePosition { get => routePosition; set => routePosition = value; }
     public int StoneId { get => stoneId; set => stoneId = value; }
     public int StepsToMove { get => stepsToMove; set => stepsToMove = value; }
@@ -196,7 +193,6 @@ public class Stone : Behaviour, IPointerClickHandler
 
             nodeList[routePosition].AddStone(this);
             nodeList[finalLandingPos].DisableHighlight();
-            landed?.Invoke(this, routePosition);
             Events.RaiseLanded(stoneId, routePosition);
         }
 

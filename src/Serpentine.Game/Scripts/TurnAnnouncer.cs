@@ -19,12 +19,9 @@ public sealed class TurnAnnouncer : Behaviour
         _manager.rolled += (seat, number) => SpokenLines.Say("spokenRoll", Name(seat), LocalNumbers.Count(number));
         _manager.won += seat => SpokenLines.Say("spokenWinner", Name(seat));
         foreach (var player in _manager.playerList)
-        {
-            if (player.stone is not Stone stone)
-                continue;
-            stone.connectionTaken += Connection;
-            stone.landed += Landed;
-        }
+            if (player.stone is Stone stone)
+                stone.connectionTaken += Connection;
+        _manager.events.Landed += Landed;
         if (!_manager.IsGameFinished)
             SayTurn(_manager.ActivePlayer);
     }
@@ -42,10 +39,10 @@ public sealed class TurnAnnouncer : Behaviour
         _connectionTold = true;
     }
 
-    void Landed(Stone stone, int square)
+    void Landed(int seat, int square)
     {
         if (!_connectionTold)
-            SpokenLines.Say("spokenMove", Name(stone.StoneId), LocalNumbers.Count(square));
+            SpokenLines.Say("spokenMove", Name(seat), LocalNumbers.Count(square));
         _connectionTold = false;
     }
 
