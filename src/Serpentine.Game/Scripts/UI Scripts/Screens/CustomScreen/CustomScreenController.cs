@@ -161,7 +161,7 @@ public sealed class CustomScreenController : Behaviour
 
     void OnBoardChanged() => SendCarouselEvent("MainScene:CustomScreen:BoardSelect", SelectedBoard());
 
-    void OnDiceChanged() => SendCarouselEvent("MainScene:CustomScreen:DiceSelect", InfoAt(dices?.GetSelectedActualChildIndex() ?? 0));
+    void OnDiceChanged() => SendCarouselEvent("MainScene:CustomScreen:DiceSelect", SelectedDice());
 
     static void SendCarouselEvent(string prefix, BoardInfo? info) =>
         AnalyticsController.SendDesignEvent(prefix + info switch
@@ -173,10 +173,14 @@ public sealed class CustomScreenController : Behaviour
 
     BoardInfo? SelectedBoard() => BoardAt(boards?.GetSelectedActualChildIndex() ?? 0);
 
-    public BoardInfo.BoardTheme GetActiveBoardTheme() => SelectedBoard()?.boardTheme ?? GameUtilities.GetRandomPurchasedBoardTheme();
+    BoardInfo? SelectedDice() => InfoAt(dices?.GetSelectedActualChildIndex() ?? 0);
 
-    public BoardInfo.BoardTheme GetActiveDiceTheme() =>
-        InfoAt(dices?.GetSelectedActualChildIndex() ?? 0)?.boardTheme ?? GameUtilities.GetRandomPurchasedBoardTheme();
+    public BoardInfo.BoardTheme GetActiveBoardTheme() => ThemeOf(SelectedBoard());
+
+    public BoardInfo.BoardTheme GetActiveDiceTheme() => ThemeOf(SelectedDice());
+
+    // the random entry draws one of the owned themes
+    static BoardInfo.BoardTheme ThemeOf(BoardInfo? info) => info?.boardTheme ?? GameUtilities.GetRandomPurchasedBoardTheme();
 
     /// <summary>The workshop board chosen in the board carousel, or null for a theme's own.</summary>
     public WorkshopBoardInfo? GetActiveWorkshopBoard() => SelectedBoard() as WorkshopBoardInfo;
