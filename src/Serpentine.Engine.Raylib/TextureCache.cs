@@ -90,8 +90,12 @@ internal sealed class TextureCache : IDisposable
                 (missing ??= []).Add(texture);
         }
         if (missing is { Count: > 1 })
-            Parallel.ForEach(Partitioner.Create(missing.Distinct().ToList(), EnumerablePartitionerOptions.NoBuffering), texture => _ = texture.pixels);
+            MakePixels(missing);
     }
+
+    // Each texture's pixels made once, side by side on worker threads.
+    static void MakePixels(List<EngineTexture> textures) =>
+        Parallel.ForEach(Partitioner.Create(textures.Distinct().ToList(), EnumerablePartitionerOptions.NoBuffering), texture => _ = texture.pixels);
 
     Task? _preparing;
     int _coverHeld;
@@ -133,8 +137,7 @@ internal sealed class TextureCache : IDisposable
         }
         if (missing is null || _preparing is not null)
             return;
-        var textures = missing.Distinct().ToList();
-        _preparing = Task.Run(() => Parallel.ForEach(Partitioner.Create(textures, EnumerablePartitionerOptions.NoBuffering), texture => _ = texture.pixels));
+        _preparing = Task.Run(() => MakePixels(missing));
     }
 
     /// <summary>Bytes of pixels made again for upload (and let go of after it) above which their garbage is worth a collection.</summary>
