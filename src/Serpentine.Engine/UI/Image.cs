@@ -112,11 +112,11 @@ public sealed class Image : Graphic
     void EmitHalo(FrameRenderer renderer, Rect r, float alpha, Rect? clip)
     {
         var round = MathF.Abs(r.width - r.height) < 1;
+        var shape = Shapes.RoundedRect(64, 64, 31);
         foreach (var (grow, colour) in Halo)
         {
             var halo = new Rect(r.xMin - grow, r.yMin - grow, r.width + 2 * grow, r.height + 2 * grow);
             var radius = round ? halo.width / 2 : MathF.Min(halo.height, halo.width) * 0.3f;
-            var shape = Shapes.RoundedRect(64, 64, 31);
             var unit = radius / 31;
             EmitNine(renderer, shape, halo, unit, colour.WithAlpha(alpha), clip);
         }
