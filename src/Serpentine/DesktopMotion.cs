@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Serpentine;
 
 /// <summary>
@@ -18,22 +16,10 @@ internal static class DesktopMotion
 
     static bool AnimationsOff()
     {
-        var start = new ProcessStartInfo("gsettings") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var arg in new[] { "get", "org.gnome.desktop.interface", "enable-animations" })
-            start.ArgumentList.Add(arg);
         try
         {
-            using var process = Process.Start(start);
-            if (process is null)
-                return false;
-            var output = process.StandardOutput.ReadToEndAsync();
-            _ = process.StandardError.ReadToEndAsync();
-            if (!process.WaitForExit(Patience))
-            {
-                process.Kill();
-                return false;
-            }
-            return process.ExitCode == 0 && output.Result.Trim() == "false";
+            return ChildProgram.Run("gsettings", ["get", "org.gnome.desktop.interface", "enable-animations"], Patience) is { exitCode: 0 } ran
+                && ran.output.Trim() == "false";
         }
         catch (System.ComponentModel.Win32Exception)
         {

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Serpentine.Engine;
 
 namespace Serpentine;
@@ -90,18 +89,10 @@ internal sealed class SpeechDispatcher(string program) : ISpeech
 
     string? Run(string[] args)
     {
-        var start = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in args)
-            start.ArgumentList.Add(arg);
         try
         {
-            using var process = Process.Start(start);
-            if (process is null)
-                return null;
-            _ = process.StandardOutput.ReadToEndAsync();
-            _ = process.StandardError.ReadToEndAsync();
-            if (!process.WaitForExit(Patience))
-                process.Kill();
+            // one that hangs is killed; the next line is said all the same
+            _ = ChildProgram.Run(program, args, Patience);
             return null;
         }
         catch (System.ComponentModel.Win32Exception e)

@@ -111,21 +111,13 @@ public sealed class ReminderScheduler(string dataDir, IReadOnlyList<string> self
     {
         try
         {
-            var start = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true, RedirectStandardInput = true };
-            foreach (var a in args)
-                start.ArgumentList.Add(a);
-            using var p = Process.Start(start)!;
-            p.StandardInput.Close();
-            var stdout = p.StandardOutput.ReadToEndAsync();
-            var stderr = p.StandardError.ReadToEndAsync();
-            if (!p.WaitForExit(5000))
+            if (ChildProgram.Run(file, args, TimeSpan.FromSeconds(5)) is not { } ran)
             {
-                p.Kill(entireProcessTree: true);
                 output = "timed out";
                 return -1;
             }
-            output = stdout.Result + stderr.Result;
-            return p.ExitCode;
+            output = ran.output + ran.errors;
+            return ran.exitCode;
         }
         catch (System.ComponentModel.Win32Exception e)
         {
