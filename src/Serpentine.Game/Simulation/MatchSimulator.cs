@@ -132,12 +132,11 @@ public sealed class MatchSimulator : IDisposable
         SceneObject.DontDestroyOnLoad(_route.gameObject);
     }
 
-    // Stones are made when the scene starts: hook them on the first frame.
-    void CountConnections(GameManager manager, Action ladder, Action snake)
+    // The match's events tell every ladder and snake a stone starts along.
+    static void CountConnections(GameManager manager, Action ladder, Action snake)
     {
-        Frame();
-        foreach (var player in manager.playerList)
-            player.stone!.connectionTaken += (_, from, to) => (to > from ? ladder : snake)();
+        manager.events.TookLadder += (_, _, _) => ladder();
+        manager.events.TookSnake += (_, _, _) => snake();
     }
 
     void RunToEnd(GameManager manager)
