@@ -19,7 +19,6 @@ internal sealed class SpeechDispatcher(string program) : ISpeech
     readonly Queue<string[]> _lines = new();
     bool _draining;
     string? _failure;
-    bool _failureTold;
 
     /// <summary>False once spd-say could not be started; that is logged here, on the game's thread, once.</summary>
     public bool available
@@ -28,9 +27,8 @@ internal sealed class SpeechDispatcher(string program) : ISpeech
         {
             lock (_gate)
             {
-                if (_failure is not null && !_failureTold)
-                    Log.Warning(_failure);
-                _failureTold = _failure is not null;
+                if (_failure is not null)
+                    Log.Once(LogLevel.Warning, "speech failed", _failure);
                 return _failure is null;
             }
         }
