@@ -71,34 +71,30 @@ public static class WorkshopControlsBuilder
             var y = -66 - i * RowHeight;
             var label = Left(UiParts.Label(area, "TxtFigure" + i, FigureKeys[i], 28, TopLeft, new Vector2(20, y), new Vector2(LabelWidth, RowHeight - 4)));
             label.alignment = TextAnchor.MiddleLeft;
-            view.boardValues[i] = Left(UiParts.Words(area, "TxtValue" + i, 36, TopLeft, new Vector2(LabelWidth + 20, y), new Vector2(ValueWidth, RowHeight - 4), UiParts.Gold));
-            view.boardValues[i].outlineColor = UiParts.Ink;
-            view.boardValues[i].outlineWidth = 4;
-            view.classicValues[i] = Left(UiParts.Words(area, "TxtClassicValue" + i, 36, TopLeft, new Vector2(LabelWidth + 20 + ValueWidth, y), new Vector2(ValueWidth, RowHeight - 4), Soft));
-            view.classicValues[i].outlineColor = UiParts.Ink;
-            view.classicValues[i].outlineWidth = 4;
+            view.boardValues[i] = Inked(Left(UiParts.Words(area, "TxtValue" + i, 36, TopLeft, new Vector2(LabelWidth + 20, y), new Vector2(ValueWidth, RowHeight - 4), UiParts.Gold)), 4);
+            view.classicValues[i] = Inked(Left(UiParts.Words(area, "TxtClassicValue" + i, 36, TopLeft, new Vector2(LabelWidth + 20 + ValueWidth, y), new Vector2(ValueWidth, RowHeight - 4), Soft)), 4);
         }
-        view.comparison = Left(UiParts.Words(area, "TxtComparison", 32, TopLeft, new Vector2(20, -66 - FigureKeys.Length * RowHeight), new Vector2(LabelWidth + 2 * ValueWidth, 60), UiParts.Gold));
-        view.comparison.outlineColor = UiParts.Ink;
-        view.comparison.outlineWidth = 4;
+        view.comparison = Inked(Left(UiParts.Words(area, "TxtComparison", 32, TopLeft, new Vector2(20, -66 - FigureKeys.Length * RowHeight), new Vector2(LabelWidth + 2 * ValueWidth, 60), UiParts.Gold)), 4);
         Chart(area, view);
         return view;
     }
 
-    static void Head(RectTransform area, string name, string key, float x)
+    static void Head(RectTransform area, string name, string key, float x) =>
+        Inked(Left(UiParts.Label(area, name, key, 24, TopLeft, new Vector2(x, -6), new Vector2(ValueWidth, 58), Soft)), 3);
+
+    // the figures' words are ringed in ink to stand out on the dark panel
+    static Text Inked(Text text, float width)
     {
-        var head = Left(UiParts.Label(area, name, key, 24, TopLeft, new Vector2(x, -6), new Vector2(ValueWidth, 58), Soft));
-        head.outlineColor = UiParts.Ink;
-        head.outlineWidth = 3;
+        text.outlineColor = UiParts.Ink;
+        text.outlineWidth = width;
+        return text;
     }
 
     // The chart of how many rounds a 2-seat match lasts: a bar per round for this board, a dot for Classic.
     static void Chart(RectTransform area, WorkshopFiguresView view)
     {
         var left = LabelWidth + 2 * ValueWidth + 40;
-        var title = Left(UiParts.Label(area, "TxtChartTitle", "workshopChartTitle", 26, TopLeft, new Vector2(left, -14), new Vector2(ChartSize.X, 70), Soft));
-        title.outlineColor = UiParts.Ink;
-        title.outlineWidth = 3;
+        Inked(Left(UiParts.Label(area, "TxtChartTitle", "workshopChartTitle", 26, TopLeft, new Vector2(left, -14), new Vector2(ChartSize.X, 70), Soft)), 3);
         var chart = UiParts.Box(area, "Chart", TopLeft, new Vector2(left, -92), ChartSize, pivot: TopLeft);
         var step = ChartSize.X / WorkshopFiguresView.CHART_ROUNDS;
         view.bars = new RectTransform[WorkshopFiguresView.CHART_ROUNDS];
@@ -119,8 +115,6 @@ public static class WorkshopControlsBuilder
             mark.raycastTarget = false;
             view.marks[k] = mark.rectTransform;
         }
-        var legend = Left(UiParts.Label(area, "TxtChartLegend", "workshopChartLegend", 24, TopLeft, new Vector2(left, -92 - ChartSize.Y - 8), new Vector2(ChartSize.X, 80), Soft));
-        legend.outlineColor = UiParts.Ink;
-        legend.outlineWidth = 3;
+        Inked(Left(UiParts.Label(area, "TxtChartLegend", "workshopChartLegend", 24, TopLeft, new Vector2(left, -92 - ChartSize.Y - 8), new Vector2(ChartSize.X, 80), Soft)), 3);
     }
 }
