@@ -5,7 +5,8 @@ set -euo pipefail
 
 packages=(fonts-noto-core fonts-noto-cjk fonts-noto-color-emoji libgl1 libgl1-mesa-dri libx11-6 libxcursor1 libxrandr2 libxinerama1 libxi6)
 if [[ "${1:-}" == "--tests" ]]; then
-  packages+=(dbus dunst xvfb xauth xdotool x11-utils python3)
+  # procps for kill, which the tests use to signal the game (not in a minimal image)
+  packages+=(dbus dunst xvfb xauth xdotool x11-utils python3 procps)
   # the package check (in CI, or with PACKAGE=1) builds, validates and installs the Debian package
   if [[ ${CI:-} == true || ${PACKAGE:-} == 1 ]]; then
     packages+=(binutils desktop-file-utils appstream lintian)
