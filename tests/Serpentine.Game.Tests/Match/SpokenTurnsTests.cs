@@ -83,10 +83,8 @@ public sealed class SpokenTurnsTests
         using var s = new Menu.MenuScreensFixture(() =>
         {
             GameSettings.Language = language;
-            GameSettings.SpokenTurns = true;
             GameSettings.ReducedMotion = false;
-            EngineContext.current.app.speech = speech;
-            FocusAnnouncer.StartWithFirstScene();
+            SpeakTo(speech);
         });
         s.Open(s.settings.gameObject);
         s.host.Tap("TabAccess");
@@ -112,12 +110,7 @@ public sealed class SpokenTurnsTests
     public void The_text_size_says_its_row_and_its_size_as_it_steps()
     {
         var speech = new RecordingSpeech();
-        using var s = new Menu.MenuScreensFixture(() =>
-        {
-            GameSettings.SpokenTurns = true;
-            EngineContext.current.app.speech = speech;
-            FocusAnnouncer.StartWithFirstScene();
-        });
+        using var s = new Menu.MenuScreensFixture(() => SpeakTo(speech));
         s.Open(s.settings.gameObject);
         s.host.Tap("TabAccess");
         s.host.Step();
@@ -134,14 +127,17 @@ public sealed class SpokenTurnsTests
     public void Tab_on_the_menu_says_the_button_it_reaches()
     {
         var speech = new RecordingSpeech();
-        using var menu = new Menu.MenuFixture(() =>
-        {
-            GameSettings.SpokenTurns = true;
-            EngineContext.current.app.speech = speech;
-            FocusAnnouncer.StartWithFirstScene();
-        });
+        using var menu = new Menu.MenuFixture(() => SpeakTo(speech));
         menu.host.Press(KeyCode.Tab);
         menu.host.Step(2);
         Assert.Equal([("Player", true)], speech.said.Select(s => (s.text, s.interrupt)));
+    }
+
+    /// <summary>Spoken turns on, said into <paramref name="speech"/>, and the focus said from the first scene on.</summary>
+    static void SpeakTo(RecordingSpeech speech)
+    {
+        GameSettings.SpokenTurns = true;
+        EngineContext.current.app.speech = speech;
+        FocusAnnouncer.StartWithFirstScene();
     }
 }
