@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Serpentine.Game.Tests.Support;
 
 namespace Serpentine.Game.Tests.Localization;
@@ -14,8 +13,7 @@ public sealed class LanguageTableTests
     [Fact]
     public void Every_offered_language_is_a_column_of_the_shipped_table_and_every_column_is_offered()
     {
-        var path = Path.Combine(AppContext.BaseDirectory, "Resources", "Localization", "localizationJSON.json");
-        var columns = JsonSerializer.Deserialize<LocalizationJSON>(File.ReadAllText(path), new JsonSerializerOptions { IncludeFields = true })!.languages;
+        var columns = ShippedResources.LocalizationTable().languages;
 
         Assert.Equal([], Offered.Except(columns).Select(l => $"{l} has no column in the localisation table"));
         Assert.Equal([], columns.Except(Offered).Select(l => $"column {l} is not a language of the language table"));

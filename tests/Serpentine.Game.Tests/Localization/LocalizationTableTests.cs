@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Text.RegularExpressions;
 using Serpentine.Engine.Testing;
 using Serpentine.Game.Tests.Support;
@@ -98,8 +97,7 @@ public sealed partial class LocalizationTableTests
     [Fact]
     public void The_game_finds_the_shipped_table_through_its_resources()
     {
-        using var host = new TestHost();
-        host.engine.resources.AddProvider(new DiskResourceProvider(Path.Combine(AppContext.BaseDirectory, "Resources")));
+        using var host = new TestHost().WithShippedResources();
         Prefs.SetInt("language", GameSettings.LANGUAGE_JAPANESE);
 
         Assert.Equal(Table.Value["claim"][4], LocalizationSystem.GetLocalizedValue("claim"));
@@ -108,8 +106,7 @@ public sealed partial class LocalizationTableTests
 
     static Dictionary<string, List<string>> LoadShippedTable()
     {
-        var path = Path.Combine(AppContext.BaseDirectory, "Resources", "Localization", "localizationJSON.json");
-        var table = JsonSerializer.Deserialize<LocalizationJSON>(File.ReadAllText(path), new JsonSerializerOptions { IncludeFields = true })!;
+        var table = ShippedResources.LocalizationTable();
         var columns = Languages.Select(l => table.languages.IndexOf(l)).ToArray();
         Assert.DoesNotContain(-1, columns);
         var map = new Dictionary<string, List<string>>();

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Serpentine.Engine.Testing;
 
 namespace Serpentine.Game.Tests.Support;
@@ -12,4 +13,8 @@ public static class ShippedResources
         host.engine.resources.AddProvider(new DiskResourceProvider(folder));
         return host;
     }
+
+    /// <summary>The shipped localisation table as it lies on disk.</summary>
+    public static LocalizationJSON LocalizationTable() =>
+        JsonSerializer.Deserialize<LocalizationJSON>(File.ReadAllText(Path.Combine(folder, "Localization", "localizationJSON.json")), new JsonSerializerOptions { IncludeFields = true })!;
 }
