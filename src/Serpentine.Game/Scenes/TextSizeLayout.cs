@@ -34,7 +34,7 @@ public sealed class TextSizeLayout : Behaviour
 
     void Apply()
     {
-        var large = GameSettings.TextSize > GameSettings.defaultTextSize;
+        var large = GameSettings.LargerText;
         if (large == _large)
             return;
         _large = large;

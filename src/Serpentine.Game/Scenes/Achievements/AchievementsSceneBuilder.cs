@@ -20,9 +20,8 @@ public static class AchievementsSceneBuilder
     const int MostColumns = 3;
     const float LargeRowHeight = 330;
 
-    static bool LargerText => GameSettings.TextSize > GameSettings.defaultTextSize;
 
-    static float RowHeightNow => LargerText ? LargeRowHeight : RowHeight;
+    static float RowHeightNow => GameSettings.LargerText ? LargeRowHeight : RowHeight;
 
     public static void Build()
     {
@@ -39,7 +38,7 @@ public static class AchievementsSceneBuilder
         var title = UiParts.Label(header, "Title", "achievementsScreenTitle", 92, new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(700, 120));
         title.outlineWidth = 6;
         // the scene is built anew each time it opens, at the text size of the moment: larger text, a wider pill
-        var grow = LargerText ? 1 : 0;
+        var grow = GameSettings.LargerText ? 1 : 0;
         var count = UiParts.Picture(header, "CountPill", "panel_dark", new Vector2(0.5f, 1), new Vector2(0, -190), new Vector2(560 + grow * 180, 110), sliced: true);
         var countLabel = UiParts.Label(count.rectTransform, "CompletedLabel", "achievementsScreenCompleted", 44, new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(300 + grow * 120, 80 + grow * 10), UiParts.Cream);
         countLabel.alignment = TextAnchor.MiddleLeft;
@@ -68,7 +67,7 @@ public static class AchievementsSceneBuilder
         listing.achievementIcon = UiParts.Picture(r, "Icon", "white", new Vector2(0, 0.5f), new Vector2(24 + IconSize / 2, 0), new Vector2(IconSize, IconSize), pivot: centre);
 
         // larger text: a taller row, the title and the two lines of the description taller, the count wider
-        var (titleBox, descriptionBox, countSize) = LargerText
+        var (titleBox, descriptionBox, countSize) = GameSettings.LargerText
             ? (Placement.At(new Vector2(0, 1), new Vector2(TextLeft, -20), new Vector2(TextWidth, 90)), Placement.At(new Vector2(0, 1), new Vector2(TextLeft, -115), new Vector2(TextWidth, 130)), new Vector2(200, 70))
             : (Placement.At(new Vector2(0, 1), new Vector2(TextLeft, -26), new Vector2(TextWidth, 64)), Placement.At(new Vector2(0, 1), new Vector2(TextLeft, -92), new Vector2(TextWidth, 78)), AchievementPopupBuilder.CountSize);
         listing.achievementTitle = UiParts.Words(r, "Title", 48, titleBox.anchorMin, titleBox.position, titleBox.size, UiParts.Ink);

@@ -32,7 +32,7 @@ public static class ProfileScreenBuilder
         WideOverlay.Follow(panel, new Vector2(1560, 880), (wide, _) =>
         {
             // larger text: the button widens for its label
-            var widen = new Vector2(GameSettings.TextSize > GameSettings.defaultTextSize ? 100 : 0, 0);
+            var widen = new Vector2(GameSettings.LargerText ? 100 : 0, 0);
             change.sizeDelta = changeSize + widen;
             changeLabel.sizeDelta = changeLabelSize + widen;
             if (!wide)

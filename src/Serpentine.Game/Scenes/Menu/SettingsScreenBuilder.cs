@@ -81,7 +81,7 @@ public static class SettingsScreenBuilder
                 portrait[i].ApplyTo(rows[i]);
             for (var i = 0; i < languageParts.Length; i++)
                 languagePlaces[i].ApplyTo(languageParts[i]);
-            if (GameSettings.TextSize > GameSettings.defaultTextSize)
+            if (GameSettings.LargerText)
                 LanguageRowForLargerText(panel, language);
             if (!wide)
                 return;

@@ -11,10 +11,9 @@ public static class MoreGamesSceneBuilder
     const float CardGap = 60;
     // larger text: taller cards with room for the title and two lines about the page at their size
     // (the scene is built anew each time it opens, at the text size of the moment)
-    static bool LargerText => GameSettings.TextSize > GameSettings.defaultTextSize;
-    static Vector2 CardSize => new(920, LargerText ? 700 : 620);
-    static float AboutHeight => LargerText ? 160 : 90;
-    static float WideAboutHeight => LargerText ? 160 : 128;
+    static Vector2 CardSize => new(920, GameSettings.LargerText ? 700 : 620);
+    static float AboutHeight => GameSettings.LargerText ? 160 : 90;
+    static float WideAboutHeight => GameSettings.LargerText ? 160 : 128;
     const float WideCardsBelow = 280;
     const float WideTitleRoom = 240;
 
@@ -25,14 +24,14 @@ public static class MoreGamesSceneBuilder
         var canvas = ScreenScene.Begin();
         var controller = canvas.gameObject.AddComponent<MoreGamesController>();
 
-        UiParts.Label(canvas.transform, "Title", "moreGamesScreenTitle", 84, Top, new Vector2(0, LargerText ? -80 : -90), new Vector2(700, LargerText ? 160 : 140));
+        UiParts.Label(canvas.transform, "Title", "moreGamesScreenTitle", 84, Top, new Vector2(0, GameSettings.LargerText ? -80 : -90), new Vector2(700, GameSettings.LargerText ? 160 : 140));
         var back = UiParts.RoundButton(canvas.transform, "BtnBack", "orange", "back", new Vector2(0, 1), new Vector2(40, -80), 130, () => { });
         back.gameObject.AddComponent<GoToPageHelper>().targetScene = SceneChanger.MAIN_MENU_SCENE;
 
         var cards = new[]
         {
             Card(canvas.transform, "CardSerpentine", -300, "Images/UI/Menu/logo", "moreGamesSerpentineTitle", "moreGamesSerpentineText", () => controller.OnClick(MoreGamesController.PROJECT_KEY)),
-            Card(canvas.transform, "CardMoreGames", LargerText ? -1040 : -960, null, "moreGamesOtherTitle", "moreGamesOtherText", () => controller.OnClick(MoreGamesController.MORE_GAMES_KEY)),
+            Card(canvas.transform, "CardMoreGames", GameSettings.LargerText ? -1040 : -960, null, "moreGamesOtherTitle", "moreGamesOtherText", () => controller.OnClick(MoreGamesController.MORE_GAMES_KEY)),
         };
         // wide: the cards side by side under the title, smaller where the window is narrow for them
         var portrait = cards.Select(Placement.Of).ToArray();
@@ -70,8 +69,8 @@ public static class MoreGamesSceneBuilder
         }
         else
             art.sprite = Resources.Load<Sprite>(picture);
-        UiParts.Label(card.transform, "TxtTitle", titleKey, 56, Top, new Vector2(0, LargerText ? -245 : -250), new Vector2(CardSize.X - 100, LargerText ? 105 : 80), UiParts.Ink);
-        var text = UiParts.Label(card.transform, "TxtAbout", textKey, 40, Top, new Vector2(0, LargerText ? -355 : -330), new Vector2(CardSize.X - 100, AboutHeight), UiParts.Ink);
+        UiParts.Label(card.transform, "TxtTitle", titleKey, 56, Top, new Vector2(0, GameSettings.LargerText ? -245 : -250), new Vector2(CardSize.X - 100, GameSettings.LargerText ? 105 : 80), UiParts.Ink);
+        var text = UiParts.Label(card.transform, "TxtAbout", textKey, 40, Top, new Vector2(0, GameSettings.LargerText ? -355 : -330), new Vector2(CardSize.X - 100, AboutHeight), UiParts.Ink);
         text.alignment = TextAnchor.MiddleCenter;
         UiParts.Button(card.transform, "BtnOpen", "green", "moreGamesVisit", new Vector2(0.5f, 0), new Vector2(0, 36), new Vector2(440, 120), open);
         return card.rectTransform;

@@ -12,10 +12,9 @@ public static class ShopTemplates
     // larger text: the card is taller so that the price and a two-line warning keep their size
     const float LargerTextCardHeight = 400;
 
-    static bool LargerText => GameSettings.TextSize > GameSettings.defaultTextSize;
 
     /// <summary>A card's design size: taller for larger text (the shop is built anew each time it opens, at the text size of the moment).</summary>
-    public static Vector2 CardSize => LargerText ? DesignCardSize with { Y = LargerTextCardHeight } : DesignCardSize;
+    public static Vector2 CardSize => GameSettings.LargerText ? DesignCardSize with { Y = LargerTextCardHeight } : DesignCardSize;
 
     public static Template Card() => new("ShopBoard", parent =>
     {
@@ -29,7 +28,7 @@ public static class ShopTemplates
 
         // the words keep to the room left of the buttons, sized so that the longest name and warning of
         // every language stay readable when the card shrinks a little to share a row
-        var grow = LargerText ? 1 : 0;
+        var grow = GameSettings.LargerText ? 1 : 0;
         card.boardNameText = UiParts.Words(panel.transform, "TxtName", 48, new Vector2(0, 1), new Vector2(310, -28 + grow * 4), new Vector2(TextWidth, 90 + grow * 20), UiParts.Ink);
         card.boardNameText.alignment = TextAnchor.MiddleLeft;
         UiParts.Picture(panel.transform, "ImgPriceDiamond", "diamond", new Vector2(0, 0.5f), new Vector2(310, -4), new Vector2(76, 76));

@@ -103,6 +103,9 @@ public static class GameSettings
     /// <summary>Every text of the game this many percent of its design size: one of <see cref="TEXT_SIZES"/>.</summary>
     public static int TextSize { get => _textSize.number; set => _textSize.number = value; }
 
+    /// <summary>Whether the text is larger than its design size, where screens give it more room.</summary>
+    public static bool LargerText => TextSize > defaultTextSize;
+
     /// <summary>Numbers on solid badges, snakes and ladders outlined, and the interface's texts and controls in stronger colours.</summary>
     public static bool HighContrast { get => _highContrast.on; set => _highContrast.on = value; }
 
