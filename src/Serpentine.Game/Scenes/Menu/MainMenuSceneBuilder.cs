@@ -103,6 +103,8 @@ public static class MainMenuSceneBuilder
     }
 
     const float SceneLabelSecondLine = 40;
+    // room left between two neighbours' labels, so that names that fill their box do not run together
+    const float SceneLabelGap = 30;
 
     // The other scenes of the game; a scene that is not part of the build has no button.
     static RectTransform[] SceneButtons(RectTransform safe, MainMenuController controller, MainMenuKeyHandler keys)
@@ -123,7 +125,7 @@ public static class MainMenuSceneBuilder
             var x = (i - (shown.Length - 1) / 2f) * step;
             var button = UiParts.RoundButton(safe, name, colour, glyph, new Vector2(0.5f, 0), new Vector2(x, 470), MainMenuLayout.SceneButtonSize, click);
             // below the button, with room for a second line where a name does not fit in one at this spacing
-            var label = UiParts.Label(button.transform, "Label", key, 38, new Vector2(0.5f, 0), new Vector2(0, -50 - SceneLabelSecondLine), new Vector2(step - 10, 64 + SceneLabelSecondLine));
+            var label = UiParts.Label(button.transform, "Label", key, 38, new Vector2(0.5f, 0), new Vector2(0, -50 - SceneLabelSecondLine), new Vector2(step - SceneLabelGap, 64 + SceneLabelSecondLine));
             label.alignment = TextAnchor.UpperCenter;
             label.raycastTarget = true;
             if (name == "BtnDailyTasks")
