@@ -11,6 +11,13 @@ public static class SettingsRows
     static readonly Vector2 Top = new(0.5f, 1);
     static readonly Color Stripe = new(0.91f, 0.78f, 0.54f, 0.35f);
     static readonly Color Chosen = new(1f, 0.85f, 0.5f);
+    // the room between a label's box and the control at the row's end, wider than high contrast's rim round the control
+    const float LabelGap = 42;
+    const float LabelLeft = 128;
+    const float ControlInset = 20;
+
+    // the width of a row's label that keeps clear of a control this wide at the row's end
+    static float LabelBeside(float width, float control) => width - LabelLeft - ControlInset - control - LabelGap;
 
     public static RectTransform Row(RectTransform parent, string name, float y, float width, string glyph, string key, float labelWidth = 380)
     {
@@ -30,7 +37,7 @@ public static class SettingsRows
 
     public static Toggle ToggleRow(RectTransform parent, string name, float y, float width, string glyph, string key)
     {
-        var box = Row(parent, name, y, width, glyph, key, width - 330);
+        var box = Row(parent, name, y, width, glyph, key, LabelBeside(width, 160));
         var off = UiParts.Picture(box, "Toggle", "toggle_off", new Vector2(1, 0.5f), new Vector2(-20, 0), new Vector2(160, 88));
         off.raycastTarget = true;
         var on = UiParts.Picture(off.transform, "On", "toggle_on", Centre, Vector2.Zero, new Vector2(160, 88));
@@ -55,7 +62,7 @@ public static class SettingsRows
     /// <summary>The text size: a button on the row showing the size in percent, each press the next size.</summary>
     public static (Button button, Text value) TextSizeRow(RectTransform parent, string name, float y, float width)
     {
-        var box = Row(parent, name, y, width, "text_size", "settingsScreenTextSize", width - 390);
+        var box = Row(parent, name, y, width, "text_size", "settingsScreenTextSize", LabelBeside(width, 220));
         var button = UiParts.WordsButton(box, "BtnTextSize", "blue", new Vector2(1, 0.5f), new Vector2(-20, 0), new Vector2(220, 96), null, out var value);
         button.selectedColor = Chosen;
         return (button, value);
