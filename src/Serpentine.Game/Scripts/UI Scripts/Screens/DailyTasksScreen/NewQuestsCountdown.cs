@@ -6,7 +6,9 @@ namespace Serpentine.Game;
 public sealed class NewQuestsCountdown : Behaviour
 {
     public Text? text;
-    string _shown = "";
+    // the minute and the words last shown: the line is written again only when one of them changes
+    long _minute = -1;
+    string _words = "";
 
     protected override void OnEnable() => Show();
 
@@ -24,9 +26,12 @@ public sealed class NewQuestsCountdown : Behaviour
     {
         if (text is null)
             return;
-        var shown = LocalNumbers.Format(LocalizationSystem.GetLocalizedValue("dailyTasksScreenNewQuestsIn"), Left(DailyClock.now()));
-        // the text is laid out again only when the minute changes
-        if (shown != _shown)
-            text.text = _shown = shown;
+        var now = DailyClock.now();
+        var minute = now.Ticks / TimeSpan.TicksPerMinute;
+        var words = LocalizationSystem.GetLocalizedValue("dailyTasksScreenNewQuestsIn");
+        if (minute == _minute && words == _words)
+            return;
+        (_minute, _words) = (minute, words);
+        text.text = LocalNumbers.Format(words, Left(now));
     }
 }
